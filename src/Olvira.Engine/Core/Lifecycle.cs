@@ -1,0 +1,159 @@
+namespace Olvira.Engine;
+
+/// <summary>Calls the lifecycle callbacks of components and keeps the opt-in update lists.</summary>
+internal sealed class Lifecycle
+{
+    private readonly World world;
+    private readonly List<Component> updateCandidates = new();
+    private readonly List<Component> pendingLists = new();
+    private readonly List<IUpdate> updates = new();
+    private readonly List<Component> updateOwners = new();
+    private readonly List<IFixedUpdate> fixedUpdates = new();
+    private readonly List<Component> fixedOwners = new();
+    private readonly List<ILateUpdate> lateUpdates = new();
+    private readonly List<Component> lateOwners = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> startBatch = new();
+    private readonly List<Component> deferred = new();
+    private int suspendDepth;
+
+    public Lifecycle(World world) => this.world = world;
+
+    public bool Suspended => suspendDepth > 0;
+
+    public void Suspend() => suspendDepth++;
+
+    /// <summary>Ends a build scope: components added meanwhile get Awake, then OnEnable, in order.</summary>
+    public void Resume()
+    {
+        if (--suspendDepth > 0) return;
+        var batch = deferred.ToArray();
+        deferred.Clear();
+        foreach (var c in batch)
+            if (!c.Destroyed && c.GameObject.ActiveInHierarchy && !c.Awoken) { c.Awoken = true; Invoke(c, static x => x.Awake()); }
+        foreach (var c in batch)
+            if (!c.Destroyed) Refresh(c, c.GameObject.ActiveInHierarchy);
+    }
+
+    public void OnAdded(Component component)
+    {
+        if (Suspended) { deferred.Add(component); return; }
+        Refresh(component, component.GameObject.ActiveInHierarchy);
+    }
+
+    public void Refresh(Component c, bool objectActive)
+    {
+        if (c.Destroyed) return;
+        if (Suspended) { if (!deferred.Contains(c)) deferred.Add(c); return; }
+        if (objectActive && !c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.Awake());
+            if (c.Destroyed) return;
+        }
+        bool shouldRun = objectActive && c.Enabled && c.GameObject.ActiveInHierarchy;
+        if (shouldRun && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            if (c is IUpdate or IFixedUpdate or ILateUpdate) pendingLists.Add(c);
+            Invoke(c, static x => x.OnEnable());
+            if (!c.Started && !c.StartQueued) { c.StartQueued = true; startQueue.Add(c); }
+        }
+        else if (!shouldRun && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Invoke(c, static x => x.OnDisable());
+        }
+        if (!c.GameObject.ActiveInHierarchy) world.Routines.StopAll(c);
+    }
+
+    /// <summary>At a frame boundary: apply additions and removals to the update lists.</summary>
+    public void FlushLists()
+    {
+        if (pendingLists.Count > 0)
+        {
+            foreach (var c in pendingLists)
+            {
+                if (!c.EnabledCalled || updateCandidates.Contains(c)) continue;
+                updateCandidates.Add(c);
+                if (c is IUpdate u) { updates.Add(u); updateOwners.Add(c); }
+                if (c is IFixedUpdate f) { fixedUpdates.Add(f); fixedOwners.Add(c); }
+                if (c is ILateUpdate l) { lateUpdates.Add(l); lateOwners.Add(c); }
+            }
+            pendingLists.Clear();
+        }
+        Compact(updates, updateOwners);
+        Compact(fixedUpdates, fixedOwners);
+        Compact(lateUpdates, lateOwners);
+        for (int i = updateCandidates.Count - 1; i >= 0; i--)
+            if (!updateCandidates[i].EnabledCalled) updateCandidates.RemoveAt(i);
+    }
+
+    private static void Compact<T>(List<T> items, List<Component> owners)
+    {
+        int write = 0;
+        for (int read = 0; read < owners.Count; read++)
+        {
+            if (!owners[read].EnabledCalled) continue;
+            owners[write] = owners[read];
+            items[write] = items[read];
+            write++;
+        }
+        if (write == owners.Count) return;
+        owners.RemoveRange(write, owners.Count - write);
+        items.RemoveRange(write, items.Count - write);
+    }
+
+    public void RunStarts()
+    {
+        if (startQueue.Count == 0) return;
+        startBatch.AddRange(startQueue);
+        startQueue.Clear();
+        foreach (var c in startBatch)
+        {
+            c.StartQueued = false;
+            if (c.Destroyed || c.Started) continue;
+            if (!c.EnabledCalled) continue; // queued again when enabled
+            c.Started = true;
+            Invoke(c, static x => x.Start());
+        }
+        startBatch.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        for (int i = 0; i < updates.Count; i++)
+            if (updateOwners[i].EnabledCalled) Guard(updateOwners[i], updates[i], static u => u.Update());
+    }
+
+    public void RunFixedUpdates()
+    {
+        for (int i = 0; i < fixedUpdates.Count; i++)
+            if (fixedOwners[i].EnabledCalled) Guard(fixedOwners[i], fixedUpdates[i], static u => u.FixedUpdate());
+    }
+
+    public void RunLateUpdates()
+    {
+        for (int i = 0; i < lateUpdates.Count; i++)
+            if (lateOwners[i].EnabledCalled) Guard(lateOwners[i], lateUpdates[i], static u => u.LateUpdate());
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c.Destroyed) return;
+        if (c.EnabledCalled) { c.EnabledCalled = false; Invoke(c, static x => x.OnDisable()); }
+        c.Destroyed = true;
+        world.Routines.StopAll(c);
+        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+        c.GameObject.RemoveComponent(c);
+    }
+
+    public void Invoke(Component c, Action<Component> callback) => Guard(c, c, callback);
+
+    private void Guard<T>(Component owner, T target, Action<T> callback)
+    {
+        if (world.ScriptErrorsAreFatal) { callback(target); return; }
+        try { callback(target); }
+        catch (Exception e) { world.Log.Error($"{owner}: {e}"); }
+    }
+}
