@@ -23,6 +23,7 @@ public sealed class World : IDisposable
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
         Random = new GameRandom(options.Seed);
+        Preferences = options.Preferences ?? new Storage.PreferenceStore();
         Backend = options.Backend ?? new Rendering.HeadlessBackend();
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
@@ -39,6 +40,7 @@ public sealed class World : IDisposable
 
     public Log Log { get; }
     public GameRandom Random { get; }
+    public Storage.PreferenceStore Preferences { get; }
     public GameTime Time { get; } = new();
     public ObjectRegistry Objects { get; }
     public SceneManager Scenes { get; }
@@ -242,6 +244,7 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     public Rendering.IRenderBackend? Backend { get; init; }
     public Audio.IAudioBackend? AudioBackend { get; init; }
+    public Storage.PreferenceStore? Preferences { get; init; }
 }
 
 /// <summary>See <see cref="World.Building"/>.</summary>
