@@ -14,6 +14,8 @@ public sealed class RenderSystem
     internal void Draw()
     {
         if (world.Backend.IsHeadless) return;
+        frame.Screen.Clear();
+        world.Ui.Draw(frame.Screen);
         world.Backend.Render(frame);
     }
 }
