@@ -1,0 +1,4 @@
+namespace Olvira.Engine.Animation;
+
+/// <summary>The part of a transform a clip binding writes.</summary>
+internal enum ClipChannel { Position, Rotation, Scale }
