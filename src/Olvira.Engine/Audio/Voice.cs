@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Olvira.Engine.Audio;
+
+/// <summary>One sound being played: a source's clip, one of its one-shots, or a free positional sound.
+/// Pooled by <see cref="AudioSystem"/>; the engine's clock for it lives here.</summary>
+internal sealed class Voice
+{
+    public AudioClip Clip = null!;
+    /// <summary>Null for a free positional sound.</summary>
+    public AudioSource? Owner;
+    public double Time;
+    public bool Loop;
+    public float VolumeScale;
+    /// <summary>Where a free sound plays (a source's voices follow their object).</summary>
+    public Vector3 Position;
+    public long StartFrame;
+    public int BackendId;
+    public bool BackendPaused;
+    public VoiceSettings Sent;
+
+    public void Reset()
+    {
+        Clip = null!;
+        Owner = null;
+        Time = 0;
+        Loop = false;
+        VolumeScale = 1f;
+        Position = default;
+        BackendPaused = false;
+    }
+}
