@@ -1,0 +1,3 @@
+namespace Olvira.Engine.Audio.Synthesis;
+
+public enum FilterKind { LowPass, HighPass, BandPass }
