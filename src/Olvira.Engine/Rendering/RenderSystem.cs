@@ -1,21 +1,159 @@
+using System.Numerics;
+
 namespace Olvira.Engine.Rendering;
 
-/// <summary>Collects cameras, renderers and the screen UI into a <see cref="RenderFrame"/> for the backend.
-/// Filled in by the rendering layer.</summary>
+/// <summary>Collects the main camera, the visible renderers, the nearest lights, the scene look and the
+/// screen UI into a <see cref="RenderFrame"/> for the backend, once per drawn frame.</summary>
 public sealed class RenderSystem
 {
+    /// <summary>Lights that reach the shader in one frame; the nearest to the camera win.</summary>
+    public const int MaxLights = 8;
+
     private readonly World world;
     private readonly RenderFrame frame = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Light> lights = new();
+    private readonly List<StaticBatch> batches = new();
+    private readonly float[] lightDistances = new float[MaxLights];
+    private bool staticSourcesChanged;
 
-    internal RenderSystem(World world) => this.world = world;
+    internal RenderSystem(World world)
+    {
+        this.world = world;
+        world.Scenes.SceneLoaded += OnSceneLoaded;
+    }
 
     public RenderFrame Frame => frame;
+    public RenderSettings Settings { get; } = new();
+    /// <summary>Shown renderers, static ones included.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public int StaticBatchCount => batches.Count;
+
+    /// <summary>The enabled camera with the highest depth (the first of equals), or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var camera in cameras)
+                if (best == null || camera.Depth > best.Depth) best = camera;
+            return best;
+        }
+    }
+
+    /// <summary>Fills <see cref="Frame"/> from the scene; the window calls it each frame through drawing, tests and
+    /// benchmarks call it directly. Returns false when no camera is enabled.</summary>
+    public bool Prepare()
+    {
+        frame.ClearItems();
+        var camera = MainCamera;
+        frame.HasCamera = camera != null;
+        CopySettings();
+        if (camera == null) return false;
+
+        var position = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        frame.View = camera.WorldToCameraMatrix;
+        frame.CameraPosition = position;
+        frame.FieldOfView = camera.FieldOfView;
+        frame.NearClip = camera.NearClipPlane;
+        frame.FarClip = camera.FarClipPlane;
+        frame.Aspect = camera.Aspect;
+        frame.ClearColor = camera.ClearColor;
+        var frustum = Frustum.Of(position, rotation, camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane);
+
+        if (staticSourcesChanged)
+        {
+            staticSourcesChanged = false;
+            foreach (var batch in batches) batch.Refresh();
+        }
+        foreach (var batch in batches)
+        {
+            var bounds = batch.Mesh.Bounds;
+            if (batch.Mesh.Indices.IsEmpty || !frustum.Intersects(bounds)) continue;
+            frame.AddItem(new DrawItem { Mesh = batch.Mesh, Material = batch.Material, World = Matrix4x4.Identity,
+                DistanceSquared = Vector3.DistanceSquared(position, bounds.Center) });
+        }
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Batched || renderer.Mesh == null) continue;
+            ref readonly var placement = ref renderer.WorldMatrix(out var bounds);
+            if (!frustum.Intersects(bounds)) continue;
+            float distance = Vector3.DistanceSquared(position, bounds.Center);
+            var materials = renderer.Materials;
+            int parts = Math.Min(renderer.Mesh.SubMeshCount, materials.Length);
+            for (int i = 0; i < parts; i++)
+                frame.AddItem(new DrawItem { Mesh = renderer.Mesh, SubMesh = i, Material = materials[i], World = placement, DistanceSquared = distance });
+        }
+        frame.SortItems();
+
+        foreach (var light in lights)
+        {
+            var at = light.Transform.Position;
+            if (!frustum.Intersects(new BoundingSphere(at, light.Range))) continue;
+            var data = new LightData
+            {
+                Type = light.Type,
+                Position = at,
+                Direction = light.Transform.Forward,
+                Color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity,
+                Range = light.Range,
+                SpotCosine = light.Type == LightType.Spot ? MathF.Cos(light.SpotAngle * 0.5f * EulerMath.Deg2Rad) : -1f,
+            };
+            frame.OfferLight(data, Vector3.DistanceSquared(position, at), lightDistances);
+        }
+        return true;
+    }
 
     internal void Draw()
     {
         if (world.Backend.IsHeadless) return;
+        Prepare();
         frame.Screen.Clear();
         world.Ui.Draw(frame.Screen);
         world.Backend.Render(frame);
+    }
+
+    internal void Add(Camera camera) { if (!cameras.Contains(camera)) cameras.Add(camera); }
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+    internal void Add(Light light) { if (!lights.Contains(light)) lights.Add(light); }
+    internal void Remove(Light light) => lights.Remove(light);
+
+    internal void Add(MeshRenderer renderer)
+    {
+        if (renderer.RegistryIndex >= 0) return;
+        renderer.RegistryIndex = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    /// <summary>Swaps the last renderer into the hole, so removal stays cheap with thousands shown.</summary>
+    internal void Remove(MeshRenderer renderer)
+    {
+        int index = renderer.RegistryIndex;
+        if (index < 0) return;
+        var last = renderers[^1];
+        renderers[index] = last;
+        last.RegistryIndex = index;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.RegistryIndex = -1;
+    }
+
+    internal void AddBatch(StaticBatch batch) => batches.Add(batch);
+    internal void StaticSourcesChanged() => staticSourcesChanged = true;
+
+    private void OnSceneLoaded(string scene)
+    {
+        batches.RemoveAll(b => b.AllSourcesDestroyed);
+        StaticBatching.Combine(world);
+    }
+
+    private void CopySettings()
+    {
+        frame.AmbientLight = Settings.AmbientLight;
+        frame.FogEnabled = Settings.FogEnabled;
+        frame.FogColor = Settings.FogColor;
+        frame.FogStart = Settings.FogStartDistance;
+        frame.FogEnd = Settings.FogEndDistance;
     }
 }

@@ -1,0 +1,3 @@
+namespace Olvira.Engine.Rendering;
+
+public enum LightType { Point, Spot }

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Olvira.Engine.Rendering;
+
+/// <summary>Triangles made in code. Front faces wind clockwise as seen from the front, as in the familiar
+/// left-handed engines. The backend uploads a mesh once and again whenever <see cref="Version"/> changes.</summary>
+public sealed class Mesh
+{
+    private static int nextId;
+    private Vector3[] vertices = Array.Empty<Vector3>();
+    private Vector3[] normals = Array.Empty<Vector3>();
+    private Vector2[] uvs = Array.Empty<Vector2>();
+    private Color[]? colors;
+    private int[] indices = Array.Empty<int>();
+    private SubMeshRange[] subMeshes = Array.Empty<SubMeshRange>();
+
+    public Mesh(string name = "mesh")
+    {
+        Name = name;
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    public int Id { get; }
+    public string Name { get; set; }
+    public int Version { get; private set; }
+    public ReadOnlySpan<Vector3> Vertices => vertices;
+    public ReadOnlySpan<Vector3> Normals => normals;
+    public ReadOnlySpan<Vector2> Uvs => uvs;
+    /// <summary>Per-vertex colours multiplied into the material, or empty.</summary>
+    public ReadOnlySpan<Color> Colors => colors;
+    public ReadOnlySpan<int> Indices => indices;
+    public int SubMeshCount => subMeshes.Length;
+    public SubMeshRange GetSubMesh(int index) => subMeshes[index];
+    public BoundingSphere Bounds { get; private set; }
+
+    /// <summary>Replaces the geometry. Normals and uvs must match the vertices; indices come in threes.
+    /// Without sub-meshes the whole index list is one.</summary>
+    public void SetData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices,
+        Color[]? colors = null, SubMeshRange[]? subMeshes = null)
+    {
+        if (normals.Length != vertices.Length || uvs.Length != vertices.Length || (colors != null && colors.Length != vertices.Length))
+            throw new ArgumentException($"Mesh '{Name}': normals, uvs and colours need one entry per vertex.");
+        if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh '{Name}': indices must come in threes.");
+        foreach (int i in indices)
+            if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Mesh '{Name}': index {i} is outside its {vertices.Length} vertices.");
+        subMeshes ??= new[] { new SubMeshRange(0, indices.Length) };
+        foreach (var range in subMeshes)
+            if (range.IndexStart < 0 || range.IndexCount < 0 || range.IndexStart + range.IndexCount > indices.Length)
+                throw new ArgumentException($"Mesh '{Name}': a sub-mesh reaches outside the index list.");
+        this.vertices = vertices;
+        this.normals = normals;
+        this.uvs = uvs;
+        this.colors = colors;
+        this.indices = indices;
+        this.subMeshes = subMeshes;
+        Bounds = BoundingSphere.FromPoints(vertices);
+        Version++;
+    }
+
+    /// <summary>Replaces only the indices (the vertices stay), as a static batch does when a part is switched off.</summary>
+    public void SetIndices(int[] indices, SubMeshRange[]? subMeshes = null) =>
+        SetData(vertices, normals, uvs, indices, colors, subMeshes);
+}
