@@ -1,0 +1,3 @@
+namespace Olvira.Engine.Storage;
+
+internal enum PreferenceKind : byte { Int, Float, String }

@@ -1,0 +1,4 @@
+namespace Olvira.Engine.Storage;
+
+/// <summary>The desktop families whose per-user folders differ.</summary>
+public enum UserPlatform { Linux, Windows, MacOS }
