@@ -7,7 +7,7 @@ namespace Olvira.Engine.Storage;
 
 /// <summary>The persistent key-value store: int, float and string values; a missing key reads 0, 0.0 or "".
 /// A key keeps the type it was last written with. Opened with <see cref="OpenFile"/> it lives in one file;
-/// built with the constructor it lives in memory only. Reads and writes allocate nothing.</summary>
+/// built with the constructor it lives in memory only. Reading and rewriting a key allocate nothing.</summary>
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
