@@ -56,6 +56,7 @@ internal sealed class Lifecycle
         {
             c.EnabledCalled = true;
             if (c is IUpdate or IFixedUpdate or ILateUpdate) pendingLists.Add(c);
+            if (c is UI.IOnGui) world.Ui.TrackGui(c);
             Invoke(c, static x => x.OnEnable());
             if (!c.Started && !c.StartQueued) { c.StartQueued = true; startQueue.Add(c); }
         }

@@ -1,9 +1,30 @@
+using System.Numerics;
+
 namespace Olvira.Engine.Input;
 
-/// <summary>Touches made from the mouse, named axes and keys. Filled in by the input layer.</summary>
+/// <summary>
+/// Keys, mouse buttons, touches made from the mouse (finger 0) and from key-bound screen pictures, and the
+/// named axes. Touch and mouse positions are window pixels from the bottom-left corner (+Y up); use
+/// <see cref="TouchToWindow"/> for the top-left pixels that drawing uses.
+/// <para>Desktop habits: a click on the view with no control under it captures the cursor while
+/// <see cref="MouseLookAllowed"/> is set; Esc and focus loss release it; the first delta after a capture is dropped.</para>
+/// </summary>
 public sealed class InputSystem
 {
+    private const int MaxTouches = 16;
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     private readonly World world;
+    private readonly Touch[] touches = new Touch[MaxTouches];
+    private readonly bool[] keys = new bool[AllKeys.Length];
+    private readonly bool[] keysBefore = new bool[AllKeys.Length];
+    private readonly bool[] buttons = new bool[3];
+    private readonly bool[] buttonsBefore = new bool[3];
+    private readonly MouseFinger mouse = new();
+    private readonly AxisSet axes = new();
+    private int touchCount;
+    private bool focused = true;
+    private bool dropNextDelta;
 
     internal InputSystem(World world, IInputBackend backend)
     {
@@ -13,5 +34,139 @@ public sealed class InputSystem
 
     public IInputBackend Backend { get; }
 
-    internal void BeginFrame() => Backend.Poll();
+    /// <summary>Raised when Esc goes down (after the cursor is released); the game opens its options.</summary>
+    public event Action? EscapePressed;
+
+    /// <summary>Raised with the new state when the window gains or loses focus; the game pauses on false.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Set by the game on screens where a click on the bare view starts mouse look.</summary>
+    public bool MouseLookAllowed { get; set; }
+    public bool CursorCaptured => Backend.CursorCaptured;
+    public bool HasFocus => focused;
+
+    /// <summary>"Mouse X" and "Mouse Y" per pixel of captured mouse movement.</summary>
+    public float MouseSensitivity { get; set; } = 0.1f;
+
+    /// <summary>How fast (units per second) the key-driven axes reach their target.</summary>
+    public float KeyAxisRamp { get => axes.RampPerSecond; set => axes.RampPerSecond = value; }
+
+    /// <summary>A desktop has no accelerometer.</summary>
+    public Vector3 Acceleration => Vector3.Zero;
+
+    public Vector2 MousePosition => WindowToTouch(Backend.MousePosition);
+    public int TouchCount => touchCount;
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)touchCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return touches[index];
+    }
+
+    public ReadOnlySpan<Touch> Touches => touches.AsSpan(0, touchCount);
+
+    public bool GetKey(Key key) => keys[(int)key];
+    public bool GetKeyDown(Key key) => keys[(int)key] && !keysBefore[(int)key];
+    public bool GetKeyUp(Key key) => !keys[(int)key] && keysBefore[(int)key];
+    public bool GetMouseButton(MouseButton button) => buttons[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => buttons[(int)button] && !buttonsBefore[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => !buttons[(int)button] && buttonsBefore[(int)button];
+
+    /// <summary>Smoothed value of a named axis (see <see cref="InputAxis"/>); unknown names throw.</summary>
+    public float GetAxis(string name) => axes.Get(name);
+    public float GetAxisRaw(string name) => axes.GetRaw(name);
+
+    /// <summary>Called by an on-screen stick or swipe area; the value is added to the axis until set again.</summary>
+    public void SetVirtualAxis(string name, float value) => axes.SetVirtual(name, value);
+
+    public void CaptureCursor()
+    {
+        if (Backend.CursorCaptured || !focused) return;
+        Backend.CursorCaptured = true;
+        dropNextDelta = true;
+    }
+
+    public void ReleaseCursor() => Backend.CursorCaptured = false;
+
+    /// <summary>Window pixels from the top-left to touch space (bottom-left); the flip is its own inverse.</summary>
+    public Vector2 WindowToTouch(Vector2 window) => new(window.X, world.Backend.Height - window.Y);
+    public Vector2 TouchToWindow(Vector2 touch) => new(touch.X, world.Backend.Height - touch.Y);
+
+    /// <summary>Called by the screen UI while it handles input, for pictures pressed by their key.</summary>
+    internal void AddTouch(in Touch touch)
+    {
+        if (touchCount < MaxTouches) touches[touchCount++] = touch;
+    }
+
+    internal void BeginFrame()
+    {
+        Backend.Poll();
+        touchCount = 0;
+        UpdateFocus();
+        ReadKeys();
+        if (GetKeyDown(Key.Escape))
+        {
+            ReleaseCursor();
+            EscapePressed?.Invoke();
+        }
+        ReadMouseFinger();
+        axes.Update(KeyPair(Key.A, Key.D, Key.Left, Key.Right), KeyPair(Key.S, Key.W, Key.Down, Key.Up),
+            LookDelta(out float lookY), lookY, world.Time.UnscaledDeltaTime);
+    }
+
+    private void UpdateFocus()
+    {
+        bool now = Backend.WindowFocused;
+        if (now == focused) return;
+        focused = now;
+        if (!now)
+        {
+            ReleaseCursor();
+            if (mouse.Cancel(out var canceled)) AddTouch(canceled);
+            axes.ResetKeys();
+        }
+        FocusChanged?.Invoke(now);
+    }
+
+    private void ReadKeys()
+    {
+        Array.Copy(keys, keysBefore, keys.Length);
+        Array.Copy(buttons, buttonsBefore, buttons.Length);
+        for (int i = 1; i < AllKeys.Length; i++) keys[i] = focused && Backend.IsKeyDown(AllKeys[i]);
+        for (int i = 0; i < buttons.Length; i++) buttons[i] = focused && Backend.IsMouseButtonDown((MouseButton)i);
+    }
+
+    private void ReadMouseFinger()
+    {
+        if (Backend.CursorCaptured)
+        {
+            // The finger that clicked the view to capture it turns into mouse look.
+            if (mouse.Cancel(out var canceled)) AddTouch(canceled);
+            return;
+        }
+        if (mouse.Next(buttons[(int)MouseButton.Left], MousePosition, world.Time.UnscaledTime, out var touch)) AddTouch(touch);
+    }
+
+    private float LookDelta(out float lookY)
+    {
+        lookY = 0f;
+        if (!Backend.CursorCaptured) return 0f;
+        var delta = Backend.MouseDelta;
+        if (dropNextDelta)
+        {
+            // The first delta after locking carries the jump to the window centre.
+            dropNextDelta = false;
+            return 0f;
+        }
+        lookY = -delta.Y * MouseSensitivity;
+        return delta.X * MouseSensitivity;
+    }
+
+    private float KeyPair(Key negative, Key positive, Key negativeAlt, Key positiveAlt)
+    {
+        float value = 0f;
+        if (GetKey(negative) || GetKey(negativeAlt)) value -= 1f;
+        if (GetKey(positive) || GetKey(positiveAlt)) value += 1f;
+        return value;
+    }
 }

@@ -1,16 +1,219 @@
+using System.Numerics;
+using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
 
 namespace Olvira.Engine.UI;
 
-/// <summary>Screen pictures and widgets drawn over the 3D view. Filled in by the screen-UI layer.</summary>
+/// <summary>
+/// Screen pictures and widgets over the 3D view. Each frame, after input is polled: key-bound pictures add
+/// their touches, immediate-mode callbacks run, presses reach buttons and drop-downs, and a click on the bare
+/// view captures the mouse for look when the game allows it. The topmost graphic is the last one drawn.
+/// </summary>
 public sealed class ScreenUi
 {
+    private const int MaxPresses = 16;
+
     private readonly World world;
-    internal ScreenUi(World world) => this.world = world;
+    private readonly List<ScreenGraphic> graphics = new();
+    private readonly List<Component> guiComponents = new();
+    private readonly DrawOrder order = new();
+    private readonly (int Finger, ScreenGraphic Graphic, IPointerTarget Target)[] presses = new (int, ScreenGraphic, IPointerTarget)[MaxPresses];
+    private int pressCount;
+    private Button? hovered;
+    private Dropdown? openDropdown;
+
+    internal ScreenUi(World world)
+    {
+        this.world = world;
+        Gui = new ImmediateGui(world);
+    }
+
+    public ImmediateGui Gui { get; }
+
+    /// <summary>The drop-down whose list is open; at most one at a time.</summary>
+    public Dropdown? OpenDropdown
+    {
+        get => openDropdown;
+        internal set
+        {
+            if (openDropdown == value) return;
+            var previous = openDropdown;
+            openDropdown = value;
+            previous?.Hide();
+        }
+    }
+
+    /// <summary>Graphics currently shown, in draw order (as of the last input pass).</summary>
+    public IReadOnlyList<ScreenGraphic> Graphics => graphics;
+
+    /// <summary>True when a press-taking graphic or an immediate control lies under the touch position.</summary>
+    public bool IsPointerOverControl(Vector2 touchPosition)
+    {
+        var p = world.Input.TouchToWindow(touchPosition);
+        return TopmostAt(p) != null || Gui.ControlAt(p) || openDropdown != null;
+    }
+
+    internal void Register(ScreenGraphic graphic)
+    {
+        if (graphics.Contains(graphic)) return;
+        order.Note(graphic);
+        graphics.Add(graphic);
+    }
+
+    internal void Unregister(ScreenGraphic graphic)
+    {
+        graphics.Remove(graphic);
+        graphic.KeyFinger = -1;
+        for (int i = pressCount - 1; i >= 0; i--)
+            if (presses[i].Graphic == graphic) { presses[i].Target.PointerCancel(); RemovePress(i); }
+        if (hovered != null && hovered.GameObject == graphic.GameObject) { hovered.IsHovered = false; hovered = null; }
+        if (openDropdown == graphic) OpenDropdown = null;
+    }
+
+    /// <summary>Called by the lifecycle when a component with <see cref="IOnGui"/> is enabled.</summary>
+    internal void TrackGui(Component component)
+    {
+        if (!guiComponents.Contains(component)) guiComponents.Add(component);
+    }
 
     /// <summary>Called once per frame after input is polled, before the fixed steps: touches reach widgets.</summary>
-    internal void ProcessInput() { }
+    internal void ProcessInput()
+    {
+        order.Sort(graphics);
+        AddKeyTouches();
+        RunGuiCallbacks();
+        var input = world.Input;
+        for (int i = 0; i < input.TouchCount; i++) Route(input.GetTouch(i));
+        UpdateHover();
+        UpdateTints();
+        CaptureOnBareClick();
+    }
 
     /// <summary>Called by the render system each drawn frame: appends every visible widget, back to front.</summary>
-    public void Draw(ScreenDrawList list) { }
+    public void Draw(ScreenDrawList list)
+    {
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (g.IsActiveAndEnabled) g.Draw(list, g.RectTransform.GetWindowRect());
+        }
+        openDropdown?.DrawList(list);
+        var gui = Gui.Commands;
+        for (int i = 0; i < gui.Count; i++) Append(list, gui[i]);
+    }
+
+    private void AddKeyTouches()
+    {
+        var input = world.Input;
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (g.KeyBinding == Key.None) continue;
+            bool down = input.GetKey(g.KeyBinding);
+            if (!down && g.KeyFinger < 0) continue;
+            var centre = input.WindowToTouch(g.RectTransform.GetWindowRect().Center);
+            TouchPhase phase;
+            if (g.KeyFinger < 0) { g.KeyFinger = FreeKeyFinger(); phase = TouchPhase.Began; }
+            else phase = down ? TouchPhase.Stationary : TouchPhase.Ended;
+            input.AddTouch(new Touch(g.KeyFinger, centre, Vector2.Zero, world.Time.UnscaledDeltaTime, 1, phase));
+            if (!down) g.KeyFinger = -1;
+        }
+    }
+
+    // Finger 0 is the mouse; key presses take the lowest id no other key holds.
+    private int FreeKeyFinger()
+    {
+        for (int id = 1; ; id++)
+        {
+            bool taken = false;
+            for (int i = 0; i < graphics.Count && !taken; i++) taken = graphics[i].KeyFinger == id;
+            if (!taken) return id;
+        }
+    }
+
+    private void RunGuiCallbacks()
+    {
+        Gui.BeginFrame();
+        guiComponents.RemoveAll(static c => c.IsDestroyed);
+        for (int i = 0; i < guiComponents.Count; i++)
+            if (guiComponents[i].IsActiveAndEnabled) ((IOnGui)guiComponents[i]).OnGui(Gui);
+        Gui.EndFrame();
+    }
+
+    private void Route(in Touch touch)
+    {
+        var p = world.Input.TouchToWindow(touch.Position);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                if (openDropdown != null) { openDropdown.ChooseAt(p); return; }
+                var top = TopmostAt(p);
+                if (top?.GetComponent<IPointerTarget>() is { AcceptsPointer: true } target && pressCount < MaxPresses)
+                {
+                    target.PointerDown();
+                    presses[pressCount++] = (touch.FingerId, top, target);
+                }
+                break;
+            case TouchPhase.Ended:
+            case TouchPhase.Canceled:
+                for (int i = pressCount - 1; i >= 0; i--)
+                {
+                    if (presses[i].Finger != touch.FingerId) continue;
+                    var press = presses[i];
+                    RemovePress(i);
+                    if (touch.Phase == TouchPhase.Ended) press.Target.PointerUp(press.Graphic.ContainsWindowPoint(p));
+                    else press.Target.PointerCancel();
+                }
+                break;
+        }
+    }
+
+    private ScreenGraphic? TopmostAt(Vector2 windowPoint)
+    {
+        for (int i = graphics.Count - 1; i >= 0; i--)
+        {
+            var g = graphics[i];
+            if (g.RaycastTarget && g.ContainsWindowPoint(windowPoint)) return g;
+        }
+        return null;
+    }
+
+    private void UpdateHover()
+    {
+        var input = world.Input;
+        Button? now = input.CursorCaptured ? null : TopmostAt(input.TouchToWindow(input.MousePosition))?.GetComponent<Button>();
+        if (now == hovered) return;
+        if (hovered != null) hovered.IsHovered = false;
+        hovered = now;
+        if (now != null) now.IsHovered = true;
+    }
+
+    private void UpdateTints()
+    {
+        for (int i = 0; i < graphics.Count; i++)
+            graphics[i].StateTint = graphics[i].GetComponent<Button>()?.CurrentTint ?? Color.White;
+    }
+
+    private void CaptureOnBareClick()
+    {
+        var input = world.Input;
+        if (!input.MouseLookAllowed || input.CursorCaptured || !input.GetMouseButtonDown(MouseButton.Left)) return;
+        if (!IsPointerOverControl(input.MousePosition)) input.CaptureCursor();
+    }
+
+    private void RemovePress(int index)
+    {
+        presses[index] = presses[--pressCount];
+        presses[pressCount] = default;
+    }
+
+    private static void Append(ScreenDrawList list, in ScreenCommand c)
+    {
+        switch (c.Kind)
+        {
+            case ScreenCommandKind.Rect: list.FillRect(c.Rect, c.Color); break;
+            case ScreenCommandKind.Texture: list.DrawTexture(c.Texture!, c.Rect, c.Color, c.Source); break;
+            case ScreenCommandKind.Text: list.DrawText(c.Text!, c.Rect, c.FontSize, c.Color, c.Align); break;
+        }
+    }
 }
