@@ -141,6 +141,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        GameObject.World.TransformEpoch++;
         if (dirty) { MarkChildrenDirty(); return; }
         dirty = true;
         MarkChildrenDirty();

@@ -18,6 +18,10 @@ public sealed class World : IDisposable
     private readonly HashSet<GameObject> persistent = new();
     private readonly Dictionary<Type, object> shared = new();
 
+    /// <summary>Grows whenever any transform's world placement changes, so physics can skip its shape sync
+    /// when nothing moved.</summary>
+    internal long TransformEpoch;
+
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();

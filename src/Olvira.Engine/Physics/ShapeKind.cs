@@ -1,0 +1,8 @@
+namespace Olvira.Engine.Physics;
+
+public enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
