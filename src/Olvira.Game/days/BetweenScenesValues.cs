@@ -1,0 +1,4 @@
+namespace Olvira.Game.Days;
+
+/// <summary>An object kept from scene to scene.</summary>
+public sealed class BetweenScenesValues : KeptAcrossScenes;
