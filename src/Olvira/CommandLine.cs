@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Olvira;
+
+/// <summary>The program's options, read once at start-up.</summary>
+internal sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: Olvira [options]
+
+          --scene NAME        start at this scene (default: first)
+          --frames N          run N frames, then exit
+          --screenshot FILE   save the last frame as a PNG when the program ends (needs a window)
+          --headless          run without a window or sound; with --frames, report the frame rate
+          --seed N            seed of the world's random source
+          --windowed          start in a window (default)
+          --fullscreen        start on the full screen
+          --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
+          --help              show this help
+
+        In the game: F11 switches between window and full screen.
+        """;
+
+    public string? Scene { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Fullscreen { get; private set; }
+    public string? PrefsDirectory { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Accepts "--name value" and "--name=value"; throws <see cref="CommandLineException"/> on anything else.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+            string Value()
+            {
+                if (inlineValue != null) return inlineValue;
+                if (i + 1 >= args.Count) throw new CommandLineException($"{name} needs a value.");
+                return args[++i];
+            }
+            void NoValue()
+            {
+                if (inlineValue != null) throw new CommandLineException($"{name} takes no value.");
+            }
+            switch (name)
+            {
+                case "--scene": options.Scene = NonEmpty(name, Value()); break;
+                case "--frames": options.Frames = Number(name, Value(), minimum: 1); break;
+                case "--screenshot": options.ScreenshotPath = NonEmpty(name, Value()); break;
+                case "--headless": NoValue(); options.Headless = true; break;
+                case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
+                case "--windowed": NoValue(); options.Fullscreen = false; break;
+                case "--fullscreen": NoValue(); options.Fullscreen = true; break;
+                case "--prefs-dir": options.PrefsDirectory = NonEmpty(name, Value()); break;
+                case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
+                default: throw new CommandLineException($"Unknown option '{arg}'.");
+            }
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
+        return options;
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a value.") : value;
+
+    private static int Number(string name, string value, int minimum)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            throw new CommandLineException($"{name} needs a whole number, not '{value}'.");
+        if (number < minimum) throw new CommandLineException($"{name} must be at least {minimum}, not {number}.");
+        return number;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Olvira.Engine;
+using Olvira.Engine.Audio;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.Storage;
+using Olvira.Game.Foundation;
+using Olvira.Game.Scenes;
+
+namespace Olvira;
+
+/// <summary>Opens the window (or none), the log, the settings and the world, runs frames until the window is
+/// closed, the game quits or the frame count is reached, and saves the settings on the way out.</summary>
+internal sealed class GameHost
+{
+    public const int UsageError = 2;
+    public const int RuntimeError = 1;
+    private const string AppName = "Olvira";
+    private const string PrefsVariable = "OLVIRA_PREFS_DIR";
+    private const float HeadlessFrameTime = 1f / 60f;
+    /// <summary>A longer frame (a stall, a dragged window) counts as this much, so the game never leaps.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly CommandLine options;
+
+    public GameHost(CommandLine options) => this.options = options;
+
+    public int Run()
+    {
+        string scene = options.Scene ?? SceneNames.First;
+        if (!GameScenes.Names.Contains(scene))
+        {
+            Console.Error.WriteLine($"Olvira: unknown scene '{scene}'. Known scenes: {string.Join(", ", GameScenes.Names)}.");
+            return UsageError;
+        }
+
+        var log = new Log();
+        log.OpenFile(Path.Combine(UserFolders.StateDirectory(AppName), "olvira.log"));
+        string prefsDirectory = UserFolders.ResolveConfigDirectory(AppName, options.PrefsDirectory, PrefsVariable);
+        var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, "preferences.json"), log);
+
+        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen, log);
+        IRenderBackend backend = window != null ? window : new HeadlessBackend();
+        IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
+        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences })
+        {
+            ScriptErrorsAreFatal = false,
+        };
+        int exitCode = 0;
+        try
+        {
+            GameScenes.Register(world);
+            world.Scenes.LoadSceneImmediately(scene);
+            int frames = RunFrames(world, window);
+            if (options.Headless && options.Frames.HasValue) ReportRate(frames);
+            if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
+            {
+                Console.Error.WriteLine($"Olvira: the screenshot could not be written to '{options.ScreenshotPath}'.");
+                exitCode = RuntimeError;
+            }
+            world.NotifyQuit();
+        }
+        finally
+        {
+            preferences.Save();
+            world.Dispose();
+            backend.Dispose();
+        }
+        return exitCode;
+    }
+
+    private int RunFrames(World world, RaylibBackend? window)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frames = 0;
+        while (!world.QuitRequested && window?.CloseRequested != true && (options.Frames == null || frames < options.Frames))
+        {
+            float dt = HeadlessFrameTime;
+            if (window != null && frames > 0)
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                dt = (float)Math.Clamp(now - last, 0, MaxFrameTime);
+                last = now;
+            }
+            else last = clock.Elapsed.TotalSeconds;
+            world.Step(dt);
+            frames++;
+        }
+        elapsedSeconds = clock.Elapsed.TotalSeconds;
+        return frames;
+    }
+
+    private double elapsedSeconds;
+
+    private void ReportRate(int frames) =>
+        Console.WriteLine($"{frames} frames in {elapsedSeconds:0.###} s: {frames / Math.Max(elapsedSeconds, 1e-9):0.#} frames per second");
+}

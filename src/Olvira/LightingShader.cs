@@ -1,0 +1,177 @@
+using System.Numerics;
+using Olvira.Engine.Rendering;
+using Raylib_cs;
+
+namespace Olvira;
+
+/// <summary>The one shader of the 3D view: texture times colour, lit by the ambient light and the nearest
+/// point and spot lights with a soft falloff, then linear fog by distance; emissive surfaces skip the lights.</summary>
+internal sealed unsafe class LightingShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            // Our v runs up the image; the image rows run down.
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        #define MAX_LIGHTS 8
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int emissive;
+        uniform vec3 ambient;
+        uniform int lightCount;
+        uniform vec3 lightPosition[MAX_LIGHTS];
+        uniform vec3 lightColor[MAX_LIGHTS];
+        uniform vec3 lightDirection[MAX_LIGHTS];
+        uniform float lightRange[MAX_LIGHTS];
+        uniform float lightSpotCosine[MAX_LIGHTS];
+        uniform vec3 viewPosition;
+        uniform int fogEnabled;
+        uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 color = base.rgb;
+            if (emissive == 0)
+            {
+                vec3 normal = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
+                vec3 light = ambient;
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 toLight = lightPosition[i] - fragPosition;
+                    float distance = length(toLight);
+                    vec3 direction = toLight / max(distance, 0.0001);
+                    float falloff = clamp(1.0 - distance / lightRange[i], 0.0, 1.0);
+                    falloff *= falloff;
+                    // A little light wraps round, so a lamp's own room never has pitch-black sides.
+                    float diffuse = max(dot(normal, direction), 0.0) * 0.85 + 0.15;
+                    float cone = 1.0;
+                    if (lightSpotCosine[i] > -1.0)
+                    {
+                        float along = dot(-direction, lightDirection[i]);
+                        cone = smoothstep(lightSpotCosine[i], mix(lightSpotCosine[i], 1.0, 0.35), along);
+                    }
+                    light += lightColor[i] * diffuse * falloff * cone;
+                }
+                color *= light;
+            }
+            if (fogEnabled == 1)
+            {
+                float distance = length(viewPosition - fragPosition);
+                float clear = clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                color = mix(fogColor, color, clear);
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
+        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
+    private readonly Vector3[] positions = new Vector3[RenderSystem.MaxLights];
+    private readonly Vector3[] colors = new Vector3[RenderSystem.MaxLights];
+    private readonly Vector3[] directions = new Vector3[RenderSystem.MaxLights];
+    private readonly float[] ranges = new float[RenderSystem.MaxLights];
+    private readonly float[] spotCosines = new float[RenderSystem.MaxLights];
+
+    public LightingShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        emissive = Location("emissive");
+        uvTransform = Location("uvTransform");
+        ambient = Location("ambient");
+        lightCount = Location("lightCount");
+        lightPosition = Location("lightPosition");
+        lightColor = Location("lightColor");
+        lightDirection = Location("lightDirection");
+        lightRange = Location("lightRange");
+        lightSpotCosine = Location("lightSpotCosine");
+        viewPosition = Location("viewPosition");
+        fogEnabled = Location("fogEnabled");
+        fogColor = Location("fogColor");
+        fogStart = Location("fogStart");
+        fogEnd = Location("fogEnd");
+    }
+
+    public Shader Shader { get; }
+    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Called once a frame before the first item.</summary>
+    public void SetFrame(RenderFrame frame)
+    {
+        var lights = frame.Lights;
+        for (int i = 0; i < lights.Length; i++)
+        {
+            positions[i] = lights[i].Position;
+            colors[i] = lights[i].Color;
+            directions[i] = lights[i].Direction;
+            ranges[i] = MathF.Max(lights[i].Range, 0.001f);
+            spotCosines[i] = lights[i].SpotCosine;
+        }
+        SetInt(lightCount, lights.Length);
+        SetVectors(lightPosition, positions);
+        SetVectors(lightColor, colors);
+        SetVectors(lightDirection, directions);
+        SetFloats(lightRange, ranges);
+        SetFloats(lightSpotCosine, spotCosines);
+        SetVector(ambient, frame.AmbientLight.ToVector3());
+        SetVector(viewPosition, frame.CameraPosition);
+        SetInt(fogEnabled, frame.FogEnabled ? 1 : 0);
+        SetVector(fogColor, frame.FogColor.ToVector3());
+        SetFloat(fogStart, frame.FogStart);
+        SetFloat(fogEnd, frame.FogEnd);
+    }
+
+    /// <summary>Called before each item.</summary>
+    public void SetMaterial(Engine.Rendering.Material material)
+    {
+        SetInt(emissive, material.Emissive ? 1 : 0);
+        var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
+        Raylib.SetShaderValue(Shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
+    }
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    private void SetInt(int location, int value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Int);
+    private void SetFloat(int location, float value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);
+    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private void SetVectors(int location, Vector3[] values)
+    {
+        fixed (Vector3* p = values) Raylib.SetShaderValueV(Shader, location, p, ShaderUniformDataType.Vec3, values.Length);
+    }
+
+    private void SetFloats(int location, float[] values)
+    {
+        fixed (float* p = values) Raylib.SetShaderValueV(Shader, location, p, ShaderUniformDataType.Float, values.Length);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

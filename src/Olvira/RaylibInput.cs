@@ -1,0 +1,74 @@
+using System.Numerics;
+using Olvira.Engine.Input;
+using Raylib_cs;
+using MouseButton = Olvira.Engine.Input.MouseButton;
+
+namespace Olvira;
+
+/// <summary>The window's mouse and keyboard as the engine reads them. The library gathers events when a
+/// frame is shown, so <see cref="Poll"/> only copies the values of that moment.</summary>
+internal sealed class RaylibInput : IInputBackend
+{
+    private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private bool cursorCaptured;
+
+    public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+    public float WheelDelta { get; private set; }
+    public bool WindowFocused { get; private set; } = true;
+
+    public bool CursorCaptured
+    {
+        get => cursorCaptured;
+        set
+        {
+            if (cursorCaptured == value) return;
+            cursorCaptured = value;
+            if (value) Raylib.DisableCursor();
+            else Raylib.EnableCursor();
+        }
+    }
+
+    public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button switch
+    {
+        MouseButton.Right => Raylib_cs.MouseButton.Right,
+        MouseButton.Middle => Raylib_cs.MouseButton.Middle,
+        _ => Raylib_cs.MouseButton.Left,
+    });
+
+    public bool IsKeyDown(Key key) => key != Key.None && (int)key < KeyMap.Length && Raylib.IsKeyDown(KeyMap[(int)key]);
+
+    public void Poll()
+    {
+        MousePosition = Raylib.GetMousePosition();
+        MouseDelta = Raylib.GetMouseDelta();
+        WheelDelta = Raylib.GetMouseWheelMove();
+        WindowFocused = Raylib.IsWindowFocused();
+        // A window in the background must not keep the player's mouse.
+        if (!WindowFocused) CursorCaptured = false;
+    }
+
+    private static KeyboardKey[] BuildKeyMap()
+    {
+        var map = new KeyboardKey[Enum.GetValues<Key>().Max(k => (int)k) + 1];
+        for (var k = Key.A; k <= Key.Z; k++) map[(int)k] = KeyboardKey.A + (k - Key.A);
+        for (var k = Key.Digit0; k <= Key.Digit9; k++) map[(int)k] = KeyboardKey.Zero + (k - Key.Digit0);
+        for (var k = Key.F1; k <= Key.F12; k++) map[(int)k] = KeyboardKey.F1 + (k - Key.F1);
+        map[(int)Key.Space] = KeyboardKey.Space;
+        map[(int)Key.Escape] = KeyboardKey.Escape;
+        map[(int)Key.Enter] = KeyboardKey.Enter;
+        map[(int)Key.Tab] = KeyboardKey.Tab;
+        map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.Delete] = KeyboardKey.Delete;
+        map[(int)Key.Up] = KeyboardKey.Up;
+        map[(int)Key.Down] = KeyboardKey.Down;
+        map[(int)Key.Left] = KeyboardKey.Left;
+        map[(int)Key.Right] = KeyboardKey.Right;
+        map[(int)Key.LeftShift] = KeyboardKey.LeftShift;
+        map[(int)Key.RightShift] = KeyboardKey.RightShift;
+        map[(int)Key.LeftControl] = KeyboardKey.LeftControl;
+        map[(int)Key.RightControl] = KeyboardKey.RightControl;
+        map[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
+        return map;
+    }
+}
