@@ -8,6 +8,6 @@ public sealed class EndingScene
 {
     public void Build(World world)
     {
-        PlaceholderRoom.Build(world, new Color(0.6f, 0.5f, 0.5f), new Color(1f, 0.5f, 0.4f));
+        PlaceholderRoom.Build(world, "The ending", new Color(0.6f, 0.5f, 0.5f), new Color(1f, 0.5f, 0.4f));
     }
 }

@@ -8,6 +8,6 @@ public sealed class FakeCallScene
 {
     public void Build(World world)
     {
-        PlaceholderRoom.Build(world, new Color(0.45f, 0.5f, 0.6f), new Color(0.6f, 0.75f, 1f));
+        PlaceholderRoom.Build(world, "Chat and call", new Color(0.45f, 0.5f, 0.6f), new Color(0.6f, 0.75f, 1f));
     }
 }

@@ -9,7 +9,7 @@ public sealed class FirstScene
 {
     public void Build(World world)
     {
-        PlaceholderRoom.Build(world, new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.85f, 0.6f));
+        PlaceholderRoom.Build(world, "Olvira", new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.85f, 0.6f));
         var loader = world.CreateObject("Scene loader").AddComponent<LoadSceneAfterDelay>();
         loader.sceneName = SceneNames.Menu;
     }

@@ -8,6 +8,6 @@ public sealed class HouseScene
 {
     public void Build(World world)
     {
-        PlaceholderRoom.Build(world, new Color(0.5f, 0.52f, 0.45f), new Color(0.9f, 0.75f, 0.5f));
+        PlaceholderRoom.Build(world, "The house", new Color(0.5f, 0.52f, 0.45f), new Color(0.9f, 0.75f, 0.5f));
     }
 }

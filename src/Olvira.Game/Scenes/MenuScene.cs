@@ -8,6 +8,6 @@ public sealed class MenuScene
 {
     public void Build(World world)
     {
-        PlaceholderRoom.Build(world, new Color(0.7f, 0.62f, 0.55f), new Color(1f, 0.8f, 0.55f));
+        PlaceholderRoom.Build(world, "Main menu", new Color(0.7f, 0.62f, 0.55f), new Color(1f, 0.8f, 0.55f));
     }
 }

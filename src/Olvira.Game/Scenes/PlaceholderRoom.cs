@@ -1,13 +1,14 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
 
 namespace Olvira.Game.Scenes;
 
-/// <summary>A small lit room with fog and a camera, so that a screen still being built shows something.</summary>
+/// <summary>A small lit room with fog, a camera and a title, so that a screen still being built shows something.</summary>
 internal static class PlaceholderRoom
 {
-    public static Camera Build(World world, Color wallTint, Color lampColor)
+    public static Camera Build(World world, string title, Color wallTint, Color lampColor)
     {
         var settings = world.Rendering.Settings;
         settings.AmbientLight = new Color(0.12f, 0.11f, 0.13f);
@@ -43,6 +44,13 @@ internal static class PlaceholderRoom
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearColor = settings.FogColor;
         camera.FarClipPlane = 35f;
+
+        var canvas = world.CreateObject("Canvas").AddComponent<ScreenCanvas>();
+        var label = canvas.GameObject.CreateChild("Title").AddComponent<TextLabel>();
+        label.Text = title;
+        label.FontSize = 56f;
+        label.Color = new Color(0.93f, 0.9f, 0.85f);
+        label.RectTransform.Place(ScreenAnchor.Top, new Vector2(0, 60), new Vector2(1000, 90));
         return camera;
     }
 
