@@ -43,6 +43,14 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Voices playing or paused right now (sources, their one-shots and free sounds).</summary>
     public int VoiceCount => voices.Count;
 
+    /// <summary>Voices of this clip playing or paused right now.</summary>
+    public int CountVoices(AudioClip clip)
+    {
+        int count = 0;
+        foreach (var voice in voices) if (voice.Clip == clip) count++;
+        return count;
+    }
+
     /// <summary>Plays the clip once at a point, fully positional, as a voice of its own; calls overlap.</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
