@@ -52,8 +52,9 @@ public sealed class RenderFrame
 
     internal void SortItems()
     {
-        Array.Sort(opaque, 0, OpaqueCount, FrontToBack.Instance);
-        Array.Sort(transparent, 0, TransparentCount, BackToFront.Instance);
+        // Span sorting with cached delegates: the array overloads wrap the comparer anew on every call.
+        opaque.AsSpan(0, OpaqueCount).Sort(FrontToBack);
+        transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
     }
 
     /// <summary>Keeps the <see cref="RenderSystem.MaxLights"/> nearest lights, nearest first.</summary>
@@ -82,15 +83,6 @@ public sealed class RenderFrame
         items[index] = item;
     }
 
-    private sealed class FrontToBack : IComparer<DrawItem>
-    {
-        public static readonly FrontToBack Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
-    }
-
-    private sealed class BackToFront : IComparer<DrawItem>
-    {
-        public static readonly BackToFront Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
+    private static readonly Comparison<DrawItem> FrontToBack = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+    private static readonly Comparison<DrawItem> BackToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 }
