@@ -1,0 +1,35 @@
+using Olvira.Engine;
+
+namespace Olvira.Game.Enemy;
+
+/// <summary>The house objects both enemies refer to, for <see cref="EnemyWiring.Attach"/>.</summary>
+public sealed class EnemyHouseLinks
+{
+    /// <summary>Carries the bed capture, the game-over sequences, the hit overlay and the furniture reset.</summary>
+    public GameObject? GameController { get; init; }
+    /// <summary>The point of the player the eye looks for; the sight line must hit an object of its name.</summary>
+    public Transform? PlayerSightPoint { get; init; }
+    /// <summary>Carries the crawl controller (posture for the eye, stand-up at a capture).</summary>
+    public GameObject? PlayerCrawl { get; init; }
+    /// <summary>The crouch button's parent, hidden at a capture.</summary>
+    public GameObject? CrouchButtonParent { get; init; }
+    /// <summary>Carries the player's sound effects.</summary>
+    public GameObject? PlayerSounds { get; init; }
+    /// <summary>Carries the teddy-music fader.</summary>
+    public GameObject? TeddyMusic { get; init; }
+    public GameObject? BearTrapTemplate { get; init; }
+    /// <summary>Limp body left after an arrow hit or the sauna.</summary>
+    public GameObject? Ragdoll { get; init; }
+    /// <summary>Limp body left after a gun hit.</summary>
+    public GameObject? ForceRagdoll { get; init; }
+    /// <summary>The four enemy-gone messages, for difficulty 0 to 3.</summary>
+    public GameObject?[] GoneTexts { get; init; } = new GameObject?[4];
+    public Transform? PlayerCoffinPos { get; init; }
+    public Transform? PlayerCoffinBYPos { get; init; }
+    public Transform? PlayerCarPos { get; init; }
+    public GameObject? CoffinHead1 { get; init; }
+    public GameObject? CoffinHead2 { get; init; }
+    public GameObject? CarHead { get; init; }
+    public Transform? CoffinLock { get; init; }
+    public Transform? CoffinLockBY { get; init; }
+}
