@@ -1,0 +1,156 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Navigation;
+using Olvira.Engine.Physics;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Scenes.House;
+using Olvira.Game.Scenes.Look;
+
+namespace Olvira.Game.Scenes.Prefabs;
+
+/// <summary>The building blocks every prefab uses: groups, boxes, shapes, points, volumes and lamps.
+/// Parts under <see cref="StaticRoot"/> are drawn as static geometry; all others may move.</summary>
+public sealed class PrefabKit
+{
+    private readonly Dictionary<(Vector3, Surface), Mesh> boxMeshes = new();
+    private readonly List<NavBox> navBoxes = new();
+
+    public PrefabKit(World world)
+    {
+        World = world;
+        Look = world.Shared<HouseLook>();
+        StaticRoot = world.CreateObject(HouseNames.StaticGeometry).Transform;
+    }
+
+    public World World { get; }
+    public HouseLook Look { get; }
+    public Transform StaticRoot { get; }
+    /// <summary>The solid boxes the walkable grid is baked from: floors, stairs, walls, furniture; never doors.</summary>
+    public IReadOnlyList<NavBox> NavBoxes => navBoxes;
+
+    /// <summary>An empty object placed in its parent and turned about y by <paramref name="yaw"/> degrees.</summary>
+    public GameObject Group(Transform? parent, string name, Vector3 position, float yaw = 0f)
+    {
+        var group = new GameObject(World, name, parent);
+        group.Transform.LocalPosition = position;
+        if (yaw != 0f) group.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        return group;
+    }
+
+    /// <summary>A named point: patrol points, home places, spawn and drop points.</summary>
+    public GameObject Point(Transform? parent, string name, Vector3 position, float yaw = 0f) => Group(parent, name, position, yaw);
+
+    /// <summary>A textured box centred at <paramref name="center"/> in the parent's space.</summary>
+    public GameObject Box(Transform parent, string name, Vector3 center, Vector3 size, Surface surface,
+        Solidity solidity = Solidity.Solid, Quaternion? rotation = null)
+    {
+        var part = Place(parent, name, center, rotation);
+        Draw(part, BoxMesh(size, surface), Look.Get(surface));
+        Collide(part, size, solidity);
+        return part;
+    }
+
+    /// <summary>A box of one plain, glowing or own material (bulbs, eyes, lamps, glass).</summary>
+    public GameObject Box(Transform parent, string name, Vector3 center, Vector3 size, Material material,
+        Solidity solidity = Solidity.Visual, Quaternion? rotation = null)
+    {
+        var part = Place(parent, name, center, rotation);
+        Draw(part, BoxMesh(size, Surface.Skin), material);
+        Collide(part, size, solidity);
+        return part;
+    }
+
+    /// <summary>A sphere, cylinder or capsule scaled to <paramref name="size"/> (drawn only).</summary>
+    public GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, Material material,
+        Quaternion? rotation = null)
+    {
+        var part = Place(parent, name, center, rotation);
+        part.Transform.LocalScale = type == PrimitiveType.Cylinder ? new Vector3(size.X, size.Y * 0.5f, size.Z) : size;
+        Draw(part, Primitives.Get(type), material);
+        return part;
+    }
+
+    /// <summary>A trigger volume; components of other subsystems react to what enters it.</summary>
+    public GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size)
+    {
+        var volume = Place(parent, name, center, null);
+        AddCollider(volume, size, trigger: true);
+        return volume;
+    }
+
+    /// <summary>A warm point light; the house has no other light but these and the player's own.</summary>
+    public Light Lamp(Transform parent, Vector3 position, float intensity = 1f, float range = 9f, Color? colour = null)
+    {
+        var holder = Place(parent, "lampLight", position, null);
+        var light = holder.AddComponent<Light>();
+        light.Color = colour ?? new Color(1f, 0.78f, 0.5f);
+        light.Intensity = intensity;
+        light.Range = range;
+        return light;
+    }
+
+    public bool IsStatic(Transform part)
+    {
+        for (var t = part; t != null; t = t.Parent) if (t == StaticRoot) return true;
+        return false;
+    }
+
+    private GameObject Place(Transform parent, string name, Vector3 center, Quaternion? rotation)
+    {
+        var part = new GameObject(World, name, parent);
+        part.Transform.LocalPosition = center;
+        if (rotation.HasValue) part.Transform.LocalRotation = rotation.Value;
+        return part;
+    }
+
+    private void Draw(GameObject part, Mesh mesh, Material material)
+    {
+        var renderer = MeshRenderer.Attach(part, mesh, material);
+        renderer.Static = IsStatic(part.Transform);
+    }
+
+    private void Collide(GameObject part, Vector3 size, Solidity solidity)
+    {
+        if (solidity == Solidity.Visual) return;
+        bool walkable = solidity != Solidity.Solid;
+        if (solidity == Solidity.Floor)
+        {
+            part.Name = HouseNames.FloorCollider;
+            part.Tag = HouseTags.Floor;
+        }
+        else if (solidity == Solidity.Gravel) part.Tag = HouseTags.Gravel;
+        AddCollider(part, size, trigger: false);
+        if (part.GetComponentInParent<NavMeshExclude>() != null) return;
+        // Loose small things (plates, keys, rugs) neither block the grid nor carry it.
+        if (!walkable && MathF.Min(size.Y, MathF.Max(size.X, size.Z)) < 0.5f) return;
+        var t = part.Transform;
+        navBoxes.Add(new NavBox(t.Position, size * t.LossyScale * 0.5f, t.Rotation, walkable ? NavBoxKind.Walkable : NavBoxKind.Blocking));
+    }
+
+    /// <summary>A walkable surface with no drawing of its own: the smooth ramp under stair steps.</summary>
+    public GameObject Ramp(Transform parent, string name, Vector3 center, Vector3 size, Quaternion rotation)
+    {
+        var ramp = Place(parent, name, center, rotation);
+        ramp.Tag = HouseTags.Floor;
+        AddCollider(ramp, size, trigger: false);
+        var t = ramp.Transform;
+        navBoxes.Add(new NavBox(t.Position, size * 0.5f, t.Rotation, NavBoxKind.Walkable));
+        return ramp;
+    }
+
+    private static void AddCollider(GameObject part, Vector3 size, bool trigger)
+    {
+        var collider = part.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.IsTrigger = trigger;
+    }
+
+    private Mesh BoxMesh(Vector3 size, Surface surface)
+    {
+        var key = (size, surface);
+        if (boxMeshes.TryGetValue(key, out var mesh)) return mesh;
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, size, HouseLook.RepeatsPerUnit(surface));
+        return boxMeshes[key] = builder.ToMesh("box");
+    }
+}
