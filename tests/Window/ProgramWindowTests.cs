@@ -1,0 +1,65 @@
+namespace Olvira.Window.Tests;
+
+public sealed class ProgramWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("olvira-window-").FullName;
+
+    [SkippableTheory]
+    [InlineData("first")]
+    [InlineData("Menu")]
+    [InlineData("Scene")]
+    [InlineData("FakeCall")]
+    [InlineData("EndScene")]
+    public void Every_scene_draws_a_picture(string scene)
+    {
+        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
+        string shot = Path.Combine(folder, scene + ".png");
+
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--scene", scene, "--frames", "90", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var stats = PixelStatistics.Of(image);
+        Assert.True(stats.DistinctColours > 200, $"only {stats.DistinctColours} colours: a blank or flat picture");
+        Assert.True(stats.MeanLuminance > 0.03, $"mean brightness {stats.MeanLuminance:0.000}: a black screen");
+        Assert.True(stats.LuminanceDeviation > 0.02, $"brightness varies by {stats.LuminanceDeviation:0.000}: no visible room");
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_succeeds()
+    {
+        var (exitCode, output, _) = ProgramRun.Run(needsWindow: false, "--help");
+
+        Assert.Equal(0, exitCode);
+        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--seed", "--windowed", "--fullscreen", "--prefs-dir", "--help" })
+            Assert.Contains(option, output);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--bogus'", "--bogus")]
+    [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames must be at least 1", "--frames", "0")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("unknown scene 'Attic'. Known scenes: first, Menu, Scene, FakeCall, EndScene", "--scene", "Attic")]
+    [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
+    public void A_bad_command_line_explains_itself_and_exits_with_2(string message, params string[] args)
+    {
+        var (exitCode, output, errors) = ProgramRun.Run(needsWindow: false, args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, errors);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void A_headless_run_reports_its_frame_rate()
+    {
+        var (exitCode, output, errors) = ProgramRun.Run(needsWindow: false, "--headless", "--frames", "120", "--scene", "Menu", "--seed", "4");
+
+        Assert.True(exitCode == 0, errors);
+        Assert.Matches(@"^120 frames in [0-9.]+ s: [0-9.]+ frames per second\s*$", output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
