@@ -21,8 +21,9 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world)
     {
         this.world = world;
-        triggers = new TriggerTracker(this);
-        bodies = new BodySimulator(this);
+        var callbacks = new PhysicsCallbacks(world);
+        triggers = new TriggerTracker(this, callbacks);
+        bodies = new BodySimulator(this, callbacks);
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -35,6 +36,8 @@ public sealed class PhysicsWorld
 
     internal World World => world;
     internal ColliderGrid Grid => grid;
+    /// <summary>Scratch list of the controller's move (no callbacks run inside a move).</summary>
+    internal List<ColliderProxy> MoverCandidates { get; } = new();
 
     // ---- queries ----
 
@@ -303,8 +306,9 @@ public sealed class PhysicsWorld
         grid.Query(sphere.Bounds, proxyScratch);
         bool withTriggers = HitsTriggers(queryTriggers);
         int write = 0;
-        foreach (var proxy in proxyScratch)
+        for (int i = 0; i < proxyScratch.Count; i++)
         {
+            var proxy = proxyScratch[i];
             if (!LayerMask.Contains(layerMask, proxy.Collider.GameObject.Layer)) continue;
             if (proxy.Collider.IsTrigger && !withTriggers) continue;
             if (!ShapeQueries.Contact(sphere, proxy.Shape, out _, out _)) continue;

@@ -13,6 +13,7 @@ public sealed class Rigidbody : Component
 
     internal Vector3 PendingForce;
     internal Vector3 PendingTorque;
+    internal Vector3 PendingAngularImpulse;
     internal int Holders;
     internal float RestTime;
     internal bool Registered;
@@ -60,7 +61,7 @@ public sealed class Rigidbody : Component
         switch (mode)
         {
             case ForceMode.Force: PendingTorque += torque; break;
-            case ForceMode.Impulse: angularVelocity += torque / SafeMass; break;
+            case ForceMode.Impulse: PendingAngularImpulse += torque; break;
             default: angularVelocity += torque; break;
         }
     }
@@ -69,7 +70,7 @@ public sealed class Rigidbody : Component
     {
         IsSleeping = true;
         velocity = angularVelocity = Vector3.Zero;
-        PendingForce = PendingTorque = Vector3.Zero;
+        PendingForce = PendingTorque = PendingAngularImpulse = Vector3.Zero;
     }
 
     public void WakeUp()
@@ -95,6 +96,6 @@ public sealed class Rigidbody : Component
         Holders = 0;
         Registered = false;
         RestTime = 0f;
-        PendingForce = PendingTorque = Vector3.Zero;
+        PendingForce = PendingTorque = PendingAngularImpulse = Vector3.Zero;
     }
 }

@@ -1,0 +1,8 @@
+namespace Olvira.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
