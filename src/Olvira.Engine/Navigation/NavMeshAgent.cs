@@ -72,9 +72,29 @@ public sealed class NavMeshAgent : Component
             if (PathComplete) corners[^1] = Destination;
             return true;
         }
+        if (HasPath && PathComplete && pathVersion == grid.Version && corners.Count >= 2 && CanSee(grid, goal))
+        {
+            // A goal that moved to a cell in sight of the last leg only moves the path's end.
+            goalNode = goal;
+            corners[^1] = Destination;
+            return true;
+        }
         goalNode = goal;
         Repath(grid);
         return true;
+    }
+
+    /// <summary>Whether the start of the path's last leg (the agent itself when it is on that leg) sees the goal.</summary>
+    private bool CanSee(NavGrid grid, int goal)
+    {
+        if (cornerIndex >= corners.Count - 1)
+        {
+            var feet = Transform.Position - BaseOffset * Vector3.UnitY;
+            return grid.LineOfSight(node, feet, goal, Destination);
+        }
+        var legStart = corners[^2];
+        int legNode = grid.FindNode(legStart);
+        return legNode >= 0 && grid.LineOfSight(legNode, legStart, goal, Destination);
     }
 
     public void ResetPath()

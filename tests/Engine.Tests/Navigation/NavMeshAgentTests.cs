@@ -94,7 +94,10 @@ public class NavMeshAgentTests
         Assert.Equal(0, allocated);
         Assert.Equal(goal.X + MathF.Sin(199) * 0.1f, agent.Destination.X, 3);
 
-        agent.SetDestination(goal + new Vector3(2, 0, 0));
+        agent.SetDestination(goal + new Vector3(0.5f, 0, 0));    // next cells, in sight of the last leg
+        Assert.Equal(searches, world.Navigation.SearchCount);
+        Assert.Equal(goal.X + 0.5f, agent.Corners[^1].X, 3);
+        agent.SetDestination(new Vector3(2, 4.5f, 6));            // down on the ground floor
         Assert.Equal(searches + 1, world.Navigation.SearchCount);
     }
 
