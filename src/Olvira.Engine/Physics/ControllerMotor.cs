@@ -12,6 +12,8 @@ internal static class ControllerMotor
     private const int MaxPieces = 64;
     private const int MaxResolveIterations = 4;
     private const float BelowNormal = 0.35f;
+    /// <summary>Least upward part of a normal that a settling capsule rests on rather than slides off.</summary>
+    private const float SettleNormal = 0.2f;
 
     public static CollisionFlags Move(PhysicsWorld physics, CharacterController controller, Vector3 motion)
     {
@@ -39,18 +41,17 @@ internal static class ControllerMotor
         {
             var liftFlags = CollisionFlags.None;
             float rise = MathF.Max(motion.Y, 0f);
-            var moved = capsule.Slide(start, new Vector3(0f, stepOffset + rise, 0f), ref liftFlags, out _);
+            var moved = capsule.Slide(start, new Vector3(0f, stepOffset + rise, 0f), ref liftFlags);
             // A ceiling met only because of the lift is no news to the caller.
             var stepFlags = rise > 0f ? liftFlags : CollisionFlags.None;
             float lifted = moved.Y - start.Y;
-            moved = capsule.Slide(moved, horizontal, ref stepFlags, out _);
+            moved = capsule.Slide(moved, horizontal, ref stepFlags);
             float down = MathF.Max(0f, lifted - rise) + MathF.Max(0f, -motion.Y);
             var downFlags = CollisionFlags.None;
-            moved = capsule.Slide(moved, new Vector3(0f, -down, 0f), ref downFlags, out float groundUp);
+            moved = capsule.Slide(moved, new Vector3(0f, -down, 0f), ref downFlags, SettleNormal);
             stepFlags |= downFlags;
             float gained = moved.Y - start.Y - rise;
-            bool onWalkable = (downFlags & CollisionFlags.Below) != 0 && groundUp >= capsule.WalkableNormal - 1e-3f;
-            if (gained <= stepOffset + 1e-3f && (gained <= 1e-3f || onWalkable))
+            if (gained <= stepOffset + 1e-3f && (gained <= 1e-3f || capsule.StandsOnWalkable(moved, stepOffset)))
             {
                 result = moved;
                 flags = stepFlags;
@@ -59,8 +60,8 @@ internal static class ControllerMotor
         }
         if (!stepped)
         {
-            result = capsule.Slide(start, horizontal, ref flags, out _);
-            result = capsule.Slide(result, new Vector3(0f, motion.Y, 0f), ref flags, out _);
+            result = capsule.Slide(start, horizontal, ref flags);
+            result = capsule.Slide(result, new Vector3(0f, motion.Y, 0f), ref flags, capsule.WalkableNormal);
         }
         candidates.Clear();
         transform.Position = result - pivotOffset;
@@ -88,24 +89,42 @@ internal static class ControllerMotor
         /// <summary>The least upward part of a normal that still counts as walkable ground.</summary>
         public float WalkableNormal { get; }
 
-        /// <summary>Moves by <paramref name="delta"/> with collision; <paramref name="groundUp"/> is the upward part
-        /// of the flattest ground touched (0 when none).</summary>
-        public Vector3 Slide(Vector3 center, Vector3 delta, ref CollisionFlags flags, out float groundUp)
+        /// <summary>Moves by <paramref name="delta"/> with collision. Going down, the capsule settles straight
+        /// onto surfaces whose normal rises at least <paramref name="settleFrom"/> (the step pass rests on edges;
+        /// a plain fall only on walkable ground, so it slips off edges and steep slopes); otherwise it slides.</summary>
+        public Vector3 Slide(Vector3 center, Vector3 delta, ref CollisionFlags flags, float settleFrom = float.PositiveInfinity)
         {
-            groundUp = 0f;
             float length = delta.Length();
+            float settle = delta.Y < 0f && delta.X == 0f && delta.Z == 0f ? settleFrom : float.PositiveInfinity;
             int pieces = Math.Clamp((int)MathF.Ceiling(length / MathF.Max(radius * 0.5f, 1e-3f)), 1, MaxPieces);
             var piece = delta / pieces;
             for (int i = 0; i < pieces; i++)
             {
                 center += piece;
-                center = Resolve(center, ref flags, ref groundUp);
+                center = Resolve(center, settle, ref flags);
             }
-            if (length > 1e-7f) Probe(center, delta / length, ref flags, ref groundUp);
+            if (length > 1e-7f) Probe(center, delta / length, ref flags);
             return center;
         }
 
-        private Vector3 Resolve(Vector3 center, ref CollisionFlags flags, ref float groundUp)
+        /// <summary>True unless the ground straight under the capsule is a slope steeper than the limit; an edge
+        /// the capsule rests on (with nothing, or walkable ground, right under it) counts as a step.</summary>
+        public bool StandsOnWalkable(Vector3 center, float stepOffset)
+        {
+            var origin = center + offsetA;
+            float reach = radius + stepOffset + skin;
+            float nearest = float.PositiveInfinity;
+            var normal = Vector3.UnitY;
+            foreach (var other in candidates)
+                if (ShapeQueries.Raycast(other.Shape, origin, -Vector3.UnitY, reach, out float d, out var n) && d < nearest)
+                {
+                    nearest = d;
+                    normal = n;
+                }
+            return normal.Y >= WalkableNormal - 1e-3f;
+        }
+
+        private Vector3 Resolve(Vector3 center, float settleFrom, ref CollisionFlags flags)
         {
             for (int iteration = 0; iteration < MaxResolveIterations; iteration++)
             {
@@ -120,8 +139,8 @@ internal static class ControllerMotor
                     normal = n;
                 }
                 if (deepest <= 1e-6f) return center;
-                Classify(normal, ref flags, ref groundUp);
-                center += PushOut(normal, deepest);
+                Classify(normal, ref flags);
+                center += normal.Y >= settleFrom ? new Vector3(0f, MathF.Min(deepest / normal.Y, radius), 0f) : PushOut(normal, deepest);
             }
             return center;
         }
@@ -137,24 +156,20 @@ internal static class ControllerMotor
         }
 
         /// <summary>Surfaces within the skin that the move was heading into count for the flags.</summary>
-        private void Probe(Vector3 center, Vector3 direction, ref CollisionFlags flags, ref float groundUp)
+        private void Probe(Vector3 center, Vector3 direction, ref CollisionFlags flags)
         {
             var shape = At(center, radius + skin);
             foreach (var other in candidates)
             {
                 if (!shape.Bounds.Intersects(other.Shape.Bounds)) continue;
                 if (ShapeQueries.Contact(shape, other.Shape, out var n, out _) && Vector3.Dot(n, direction) < -1e-3f)
-                    Classify(n, ref flags, ref groundUp);
+                    Classify(n, ref flags);
             }
         }
 
-        private static void Classify(Vector3 normal, ref CollisionFlags flags, ref float groundUp)
+        private static void Classify(Vector3 normal, ref CollisionFlags flags)
         {
-            if (normal.Y > BelowNormal)
-            {
-                flags |= CollisionFlags.Below;
-                groundUp = MathF.Max(groundUp, normal.Y);
-            }
+            if (normal.Y > BelowNormal) flags |= CollisionFlags.Below;
             else if (normal.Y < -BelowNormal) flags |= CollisionFlags.Above;
             else flags |= CollisionFlags.Sides;
         }

@@ -125,8 +125,8 @@ public class RaycastTests
         int count = world.Physics.OverlapSphere(Vector3.Zero, 1f, buffer);
         Assert.Equal(new[] { "Near" }, buffer.Take(count).Select(c => c.Name));
         Assert.Equal(new[] { "Near", "Volume" }, world.Physics.OverlapSphere(Vector3.Zero, 1f, LayerMask.Everything, QueryTriggers.Collide).Select(c => c.Name));
-        Assert.True(world.Physics.CheckSphere(new Vector3(5f, 1.2f, 0f), 0.3f));
-        Assert.False(world.Physics.CheckSphere(new Vector3(5f, 1.4f, 0f), 0.3f));
+        Assert.True(world.Physics.CheckSphere(new Vector3(5f, 0.75f, 0f), 0.3f));
+        Assert.False(world.Physics.CheckSphere(new Vector3(5f, 0.85f, 0f), 0.3f));
         Assert.False(world.Physics.CheckSphere(new Vector3(5f, 0f, 0f), 2f, ~LayerMask.Of(0)));
     }
 
