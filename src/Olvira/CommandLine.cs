@@ -12,6 +12,7 @@ internal sealed class CommandLine
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG when the program ends (needs a window)
           --headless          run without a window or sound; with --frames, report the frame rate
+          --view NAME         look from the object NAME of the scene (to photograph a room)
           --seed N            seed of the world's random source
           --windowed          start in a window (default)
           --fullscreen        start on the full screen
@@ -25,6 +26,7 @@ internal sealed class CommandLine
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public bool Headless { get; private set; }
+    public string? View { get; private set; }
     public int? Seed { get; private set; }
     public bool Fullscreen { get; private set; }
     public string? PrefsDirectory { get; private set; }
@@ -61,6 +63,7 @@ internal sealed class CommandLine
                 case "--frames": options.Frames = Number(name, Value(), minimum: 1); break;
                 case "--screenshot": options.ScreenshotPath = NonEmpty(name, Value()); break;
                 case "--headless": NoValue(); options.Headless = true; break;
+                case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;

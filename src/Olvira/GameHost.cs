@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
+using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
@@ -41,7 +42,7 @@ internal sealed class GameHost
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
-        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences })
+        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log) })
         {
             ScriptErrorsAreFatal = false,
         };
@@ -50,6 +51,11 @@ internal sealed class GameHost
         {
             GameScenes.Register(world);
             world.Scenes.LoadSceneImmediately(scene);
+            if (options.View != null && !ViewCamera.PlaceAt(world, options.View))
+            {
+                Console.Error.WriteLine($"Olvira: scene '{scene}' has no object named '{options.View}' to view from.");
+                return UsageError;
+            }
             int frames = RunFrames(world, window);
             if (options.Headless && options.Frames.HasValue) ReportRate(frames);
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))

@@ -28,6 +28,7 @@ public sealed class World : IDisposable
         Log = options.Log ?? new Log();
         Random = new GameRandom(options.Seed);
         Preferences = options.Preferences ?? new Storage.PreferenceStore();
+        Browser = options.Browser ?? new Platform.NoBrowser(Log);
         Backend = options.Backend ?? new Rendering.HeadlessBackend();
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
@@ -45,6 +46,8 @@ public sealed class World : IDisposable
     public Log Log { get; }
     public GameRandom Random { get; }
     public Storage.PreferenceStore Preferences { get; }
+    /// <summary>Opens store and web pages; only http and https addresses.</summary>
+    public Platform.IBrowser Browser { get; }
     public GameTime Time { get; } = new();
     public ObjectRegistry Objects { get; }
     public SceneManager Scenes { get; }
@@ -249,6 +252,7 @@ public sealed class WorldOptions
     public Rendering.IRenderBackend? Backend { get; init; }
     public Audio.IAudioBackend? AudioBackend { get; init; }
     public Storage.PreferenceStore? Preferences { get; init; }
+    public Platform.IBrowser? Browser { get; init; }
 }
 
 /// <summary>See <see cref="World.Building"/>.</summary>

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+
+namespace Olvira;
+
+/// <summary>The --view option: a camera above every other, placed at a named object of the scene at eye
+/// height and looking along that object's forward, so any room can be photographed from the command line.</summary>
+internal static class ViewCamera
+{
+    private const float EyeHeight = 1.6f;
+
+    public static bool PlaceAt(World world, string objectName)
+    {
+        var target = world.Objects.Find(objectName) ?? world.Objects.FindIncludingInactive(objectName);
+        if (target == null) return false;
+        var main = world.Rendering.MainCamera;
+        var view = world.CreateObject("ViewCamera", target.Transform.Position + new Vector3(0, EyeHeight, 0));
+        var forward = target.Transform.Forward;
+        forward.Y = 0;
+        view.Transform.Rotation = EulerMath.LookRotation(forward.LengthSquared() > 1e-6f ? forward : Vector3.UnitZ, Vector3.UnitY);
+        var camera = view.AddComponent<Camera>();
+        camera.Depth = (main?.Depth ?? 0) + 100;
+        if (main != null)
+        {
+            camera.FieldOfView = main.FieldOfView;
+            camera.FarClipPlane = main.FarClipPlane;
+            camera.ClearColor = main.ClearColor;
+        }
+        return true;
+    }
+}
