@@ -1,0 +1,184 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Physics;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Audio;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Tests.Enemy;
+
+public class EnemyControllerTests
+{
+    private static Transform Point(EnemyWorld house, Vector3 at) => house.World.CreateObject("point", at).Transform;
+
+    [Theory]
+    [InlineData(3.99f, true)]
+    [InlineData(4f, false)]
+    public void A_patrol_point_counts_as_reached_only_strictly_within_four(float distance, bool reached)
+    {
+        using var house = new EnemyWorld();
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        house.Frames(1);
+        enemy.target = Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance));
+        house.Frames(1);
+
+        Assert.Equal(reached, enemy.waypointStop);
+        Assert.Equal(!reached, enemy.waypointStart);
+        if (!reached) return;
+        house.Seconds(10.1f); // the wait at a point, then a fresh draw
+        Assert.True(enemy.waypointStart);
+        Assert.Same(enemy.PatrolPoint(), enemy.target);
+    }
+
+    public enum Hiding { None, Coffin, BackyardCoffin, Car, CrawlHole }
+
+    [Theory]
+    [InlineData(3.99f, Hiding.None, false, true)]
+    [InlineData(4f, Hiding.None, false, false)]
+    [InlineData(4.4f, Hiding.None, true, true)] // the reach is 4.5 on the stairs
+    [InlineData(4.5f, Hiding.None, true, false)]
+    [InlineData(3f, Hiding.Coffin, false, false)]
+    [InlineData(3f, Hiding.BackyardCoffin, false, false)]
+    [InlineData(3f, Hiding.Car, false, false)]
+    [InlineData(3f, Hiding.CrawlHole, false, false)]
+    public void The_player_is_caught_strictly_within_reach_and_in_sight_but_not_from_a_coffin_car_or_hole(
+        float distance, Hiding hiding, bool onStairs, bool caught)
+    {
+        // The player's camera sits at the enemy's eye height, straight ahead.
+        using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.EyeHeight - 1f, distance));
+        if (onStairs)
+        {
+            var stair = house.World.CreateObject(EnemyNames.StairCollider, new Vector3(0f, 0.15f, 0f));
+            stair.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.3f, 2f);
+        }
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        enemy.playerHidingInCoffin = hiding == Hiding.Coffin;
+        enemy.playerHidingInCoffinBackyard = hiding == Hiding.BackyardCoffin;
+        enemy.playerHidingInCar = hiding == Hiding.Car;
+        enemy.playerInHole = hiding == Hiding.CrawlHole;
+        enemy.seePlayer = true;
+        house.Frames(3);
+
+        Assert.Equal(onStairs ? 4.5f : 4f, enemy.attackDistance);
+        Assert.Equal(caught, enemy.playerGetCaught);
+        Assert.Equal(caught, house.Caught.olviraTakePlayer && house.Caught.startFOV);
+    }
+
+    [Fact]
+    public void Five_seconds_without_sight_end_the_follow_and_start_an_eight_second_search()
+    {
+        using var house = new EnemyWorld();
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        house.Frames(1);
+        enemy.seePlayer = true;
+        house.Frames(1);
+        Assert.True(enemy.olviraIsFollow);
+        Assert.Same(house.Player.Transform, enemy.target);
+
+        enemy.seePlayer = false;
+        house.Seconds(4.9f);
+        enemy.seePlayer = true; // seen again just in time: the count starts over
+        house.Frames(1);
+        enemy.seePlayer = false;
+        house.Seconds(4.9f);
+        Assert.True(enemy.olviraIsFollow);
+        house.Seconds(0.2f);
+        Assert.False(enemy.olviraIsFollow);
+        Assert.True(enemy.startTimerSearch && enemy.OlviraSearching);
+        Assert.Equal(0f, enemy.navComponent!.Speed);
+
+        house.Seconds(7.6f);
+        Assert.True(enemy.OlviraSearching);
+        house.Seconds(0.4f);
+        Assert.False(enemy.startTimerSearch || enemy.OlviraSearching);
+        Assert.Equal(EnemyAIOlvira.PatrolSpeed, enemy.navComponent.Speed);
+        Assert.Same(enemy.PatrolPoint(), enemy.target);
+    }
+
+    [Fact]
+    public void The_player_holding_the_teddy_is_followed_unseen_at_chase_speed()
+    {
+        // The enemy looks away from the player, so its eye never sees him.
+        using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.PlayerHeight, 20f));
+        var enemy = house.AddEnemy(Vector3.Zero, yaw: 180f);
+        house.Frames(1);
+        enemy.playerHaveTeddy = true;
+        house.Frames(2);
+        Assert.False(enemy.seePlayer);
+        Assert.True(enemy.olviraIsFollow);
+        Assert.Same(house.Player.Transform, enemy.target);
+        Assert.Equal(enemy.olvirasVarSpeed, enemy.navComponent!.Speed);
+
+        house.Seconds(2f);
+        Assert.True(enemy.olviraIsFollow);
+        Assert.InRange(enemy.Transform.Position.Z, 4f, 20f);
+    }
+
+    [Fact]
+    public void The_eyes_glow_red_with_the_teddy_and_for_seven_seconds_after_it_is_dropped()
+    {
+        using var house = new EnemyWorld();
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false, yaw: 180f);
+        var eyeMesh = house.World.CreateObject("OlviraEyeColor");
+        var eyeMaterial = new Material("eye", EnemyAIOlvira.NormalEyeColor);
+        MeshRenderer.Attach(eyeMesh, Primitives.Get(PrimitiveType.Sphere), eyeMaterial);
+        enemy.olviraEyeColor = eyeMesh;
+        var music = house.World.CreateObject("teddyMusic").AddComponent<fadeUpDownTeddyMusic>();
+        enemy.teddyMusicHolder = music.GameObject;
+        house.Frames(1);
+
+        enemy.playerHaveTeddy = true;
+        house.Frames(1);
+        Assert.Equal(EnemyAIOlvira.TeddyEyeColor, eyeMaterial.Color);
+        Assert.True(music.startFade);
+
+        enemy.playerHaveTeddy = false;
+        house.Seconds(6.9f);
+        Assert.Equal(EnemyAIOlvira.TeddyEyeColor, eyeMaterial.Color);
+        house.Seconds(0.2f);
+        Assert.Equal(EnemyAIOlvira.NormalEyeColor, eyeMaterial.Color);
+        Assert.False(music.startFade);
+    }
+
+    [Fact]
+    public void An_enemy_stuck_on_its_way_redraws_its_patrol_point_after_sixty_seconds()
+    {
+        using var house = new EnemyWorld();
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        house.Frames(1);
+        enemy.olviraHearObject = true; // no marker exists: the pursuit falls back to the first patrol point
+        house.Seconds(59.5f);
+        Assert.True(enemy.olviraHearObject);
+        Assert.Same(enemy.nav1, enemy.target);
+
+        house.Seconds(1f);
+        Assert.False(enemy.olviraHearObject);
+        Assert.Same(enemy.PatrolPoint(), enemy.target);
+        Assert.True(enemy.safeTimer < 1f);
+    }
+
+    [Fact]
+    public void A_dropped_vase_draws_the_enemy_there_at_chase_speed_to_search_for_eight_seconds()
+    {
+        using var house = new EnemyWorld(playerAt: new Vector3(30f, EnemyWorld.PlayerHeight, -30f));
+        var enemy = house.AddEnemy(new Vector3(0f, 0f, -10f));
+        var vase = house.World.CreateObject("Vase", new Vector3(0f, 2f, 8f));
+        vase.AddComponent<Rigidbody>();
+        vase.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.5f, 0.3f);
+        EnemyWiring.Falling<objectFallFloor>(vase, house.MarkerTemplate);
+
+        Assert.True(house.RunUntil(() => enemy.olviraHearObject, 3f));
+        house.Frames(2);
+        Assert.Equal(ObjectNames.NoiseMarker, enemy.target!.GameObject.Name);
+        Assert.Equal(enemy.olvirasVarSpeed, enemy.navComponent!.Speed);
+
+        Assert.True(house.RunUntil(() => enemy.OlviraSearching, 10f));
+        Assert.InRange(Vector3.Distance(enemy.Transform.Position, vase.Transform.Position), 0f, 4f);
+        house.Seconds(1f);
+        Assert.False(enemy.navComponent.IsMoving);
+        Assert.True(house.RunUntil(() => !enemy.OlviraSearching, 8f));
+        Assert.False(enemy.olviraHearObject);
+        Assert.Same(enemy.PatrolPoint(), enemy.target);
+    }
+}
