@@ -4,7 +4,8 @@ using System.Reflection;
 namespace Olvira.Engine;
 
 /// <summary>Copies an object tree with its components; references into the copied tree are remapped
-/// to the copies, references outside it are kept, lists and arrays are copied.</summary>
+/// to the copies, references outside it are kept, lists and arrays are copied. The copy's root is switched on
+/// even when its template is not: scenes park their templates switched off so they neither run nor get found.</summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
@@ -18,7 +19,7 @@ internal static class Cloner
         world.Lifecycle.Suspend();
         try
         {
-            var copy = CopyTree(world, template, parent, objectMap, componentMap);
+            var copy = CopyTree(world, template, parent, objectMap, componentMap, isRoot: true);
             foreach (var (source, clone) in componentMap) Remap(clone, objectMap, componentMap);
             foreach (var clone in componentMap.Values) clone.OnCloned();
             return copy;
@@ -27,7 +28,7 @@ internal static class Cloner
     }
 
     private static GameObject CopyTree(World world, GameObject source, Transform? parent,
-        Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components)
+        Dictionary<GameObject, GameObject> objects, Dictionary<Component, Component> components, bool isRoot)
     {
         var copy = new GameObject(world, source.Name, parent);
         objects[source] = copy;
@@ -36,7 +37,7 @@ internal static class Cloner
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;
-        if (!source.ActiveSelf) copy.SetActive(false);
+        if (!source.ActiveSelf && !isRoot) copy.SetActive(false);
         foreach (var component in source.Components)
         {
             if (component.IsDestroyed) continue;
@@ -47,7 +48,7 @@ internal static class Cloner
             copy.AttachComponent(clone);
         }
         for (int i = 0; i < source.Transform.ChildCount; i++)
-            CopyTree(world, source.Transform.GetChild(i).GameObject, copy.Transform, objects, components);
+            CopyTree(world, source.Transform.GetChild(i).GameObject, copy.Transform, objects, components, isRoot: false);
         return copy;
     }
 

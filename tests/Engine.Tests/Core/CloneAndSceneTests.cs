@@ -38,6 +38,22 @@ public class CloneAndSceneTests
     }
 
     [Fact]
+    public void A_copy_of_a_switched_off_template_is_live_but_keeps_its_switched_off_parts()
+    {
+        using var world = new World();
+        var template = world.CreateObject("Teddy");
+        template.CreateChild("hidden").SetActive(false);
+        template.SetActive(false);
+
+        var copy = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.False(copy.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.Same(copy, world.Objects.Find("Teddy(Clone)"));
+        Assert.Null(world.Objects.Find("Teddy"));
+    }
+
+    [Fact]
     public void Loading_a_scene_replaces_its_objects_and_keeps_persistent_ones()
     {
         using var world = new World();
