@@ -54,7 +54,10 @@ internal sealed class BodySimulator
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (body.IsHeld || body.IsSleeping) continue;
+            if (body.IsHeld) continue;
+            // Something else moved a sleeping body (picked up, put back): it has to find its rest again.
+            if (body.IsSleeping && body.Transform.Version != body.SleptAtVersion) body.WakeUp();
+            if (body.IsSleeping) continue;
             Simulate(body, dt);
         }
     }

@@ -17,6 +17,7 @@ public sealed class Rigidbody : Component
     internal int Holders;
     internal float RestTime;
     internal bool Registered;
+    internal int SleptAtVersion;
 
     public float Mass { get; set; } = 1f;
     public float Drag { get; set; }
@@ -69,6 +70,7 @@ public sealed class Rigidbody : Component
     public void Sleep()
     {
         IsSleeping = true;
+        SleptAtVersion = Transform.Version;
         velocity = angularVelocity = Vector3.Zero;
         PendingForce = PendingTorque = PendingAngularImpulse = Vector3.Zero;
     }

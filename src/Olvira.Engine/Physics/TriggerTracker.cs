@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Olvira.Engine.Physics;
 
 /// <summary>Finds the touching pairs of trigger volumes and bodies each physics step and sends, in this order,
@@ -59,7 +61,7 @@ internal sealed class TriggerTracker
         int queued = exits.Count;
         foreach (var (key, pair) in previous)
             if (!current.ContainsKey(key)) exits.Add(pair);
-        exits.Sort(queued, exits.Count - queued, KeyOrder.Instance);
+        CollectionsMarshal.AsSpan(exits)[queued..].Sort(ByKey);
         previous.Clear();
 
         // Callbacks may switch colliders off, which queues more exits for the next step.
@@ -89,7 +91,7 @@ internal sealed class TriggerTracker
             }
         }
         candidates.Clear();
-        found.Sort(KeyOrder.Instance);
+        CollectionsMarshal.AsSpan(found).Sort(ByKey);
     }
 
     private void RebuildAgents()
@@ -114,9 +116,6 @@ internal sealed class TriggerTracker
         if (body != null && !ReferenceEquals(body, target)) callbacks.Trigger(body, other, phase);
     }
 
-    private sealed class KeyOrder : IComparer<TriggerPair>
-    {
-        public static readonly KeyOrder Instance = new();
-        public int Compare(TriggerPair x, TriggerPair y) => x.Key.CompareTo(y.Key);
-    }
+    // A comparison delegate (not a comparer object), so that sorting allocates nothing.
+    private static readonly Comparison<TriggerPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 }

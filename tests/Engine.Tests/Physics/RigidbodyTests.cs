@@ -30,6 +30,11 @@ public class RigidbodyTests
         Assert.Contains("Collision:Floor", crateEars.Calls);
         Assert.Equal(1, crateEars.Calls.Count(c => c.StartsWith("Collision")));
         Assert.Equal(new[] { "Enter:Crate", "Exit:Crate" }, volumeEars.Calls.Where(c => !c.StartsWith("Stay")));
+
+        // Lifted while asleep, it falls back down.
+        crate.Transform.Position = new Vector3(0f, 1f, 0f);
+        world.RunFor(1f);
+        Assert.InRange(crate.Transform.Position.Y, 0.23f, 0.26f);
     }
 
     [Theory]
