@@ -35,8 +35,19 @@ public sealed partial class EnemyAIOlvira
         else if (hit.GameObject.CompareTag(EnemyNames.FloorTag)) footsteps.walkGrus = false;
     }
 
-    // Stage 16.1: inspecting the hiding place the player was seen entering. Seam for the hiding work;
-    // returns whether an inspection ran this step, so that the follow refresh stands aside.
+    // Stage 16.1: near the target an inspection of a hiding place takes the step; otherwise the follow
+    // is refreshed every step unless the player has hidden.
+    private void HidingPlaceOrFollowRefresh()
+    {
+        if (distanceWaypoint < ArrivalDistance && InspectHidingPlace()) return;
+        if (olviraIsFollow && !PlayerInHidingPlace) followPlayer();
+    }
+
+    private bool PlayerInHidingPlace =>
+        playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
+
+    // Inspecting the hiding place the player was seen entering. Seam for the hiding work; returns whether
+    // an inspection ran this step.
     private bool InspectHidingPlace() => false;
 
     // Stage 16.3: walking to that hiding place. Seam for the hiding work.

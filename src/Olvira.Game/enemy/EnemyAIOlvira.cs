@@ -67,8 +67,7 @@ public sealed partial class EnemyAIOlvira : Component, IFixedUpdate
         CaptureCheck();
         if (!playerGetCaught && !Disabled)
         {
-            if (!(distanceWaypoint < ArrivalDistance && InspectHidingPlace()) && olviraIsFollow && !PlayerInHidingPlace)
-                followPlayer();
+            HidingPlaceOrFollowRefresh();
             NoisePursuit();
             WalkToHidingPlace();
             OlviraDecisions();
@@ -76,9 +75,6 @@ public sealed partial class EnemyAIOlvira : Component, IFixedUpdate
         TurnToNearPlayer(dt);
         SaunaTrap();
     }
-
-    private bool PlayerInHidingPlace =>
-        playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
 
     /// <summary>Reach volume: the player inside it is near and becomes the target.</summary>
     protected override void OnTriggerStay(Collider other)

@@ -3,7 +3,8 @@ using Olvira.Engine;
 namespace Olvira.Game.Enemy;
 
 /// <summary>The objects of one enemy that the house builder makes; <see cref="EnemyWiring.Attach"/> puts the
-/// enemy's components on them.</summary>
+/// enemy's components on them. The enemy's own solid colliders belong on layer 10, the eye's blind layer,
+/// so that its sight line passes through its own body.</summary>
 public sealed class EnemyRig
 {
     /// <summary>"OlviraParent" or "OlviraParent (1)", tagged "olvira", with the reach trigger volume.</summary>
