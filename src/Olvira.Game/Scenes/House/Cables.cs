@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Prefabs;
 
@@ -7,7 +8,7 @@ namespace Olvira.Game.Scenes.House;
 /// <summary>The blue cables the pliers cut, each with the switched-off look of its cut ends.</summary>
 public static class Cables
 {
-    public static void Cable(HouseContext c, string tag, string cutName, Vector3 center, string room)
+    public static GameObject Cable(HouseContext c, string tag, string cutName, Vector3 center, string room)
     {
         var kit = c.Kit;
         var blue = kit.Look.Plain(new Color(0.1f, 0.2f, 0.6f));
@@ -18,5 +19,6 @@ public static class Cables
         kit.Box(cut.Transform, "lower", new Vector3(0, -0.45f, 0.04f), new Vector3(0.05f, 0.3f, 0.05f), blue);
         cut.SetActive(false);
         c.Found.Add(cut);
+        return cable;
     }
 }

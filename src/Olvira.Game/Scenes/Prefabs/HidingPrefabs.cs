@@ -86,7 +86,7 @@ public static class HidingPrefabs
         var paint = kit.Look.Plain(new Color(0.18f, 0.22f, 0.2f));
         var rubber = kit.Look.Plain(new Color(0.04f, 0.04f, 0.04f));
         kit.Box(t, "body", new Vector3(0, 0.75f, 0), new Vector3(1.9f, 0.7f, 4.4f), paint, Solidity.Solid);
-        kit.Box(t, "cabin", new Vector3(0, 1.45f, -0.2f), new Vector3(1.7f, 0.7f, 2.2f), paint, Solidity.Solid);
+        kit.Box(t, "cabin", new Vector3(0, 1.45f, -0.2f), new Vector3(1.7f, 0.7f, 2.2f), paint);
         kit.Box(t, "windscreen", new Vector3(0, 1.45f, 0.92f), new Vector3(1.6f, 0.6f, 0.04f), Surface.Glass, Solidity.Visual);
         foreach (var (x, z) in new[] { (-0.95f, -1.4f), (0.95f, -1.4f), (-0.95f, 1.4f), (0.95f, 1.4f) })
             kit.Shape(t, "wheel", PrimitiveType.Cylinder, new Vector3(x, 0.38f, z), new Vector3(0.75f, 0.25f, 0.75f), rubber,

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Physics;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.Prefabs;
+
+namespace Olvira.Game.Scenes.House;
+
+/// <summary>Builds the house scene "Scene": the shell, each storey, the grounds, the layout variants, the
+/// player, both enemies and the game controller; then wires the subsystems' components.</summary>
+public static class HouseBuilder
+{
+    /// <summary>Patrol points over every storey and the backyard, "Nav1" … "Nav16".</summary>
+    public static readonly Vector3[] PatrolPoints =
+    {
+        new(12, HousePlan.Cellar, 9), new(4, HousePlan.Cellar, 8), new(21.5f, HousePlan.Cellar, 10), new(12, HousePlan.Ground, 11),
+        new(4, HousePlan.Ground, 10), new(12, HousePlan.Ground, 20.5f), new(20, HousePlan.Ground, 21), new(18, HousePlan.Ground, 11),
+        new(12, HousePlan.Ground, 3.5f), new(11, HousePlan.Upper, 12), new(4.5f, HousePlan.Upper, 2.5f), new(19, HousePlan.Upper, 11),
+        new(4, HousePlan.Upper, 10), new(16, HousePlan.Attic, 14), new(12, 0, 38), new(24, 0, 48),
+    };
+
+    private static readonly Vector3[] RestartPoints =
+    {
+        new(12, HousePlan.Cellar, 20), new(18, HousePlan.Attic, 10), new(16, 0, 34), new(3, HousePlan.Ground, 4),
+    };
+
+    public static HouseObjects Build(World world)
+    {
+        var c = new HouseContext(world);
+        var kit = c.Kit;
+        HouseShell.Build(kit);
+        CellarBuilder.Build(c);
+        GroundFloorBuilder.Build(c);
+        UpperFloorBuilder.Build(c);
+        AtticBuilder.Build(c);
+        OutsideBuilder.Build(c);
+        LayoutVariants.Build(c);
+        CreakingFloors(c);
+        Points(c);
+        Templates(c);
+        PlayerRig.Build(c, new Vector3(2.2f, HousePlan.Upper, 5.6f));
+        var hand = c.Found.Get("handHolder").Transform;
+        foreach (var tag in ItemTags) c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, hand, tag, tag + "Hand");
+        var controller = kit.Group(null, ObjectNames.GameController, Vector3.Zero);
+        c.Found.Add(controller);
+        EnemySpawn.Build(c, HouseNames.Enemy, c.Found.Get(HouseNames.EnemyStart).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
+        EnemySpawn.Build(c, HouseNames.Enemy1, c.Found.Get(HouseNames.EnemyStart1).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
+        var enemyView = kit.Group(null, "olviraCameraHolder", Vector3.Zero);
+        enemyView.Tag = HouseTags.EnemyCamera;
+        kit.Group(enemyView.Transform, "olviraView", Vector3.Zero).AddComponent<Camera>().Enabled = false;
+        HouseLighting.Apply(world, bright: world.Preferences.GetInt(PrefKeys.FogOnOff) == 1);
+        HouseWiring.Wire(c);
+        return c.Found;
+    }
+
+    private static void Points(HouseContext c)
+    {
+        var kit = c.Kit;
+        var points = kit.Group(null, "navPoints", Vector3.Zero).Transform;
+        for (int i = 0; i < PatrolPoints.Length; i++)
+            c.Found.Spot(kit.Point(points, ObjectNames.PatrolPoint(i + 1), PatrolPoints[i]), "patrol");
+        c.Found.Add(kit.Point(points, HouseNames.EnemyStart, new Vector3(12, HousePlan.Cellar, 5)));
+        c.Found.Add(kit.Point(points, HouseNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 18)));
+        for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, HouseNames.EnemyRestart(i + 1), RestartPoints[i]));
+        c.Found.Add(kit.Point(points, HouseNames.ObjectResetPoint, new Vector3(12, HousePlan.Ground + 1f, 12)));
+        c.Found.Add(kit.Point(points, HouseNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
+    }
+
+    /// <summary>Creaking boards in the hall and the upper corridor; the extreme set adds more of them.</summary>
+    private static void CreakingFloors(HouseContext c)
+    {
+        var kit = c.Kit;
+        var normal = kit.Group(null, HouseNames.CreakingFloor, Vector3.Zero);
+        var extreme = kit.Group(null, HouseNames.CreakingFloorExtreme, Vector3.Zero);
+        var spots = new[] { new Vector3(11, HousePlan.Ground, 7), new Vector3(12, HousePlan.Upper, 15), new Vector3(4, HousePlan.Ground, 12), new Vector3(12, HousePlan.Upper, 4) };
+        foreach (var (group, count) in new[] { (normal, 2), (extreme, 4) })
+            for (int i = 0; i < count; i++)
+                c.Found.Add(kit.Volume(group.Transform, "OlviraHear", spots[i] + new Vector3(0, 0.5f, 0), new Vector3(1.5f, 1f, 1.5f)));
+        extreme.SetActive(false);
+        c.Found.Add(normal);
+        c.Found.Add(extreme);
+    }
+
+    /// <summary>The switched-off originals of everything copied at run time.</summary>
+    private static void Templates(HouseContext c)
+    {
+        var kit = c.Kit;
+        var marker = kit.Group(c.Templates, HouseNames.NoiseMarker, Vector3.Zero);
+        marker.SetActive(false);
+        c.Found.Add(marker);
+        foreach (var tag in ItemTags)
+        {
+            string name = tag == HouseTags.Teddy ? ObjectNames.Teddy : "new" + tag;
+            c.Found.ItemTemplates[tag] = ItemPrefabs.Template(kit, c.Templates, tag, name);
+        }
+        c.Found.Add(c.Found.ItemTemplates[HouseTags.Teddy]);
+        c.Found.Add(EnemyFigure.Limp(kit, c.Templates, HouseNames.EnemyRagdoll));
+        c.Found.Add(EnemyFigure.Limp(kit, c.Templates, HouseNames.EnemyForceRagdoll));
+        var trap = BearTrapPrefab.Build(kit, c.Templates, "BearTrap", Vector3.Zero);
+        trap.SetActive(false);
+        c.Found.Add(trap);
+    }
+
+    /// <summary>Every item the player can hold, plus the dart that loads the crossbow.</summary>
+    public static readonly string[] ItemTags =
+    {
+        HouseTags.Pliers, HouseTags.Hammer, HouseTags.Vase, HouseTags.Vase2, HouseTags.SafeKey, HouseTags.HouseKey, HouseTags.PadlockKey,
+        HouseTags.CodeNote, HouseTags.Crossbow, HouseTags.WeaponKey, HouseTags.Screwdriver, HouseTags.LoosePlank, HouseTags.Battery,
+        HouseTags.Piece1, HouseTags.Piece2, HouseTags.Piece3, HouseTags.Piece4, HouseTags.PlayhouseKey, HouseTags.Melon, HouseTags.Teddy,
+        HouseTags.Cogwheel1, HouseTags.Cogwheel2, HouseTags.Message, HouseTags.WinchHandle, HouseTags.Shotgun, HouseTags.ShotgunPart1,
+        HouseTags.ShotgunPart2, HouseTags.ShotgunPart3, HouseTags.CarKey, HouseTags.Dart,
+    };
+}

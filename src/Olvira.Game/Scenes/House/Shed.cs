@@ -1,0 +1,35 @@
+using System.Numerics;
+using Olvira.Game.Scenes.Look;
+using Olvira.Game.Scenes.Prefabs;
+
+namespace Olvira.Game.Scenes.House;
+
+/// <summary>The tool shed: an open doorway, the plate with four screws and the safe key behind it.</summary>
+public static class Shed
+{
+    public static void Build(HouseContext c, Vector3 corner)
+    {
+        var kit = c.Kit;
+        var s = kit.StaticRoot;
+        const float w = 5f, h = 3.6f;
+        StructurePrefabs.Wall(kit, s, corner, true, w, h, 0.15f, Surface.PaleWood, Array.Empty<WallGap>());
+        StructurePrefabs.Wall(kit, s, corner + new Vector3(0, 0, w), true, w, h, 0.15f, Surface.PaleWood, Array.Empty<WallGap>());
+        StructurePrefabs.Wall(kit, s, corner, false, w, h, 0.15f, Surface.PaleWood, new[] { new WallGap(1.5f, 3.5f, 0f, 3f) });
+        StructurePrefabs.Wall(kit, s, corner + new Vector3(w, 0, 0), false, w, h, 0.15f, Surface.PaleWood, Array.Empty<WallGap>());
+        kit.Box(s, "roof", corner + new Vector3(w * 0.5f, h + 0.1f, w * 0.5f), new Vector3(w + 0.6f, 0.2f, w + 0.6f), Surface.Roof);
+        kit.Box(s, "floor", corner + new Vector3(w * 0.5f, 0.04f, w * 0.5f), new Vector3(w, 0.08f, w), Surface.Concrete, Solidity.Floor);
+        FurniturePrefabs.Shelf(kit, s, "shedShelf", corner + new Vector3(w - 0.4f, 0, 1.5f), -90f);
+        var plate = kit.Group(c.Moving, "skruvPlattaOutside", corner + new Vector3(2.5f, 1.5f, w - 0.1f)).Transform;
+        kit.Box(plate, "plate", Vector3.Zero, new Vector3(0.8f, 0.6f, 0.04f), Surface.Metal, Solidity.Solid);
+        plate.GameObject.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;
+        c.Found.Add(plate.GameObject);
+        for (int i = 1; i <= 4; i++)
+        {
+            var screw = kit.Box(plate, "Screw" + i + "Out", new Vector3(i % 2 == 0 ? 0.33f : -0.33f, i > 2 ? -0.23f : 0.23f, -0.03f), new Vector3(0.05f, 0.05f, 0.03f), Surface.Brass, Solidity.Solid);
+            Clips.Attach(screw, Clips.Slide(HouseClips.OutsideScrew, screw.Transform.LocalPosition, screw.Transform.LocalPosition - new Vector3(0, 0, 0.08f), 0.8f));
+            c.Fixture(screw, "screwout" + i, "Shed");
+        }
+        c.Item(c.Items, HouseTags.SafeKey, corner + new Vector3(2.5f, 1.45f, w - 0.2f), "Shed");
+        kit.Lamp(s, corner + new Vector3(2.5f, 3f, 2.5f), 0.35f, 6f);
+    }
+}

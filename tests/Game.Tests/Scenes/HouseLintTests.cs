@@ -1,0 +1,121 @@
+using System.Reflection;
+using Olvira.Engine;
+using Olvira.Game.Scenes.House;
+
+namespace Olvira.Game.Tests.Scenes;
+
+/// <summary>The house as a scene editor would check it: every reference set, every looked-up name present
+/// once, every tag one the game knows.</summary>
+public class HouseLintTests : IClassFixture<HouseFixture>
+{
+    private readonly World world;
+
+    public HouseLintTests(HouseFixture house) => world = house.World;
+
+    [Fact]
+    public void Every_public_reference_of_every_game_component_is_set()
+    {
+        var missing = new List<string>();
+        foreach (var obj in world.Objects.All)
+            foreach (var component in obj.Components)
+            {
+                var type = component.GetType();
+                if (type.Assembly != typeof(HouseBuilder).Assembly) continue;
+                foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+                {
+                    if (!IsReference(field.FieldType) || field.GetCustomAttribute<LeftEmptyAttribute>() != null) continue;
+                    var value = field.GetValue(component);
+                    bool empty = value == null || (value is Array array && array.Cast<object?>().Any(e => e == null));
+                    if (empty) missing.Add($"{Path(obj)}: {type.Name}.{field.Name}");
+                }
+            }
+        Assert.True(missing.Count == 0, "Unset references:\n" + string.Join("\n", missing.Distinct()));
+    }
+
+    [Fact]
+    public void Names_looked_up_at_run_time_exist_once_among_the_active_objects()
+    {
+        var names = new List<string>
+        {
+            HouseNames.Player, HouseNames.GameController, HouseNames.MainCamera, HouseNames.PlayerSpawn, HouseNames.Enemy, HouseNames.Enemy1,
+            HouseNames.ObjectResetPoint, HouseNames.PlayerHead, HouseNames.AlarmLamp, HouseNames.CageDoor, HouseNames.CagePin1, HouseNames.CagePin2,
+            HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3, HouseNames.CreakingFloor, HouseNames.ClockTrigger,
+        };
+        names.AddRange(Enumerable.Range(1, 16).Select(HouseNames.Patrol));
+        names.AddRange(new[] { "LitetBordVR", "LampaVR", "TavlaVR", "RumBVTavla", "RumBVLampa", "LjusstakeHall", "LjusstakeHall2", "LjusstakeCellar",
+            "LitenTavla1", "LitenTavla2", "LitenTavla3", "TavlaSR1", "ChairSR1", "Galge", "LampaSR2", "LitetBordSR3", "TavlaSR3", "TavlaKitchen",
+            "Tallrik1", "Tallrik2", "Tallrik3", "GallerDoor", "WoodenBox", "Pedistal", "ManikinDoll", "MetalCanOuthouse" });
+        var wrong = names.Where(n => world.Objects.All.Count(o => o.Name == n && o.ActiveInHierarchy) != 1).ToList();
+        Assert.True(wrong.Count == 0, "Not exactly once: " + string.Join(", ", wrong));
+    }
+
+    [Fact]
+    public void Switched_off_groups_and_places_exist_once_each()
+    {
+        var names = HouseNames.LayoutGroups.SelectMany(g => g)
+            .Concat(Enumerable.Range(1, 3).Select(HouseNames.PieceSet))
+            .Concat(Enumerable.Range(1, 5).Select(HouseNames.CodeNotePlace))
+            .Concat(Enumerable.Range(1, 5).Select(HouseNames.BatteryPlace))
+            .Concat(new[] { HouseNames.CreakingFloorExtreme, HouseNames.Painting, HouseNames.PlayerInBed });
+        var wrong = names.Where(n => world.Objects.All.Count(o => o.Name == n) != 1 || world.Objects.All.Single(o => o.Name == n).ActiveSelf).ToList();
+        Assert.True(wrong.Count == 0, "Missing, repeated or already on: " + string.Join(", ", wrong));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Each_layout_variant_holds_every_moving_item_exactly_once(int variant)
+    {
+        var groups = HouseNames.LayoutGroups[variant - 1].Select(n => world.Objects.All.Single(o => o.Name == n)).ToList();
+        var tags = groups.SelectMany(g => Descendants(g.Transform)).Select(t => t.GameObject.Tag).Where(t => t != HouseTags.Untagged).ToList();
+        string[] expected = { HouseTags.Hammer, HouseTags.Screwdriver, HouseTags.Teddy, HouseTags.Vase, HouseTags.Vase2, HouseTags.Dart,
+            HouseTags.ShotgunPart1, HouseTags.ShotgunPart2, HouseTags.ShotgunPart3 };
+        Assert.Equal(expected.OrderBy(t => t), tags.OrderBy(t => t));
+    }
+
+    [Fact]
+    public void Every_tag_in_the_house_is_one_the_game_knows()
+    {
+        var unknown = world.Objects.All.Select(o => o.Tag).Where(t => !HouseTags.All.Contains(t)).Distinct().ToList();
+        Assert.Empty(unknown);
+    }
+
+    [Fact]
+    public void The_reset_closes_33_doors_that_carry_their_closing_clips()
+    {
+        var found = HouseBuilder.Build(new World());
+        Assert.Equal(33, found.ResetDoors.Count);
+        Assert.Equal(26, found.Furniture.Count);
+        foreach (var (field, door) in found.ResetDoors)
+        {
+            var animation = door.GetComponent<Olvira.Engine.Animation.Animation>();
+            Assert.True(animation?.GetClip(ClosingClip(field)) != null, $"{field} ({door.Name}) lacks {ClosingClip(field)}");
+        }
+    }
+
+    private static string ClosingClip(string field) => field switch
+    {
+        "door1" or "door2" or "door3" or "door4" => HouseClips.InnerDoorClose,
+        "door5" or "door6" or "door10" => HouseClips.SmallDoorClose,
+        "door7" or "door8" or "door9" => HouseClips.WardrobeClose,
+        "loda1" or "loda2" or "loda11" or "loda12" => HouseClips.Drawer1Close,
+        _ when field.StartsWith("loda") => HouseClips.Drawer2Close,
+        "kylDoor" => HouseClips.FridgeClose,
+        "kitchenDoor5" or "kitchenDoor6" => HouseClips.Cupboard2Close,
+        _ when field.StartsWith("kitchenDoor") => HouseClips.Cupboard1Close,
+        "vitrinDoor1" => HouseClips.LivingCabinetLeftClose,
+        "vitrinDoor2" => HouseClips.LivingCabinetRightClose,
+        "vitrinDoor3" => HouseClips.HallCabinetLeftClose,
+        _ => HouseClips.HallCabinetRightClose,
+    };
+
+    private static bool IsReference(Type t) =>
+        t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || (t.IsArray && IsReference(t.GetElementType()!));
+
+    private static IEnumerable<Transform> Descendants(Transform t) => t.Children.SelectMany(c => new[] { c }.Concat(Descendants(c)));
+
+    private static string Path(GameObject obj) => obj.Transform.Parent == null ? obj.Name : Path(obj.Transform.Parent.GameObject) + "/" + obj.Name;
+}
