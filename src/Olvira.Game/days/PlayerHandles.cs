@@ -14,13 +14,23 @@ internal static class PlayerHandles
     public const float SidestepSpeed = 5f;
 
     /// <summary>Selects the walk and footsteps of the second or third day.</summary>
-    public static void SetDayFlags(GameObject? player, Transform? footstepsHolder, bool day2, bool day3) { }
+    public static void SetDayFlags(GameObject? player, Transform? footstepsHolder, bool day2, bool day3)
+    {
+        var walk = player?.GetComponent<FPSControllerNEW>();
+        if (walk != null) (walk.day2, walk.day3) = (day2, day3);
+        var steps = footstepsHolder?.GameObject.GetComponent<Footsteps>();
+        if (steps != null) (steps.day2, steps.day3) = (day2, day3);
+    }
 
     /// <summary>Stops the footsteps and sets every walking speed to 0.</summary>
-    public static void Freeze(GameObject? player, GameObject? footstepsHolder) { }
+    public static void Freeze(GameObject? player, GameObject? footstepsHolder)
+    {
+        footstepsHolder?.GetComponent<Footsteps>()?.stopwalk();
+        SetSpeeds(player, 0f, 0f, 0f);
+    }
 
     /// <summary>The walking speeds every day starts with, whatever they were before.</summary>
-    public static void RestoreSpeeds(GameObject? player) { }
+    public static void RestoreSpeeds(GameObject? player) => SetSpeeds(player, ForwardSpeed, BackwardSpeed, SidestepSpeed);
 
     /// <summary>Marks the player as taken (or free again) for the door opener and the interaction ray.</summary>
     public static void SetTaken(GameObject? doorOpener, GameObject? rayHolder, bool taken) { }
@@ -29,16 +39,28 @@ internal static class PlayerHandles
     public static void SetDrop(GameObject? rayHolder, bool drop) { }
 
     /// <summary>The look controller on the camera.</summary>
-    public static Component? FindLook(GameObject? mainCamera) => null;
+    public static Component? FindLook(GameObject? mainCamera) => mainCamera?.GetComponent<CameraFollowExample>();
 
     /// <summary>Levels the look's pitch.</summary>
-    public static void LevelLook(Component? look) { }
+    public static void LevelLook(Component? look)
+    {
+        if (look is CameraFollowExample camera) camera.rotationx = 0f;
+    }
 
     /// <summary>Tells a hide button that the player is no longer in its hiding place.</summary>
     public static void LeaveHiding(GameObject? hideButton) { }
 
     /// <summary>Lets the under-bed view stop facing the enemy and hands the look back.</summary>
     public static void StopBedLook(GameObject? bedCamera) { }
+
+    private static void SetSpeeds(GameObject? player, float forward, float backward, float sidestep)
+    {
+        var walk = player?.GetComponent<FPSControllerNEW>();
+        if (walk == null) return;
+        walk.forwardSpeed = forward;
+        walk.backwardSpeed = backward;
+        walk.sidestepSpeed = sidestep;
+    }
 
     public static void StandUp(GameObject? crawlHolder) => crawlHolder?.GetComponent<playerCrawl>()?.standUp();
 }
