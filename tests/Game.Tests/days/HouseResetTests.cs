@@ -1,0 +1,125 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Animation;
+using Olvira.Game.Days;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Tests.Days;
+
+public class HouseResetTests
+{
+    [Fact]
+    public void Furniture_that_fell_is_home_under_its_plain_name_and_untouched_pieces_cost_no_time()
+    {
+        using var world = new World();
+        fournitureControl reset;
+        GameObject lampHome, plateHome;
+        using (world.Building())
+        {
+            reset = world.CreateObject("GameController").AddComponent<fournitureControl>();
+            lampHome = world.CreateObject("LampaVRPos", new Vector3(3, 0, 4));
+            plateHome = world.CreateObject("Tallrik1Pos", new Vector3(-2, 1, 0));
+            var lampTemplate = world.CreateObject("LampaVR");
+            var plateTemplate = world.CreateObject("Tallrik1");
+            lampTemplate.SetActive(false);
+            plateTemplate.SetActive(false);
+            reset.SetPiece("LampaVR", lampTemplate, lampHome.Transform);
+            reset.SetPiece("Tallrik1", plateTemplate, plateHome.Transform);
+            world.CreateObject("LampaVR(Clone)", new Vector3(9, 0, 9));
+            world.CreateObject("Tallrik1(Clone)", new Vector3(8, 0, 1));
+        }
+        var routine = reset.StartCoroutine(reset.cleanUp());
+        world.RunFor(1.1f);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(0, world.Objects.CountNamed("LampaVR(Clone)") + world.Objects.CountNamed("Tallrik1(Clone)"));
+        Assert.Equal(lampHome.Transform.Position, world.Objects.Find("LampaVR")!.Transform.Position);
+        Assert.Equal(plateHome.Transform.Position, world.Objects.Find("Tallrik1")!.Transform.Position);
+
+        var again = reset.StartCoroutine(reset.cleanUp());
+        Assert.True(again.IsDone);
+    }
+
+    [Fact]
+    public void The_reset_plays_the_closing_clip_of_every_door_drawer_and_cupboard()
+    {
+        using var world = new World();
+        var reset = world.CreateObject("GameController").AddComponent<resetTheDay>();
+        var doors = new List<(Animation Clips, string Clip)>();
+        foreach (var (field, clip) in resetTheDay.ClosingClips)
+        {
+            var door = world.CreateObject(field);
+            var clips = door.AddComponent<Animation>();
+            clips.PlayAutomatically = false;
+            clips.AddClip(new AnimationClip(clip) { WrapMode = WrapMode.ClampForever });
+            reset.SetDoor(field, door);
+            doors.Add((clips, clip));
+        }
+        world.Step(1f / 60f);
+        reset.resetDays();
+        Assert.Equal(33, doors.Count);
+        Assert.All(doors, d => Assert.True(d.Clips.IsPlaying(d.Clip), d.Clip));
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Normal, 30f)]
+    [InlineData(Difficulty.Easy, 90f)]
+    [InlineData(Difficulty.Hard, 0f)]
+    [InlineData(Difficulty.Extreme, 0f)]
+    public void Knocked_down_enemies_come_back_after_the_delay_of_the_difficulty(Difficulty difficulty, float delay)
+    {
+        using var world = new World();
+        world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
+        olviraToRestart restart;
+        EnemyAIOlvira first, second;
+        using (world.Building())
+        {
+            restart = world.CreateObject("GameController").AddComponent<olviraToRestart>();
+            first = Enemy(world, "OlviraParent");
+            second = Enemy(world, "OlviraParent (1)");
+            (restart.Olvira, restart.Olvira1) = (first.GameObject, second.GameObject);
+            restart.OlviraStartPos1 = world.CreateObject("r1", new Vector3(1, 0, 0)).Transform;
+            restart.OlviraStartPos2 = world.CreateObject("r2", new Vector3(2, 0, 0)).Transform;
+            restart.OlviraStartPos3 = world.CreateObject("r3", new Vector3(3, 0, 0)).Transform;
+            restart.OlviraStartPos4 = world.CreateObject("r4", new Vector3(4, 0, 0)).Transform;
+        }
+        world.Step(1f / 60f);
+        first.hitByArrow = true;
+        first.ragdollSpawn = true;
+        restart.startTimer = true;
+        if (delay > 0f)
+        {
+            world.RunFor(delay - 0.5f);
+            Assert.True(first.hitByArrow);
+        }
+        world.RunFor(1f);
+        Assert.False(first.hitByArrow || first.ragdollSpawn || restart.startTimer);
+        Assert.Equal(delay, restart.timerCount);
+        Assert.NotEqual(first.Transform.Position, second.Transform.Position);
+        Assert.Contains(first.Transform.Position.X, new[] { 1f, 2f, 3f, 4f });
+    }
+
+    [Fact]
+    public void A_fall_to_death_while_an_enemy_lies_knocked_down_brings_the_enemies_back_at_once()
+    {
+        using var world = new World();
+        var restart = world.CreateObject("GameController").AddComponent<olviraToRestart>();
+        var enemy = Enemy(world, "OlviraParent");
+        restart.Olvira = enemy.GameObject;
+        world.Step(1f / 60f);
+        enemy.hitByGun = true;
+        restart.startTimer = true;
+        restart.playerFallDead = true;
+        world.Step(1f / 60f);
+        Assert.False(enemy.hitByGun || restart.playerFallDead);
+    }
+
+    private static EnemyAIOlvira Enemy(World world, string name)
+    {
+        var ai = world.CreateObject(name).AddComponent<EnemyAIOlvira>();
+        // Only the flags matter here; the behaviour itself stays off.
+        ai.Enabled = false;
+        return ai;
+    }
+}
