@@ -90,7 +90,7 @@ public sealed class AudioSystem : IDisposable
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
-            bool paused = ListenerPaused || (voice.Owner?.Paused ?? false);
+            bool paused = ListenerPaused || world.Time.Suspended || (voice.Owner?.Paused ?? false);
             if (paused != voice.BackendPaused)
             {
                 if (paused) Backend.PauseVoice(voice.BackendId); else Backend.ResumeVoice(voice.BackendId);

@@ -29,10 +29,14 @@ public sealed class GameTime
         set => timeScale = value < 0f ? 0f : value;
     }
 
+    /// <summary>True while the window is in the background: scaled time stands still without touching
+    /// <see cref="TimeScale"/>, which belongs to the game.</summary>
+    public bool Suspended { get; internal set; }
+
     internal void BeginFrame(float unscaledDelta)
     {
         UnscaledDeltaTime = unscaledDelta;
-        FrameDeltaTime = unscaledDelta * timeScale;
+        FrameDeltaTime = Suspended ? 0f : unscaledDelta * timeScale;
         Time += FrameDeltaTime;
         UnscaledTime += unscaledDelta;
         FrameCount++;

@@ -41,6 +41,8 @@ public sealed class World : IDisposable
         Input = new Input.InputSystem(this, Backend.Input);
         Ui = new UI.ScreenUi(this);
         Rendering = new Rendering.RenderSystem(this);
+        // A window in the background pauses the game and its sound (the mouse is freed by the input layer).
+        Input.FocusChanged += focused => Time.Suspended = !focused;
     }
 
     public Log Log { get; }
