@@ -23,6 +23,9 @@ public static class DaysWiring
         var inBed = found.Get(HouseNames.PlayerInBed);
         var bedRig = inBed.Transform.Find("animationHolder")?.GameObject;
         var spawn = found.Get(HouseNames.PlayerSpawn).Transform;
+        // The game opens in bed: the walking player appears when the first morning hands over.
+        player.SetActive(false);
+        inBed.SetActive(true);
         GameObject? Optional(string name) => world.Objects.FindIncludingInactive(name);
         GameObject? EnemyPart(GameObject enemy, string path) => enemy.Transform.Find("animationHolder/" + path)?.GameObject;
 
