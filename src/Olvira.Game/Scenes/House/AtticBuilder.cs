@@ -31,7 +31,10 @@ public static class AtticBuilder
         var fanAnimation = Clips.Attach(fan, spin);
         fanAnimation.PlayAutomatically = true;
         c.Found.Add(fan);
-        var fanCollider = kit.Box(m, "fanCollider", new Vector3(gap.At.X, L + 1.5f, gap.At.Y), new Vector3(0.5f, 3f, gap.Width), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
+        // Blocks the gap until the cable is cut; a gate of the chain, so the grid leaves it out.
+        var block = kit.Group(m, "fanBlock", new Vector3(gap.At.X, L + 1.5f, gap.At.Y));
+        block.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
+        var fanCollider = kit.Box(block.Transform, "fanCollider", Vector3.Zero, new Vector3(0.5f, 3f, gap.Width), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
         c.Fixture(fanCollider, HouseTags.Fan, "AtticLoft");
         var cable = Cables.Cable(c, HouseTags.CableAttic, "avklipptKabelVind", new Vector3(gap.At.X + 0.2f, L + 1.2f, gap.At.Y + 1.4f), "AtticLoft");
         cable.Name = HouseNames.AtticCable;

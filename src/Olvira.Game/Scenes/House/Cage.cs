@@ -30,7 +30,7 @@ public static class Cage
         kit.Box(galler.Transform, "top", new Vector3(0, 3.4f, 0), new Vector3(0.1f, 0.08f, 8f), iron);
         c.Found.Add(galler);
         var colliders = kit.Group(m, "gallerColliders", new Vector3(19f, y, 12f));
-        foreach (var (z, len) in new[] { (-1.2f, 5.6f), (3.2f, 1.6f) })
+        foreach (var (z, len) in new[] { (-1.7f, 4.6f), (3.2f, 1.6f) })
             kit.Box(colliders.Transform, "wallPart", new Vector3(0, 1.7f, z), new Vector3(0.1f, 3.4f, len), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
         c.Found.Add(colliders);
 

@@ -28,15 +28,15 @@ public static class GroundFloorBuilder
     private static void Hall(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         F.CeilingLamp(kit, s, new Vector3(11.5f, L + 4.5f, 12f), 0.8f);
-        StructurePrefabs.Stair(kit, s, new Vector3(15.0f, L, HousePlan.HallStairWell.Z0), 0f, 1.9f, 8f, 5f);
-        kit.Box(s, "stairWall", new Vector3(14.05f, L + 2.5f, 5.5f), new Vector3(0.1f, 5f, 8f), Surface.Wallpaper);
+        StructurePrefabs.Stair(kit, s, new Vector3(14.9f, L, HousePlan.HallStairWell.Z0), 0f, 2.1f, 8f, 5f);
+        kit.Box(s, "stairWall", new Vector3(13.8f, L + 2.5f, 5.5f), new Vector3(0.1f, 5f, 8f), Surface.Wallpaper);
         // Down to the cellar: a rail round the well and a small door at its head.
-        StructurePrefabs.Stair(kit, s, new Vector3(9f, HousePlan.Cellar, HousePlan.CellarStairWell.Z1), 180f, 1.9f, 8f, 5f);
-        kit.Box(s, "rail", new Vector3(10.05f, L + 0.55f, 10f), new Vector3(0.1f, 1.1f, 8f), Surface.DarkWood);
-        kit.Box(s, "rail", new Vector3(9f, L + 0.55f, 14.05f), new Vector3(2f, 1.1f, 0.1f), Surface.DarkWood);
-        kit.Box(s, "cellarStairWall", new Vector3(10.05f, HousePlan.Cellar + 2.5f, 10f), new Vector3(0.1f, 5f, 8f), Surface.Stone);
-        var cellarFrame = kit.Group(m, "cellarDoorFrame", new Vector3(9f, L, 6f));
-        c.ResetDoor("door5", DoorPrefabs.Hinged(kit, cellarFrame.Transform, "cellarDoor", DoorKind.Small, new Vector3(-0.95f, 0, 0), 1.9f, 2.9f, 0.06f, Surface.DarkWood, carves: true));
+        StructurePrefabs.Stair(kit, s, new Vector3(9.3f, HousePlan.Cellar, HousePlan.CellarStairWell.Z1), 180f, 2.2f, 8f, 5f);
+        kit.Box(s, "rail", new Vector3(10.45f, L + 0.55f, 10f), new Vector3(0.1f, 1.1f, 8f), Surface.DarkWood);
+        kit.Box(s, "rail", new Vector3(9.25f, L + 0.55f, 14.05f), new Vector3(2.5f, 1.1f, 0.1f), Surface.DarkWood);
+        kit.Box(s, "cellarStairWall", new Vector3(10.45f, HousePlan.Cellar + 2.5f, 10f), new Vector3(0.1f, 5f, 8f), Surface.Stone);
+        var cellarFrame = kit.Group(m, "cellarDoorFrame", new Vector3(9.3f, L, 6f));
+        c.ResetDoor("door5", DoorPrefabs.Hinged(kit, cellarFrame.Transform, "cellarDoor", DoorKind.Small, new Vector3(-1.1f, 0, 0), 2.2f, 2.9f, 0.06f, Surface.DarkWood, carves: true));
         // The front door with every lock, the clock, candlesticks, cabinet, hanger, pedestal and mannequin.
         var exit = DoorPrefabs.RoomDoor(kit, m, "exitDoor", DoorKind.Inner with { ClosedTag = HouseTags.ExitDoor }, new Vector3(12f, L, 0.1f), true);
         c.Fixture(exit, HouseTags.ExitDoor, "Hall");
@@ -140,9 +140,9 @@ public static class GroundFloorBuilder
 
     private static void CoffinRoom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        var door = DoorPrefabs.RoomDoor(kit, m, "doorCoffinRoom", DoorKind.Inner with { ClosedTag = HouseTags.InnerDoorLocked }, new Vector3(16f, L, 4f), false);
+        var door = DoorPrefabs.RoomDoor(kit, m, "doorCoffinRoom", DoorKind.Inner with { ClosedTag = HouseTags.InnerDoorLocked }, new Vector3(20f, L, 8f), true);
         c.Found.Add(door);
-        HidingPrefabs.Coffin(kit, m, "coffinHouse", new Vector3(20.5f, L, 4f), 90f, c.Found);
+        HidingPrefabs.Coffin(kit, m, "coffinHouse", new Vector3(19.5f, L, 3.5f), 90f, c.Found);
         kit.Box(s, "candleTable", new Vector3(23f, L + 0.45f, 4f), new Vector3(0.6f, 0.9f, 1.2f), Surface.DarkWood);
         F.Candlestick(kit, s, "coffinCandle", new Vector3(23f, L + 0.9f, 3.6f));
         kit.Lamp(s, new Vector3(23f, L + 1.7f, 4f), 0.5f, 6f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Olvira.Engine;
-using Olvira.Engine.Physics;
+using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Foundation;
 using Olvira.Game.Scenes.Prefabs;
@@ -24,6 +24,9 @@ public static class HouseBuilder
     {
         new(12, HousePlan.Cellar, 20), new(18, HousePlan.Attic, 10), new(16, 0, 34), new(3, HousePlan.Ground, 4),
     };
+
+    /// <summary>The enemy's grid: a tall agent, so crawl spaces and the duct stay the player's.</summary>
+    public static readonly NavBakeSettings EnemyGrid = new() { CellSize = 0.25f, AgentRadius = 0.4f, AgentHeight = 3.0f, MaxClimb = 0.45f };
 
     public static HouseObjects Build(World world)
     {
@@ -51,6 +54,8 @@ public static class HouseBuilder
         kit.Group(enemyView.Transform, "olviraView", Vector3.Zero).AddComponent<Camera>().Enabled = false;
         HouseLighting.Apply(world, bright: world.Preferences.GetInt(PrefKeys.FogOnOff) == 1);
         HouseWiring.Wire(c);
+        c.Found.NavBoxes = kit.NavBoxes;
+        world.Navigation.Bake(EnemyGrid, kit.NavBoxes);
         return c.Found;
     }
 

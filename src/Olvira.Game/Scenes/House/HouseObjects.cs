@@ -1,4 +1,5 @@
 using Olvira.Engine;
+using Olvira.Engine.Navigation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -19,6 +20,9 @@ public sealed class HouseObjects
     public Dictionary<string, GameObject> HandObjects { get; } = new();
     /// <summary>Things to walk to, with the room they are in: items, fixtures, patrol points.</summary>
     public List<(GameObject Target, string Room)> Spots { get; } = new();
+
+    /// <summary>The solid boxes the walkable grid is baked from (doors and other moving parts left out).</summary>
+    public IReadOnlyList<NavBox> NavBoxes { get; set; } = Array.Empty<NavBox>();
 
     public void Add(GameObject obj) => byName[obj.Name] = obj;
 

@@ -15,8 +15,8 @@ public static class HousePlan
     public const float CrawlHeight = 2.1f;
 
     public static readonly Area Footprint = new(0, 0, 24, 24);
-    public static readonly Area HallStairWell = new(14f, 1.5f, 16f, 9.5f);
-    public static readonly Area CellarStairWell = new(8f, 6f, 10f, 14f);
+    public static readonly Area HallStairWell = new(13.85f, 1.5f, 16f, 9.5f);
+    public static readonly Area CellarStairWell = new(8f, 6f, 10.5f, 14f);
     public static readonly Area AtticStairWell = new(21.8f, 0.8f, 23.8f, 7.2f);
     public static readonly Area WeakFloor = new(8f, 17f, 16f, 20f);
 
@@ -69,7 +69,7 @@ public static class HousePlan
         Door(Cellar, 4, 16, true), Door(Cellar, 12, 16, true), Door(Cellar, 16, 20, false),
         // Ground.
         FrontDoor, BackDoor, PassageWindow, CrawlHole,
-        Door(Ground, 8, 10, false), Door(Ground, 12, 16, true), Door(Ground, 16, 4, false),
+        Door(Ground, 8, 10, false), Door(Ground, 12, 16, true), Door(Ground, 20, 8, true),
         Door(Ground, 16, 12, false), Door(Ground, 16, 20, false), Door(Ground, 4, 16, true),
         Window(Ground, 4, 0, true), Window(Ground, 0, 10, false), Window(Ground, 20, 0, true),
         Window(Ground, 24, 10, false), Window(Ground, 15, 24, true), Window(Ground, 0, 20, false),

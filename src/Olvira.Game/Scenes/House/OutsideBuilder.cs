@@ -17,7 +17,10 @@ public static class OutsideBuilder
         var kit = c.Kit;
         var s = kit.StaticRoot;
         var m = c.Moving;
-        kit.Box(s, "lawn", new Vector3(16f, -0.3f, 20f), new Vector3(100f, 0.6f, 110f), Surface.Grass, Solidity.Gravel);
+        // The lawn stops at the house, so the cellar below keeps its headroom.
+        var house = new Area(HousePlan.Footprint.X0 - 0.2f, HousePlan.Footprint.Z0 - 0.2f, HousePlan.Footprint.X1 + 0.2f, HousePlan.Footprint.Z1 + 0.2f);
+        foreach (var piece in new Area(-34f, -35f, 66f, 75f).Minus(new[] { house }))
+            kit.Box(s, "lawn", new Vector3(piece.Center.X, -0.3f, piece.Center.Y), new Vector3(piece.Width, 0.6f, piece.Depth), Surface.Grass, Solidity.Gravel);
         kit.Box(s, "yard", new Vector3((YardX0 + YardX1) * 0.5f, -0.02f, (YardZ0 + YardZ1) * 0.5f), new Vector3(YardX1 - YardX0, 0.04f, YardZ1 - YardZ0), Surface.Gravel, Solidity.Gravel);
         var reset = kit.Volume(s, HouseNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
         reset.Tag = HouseTags.ResetFloor;

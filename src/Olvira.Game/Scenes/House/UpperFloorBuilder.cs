@@ -38,7 +38,7 @@ public static class UpperFloorBuilder
         F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.5f);
         // Attic stairs, the attic door (locks itself) and the nailed opening from SR2.
         StructurePrefabs.Stair(kit, s, new Vector3(22.8f, L, HousePlan.AtticStairWell.Z0), 0f, 1.9f, 6.4f, 5f);
-        kit.Box(s, "atticStairWall", new Vector3(21.75f, L + 2.5f, 4f), new Vector3(0.1f, 5f, 6.4f), Surface.PaleWood);
+        kit.Box(s, "atticStairWall", new Vector3(21.75f, L + 2.5f, 4.85f), new Vector3(0.1f, 5f, 4.7f), Surface.PaleWood);
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "atticDoor", DoorKind.Inner with { ClosedTag = HouseTags.InnerDoorLocked }, new Vector3(16f, L, 4f), false));
         var opening = HousePlan.AtticOpening;
         string[] names = { HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3 };
@@ -110,7 +110,7 @@ public static class UpperFloorBuilder
 
     private static void Corridor(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        kit.Box(s, "stairRail", new Vector3(13.95f, L + 0.55f, 5.5f), new Vector3(0.1f, 1.1f, 8f), Surface.DarkWood);
+        kit.Box(s, "stairRail", new Vector3(13.8f, L + 0.55f, 5.5f), new Vector3(0.1f, 1.1f, 8f), Surface.DarkWood);
         F.CeilingLamp(kit, s, new Vector3(11f, L + 4.5f, 8f), 0.5f);
         F.CeilingLamp(kit, s, new Vector3(11f, L + 4.5f, 21.5f), 0.35f);
         for (int i = 1; i <= 3; i++)

@@ -19,7 +19,7 @@ public static class Well
             var offset = i switch { 0 => new Vector3(0, 0.5f, -0.7f), 1 => new Vector3(0.7f, 0.5f, 0), 2 => new Vector3(0, 0.5f, 0.7f), _ => new Vector3(-0.7f, 0.5f, 0) };
             kit.Box(s, "ring", foot + offset, side, Surface.Stone);
         }
-        kit.Box(s, "water", foot + new Vector3(0, 0.2f, 0), new Vector3(1.1f, 0.05f, 1.1f), kit.Look.Plain(new(0.02f, 0.03f, 0.04f)));
+        kit.Box(s, "water", foot + new Vector3(0, 0.5f, 0), new Vector3(1.1f, 1f, 1.1f), kit.Look.Plain(new(0.02f, 0.03f, 0.04f)), Solidity.Solid);
         foreach (float x in new[] { -0.85f, 0.85f }) kit.Box(s, "post", foot + new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.12f), Surface.DarkWood);
         kit.Box(s, "roof", foot + new Vector3(0, 3.1f, 0), new Vector3(2.2f, 0.1f, 1.8f), Surface.Roof, Solidity.Visual);
         var well = kit.Box(c.Moving, "brunn", foot + new Vector3(0, 1.05f, 0), new Vector3(1.7f, 0.1f, 1.7f), Surface.Stone, Solidity.Solid);
@@ -32,7 +32,7 @@ public static class Well
         seated.SetActive(false);
         c.Found.Add(seated);
         var rope = kit.Group(c.Moving, "rope", foot + new Vector3(0, 1.85f, 0));
-        rope.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        rope.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         // The rope hangs along the rope object's +z (down the shaft) and rises along its -z while cranked.
         kit.Box(rope.Transform, "line", new Vector3(0, 0, 2.5f), new Vector3(0.03f, 0.03f, 5f), kit.Look.Plain(new(0.5f, 0.42f, 0.3f)));
         var bucket = kit.Group(rope.Transform, "bucket", new Vector3(0, 0, 5f));
@@ -40,8 +40,8 @@ public static class Well
         var stop = kit.Box(bucket.Transform, "ropeStop", new Vector3(0, 0, -0.3f), new Vector3(0.1f, 0.1f, 0.1f), Surface.Metal, Solidity.Solid);
         stop.Tag = HouseTags.RopeStop;
         stop.AddComponent<Rigidbody>().IsKinematic = true;
-        var key = ItemPrefabs.Lying(kit, bucket.Transform, HouseTags.PadlockKey, new Vector3(0, 0, -0.1f));
-        c.Found.Spots.Add((key, "Outside"));
+        // Down the shaft until the rope is wound up, so the well itself is the spot to reach.
+        ItemPrefabs.Lying(kit, bucket.Transform, HouseTags.PadlockKey, new Vector3(0, 0, -0.1f));
         c.Found.Add(rope);
         c.Found.Add(kit.Volume(c.Moving, "stopRopeTrigger", foot + new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.3f, 0.8f)));
     }

@@ -103,7 +103,7 @@ public static class ItemPrefabs
             case HouseTags.Cogwheel1 or HouseTags.Cogwheel2:
                 kit.Shape(t, "wheel", PrimitiveType.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(tag == HouseTags.Cogwheel1 ? 0.22f : 0.16f, 0.04f, tag == HouseTags.Cogwheel1 ? 0.22f : 0.16f), brass);
                 return new Vector3(0.24f, 0.06f, 0.24f);
-            case HouseTags.WinchHandle:
+            case HouseTags.WinchHandle or HouseTags.SeatedWinchHandle:
                 kit.Box(t, "arm", new Vector3(0, 0.02f, 0), new Vector3(0.04f, 0.04f, 0.4f), iron);
                 kit.Box(t, "grip", new Vector3(0.08f, 0.02f, 0.2f), new Vector3(0.16f, 0.05f, 0.05f), wood);
                 return new Vector3(0.25f, 0.08f, 0.45f);

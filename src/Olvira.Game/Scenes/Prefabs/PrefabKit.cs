@@ -127,15 +127,15 @@ public sealed class PrefabKit
         navBoxes.Add(new NavBox(t.Position, size * t.LossyScale * 0.5f, t.Rotation, walkable ? NavBoxKind.Walkable : NavBoxKind.Blocking));
     }
 
-    /// <summary>A walkable surface with no drawing of its own: the smooth ramp under stair steps.</summary>
-    public GameObject Ramp(Transform parent, string name, Vector3 center, Vector3 size, Quaternion rotation)
+    /// <summary>A walkable surface with no drawing of its own: the treads of a stair.</summary>
+    public GameObject Walkway(Transform parent, string name, Vector3 center, Vector3 size)
     {
-        var ramp = Place(parent, name, center, rotation);
-        ramp.Tag = HouseTags.Floor;
-        AddCollider(ramp, size, trigger: false);
-        var t = ramp.Transform;
+        var tread = Place(parent, name, center, null);
+        tread.Tag = HouseTags.Floor;
+        AddCollider(tread, size, trigger: false);
+        var t = tread.Transform;
         navBoxes.Add(new NavBox(t.Position, size * 0.5f, t.Rotation, NavBoxKind.Walkable));
-        return ramp;
+        return tread;
     }
 
     private static void AddCollider(GameObject part, Vector3 size, bool trigger)

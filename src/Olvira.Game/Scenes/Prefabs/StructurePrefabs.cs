@@ -68,7 +68,7 @@ public static class StructurePrefabs
     }
 
     /// <summary>A straight stair rising <paramref name="rise"/> over <paramref name="run"/> along +z of its group:
-    /// drawn steps and, under them, the one smooth ramp that bodies and the walkable grid use.</summary>
+    /// drawn steps, and the treads that bodies and the walkable grid use, named for the enemy's ground probe.</summary>
     public static GameObject Stair(PrefabKit kit, Transform parent, Vector3 foot, float yaw, float width, float run, float rise)
     {
         var stair = kit.Group(parent, "stair", foot, yaw);
@@ -81,11 +81,9 @@ public static class StructurePrefabs
             kit.Box(t, "step", new Vector3(0, top - stepRise * 0.5f, depth * (i + 0.5f)), new Vector3(width, stepRise, depth), Surface.DarkWood, Solidity.Visual);
             kit.Box(t, "riser", new Vector3(0, top * 0.5f - stepRise * 0.5f, depth * (i + 0.5f)), new Vector3(width - 0.02f, MathF.Max(0.01f, top - stepRise), depth - 0.02f), Surface.Plaster, Solidity.Visual);
         }
-        float length = MathF.Sqrt(run * run + rise * rise);
-        float pitch = MathF.Atan2(rise, run);
-        var ramp = kit.Ramp(t, House.HouseNames.StairCollider, new Vector3(0, rise * 0.5f - 0.05f, run * 0.5f),
-            new Vector3(width, 0.1f, length + 0.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -pitch));
-        ramp.Name = House.HouseNames.StairCollider;
+        // One walked tread per step, each a rise below the next, so bodies step up and the grid links them.
+        for (int i = 0; i < steps; i++)
+            kit.Walkway(t, House.HouseNames.StairCollider, new Vector3(0, stepRise * (i + 1) - 0.05f, depth * (i + 0.5f)), new Vector3(width, 0.1f, depth + 0.02f));
         return stair;
     }
 }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Navigation;
+using Olvira.Engine.Physics;
+using Olvira.Game.Scenes.House;
+
+namespace Olvira.Game.Tests.Scenes;
+
+/// <summary>Walks the winning chain on a crouch-height grid: from the bed, opening each gate only once what
+/// opens it can be reached, until every item, fixture and patrol point of every layout variant is reachable.</summary>
+public class HouseReachabilityTests
+{
+    private static readonly NavBakeSettings Crouched = HouseBuilder.EnemyGrid with { AgentHeight = 1.8f, AgentRadius = 0.3f };
+
+    /// <summary>Gates in chain order: what blocks (or, for a bridge, what appears), and the tags that open it.</summary>
+    private static readonly (string[] Blocks, bool Bridge, string[] OpenedBy)[] Chain =
+    {
+        (new[] { "garageDoor" }, false, new[] { HouseTags.GarageButton }),
+        (new[] { "secretDoor" }, false, new[] { HouseTags.SecretDoorButton }),
+        (new[] { HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3 }, false, new[] { HouseTags.Hammer, HouseTags.AtticPlank }),
+        (new[] { "fanCollider" }, false, new[] { HouseTags.Pliers, HouseTags.Safe, HouseTags.SafeKey, HouseTags.Screwdriver, HouseTags.CableAttic }),
+        (new[] { HouseNames.LaidPlank }, true, new[] { HouseTags.LoosePlank }),
+        (new[] { "playhouseDoor" }, false, new[] { HouseTags.PlayhouseKey, HouseTags.PlayhousePadlock }),
+        (new[] { "doorCoffinRoom" }, false, Array.Empty<string>()),
+    };
+
+    /// <summary>Doors the player never opens: the enemy's back door, the self-locking attic door, the room locked from day 3.</summary>
+    private static readonly string[] AlwaysShut = { "backDoor", "atticDoor", "doorLinenRoom" };
+
+    [Fact]
+    public void Every_spot_of_every_variant_can_be_walked_to_from_the_bed_through_the_chain()
+    {
+        using var world = new World();
+        HouseObjects found;
+        using (world.Building()) found = HouseBuilder.Build(world);
+        var bed = found.Get("PlayerSpawn").Transform.Position;
+        var windowIn = found.Get(HouseNames.WindowInPoint).Transform.Position;
+        var windowOut = found.Get(HouseNames.WindowOutPoint).Transform.Position;
+        var boxes = new List<NavBox>(found.NavBoxes);
+        boxes.AddRange(AlwaysShut.SelectMany(n => BoxesOf(found.Get(n), NavBoxKind.Blocking)));
+        var gated = Chain.Select(g => g.Blocks.SelectMany(n => BoxesOf(found.Get(n), g.Bridge ? NavBoxKind.Walkable : NavBoxKind.Blocking)).ToList()).ToList();
+
+        var failures = new List<string>();
+        for (int step = 0; step <= Chain.Length; step++)
+        {
+            var current = new List<NavBox>(boxes);
+            for (int g = 0; g < Chain.Length; g++)
+            {
+                bool open = g < step;
+                if (Chain[g].Bridge == open) current.AddRange(gated[g]);
+            }
+            var grid = world.Navigation.Bake(Crouched, current);
+            var reached = Reach(grid, bed, windowIn, windowOut);
+            var wanted = step < Chain.Length
+                ? found.Spots.Where(s => Chain[step].OpenedBy.Contains(s.Target.Tag))
+                : found.Spots;
+            foreach (var (target, room) in wanted)
+                if (!reached.Contains(StandNode(grid, target.Transform.Position, room)))
+                    failures.Add($"step {step}: {target.Name} [{target.Tag}] in {room} at {target.Transform.Position}");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static HashSet<int> Reach(NavGrid grid, Vector3 bed, Vector3 windowIn, Vector3 windowOut)
+    {
+        var reached = new HashSet<int>();
+        Flood(grid, grid.FindNearestNode(bed, 2f), reached);
+        if (reached.Contains(grid.FindNearestNode(windowIn, 2f))) Flood(grid, grid.FindNearestNode(windowOut, 2f), reached);
+        return reached;
+    }
+
+    private static void Flood(NavGrid grid, int start, HashSet<int> reached)
+    {
+        if (start < 0 || !reached.Add(start)) return;
+        var queue = new Queue<int>();
+        queue.Enqueue(start);
+        while (queue.Count > 0)
+        {
+            int node = queue.Dequeue();
+            for (int d = 0; d < 8; d++)
+            {
+                int next = grid.Link(node, d);
+                if (next >= 0 && grid.IsOpen(next) && reached.Add(next)) queue.Enqueue(next);
+            }
+        }
+    }
+
+    /// <summary>Where a player stands to use something: a step from it towards the middle of its room, on the floor.</summary>
+    private static int StandNode(NavGrid grid, Vector3 spot, string room)
+    {
+        var plan = HousePlan.Rooms.FirstOrDefault(r => r.Name == room);
+        var at = spot;
+        if (plan != null)
+        {
+            var toMiddle = new Vector3(plan.Area.Center.X - spot.X, 0, plan.Area.Center.Y - spot.Z);
+            if (toMiddle.Length() > 0.01f) at += Vector3.Normalize(toMiddle) * MathF.Min(1f, toMiddle.Length());
+            at.Y = plan.Level;
+        }
+        else at.Y = MathF.Max(0f, at.Y - 1.5f);
+        return grid.FindNearestNode(at, 3f);
+    }
+
+    private static IEnumerable<NavBox> BoxesOf(GameObject obj, NavBoxKind kind)
+    {
+        var colliders = new List<BoxCollider>();
+        obj.GetComponentsInChildren(colliders, includeInactive: true);
+        return colliders.Where(c => !c.IsTrigger).Select(c => new NavBox(c.Transform.TransformPoint(c.Center), c.Size * c.Transform.LossyScale * 0.5f, c.Transform.Rotation, kind));
+    }
+}
