@@ -45,6 +45,7 @@ public static class HouseBuilder
         PlayerRig.Build(c, new Vector3(2.2f, HousePlan.Upper, 5.6f));
         var hand = c.Found.Get("handHolder").Transform;
         foreach (var tag in ItemTags) c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, hand, tag, tag + "Hand");
+        HudAnchors(c);
         var controller = kit.Group(null, ObjectNames.GameController, Vector3.Zero);
         c.Found.Add(controller);
         EnemySpawn.Build(c, HouseNames.Enemy, c.Found.Get(HouseNames.EnemyStart).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
@@ -70,6 +71,26 @@ public static class HouseBuilder
         for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, HouseNames.EnemyRestart(i + 1), RestartPoints[i]));
         c.Found.Add(kit.Point(points, HouseNames.ObjectResetPoint, new Vector3(12, HousePlan.Ground + 1f, 12)));
         c.Found.Add(kit.Point(points, HouseNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
+    }
+
+    /// <summary>The screen controls other components find by name; the screen layer draws on them.</summary>
+    private static void HudAnchors(HouseContext c)
+    {
+        var kit = c.Kit;
+        var hud = kit.Group(null, HouseNames.Hud, Vector3.Zero).Transform;
+        var crouch = kit.Group(hud, HouseNames.CrouchButtonParent, Vector3.Zero);
+        c.Found.Add(crouch);
+        c.Found.Add(kit.Group(crouch.Transform, HouseNames.CrouchButton, Vector3.Zero));
+        foreach (var name in new[] { HouseNames.JoystickParent, HouseNames.AllBedButtons, HouseNames.OptionButton })
+            c.Found.Add(kit.Group(hud, name, Vector3.Zero));
+        for (int i = 1; i <= 4; i++)
+        {
+            var text = kit.Group(hud, HouseNames.GoneText(i), Vector3.Zero);
+            text.SetActive(false);
+            c.Found.Add(text);
+        }
+        c.Found.Add(kit.Group(c.Found.Get(HouseNames.Player).Transform, HouseNames.PlayerSounds, Vector3.Zero));
+        c.Found.Add(kit.Group(null, HouseNames.TeddyMusic, Vector3.Zero));
     }
 
     /// <summary>Creaking boards in the hall and the upper corridor; the extreme set adds more of them.</summary>

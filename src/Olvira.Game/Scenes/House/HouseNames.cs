@@ -60,6 +60,17 @@ public static class HouseNames
     public const string SlidingDoor = "doorSlide";
     public const string PressurePlate = "tryckplatta";
     public const string StaticGeometry = "HouseStatic";
+    public const string Hud = "HUD";
+    public const string JoystickParent = "JoystickParent";
+    public const string CrouchButtonParent = "CrouchButtonParent";
+    public const string CrouchButton = "PlayerHukarSigButton";
+    public const string AllBedButtons = "AllBedButtons";
+    public const string OptionButton = "optionButton";
+    public const string PlayerSounds = "playerSounds";
+    public const string TeddyMusic = "teddyMusic";
+
+    /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>
+    public static string GoneText(int number) => "olviraGoneText" + number;
 
     /// <summary>The sixteen patrol points, "Nav1" … "Nav16".</summary>
     public static string Patrol(int number) => "Nav" + number;

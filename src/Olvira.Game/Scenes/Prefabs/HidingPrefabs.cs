@@ -27,7 +27,7 @@ public static class HidingPrefabs
         cam.FieldOfView = 70f;
         holder.SetActive(false);
         kit.Volume(t, "bedTrigger", new Vector3(0, 1f, 0), new Vector3(3.2f, 2f, 3.6f));
-        var look = kit.Point(t, "bedTarget", new Vector3(1.6f, 0, 0));
+        var look = kit.Point(t, camName + "Target", new Vector3(1.6f, 0, 0));
         found.Add(bed);
         found.Add(cam.GameObject);
         found.Add(look);
@@ -42,17 +42,17 @@ public static class HidingPrefabs
         kit.Box(t, "trestles", new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.6f, 2f), Surface.DarkWood);
         kit.Box(t, "box", new Vector3(0, 0.85f, 0), new Vector3(0.85f, 0.5f, 2.2f), Surface.DarkWood, Solidity.Visual);
         kit.Box(t, "lining", new Vector3(0, 1.05f, 0), new Vector3(0.7f, 0.12f, 2.05f), Surface.Fabric, Solidity.Visual);
-        var lid = kit.Group(t, "coffinLock", new Vector3(0, 1.1f, -1.1f));
+        var lid = kit.Group(t, name + "Lock", new Vector3(0, 1.1f, -1.1f));
         kit.Box(lid.Transform, "lid", new Vector3(0, 0.04f, 1.1f), new Vector3(0.9f, 0.08f, 2.25f), Surface.DarkWood, Solidity.Visual);
         kit.Box(lid.Transform, "cross", new Vector3(0, 0.09f, 0.8f), new Vector3(0.1f, 0.03f, 0.9f), Surface.Brass, Solidity.Visual);
-        var view = kit.Group(t, "coffinHead", new Vector3(0, 1f, -0.6f));
+        var view = kit.Group(t, name + "Head", new Vector3(0, 1f, -0.6f));
         view.AddComponent<Camera>().FieldOfView = 70f;
         view.SetActive(false);
         found.Add(coffin);
         found.Add(lid);
         found.Add(view);
-        found.Add(kit.Point(t, "coffinTarget", new Vector3(1.4f, 0, 0)));
-        found.Add(kit.Point(t, "playerCoffinPos", new Vector3(1.2f, 0, 0.5f)));
+        found.Add(kit.Point(t, name + "Target", new Vector3(1.4f, 0, 0)));
+        found.Add(kit.Point(t, name + "PlayerPos", new Vector3(1.2f, 0, 0.5f)));
         return coffin;
     }
 
