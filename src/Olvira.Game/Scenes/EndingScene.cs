@@ -1,13 +1,10 @@
 using Olvira.Engine;
-using Olvira.Engine.Rendering;
+using Olvira.Game.Scenes.Ending;
 
 namespace Olvira.Game.Scenes;
 
-/// <summary>Builds the escape ending; a lit placeholder room until its own objects arrive.</summary>
+/// <summary>Builds the escape ending.</summary>
 public sealed class EndingScene
 {
-    public void Build(World world)
-    {
-        PlaceholderRoom.Build(world, "The ending", new Color(0.6f, 0.5f, 0.5f), new Color(1f, 0.5f, 0.4f));
-    }
+    public void Build(World world) => EndingBuilder.Build(world);
 }

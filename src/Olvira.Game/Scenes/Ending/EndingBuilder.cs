@@ -1,0 +1,65 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Scenes.House;
+using Olvira.Game.Scenes.Look;
+using Olvira.Game.Scenes.Prefabs;
+
+namespace Olvira.Game.Scenes.Ending;
+
+/// <summary>Builds "EndScene": the front of the house at dawn seen from the road, two cameras, the enemy in the
+/// doorway and the second creature by the trees, for the two escape endings.</summary>
+public static class EndingBuilder
+{
+    public static void Build(World world)
+    {
+        var kit = new PrefabKit(world);
+        var s = kit.StaticRoot;
+        kit.Box(s, "ground", new Vector3(0, -0.3f, 10f), new Vector3(120f, 0.6f, 120f), Surface.Grass, Solidity.Floor);
+        kit.Box(s, "path", new Vector3(0, 0.01f, -6f), new Vector3(2.5f, 0.02f, 16f), Surface.Gravel, Solidity.Visual);
+        // The house front: clapboards, two storeys of dark windows, the open door, the roof.
+        var front = kit.Group(s, "houseFront", new Vector3(0, 0, 4f)).Transform;
+        kit.Box(front, "wall", new Vector3(0, 5f, 6f), new Vector3(24f, 10f, 12f), Surface.Siding);
+        kit.Box(front, "roof", new Vector3(0, 12f, 6f), new Vector3(26f, 0.4f, 13f), Surface.Roof, Solidity.Visual, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.08f));
+        kit.Box(front, "doorway", new Vector3(0, 1.7f, -0.02f), new Vector3(1.8f, 3.4f, 0.05f), kit.Look.Plain(new Color(0.02f, 0.015f, 0.01f)));
+        foreach (var (x, y) in new[] { (-8f, 2.4f), (8f, 2.4f), (-8f, 7.4f), (0f, 7.4f), (8f, 7.4f) })
+        {
+            kit.Box(front, "window", new Vector3(x, y, -0.03f), new Vector3(1.6f, 1.6f, 0.05f), kit.Look.Plain(new Color(0.04f, 0.04f, 0.05f)));
+            kit.Box(front, "frame", new Vector3(x, y, -0.05f), new Vector3(1.8f, 0.1f, 0.05f), Surface.DarkWood, Solidity.Visual);
+        }
+        for (int i = 0; i < 18; i++)
+        {
+            float x = -30f + i * 3.6f;
+            kit.Box(s, "trunk", new Vector3(x, 4f, 22f + (i % 3) * 3f), new Vector3(0.5f, 8f, 0.5f), Surface.Bark);
+            kit.Shape(s, "crown", PrimitiveType.Sphere, new Vector3(x, 9f, 22f + (i % 3) * 3f), new Vector3(4f, 4f, 4f), kit.Look.Get(Surface.Leaves));
+        }
+        kit.Lamp(s, new Vector3(-10f, 30f, -20f), 1.2f, 120f, new Color(0.95f, 0.7f, 0.6f));
+
+        var olvira = kit.Group(null, "olvira1", new Vector3(0, 0, 3.6f), 180f);
+        var holder = kit.Group(olvira.Transform, "animationHolder", Vector3.Zero);
+        EnemyFigure.Build(kit, holder.Transform, HouseNames.EnemyBody, new Color(0.612f, 0f, 0f));
+        Clips.Attach(holder, EnemyFigure.ClipSet(HouseNames.EnemyBody + "/model"));
+        var tamsiel = kit.Group(null, "olvira2", new Vector3(6f, 0, 18f), 200f);
+        var ghost = new Material("tamsiel", new Color(0.85f, 0.88f, 0.95f, 0.8f)) { Transparent = true };
+        var ghostBody = kit.Box(tamsiel.Transform, "tamsielTexture", new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
+        kit.Shape(ghostBody.Transform, "head", PrimitiveType.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.3f, 0.6f), ghost);
+        tamsiel.SetActive(false);
+        Camera Cam(string name, Vector3 at, Vector3 lookAt, bool on)
+        {
+            var cam = kit.Group(null, name, at).AddComponent<Camera>();
+            cam.Transform.LookAt(lookAt);
+            cam.FarClipPlane = 200f;
+            cam.ClearColor = new Color(0.55f, 0.42f, 0.45f);
+            cam.GameObject.SetActive(on);
+            return cam;
+        }
+        Cam("cam1", new Vector3(1.5f, 1.7f, -14f), new Vector3(0, 2.5f, 4f), true);
+        Cam("cam2", new Vector3(-3f, 1.6f, -10f), new Vector3(6f, 1.5f, 18f), false);
+        var settings = world.Rendering.Settings;
+        settings.AmbientLight = new Color(0.35f, 0.3f, 0.32f);
+        settings.FogEnabled = true;
+        settings.FogColor = new Color(0.55f, 0.45f, 0.48f);
+        settings.FogStartDistance = 10f;
+        settings.FogEndDistance = 70f;
+    }
+}
