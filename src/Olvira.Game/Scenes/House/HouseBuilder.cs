@@ -20,6 +20,9 @@ public static class HouseBuilder
         new(4, HousePlan.Upper, 10), new(16, HousePlan.Attic, 14), new(12, 0, 38), new(24, 0, 48),
     };
 
+    /// <summary>Which way each patrol point faces (degrees about y): into its room, for views from it.</summary>
+    private static readonly float[] PatrolFacing = { 180, 200, 90, 0, 200, 60, 150, 90, 30, 180, 45, 110, 200, 230, 20, 300 };
+
     private static readonly Vector3[] RestartPoints =
     {
         new(12, HousePlan.Cellar, 20), new(18, HousePlan.Attic, 10), new(16, 0, 34), new(3, HousePlan.Ground, 4),
@@ -65,7 +68,7 @@ public static class HouseBuilder
         var kit = c.Kit;
         var points = kit.Group(null, "navPoints", Vector3.Zero).Transform;
         for (int i = 0; i < PatrolPoints.Length; i++)
-            c.Found.Spot(kit.Point(points, ObjectNames.PatrolPoint(i + 1), PatrolPoints[i]), "patrol");
+            c.Found.Spot(kit.Point(points, ObjectNames.PatrolPoint(i + 1), PatrolPoints[i], PatrolFacing[i]), "patrol");
         c.Found.Add(kit.Point(points, HouseNames.EnemyStart, new Vector3(12, HousePlan.Cellar, 5)));
         c.Found.Add(kit.Point(points, HouseNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 18)));
         for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, HouseNames.EnemyRestart(i + 1), RestartPoints[i]));
