@@ -45,8 +45,14 @@ public sealed class InputSystem
     public bool CursorCaptured => Backend.CursorCaptured;
     public bool HasFocus => focused;
 
-    /// <summary>"Mouse X" and "Mouse Y" per pixel of captured mouse movement.</summary>
-    public float MouseSensitivity { get; set; } = 0.1f;
+    /// <summary>"Mouse X" and "Mouse Y" are look rates: pixels of movement per second times this. A look that
+    /// multiplies the axis by the frame time so turns as far for the same hand movement at any frame rate.</summary>
+    public float MouseSensitivity { get; set; } = 0.001f;
+
+    /// <summary>The look-axis value of a movement of <paramref name="pixels"/> during this frame (mouse or swipe).</summary>
+    public float LookRate(float pixels) => pixels * MouseSensitivity / MathF.Max(world.Time.UnscaledDeltaTime, MinLookFrameTime);
+
+    private const float MinLookFrameTime = 0.001f;
 
     /// <summary>How fast (units per second) the key-driven axes reach their target.</summary>
     public float KeyAxisRamp { get => axes.RampPerSecond; set => axes.RampPerSecond = value; }
@@ -158,8 +164,8 @@ public sealed class InputSystem
             dropNextDelta = false;
             return 0f;
         }
-        lookY = -delta.Y * MouseSensitivity;
-        return delta.X * MouseSensitivity;
+        lookY = LookRate(-delta.Y);
+        return LookRate(delta.X);
     }
 
     private float KeyPair(Key negative, Key positive, Key negativeAlt, Key positiveAlt)

@@ -6,7 +6,7 @@ namespace Olvira.Game.Player;
 
 /// <summary>
 /// The look area: a finger dragged across it feeds "Mouse X" and "Mouse Y" (one pixel counts as one pixel of
-/// captured mouse movement). While it is shown, a click on the bare view captures the mouse for look;
+/// captured mouse movement, through the same look rate). While it is shown, a click on the bare view captures the mouse for look;
 /// switching it off (a capture, a hiding place) gives the cursor back.
 /// </summary>
 public sealed class SwipeLook : Component, IUpdate
@@ -28,8 +28,8 @@ public sealed class SwipeLook : Component, IUpdate
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) finger = -1;
             else if (touch.Phase == TouchPhase.Moved)
             {
-                x = touch.DeltaPosition.X * input.MouseSensitivity;
-                y = touch.DeltaPosition.Y * input.MouseSensitivity;
+                x = input.LookRate(touch.DeltaPosition.X);
+                y = input.LookRate(touch.DeltaPosition.Y);
             }
         }
         input.SetVirtualAxis(InputAxis.MouseX, x);

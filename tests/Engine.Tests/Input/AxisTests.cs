@@ -57,7 +57,9 @@ public class AxisTests
 
         s.Sim.MoveMouse(new(10, 4));
         s.Frame();
-        Assert.Equal((5f, -2f), (s.Input.GetAxis(InputAxis.MouseX), s.Input.GetAxisRaw(InputAxis.MouseY)));
+        // A rate: 10 pixels in one 1/60 s frame at 0.5 per pixel per second.
+        Assert.Equal(300f, s.Input.GetAxis(InputAxis.MouseX), 2);
+        Assert.Equal(-120f, s.Input.GetAxisRaw(InputAxis.MouseY), 2);
         s.Frame();
         Assert.Equal(0f, s.Input.GetAxis(InputAxis.MouseX));
     }

@@ -5,8 +5,8 @@ namespace Olvira.Game.Tests.Player;
 
 public class LookTests
 {
-    // At the engine's 0.1 per pixel, ten pixels a frame hold "Mouse X" at 1.
-    private const float OneAxisUnit = 10f;
+    // At the engine's default of 0.001 per pixel per second, twenty pixels in a 0.02 s frame hold "Mouse X" at 1.
+    private const float OneAxisUnit = PlayerWorld.Frame / 0.001f;
 
     [Fact]
     public void Mouse_x_held_at_one_for_a_second_turns_the_body_half_round_at_sensitivity_150()
@@ -22,6 +22,26 @@ public class LookTests
         }
         float turned = p.Rig.Body.Transform.EulerAngles.Y - before;
         Assert.Equal(180f, MathF.Abs(turned), 1);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_same_hand_movement_turns_as_far_at_any_frame_rate(int framesPerSecond)
+    {
+        using var p = new PlayerWorld();
+        p.World.Input.CaptureCursor();
+        p.Frames();
+        float before = p.Rig.Body.Transform.EulerAngles.Y;
+        const float pixelsPerSecond = 400f;
+        for (int i = 0; i < framesPerSecond; i++)
+        {
+            p.Input.MoveMouse(new Vector2(pixelsPerSecond / framesPerSecond, 0f));
+            p.World.Step(1f / framesPerSecond);
+        }
+        // 400 px at 0.001 per pixel per second, sensitivity 150 and the look gain of 1.2: 72 degrees.
+        Assert.Equal(72f, Signed(p.Rig.Body.Transform.EulerAngles.Y - before), 0);
     }
 
     [Fact]
