@@ -27,7 +27,7 @@ public static class NoiseMarker
             Remove(world, old);
             if (variant == NoiseMarkerVariant.SkipAfterOld) return false;
         }
-        if (template != null) TemplateCopy.Spawn(world, template, source.Position, source.Rotation);
+        if (template != null) world.Instantiate(template, source.Position, source.Rotation);
         return true;
     }
 
