@@ -43,7 +43,7 @@ internal static class Cloner
             if (component.IsDestroyed) continue;
             var clone = (Component)MemberwiseCloneMethod.Invoke(component, null)!;
             clone.GameObject = null!;
-            clone.Awoken = clone.Started = clone.EnabledCalled = clone.StartQueued = clone.Destroyed = false;
+            clone.Awoken = clone.Started = clone.EnabledCalled = clone.StartQueued = clone.Destroyed = clone.Deferred = false;
             components[component] = clone;
             copy.AttachComponent(clone);
         }

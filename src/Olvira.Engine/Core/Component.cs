@@ -16,6 +16,7 @@ public abstract class Component
     internal bool EnabledCalled;
     internal bool StartQueued;
     internal bool Destroyed;
+    internal bool Deferred;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;

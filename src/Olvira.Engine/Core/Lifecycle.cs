@@ -29,6 +29,7 @@ internal sealed class Lifecycle
         if (--suspendDepth > 0) return;
         var batch = deferred.ToArray();
         deferred.Clear();
+        foreach (var c in batch) c.Deferred = false;
         foreach (var c in batch)
             if (!c.Destroyed && c.GameObject.ActiveInHierarchy && !c.Awoken) { c.Awoken = true; Invoke(c, static x => x.Awake()); }
         foreach (var c in batch)
@@ -37,14 +38,14 @@ internal sealed class Lifecycle
 
     public void OnAdded(Component component)
     {
-        if (Suspended) { deferred.Add(component); return; }
+        if (Suspended) { Defer(component); return; }
         Refresh(component, component.GameObject.ActiveInHierarchy);
     }
 
     public void Refresh(Component c, bool objectActive)
     {
         if (c.Destroyed) return;
-        if (Suspended) { if (!deferred.Contains(c)) deferred.Add(c); return; }
+        if (Suspended) { Defer(c); return; }
         if (objectActive && !c.Awoken)
         {
             c.Awoken = true;
@@ -66,6 +67,13 @@ internal sealed class Lifecycle
             Invoke(c, static x => x.OnDisable());
         }
         if (!c.GameObject.ActiveInHierarchy) world.Routines.StopAll(c);
+    }
+
+    private void Defer(Component c)
+    {
+        if (c.Deferred) return;
+        c.Deferred = true;
+        deferred.Add(c);
     }
 
     /// <summary>At a frame boundary: apply additions and removals to the update lists.</summary>
