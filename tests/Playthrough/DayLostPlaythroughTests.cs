@@ -1,3 +1,4 @@
+using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Animation;
 using Olvira.Game.Days;
@@ -8,7 +9,7 @@ using Olvira.Game.Scenes;
 
 namespace Olvira.Playthrough;
 
-/// <summary>The real house, headless: the player stands still in the open and the enemies find him.</summary>
+/// <summary>The real house, headless: the player stands still in the open on an enemy's round and is found.</summary>
 public class DayLostPlaythroughTests
 {
     private const float Frame = 1f / 60f;
@@ -22,22 +23,27 @@ public class DayLostPlaythroughTests
         var spawn = world.Objects.FindIncludingInactive(ObjectNames.PlayerSpawn)!.Transform;
         Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame), "day 1 never handed over");
 
+        var reset = days.GetComponent<resetTheDay>()!;
+        var closed = resetTheDay.ClosingClips.ToDictionary(d => d.Field, d => (reset.Door(d.Field)!.Transform.LocalPosition, reset.Door(d.Field)!.Transform.LocalRotation));
+        var opened = resetTheDay.ClosingClips.Where(d => d.Field is "door1" or "door4" or "kylDoor" or "loda3").ToList();
+        foreach (var (field, clip) in opened) reset.Door(field)!.GetComponent<Animation>()!.Play(clip.Replace("Close", "Open"));
+        world.RunFor(2f, Frame);
+        Assert.All(opened, d => Assert.False(Closed(closed[d.Field], reset.Door(d.Field)!.Transform), d.Field + " never opened"));
         var lamp = world.Objects.Find("LampaVR")!;
-        var fallen = world.Instantiate(lamp, lamp.Transform.Position + new System.Numerics.Vector3(0.5f, -0.5f, 0), lamp.Transform.Rotation);
+        var fallen = world.Instantiate(lamp, lamp.Transform.Position + new Vector3(0.5f, -0.5f, 0), lamp.Transform.Rotation);
         world.Destroy(lamp);
-        StandInFrontOfAnEnemy(world, player);
+        StandOnTheCellarRound(world, player);
 
         Assert.True(world.RunUntil(() => days.daysCounter == 2f, 120f, Frame), "no enemy caught the player");
         Assert.True(world.RunUntil(() => player.ActiveSelf, 60f, Frame), "day 2 never handed over");
-        Assert.True(System.Numerics.Vector3.Distance(spawn.Position, player.Transform.Position) < 0.5f);
-        Assert.Equal(1, world.Objects.CountNamed("LampaVR"));
+        Assert.True(Vector3.Distance(spawn.Position, player.Transform.Position) < 0.5f);
+        // The switched-off template keeps the plain name too; only the piece at home is active.
+        var home = world.Objects.Find("LampaVRPos")!.Transform.Position;
+        Assert.Single(world.Objects.All, o => o.Name == "LampaVR" && o.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(home, world.Objects.Find("LampaVR")!.Transform.Position) < 0.01f);
         Assert.Equal(0, world.Objects.CountNamed(fallen.Name));
-        var reset = days.GetComponent<resetTheDay>()!;
-        foreach (var (field, clip) in resetTheDay.ClosingClips)
-        {
-            var clips = reset.Door(field)?.GetComponent<Animation>();
-            Assert.True(clips != null && (clips.IsPlaying(clip) || clips.State(clip)!.Enabled || clips.State(clip)!.Time > 0f), field);
-        }
+        foreach (var (field, _) in resetTheDay.ClosingClips)
+            Assert.True(Closed(closed[field], reset.Door(field)!.Transform), field + " is not closed");
     }
 
     [SkippableFact]
@@ -48,7 +54,7 @@ public class DayLostPlaythroughTests
         var player = world.Objects.FindIncludingInactive("Player")!;
         Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame));
         days.daysCounter = DayTable.LastDay;
-        StandInFrontOfAnEnemy(world, player);
+        StandOnTheCellarRound(world, player);
         Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.Menu, 240f, Frame), "the game never returned to the menu");
     }
 
@@ -63,15 +69,18 @@ public class DayLostPlaythroughTests
         return days!;
     }
 
+    /// <summary>Doors turn and drawers slide: both are back where the house was built.</summary>
+    private static bool Closed((Vector3 Position, Quaternion Rotation) built, Transform door) =>
+        Vector3.Distance(built.Position, door.LocalPosition) < 0.01f && MathF.Abs(Quaternion.Dot(built.Rotation, door.LocalRotation)) > 0.9999f;
+
     private static bool EnemiesAwake(World world) =>
         world.Objects.Find(ObjectNames.OlviraParent)?.GetComponent<EnemyAIOlvira>() is { Enabled: true };
 
-    /// <summary>A few steps in front of the first enemy's face, looking at it: no hiding, no crouching.</summary>
-    private static void StandInFrontOfAnEnemy(World world, GameObject player)
+    /// <summary>At the foot of the cellar stairs, on the patrol point the cellar enemy starts beside: no hiding,
+    /// no crouching.</summary>
+    private static void StandOnTheCellarRound(World world, GameObject player)
     {
-        var enemy = world.Objects.Find(ObjectNames.OlviraParent)!.Transform;
-        var spot = enemy.Position + enemy.Forward * 3f;
-        player.Transform.Position = spot with { Y = player.Transform.Position.Y - (player.Transform.Position.Y - enemy.Position.Y) + 0.5f };
-        player.Transform.LookAt(enemy.Position with { Y = player.Transform.Position.Y });
+        var spot = world.Objects.Find(ObjectNames.PatrolPoint(1))!.Transform.Position;
+        player.Transform.Position = spot + new Vector3(0f, PlayerWiring.StandingHeight * 0.5f, 0f);
     }
 }

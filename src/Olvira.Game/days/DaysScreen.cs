@@ -35,7 +35,6 @@ public sealed class DaysScreen
         ExtraDay.GameObject.SetActive(true);
         ExtraDay.Enabled = false;
         ExtraDay.GameObject.AddComponent<OlviraGoneText>().text = ExtraDay;
-        StickStandIn = Overlay("stickFade", Color.Clear);
     }
 
     public ScreenGraphic BlackScreen { get; }
@@ -48,8 +47,6 @@ public sealed class DaysScreen
     public TextLabel GameOver { get; }
     public TextLabel HaveToLeave { get; }
     public TextLabel ExtraDay { get; }
-    /// <summary>What the stick fades move until the house has a stick of its own.</summary>
-    public ScreenGraphic StickStandIn { get; }
 
     private ScreenPicture Overlay(string name, Color color)
     {

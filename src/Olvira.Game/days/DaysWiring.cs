@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Game.Frontend;
+using Olvira.Game.Player;
 using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Days;
@@ -8,11 +9,11 @@ namespace Olvira.Game.Days;
 /// Puts the day cycle, the reset, the capture and the endings on the built house and fills their references,
 /// the way a scene editor would. Call it while the house is being built, after the player, the enemies and the
 /// game controller exist. Objects the house does not make (screen overlays, titles, messages) are made here;
-/// controls the house does not have yet stay unset and are skipped.
+/// the player's own controls come from its rig.
 /// </summary>
 public static class DaysWiring
 {
-    public static startADay Attach(World world, HouseObjects found)
+    public static startADay Attach(World world, HouseObjects found, PlayerRig rig)
     {
         var screen = new DaysScreen(world);
         var controller = found.Get(HouseNames.GameController);
@@ -47,8 +48,14 @@ public static class DaysWiring
         days.Player = player;
         days.playerCam = camera.Transform;
         days.clipPlaneHolder = camera;
-        days.joystickTexture = screen.StickStandIn;
-        days.joystickRingTexture = screen.StickStandIn;
+        var controls = rig.Controls;
+        days.joystick = controls.Joystick.GameObject;
+        days.joystickTexture = controls.JoystickTexture;
+        days.joystickRingTexture = controls.JoystickRingTexture;
+        days.crouchButton = controls.CrouchButtonParent;
+        days.optionButton = controls.OptionButton;
+        days.allBedButtons = found.Get(HouseNames.AllBedButtons);
+        days.mittPrick = controls.MittPrick;
         days.Olvira = olvira;
         days.Olvira1 = olvira1;
         days.OlviraEye = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEye);
@@ -90,7 +97,16 @@ public static class DaysWiring
             ending.furnitureHolder = controller;
             ending.bloodScreen = screen.Bloodscreen.GameObject;
             ending.bloodScreenTexture = screen.Bloodscreen;
+            ending.joystick = controls.Joystick.GameObject;
+            (ending.joystickTexture, ending.joystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
+            (ending.crouchButton, ending.optionButton, ending.mittPrick) = (controls.CrouchButtonParent, controls.OptionButton, controls.MittPrick);
+            ending.PickUpHolder = rig.Hand.GameObject;
+            ending.dropButtonHolder = controls.DropButton;
+            ending.teddyMusicHolder = found.Get(HouseNames.TeddyMusic);
         }
+        end.swipe = controls.Swipe;
+        underBed.allBedButtons = days.allBedButtons;
+        underBed.dropButton = controls.DropButton;
         end.playerHead = found.Get(HouseNames.PlayerHead).Transform;
         end.prisonDoor = Optional(HouseNames.CageDoor);
 
@@ -102,6 +118,11 @@ public static class DaysWiring
         caught.footstepScriptHolder = camera;
         caught.MainCam = camera;
         caught.gameController = controller;
+        (caught.joystick, caught.swipe, caught.duckaKnapp, caught.optionButton) =
+            (controls.Joystick.GameObject, controls.Swipe, controls.CrouchButtonParent, controls.OptionButton);
+        caught.playerHukaKnapp = controls.CrouchButton.GameObject;
+        caught.seeHolder = rig.Hand.GameObject;
+        caught.soundHolder = found.Get(HouseNames.PlayerSounds);
 
         var floorReset = Ensure<playerResetFloor>(player);
         floorReset.player = player;

@@ -16,7 +16,8 @@ public static class HomeReturn
         var moved = world.Objects.Find(copyName);
         if (moved == null) yield break;
         world.Destroy(moved);
-        world.Instantiate(template, home.Position, home.Rotation);
+        // Templates are kept switched off; the piece put back must be seen and found.
+        world.Instantiate(template, home.Position, home.Rotation).SetActive(true);
         yield return new WaitForSeconds(RenameDelay);
         var fresh = world.Objects.Find(copyName);
         if (fresh != null) fresh.Name = plainName;

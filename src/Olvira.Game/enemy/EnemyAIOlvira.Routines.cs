@@ -75,7 +75,7 @@ public sealed partial class EnemyAIOlvira
         SetAgentSpeed(0f);
         droppingBeartrap = true;
         yield return new WaitForSeconds(1f);
-        if (bearTrap != null && bearTrapSP != null) World.Instantiate(bearTrap, bearTrapSP.Position, bearTrapSP.Rotation);
+        if (bearTrap != null && bearTrapSP != null) World.Instantiate(bearTrap, bearTrapSP.Position, bearTrapSP.Rotation).SetActive(true);
         yield return new WaitForSeconds(1f);
         droppingBeartrap = false;
         SetAgentSpeed(PatrolSpeed);
@@ -128,7 +128,8 @@ public sealed partial class EnemyAIOlvira
     private void LeaveBody(GameObject? body)
     {
         if (gameController?.GetComponent<playerIsNowDead>() is { endSceneRunning: true }) return;
-        if (body != null) World.Instantiate(body, Transform.Position, Transform.Rotation);
+        // Templates are kept switched off, so the copy is switched on.
+        if (body != null) World.Instantiate(body, Transform.Position, Transform.Rotation).SetActive(true);
         olviraDisaper?.SetActive(false);
         var message = World.Preferences.GetInt(PrefKeys.DiffData) switch
         {

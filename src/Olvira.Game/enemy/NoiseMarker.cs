@@ -27,7 +27,8 @@ public static class NoiseMarker
             Remove(world, old);
             if (variant == NoiseMarkerVariant.SkipAfterOld) return false;
         }
-        if (template != null) world.Instantiate(template, source.Position, source.Rotation);
+        // The template is kept switched off so that only its copies are found by name.
+        if (template != null) world.Instantiate(template, source.Position, source.Rotation).SetActive(true);
         return true;
     }
 

@@ -45,19 +45,17 @@ public static class HouseBuilder
         CreakingFloors(c);
         Points(c);
         Templates(c);
-        PlayerRig.Build(c, new Vector3(2.2f, HousePlan.Upper, 5.6f));
-        var hand = c.Found.Get("handHolder").Transform;
-        foreach (var tag in ItemTags) c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, hand, tag, tag + "Hand");
-        HudAnchors(c);
         var controller = kit.Group(null, ObjectNames.GameController, Vector3.Zero);
         c.Found.Add(controller);
         EnemySpawn.Build(c, HouseNames.Enemy, c.Found.Get(HouseNames.EnemyStart).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
         EnemySpawn.Build(c, HouseNames.Enemy1, c.Found.Get(HouseNames.EnemyStart1).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
+        var player = WirePlayer.Build(c, new Vector3(2.2f, HousePlan.Upper, 5.6f));
+        HudAnchors(c);
         var enemyView = kit.Group(null, "olviraCameraHolder", Vector3.Zero);
         enemyView.Tag = HouseTags.EnemyCamera;
         kit.Group(enemyView.Transform, "olviraView", Vector3.Zero).AddComponent<Camera>().Enabled = false;
         HouseLighting.Apply(world, bright: world.Preferences.GetInt(PrefKeys.FogOnOff) == 1);
-        HouseWiring.Wire(c);
+        HouseWiring.Wire(c, player);
         c.Found.NavBoxes = kit.NavBoxes;
         world.Navigation.Bake(EnemyGrid, kit.NavBoxes);
         return c.Found;
@@ -76,15 +74,12 @@ public static class HouseBuilder
         c.Found.Add(kit.Point(points, HouseNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
     }
 
-    /// <summary>The screen controls other components find by name; the screen layer draws on them.</summary>
+    /// <summary>The screen objects other components find by name that the player's own controls do not make.</summary>
     private static void HudAnchors(HouseContext c)
     {
         var kit = c.Kit;
         var hud = kit.Group(null, HouseNames.Hud, Vector3.Zero).Transform;
-        var crouch = kit.Group(hud, HouseNames.CrouchButtonParent, Vector3.Zero);
-        c.Found.Add(crouch);
-        c.Found.Add(kit.Group(crouch.Transform, HouseNames.CrouchButton, Vector3.Zero));
-        foreach (var name in new[] { HouseNames.JoystickParent, HouseNames.AllBedButtons, HouseNames.OptionButton })
+        foreach (var name in new[] { HouseNames.JoystickParent, HouseNames.AllBedButtons })
             c.Found.Add(kit.Group(hud, name, Vector3.Zero));
         for (int i = 1; i <= 4; i++)
         {
@@ -92,7 +87,6 @@ public static class HouseBuilder
             text.SetActive(false);
             c.Found.Add(text);
         }
-        c.Found.Add(kit.Group(c.Found.Get(HouseNames.Player).Transform, HouseNames.PlayerSounds, Vector3.Zero));
         c.Found.Add(kit.Group(null, HouseNames.TeddyMusic, Vector3.Zero));
     }
 

@@ -69,10 +69,6 @@ public static class HouseClips
     public const string PlayerInBed2 = "PlayerInBed2";
     public const string PlayerInBed3 = "PlayerInBed3";
     public const string PlayerDie = "PlayerDie";
-    public const string PlayerHurt = "playerHurt";
-    public const string HeadBob = "HeadBobAnimation";
-    public const string HeadBob2 = "HeadBobAnimation2";
-    public const string HeadBob3 = "HeadBobAnimation3";
 
     // The enemy figure.
     public const string EnemyWalk = "Walk";

@@ -62,10 +62,10 @@ public static class HouseNames
     public const string StaticGeometry = "HouseStatic";
     public const string Hud = "HUD";
     public const string JoystickParent = "JoystickParent";
-    public const string CrouchButtonParent = "CrouchButtonParent";
-    public const string CrouchButton = "PlayerHukarSigButton";
+    public const string CrouchButtonParent = Olvira.Game.Player.PlayerControlsBuilder.CrouchButtonParentName;
+    public const string CrouchButton = Olvira.Game.Player.PlayerControlsBuilder.CrouchButtonName;
     public const string AllBedButtons = "AllBedButtons";
-    public const string OptionButton = "optionButton";
+    public const string OptionButton = Olvira.Game.Player.PlayerControlsBuilder.OptionButtonName;
     public const string PlayerSounds = "playerSounds";
     public const string TeddyMusic = "teddyMusic";
 

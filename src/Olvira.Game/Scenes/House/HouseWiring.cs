@@ -8,9 +8,10 @@ namespace Olvira.Game.Scenes.House;
 /// building scope, so every reference is set before any component wakes.</summary>
 public static class HouseWiring
 {
-    public static void Wire(HouseContext c)
+    public static void Wire(HouseContext c, Player.PlayerRig player)
     {
         WireEnemy(c.Found);
+        WireDays.Attach(c, player);
     }
 
     /// <summary>What the enemy inspects and where it stands to do it; the patrol points and the player it also
@@ -49,7 +50,7 @@ public static class HouseWiring
         var links = new EnemyHouseLinks
         {
             GameController = found.Get(Foundation.ObjectNames.GameController),
-            PlayerSightPoint = found.Get(HouseNames.MainCamera).Transform,
+            PlayerSightPoint = found.Get(HouseNames.Player).Transform,
             BearTrapTemplate = found.Get("BearTrap"),
             Ragdoll = found.Get(HouseNames.EnemyRagdoll),
             ForceRagdoll = found.Get(HouseNames.EnemyForceRagdoll),

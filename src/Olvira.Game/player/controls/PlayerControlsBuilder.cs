@@ -13,6 +13,7 @@ public static class PlayerControlsBuilder
 {
     public const string CrouchButtonParentName = "CrouchButtonParent";
     public const string CrouchButtonName = "PlayerHukarSigButton";
+    public const string OptionButtonName = "OptionButton";
     private const float StickRing = 230f;
     private const float StickKnob = 100f;
     private const float StickAlpha = 0.5f;
@@ -54,7 +55,7 @@ public static class PlayerControlsBuilder
         crouch.GameObject.AddComponent<playerCrawl>();
         crouchParent.SetActive(false);
 
-        var options = ControlButtons.Round(world, root, "OptionButton", ControlIcon.Options, Key.Escape, "Esc", ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
+        var options = ControlButtons.Round(world, root, OptionButtonName, ControlIcon.Options, Key.Escape, "Esc", ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
         options.GameObject.SetActive(false);
 
         var dot = ControlButtons.Passive(world, root, "mittPrick", textures.AimDot, ScreenAnchor.Center, Vector2.Zero, new Vector2(8f, 8f), Color.White);

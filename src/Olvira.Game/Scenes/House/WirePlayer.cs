@@ -1,0 +1,76 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Animation;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Player;
+using Olvira.Game.Scenes.Prefabs;
+
+namespace Olvira.Game.Scenes.House;
+
+/// <summary>The player in this house: the walking player and its controls come from the player's own wiring;
+/// the house adds the spawn and reset points, the player's own dim light, the death clip on the camera and
+/// the in-bed rig with its clips. Build it after the game controller and both enemies.</summary>
+public static class WirePlayer
+{
+    /// <summary>The movement adds the gravity vector on top of the jump every step, so a jump must start well
+    /// above gravity's 9.81 to lift the body at all.</summary>
+    public const float JumpSpeed = 14f;
+
+    public static PlayerRig Build(HouseContext c, Vector3 bedFoot)
+    {
+        var kit = c.Kit;
+        var spawn = kit.Point(c.Moving, HouseNames.PlayerSpawn, bedFoot + new Vector3(1.6f, 0, 0), 90f);
+        c.Found.Add(spawn);
+        c.Found.Add(kit.Point(c.Moving, HouseNames.PlayerResetPoint, new Vector3(12f, HousePlan.Ground, 12f)));
+        var sounds = kit.Group(null, HouseNames.PlayerSounds, Vector3.Zero);
+        c.Found.Add(sounds);
+
+        var rig = PlayerWiring.Attach(kit.World, new PlayerHouseLinks
+        {
+            GameController = c.Found.Get(HouseNames.GameController),
+            SoundHolder = sounds,
+            Olvira = c.Found.Get(HouseNames.Enemy),
+            Olvira1 = c.Found.Get(HouseNames.Enemy1),
+            ItemTemplates = c.Found.ItemTemplates,
+            DartTemplate = c.Found.ItemTemplates[HouseTags.Dart],
+            HandLook = (parent, tag, name) => c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, parent, tag, name),
+        });
+        var body = rig.Body;
+        body.Transform.Position = spawn.Transform.Position + new Vector3(0, PlayerWiring.StandingHeight * 0.5f, 0);
+        body.Transform.Rotation = spawn.Transform.Rotation;
+        rig.Movement.jumpSpeed = JumpSpeed;
+        sounds.Transform.SetParent(body.Transform, worldPositionStays: false);
+
+        var cameraObject = rig.Camera.GameObject;
+        Clips.Attach(cameraObject, new AnimationClip(HouseClips.PlayerDie).SetCurve("", ClipProperty.LocalEulerAngles,
+            VectorCurve.Smooth((0f, Vector3.Zero), (1f, new Vector3(-20, 0, 70)))));
+        var light = kit.Lamp(cameraObject.Transform, new Vector3(0, 0.1f, 0.2f), 0.35f, 5.5f, new Color(0.75f, 0.78f, 0.9f));
+        light.GameObject.Name = "playerLight";
+
+        var controls = rig.Controls;
+        foreach (var obj in new[] { body, rig.Head, cameraObject, controls.CrouchButtonParent, controls.CrouchButton.GameObject, controls.OptionButton })
+            c.Found.Add(obj);
+        BuildInBed(c, bedFoot);
+        return rig;
+    }
+
+    /// <summary>The view from the pillow: it rises, looks round and sits up, the longer and the stranger the later the day.</summary>
+    private static void BuildInBed(HouseContext c, Vector3 bedFoot)
+    {
+        var kit = c.Kit;
+        var rig = kit.Group(c.Moving, HouseNames.PlayerInBed, bedFoot + new Vector3(0, 1.5f, -0.7f));
+        var holder = kit.Group(rig.Transform, "animationHolder", Vector3.Zero);
+        var cam = kit.Group(holder.Transform, "inBedCamera", Vector3.Zero);
+        cam.AddComponent<Camera>().FieldOfView = 60f;
+        AnimationClip Rise(string name, float seconds, float look) =>
+            new AnimationClip(name)
+                .SetCurve("", ClipProperty.LocalEulerAngles, VectorCurve.Smooth(
+                    (0f, new Vector3(-80, 0, 0)), (seconds * 0.4f, new Vector3(-40, look, 0)), (seconds * 0.7f, new Vector3(-10, -look, 0)), (seconds, new Vector3(10, 90, 0))))
+                .SetCurve("", ClipProperty.LocalPosition, VectorCurve.Smooth(
+                    (0f, Vector3.Zero), (seconds * 0.6f, new Vector3(0, 0.6f, 0.3f)), (seconds, new Vector3(0.6f, 0.9f, 0.7f))));
+        Clips.Attach(holder, Rise(HouseClips.PlayerInBed, 5f, 30f), Rise(HouseClips.PlayerInBed2, 5f, 60f), Rise(HouseClips.PlayerInBed3, 5.5f, 90f));
+        rig.SetActive(false);
+        c.Found.Add(holder);
+        c.Found.Add(rig);
+    }
+}
