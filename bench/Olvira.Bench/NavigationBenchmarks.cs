@@ -7,11 +7,13 @@ namespace Olvira.Bench;
 
 /// <summary>Two agents on a three-floor grid (60 x 60 units a floor, 0.25 unit cells, walls that make the
 /// way along each floor a zigzag, ramps between floors), re-targeted every physics step as the enemy does;
-/// and a fresh path from the bottom floor to the top one.</summary>
+/// a fresh path from the bottom floor to the top one; and the bake of that grid.</summary>
 [MemoryDiagnoser]
 public class NavigationBenchmarks
 {
     private const float Step = 0.02f;
+    private static readonly NavBakeSettings Settings = new() { CellSize = 0.25f, AgentRadius = 0.4f, AgentHeight = 2f };
+    private readonly List<NavBox> house = House();
     private readonly List<Vector3> corners = new();
     private World world = null!;
     private NavMeshAgent first = null!, second = null!;
@@ -22,7 +24,7 @@ public class NavigationBenchmarks
     public void Setup()
     {
         world = new World(new WorldOptions { Seed = 1 });
-        world.Navigation.Bake(new NavBakeSettings { CellSize = 0.25f, AgentRadius = 0.4f, AgentHeight = 2f }, House());
+        world.Navigation.Bake(Settings, house);
         // Goals at cell centres, so that the jitter stays within their cells.
         (firstStart, firstGoal) = (new Vector3(2, 0, 30), new Vector3(2.125f, 9, 30.125f));
         (secondStart, secondGoal) = (new Vector3(5, 9, 50), new Vector3(5.125f, 0, 10.125f));
@@ -53,6 +55,9 @@ public class NavigationBenchmarks
         world.Navigation.FindPath(new Vector3(2, 0, 30), new Vector3(2, 9, 30), corners);
         return corners.Count;
     }
+
+    [Benchmark]
+    public int BakeThreeFloors() => NavGridBaker.Bake(house, Settings).NodeCount;
 
     private static void Retarget(NavMeshAgent agent, Vector3 start, Vector3 goal)
     {

@@ -1,7 +1,9 @@
 namespace Olvira.Engine.Navigation;
 
 /// <summary>A* over any <see cref="IPathGraph"/>. Keeps its work arrays between searches, so a search
-/// allocates nothing once the arrays have grown to the graph's size.</summary>
+/// allocates nothing once the arrays have grown to the graph's size. Among nodes of equal estimate the one
+/// farthest from the start comes first: on grids many walks tie, and this follows one of them to the goal
+/// instead of opening them all.</summary>
 public sealed class AStarSearch
 {
     private float[] cost = Array.Empty<float>();
@@ -10,6 +12,7 @@ public sealed class AStarSearch
     private bool[] closed = Array.Empty<bool>();
     private int[] heapNodes = Array.Empty<int>();
     private float[] heapKeys = Array.Empty<float>();
+    private float[] heapCosts = Array.Empty<float>();
     private int[] neighbourBuffer = Array.Empty<int>();
     private float[] costBuffer = Array.Empty<float>();
     private int heapCount;
@@ -77,48 +80,57 @@ public sealed class AStarSearch
         if (stamp[node] != generation) { stamp[node] = generation; closed[node] = false; }
         cost[node] = g;
         parent[node] = from;
-        Push(node, f);
+        Push(node, f, g);
     }
 
-    private void Push(int node, float key)
+    private static bool Before(float key, float cost, float otherKey, float otherCost) =>
+        key < otherKey || (key == otherKey && cost > otherCost);
+
+    private void Push(int node, float key, float g)
     {
         if (heapCount == heapNodes.Length)
         {
             int size = Math.Max(64, heapNodes.Length * 2);
             Array.Resize(ref heapNodes, size);
             Array.Resize(ref heapKeys, size);
+            Array.Resize(ref heapCosts, size);
         }
         int i = heapCount++;
         while (i > 0)
         {
             int up = (i - 1) >> 1;
-            if (heapKeys[up] <= key) break;
-            heapNodes[i] = heapNodes[up];
-            heapKeys[i] = heapKeys[up];
+            if (!Before(key, g, heapKeys[up], heapCosts[up])) break;
+            Move(up, i);
             i = up;
         }
+        Set(i, node, key, g);
+    }
+
+    private void Move(int from, int to) => Set(to, heapNodes[from], heapKeys[from], heapCosts[from]);
+
+    private void Set(int i, int node, float key, float g)
+    {
         heapNodes[i] = node;
         heapKeys[i] = key;
+        heapCosts[i] = g;
     }
 
     private int Pop()
     {
         int top = heapNodes[0];
         int lastNode = heapNodes[--heapCount];
-        float lastKey = heapKeys[heapCount];
+        float lastKey = heapKeys[heapCount], lastCost = heapCosts[heapCount];
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
             if (child >= heapCount) break;
-            if (child + 1 < heapCount && heapKeys[child + 1] < heapKeys[child]) child++;
-            if (heapKeys[child] >= lastKey) break;
-            heapNodes[i] = heapNodes[child];
-            heapKeys[i] = heapKeys[child];
+            if (child + 1 < heapCount && Before(heapKeys[child + 1], heapCosts[child + 1], heapKeys[child], heapCosts[child])) child++;
+            if (!Before(heapKeys[child], heapCosts[child], lastKey, lastCost)) break;
+            Move(child, i);
             i = child;
         }
-        heapNodes[i] = lastNode;
-        heapKeys[i] = lastKey;
+        Set(i, lastNode, lastKey, lastCost);
         return top;
     }
 }

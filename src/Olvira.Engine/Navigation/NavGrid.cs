@@ -14,6 +14,8 @@ public sealed class NavGrid
 
     private readonly int[] columnStart;
     private readonly int[] columnOf;
+    private readonly int[] cellX;
+    private readonly int[] cellZ;
     private readonly float[] nodeX;
     private readonly float[] nodeZ;
     private readonly float[] height;
@@ -34,6 +36,9 @@ public sealed class NavGrid
         this.links = links;
         NodeCount = height.Length;
         columnOf = new int[NodeCount];
+        cellX = new int[NodeCount];
+        cellZ = new int[NodeCount];
+        riseScale = StraightStep / CellSize;
         nodeX = new float[NodeCount];
         nodeZ = new float[NodeCount];
         carve = new int[NodeCount];
@@ -41,9 +46,13 @@ public sealed class NavGrid
             for (int n = columnStart[c]; n < columnStart[c + 1]; n++)
             {
                 columnOf[n] = c;
+                cellX[n] = c % sizeX;
+                cellZ[n] = c / sizeX;
                 nodeX[n] = originX + (c % sizeX + 0.5f) * CellSize;
                 nodeZ[n] = originZ + (c / sizeX + 0.5f) * CellSize;
             }
+        Regions = new NavRegions(this);
+        Landmarks = new NavLandmarks(this, Regions);
     }
 
     public NavBakeSettings Settings { get; }
@@ -183,14 +192,45 @@ public sealed class NavGrid
         return node == toNode;
     }
 
+    /// <summary>Whether both straight steps beside the diagonal <paramref name="direction"/> are linked, carving
+    /// ignored.</summary>
+    internal bool ClearCorner(int node, int direction) =>
+        links[node * Directions + direction - 1] >= 0 && links[node * Directions + ((direction + 1) & 7)] >= 0;
+
     internal int OpenLink(int node, int direction)
     {
         int next = links[node * Directions + direction];
         return next >= 0 && carve[next] == 0 ? next : -1;
     }
 
-    internal float NodeXOf(int node) => nodeX[node];
-    internal float NodeZOf(int node) => nodeZ[node];
+    internal NavRegions Regions { get; }
+    internal NavLandmarks Landmarks { get; }
+
+    /// <summary>What a walk costs the search, in steps of 1/408 of a straight step. Whole numbers keep sums
+    /// exact, so equally long walks tie exactly and the search can break the tie; 577 / 408 is the square
+    /// root of two to within two parts in a million.</summary>
+    internal const float StraightStep = 408f, DiagonalStep = 577f;
+
+    private readonly float riseScale;
+
+    /// <summary>The cost of the step from <paramref name="node"/> in <paramref name="direction"/> to
+    /// <paramref name="next"/>: its 3D length rounded up, so no bound below ever exceeds it.</summary>
+    internal float StepCost(int node, int direction, int next)
+    {
+        float flat = (direction & 1) == 1 ? DiagonalStep : StraightStep;
+        float rise = (height[next] - height[node]) * riseScale;
+        return rise == 0f ? flat : MathF.Ceiling(MathF.Sqrt(flat * flat + rise * rise));
+    }
+
+    /// <summary>The larger of the octile distance over the floor and the height difference, in step costs:
+    /// both are lower bounds of the walk between the two nodes.</summary>
+    internal float StepBound(int a, int b)
+    {
+        int dx = Math.Abs(cellX[a] - cellX[b]), dz = Math.Abs(cellZ[a] - cellZ[b]);
+        float octile = StraightStep * Math.Max(dx, dz) + (DiagonalStep - StraightStep) * Math.Min(dx, dz);
+        return MathF.Max(octile, MathF.Floor(MathF.Abs(height[a] - height[b]) * riseScale));
+    }
+
     internal int ColumnStart(int column) => columnStart[column];
     internal int ColumnEnd(int column) => columnStart[column + 1];
 

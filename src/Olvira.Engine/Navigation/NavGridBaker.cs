@@ -95,15 +95,25 @@ public static class NavGridBaker
                     links[n * NavGrid.Directions + d] = best;
                 }
         }
+        // Keep a link only when its neighbour links back, so every walk can be walked back the same way
+        // (landmark distances rely on it).
+        for (int n = 0; n < heights.Length; n++)
+            for (int d = 0; d < NavGrid.Directions; d++)
+            {
+                int m = links[n * NavGrid.Directions + d];
+                if (m >= 0 && links[m * NavGrid.Directions + ((d + 4) & 7)] != n) links[n * NavGrid.Directions + d] = -1;
+            }
         return links;
     }
 
     /// <summary>Removes nodes nearer than the agent's radius to a missing neighbour (a wall, a hole or an edge),
-    /// measured by a chamfer distance spread through the links.</summary>
+    /// measured by a chamfer distance spread through the links. The spread stops at the radius: farther nodes
+    /// are kept whatever their distance.</summary>
     private static NavGrid Erode(NavBakeSettings settings, float originX, float originZ, int sizeX, int sizeZ,
         int[] columnStart, float[] heights, int[] links)
     {
         int count = heights.Length;
+        float keepFrom = settings.AgentRadius / settings.CellSize - 1e-4f;
         var distance = new float[count];
         var queue = new PriorityQueue<int, float>();
         for (int n = 0; n < count; n++)
@@ -113,7 +123,7 @@ public static class NavGridBaker
             distance[n] = edge ? 0.5f : float.PositiveInfinity;
             if (edge) queue.Enqueue(n, distance[n]);
         }
-        while (queue.TryDequeue(out int n, out float dist))
+        while (queue.TryDequeue(out int n, out float dist) && dist < keepFrom)
         {
             if (dist > distance[n]) continue;
             for (int d = 0; d < NavGrid.Directions; d++)
@@ -124,7 +134,6 @@ public static class NavGridBaker
                 if (next < distance[m]) { distance[m] = next; queue.Enqueue(m, next); }
             }
         }
-        float keepFrom = settings.AgentRadius / settings.CellSize;
         var remap = new int[count];
         var keptHeights = new List<float>(count);
         var keptStart = new int[columnStart.Length];
@@ -133,7 +142,7 @@ public static class NavGridBaker
             keptStart[c] = keptHeights.Count;
             for (int n = columnStart[c]; n < columnStart[c + 1]; n++)
             {
-                bool keep = distance[n] >= keepFrom - 1e-4f;
+                bool keep = distance[n] >= keepFrom;
                 remap[n] = keep ? keptHeights.Count : -1;
                 if (keep) keptHeights.Add(heights[n]);
             }

@@ -1,7 +1,7 @@
 namespace Olvira.Engine.Navigation;
 
 /// <summary>The open nodes of a <see cref="NavGrid"/> as a graph: straight and diagonal steps (a diagonal only
-/// when both side steps are open too), costing their 3D length.</summary>
+/// when both side steps are open too), costing their 3D length in the grid's whole-number step costs.</summary>
 internal readonly struct NavGridGraph : IPathGraph
 {
     private readonly NavGrid grid;
@@ -14,29 +14,18 @@ internal readonly struct NavGridGraph : IPathGraph
     public int GetNeighbours(int node, Span<int> neighbours, Span<float> costs)
     {
         int count = 0;
-        float h = grid.NodeHeight(node);
-        float straight = grid.CellSize, diagonal = grid.CellSize * MathF.Sqrt(2f);
         for (int d = 0; d < NavGrid.Directions; d++)
         {
             int next = grid.OpenLink(node, d);
             if (next < 0) continue;
-            bool isDiagonal = (d & 1) == 1;
-            if (isDiagonal && (grid.OpenLink(node, d - 1) < 0 || grid.OpenLink(node, (d + 1) & 7) < 0)) continue;
-            float flat = isDiagonal ? diagonal : straight;
-            float dy = grid.NodeHeight(next) - h;
+            if ((d & 1) == 1 && (grid.OpenLink(node, d - 1) < 0 || grid.OpenLink(node, (d + 1) & 7) < 0)) continue;
             neighbours[count] = next;
-            costs[count] = MathF.Sqrt(flat * flat + dy * dy);
+            costs[count] = grid.StepCost(node, d, next);
             count++;
         }
         return count;
     }
 
-    /// <summary>The larger of the octile distance over the floor and the height difference: both are lower bounds.</summary>
-    public float Heuristic(int node, int goal)
-    {
-        float dx = MathF.Abs(grid.NodeXOf(node) - grid.NodeXOf(goal));
-        float dz = MathF.Abs(grid.NodeZOf(node) - grid.NodeZOf(goal));
-        float octile = MathF.Max(dx, dz) + (MathF.Sqrt(2f) - 1f) * MathF.Min(dx, dz);
-        return MathF.Max(octile, MathF.Abs(grid.NodeHeight(node) - grid.NodeHeight(goal)));
-    }
+    /// <summary>The straight-line bound, raised by the landmarks' bound where the way leads round.</summary>
+    public float Heuristic(int node, int goal) => MathF.Max(grid.StepBound(node, goal), grid.Landmarks.LowerBound(node, goal));
 }

@@ -65,7 +65,8 @@ public sealed class NavigationSystem
         if (Grid == null) return false;
         int start = Grid.FindNearestNode(from, maxSnap);
         int goal = Grid.FindNearestNode(to, maxSnap);
-        return start >= 0 && goal >= 0 && search.FindPath(new NavGridGraph(Grid), start, goal, nodePath);
+        return start >= 0 && goal >= 0 && Grid.Regions.Of(start) == Grid.Regions.Of(goal)
+            && search.FindPath(new NavGridGraph(Grid), start, goal, nodePath);
     }
 
     /// <summary>The point of <paramref name="node"/> nearest <paramref name="position"/>: the position itself
@@ -89,7 +90,15 @@ public sealed class NavigationSystem
             if (open >= 0 && open != startNode) { corners.Add(start); startNode = open; start = grid.NodePosition(open); }
         }
         SearchCount++;
-        bool complete = search.FindPath(new NavGridGraph(grid), startNode, goalNode, nodePath);
+        int target = goalNode;
+        if (grid.IsOpen(startNode))
+        {
+            // A goal in another region cannot be reached: head for the nearest point that can, rather than
+            // let the search flood every node it can reach to find out.
+            int region = grid.Regions.Of(startNode);
+            if (grid.Regions.Of(goalNode) != region) target = grid.Regions.NearestIn(region, goalNode);
+        }
+        bool complete = search.FindPath(new NavGridGraph(grid), startNode, target, nodePath) && target == goalNode;
         if (!complete) goal = grid.NodePosition(nodePath[^1]);
         corners.Add(start);
         cornerNodes.Clear();
