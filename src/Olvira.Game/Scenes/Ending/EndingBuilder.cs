@@ -44,22 +44,23 @@ public static class EndingBuilder
         var ghostBody = kit.Box(tamsiel.Transform, "tamsielTexture", new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
         kit.Shape(ghostBody.Transform, "head", PrimitiveType.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.3f, 0.6f), ghost);
         tamsiel.SetActive(false);
-        Camera Cam(string name, Vector3 at, Vector3 lookAt, bool on)
+        GameObject Cam(string name, Vector3 at, Vector3 lookAt, bool on)
         {
             var cam = kit.Group(null, name, at).AddComponent<Camera>();
             cam.Transform.LookAt(lookAt);
             cam.FarClipPlane = 200f;
             cam.ClearColor = new Color(0.55f, 0.42f, 0.45f);
             cam.GameObject.SetActive(on);
-            return cam;
+            return cam.GameObject;
         }
-        Cam("cam1", new Vector3(1.5f, 1.7f, -14f), new Vector3(0, 2.5f, 4f), true);
-        Cam("cam2", new Vector3(-3f, 1.6f, -10f), new Vector3(6f, 1.5f, 18f), false);
+        var cam1 = Cam("cam1", new Vector3(1.5f, 1.7f, -14f), new Vector3(0, 2.5f, 4f), true);
+        var cam2 = Cam("cam2", new Vector3(-3f, 1.6f, -10f), new Vector3(6f, 1.5f, 18f), false);
         var settings = world.Rendering.Settings;
         settings.AmbientLight = new Color(0.35f, 0.3f, 0.32f);
         settings.FogEnabled = true;
         settings.FogColor = new Color(0.55f, 0.45f, 0.48f);
         settings.FogStartDistance = 10f;
         settings.FogEndDistance = 70f;
+        WireEnding.Attach(world, olvira, tamsiel, cam1, cam2);
     }
 }
