@@ -56,6 +56,15 @@ public class NavigationBenchmarks
         return corners.Count;
     }
 
+    /// <summary>The worst pair of a random sample: top floor down to the bottom one, where the landmark bound
+    /// falls short by a few units and a band of each zigzag section ties.</summary>
+    [Benchmark]
+    public int HardPathAcrossThreeFloors()
+    {
+        world.Navigation.FindPath(new Vector3(35.875f, 9, 5.875f), new Vector3(42.375f, 0, 2.875f), corners);
+        return corners.Count;
+    }
+
     [Benchmark]
     public int BakeThreeFloors() => NavGridBaker.Bake(house, Settings).NodeCount;
 
