@@ -37,8 +37,7 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     {
         var names = new List<string>
         {
-            HouseNames.Player, HouseNames.GameController, HouseNames.MainCamera, HouseNames.PlayerSpawn, HouseNames.Enemy, HouseNames.Enemy1,
-            HouseNames.ObjectResetPoint, HouseNames.PlayerHead, HouseNames.AlarmLamp, HouseNames.CageDoor, HouseNames.CagePin1, HouseNames.CagePin2,
+            HouseNames.GameController, HouseNames.PlayerSpawn, HouseNames.Enemy, HouseNames.Enemy1, HouseNames.ObjectResetPoint, HouseNames.AlarmLamp, HouseNames.CageDoor, HouseNames.CagePin1, HouseNames.CagePin2,
             HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3, HouseNames.CreakingFloor, HouseNames.ClockTrigger,
         };
         names.AddRange(Enumerable.Range(1, 16).Select(HouseNames.Patrol));
@@ -56,9 +55,20 @@ public class HouseLintTests : IClassFixture<HouseFixture>
             .Concat(Enumerable.Range(1, 3).Select(HouseNames.PieceSet))
             .Concat(Enumerable.Range(1, 5).Select(HouseNames.CodeNotePlace))
             .Concat(Enumerable.Range(1, 5).Select(HouseNames.BatteryPlace))
-            .Concat(new[] { HouseNames.CreakingFloorExtreme, HouseNames.Painting, HouseNames.PlayerInBed });
+            .Concat(new[] { HouseNames.CreakingFloorExtreme, HouseNames.Painting });
         var wrong = names.Where(n => world.Objects.All.Count(o => o.Name == n) != 1 || world.Objects.All.Single(o => o.Name == n).ActiveSelf).ToList();
         Assert.True(wrong.Count == 0, "Missing, repeated or already on: " + string.Join(", ", wrong));
+    }
+
+    [Fact]
+    public void The_house_opens_in_bed_with_one_walking_player_switched_off()
+    {
+        Assert.True(world.Objects.All.Single(o => o.Name == HouseNames.PlayerInBed).ActiveSelf);
+        var player = world.Objects.All.Single(o => o.Name == HouseNames.Player);
+        Assert.False(player.ActiveSelf);
+        foreach (var name in new[] { HouseNames.MainCamera, HouseNames.PlayerHead })
+            Assert.Single(world.Objects.All, o => o.Name == name);
+        Assert.True(world.Objects.All.Single(o => o.Name == HouseNames.MainCamera).Transform.IsChildOf(player.Transform));
     }
 
     [Theory]
