@@ -50,8 +50,8 @@ public static class AtticBuilder
         F.Chair(kit, s, "atticChair", new Vector3(12f, L, 18f), 70f);
         for (int i = 0; i < 5; i++)
             kit.Box(s, "beam", new Vector3(12f, L + HousePlan.AtticHeight - 0.2f, 2f + i * 5f), new Vector3(24f, 0.3f, 0.3f), Surface.DarkWood, Solidity.Visual);
-        F.CeilingLamp(kit, s, new Vector3(16f, L + HousePlan.AtticHeight, 10f), 0.45f, 10f);
-        kit.Lamp(s, new Vector3(3f, L + 2.5f, 12f), 0.25f, 5f);
+        F.CeilingLamp(kit, s, new Vector3(16f, L + HousePlan.AtticHeight, 10f), 0.7f, 12f);
+        kit.Lamp(s, new Vector3(3f, L + 2.5f, 12f), 0.45f, 6f);
         var bats = kit.Group(m, HouseNames.Bats, new Vector3(20f, L + 3.1f, 22f));
         for (int i = 0; i < 5; i++)
             kit.Box(bats.Transform, "bat", new Vector3(i * 0.4f - 0.8f, 0, (i % 2) * 0.3f), new Vector3(0.25f, 0.08f, 0.12f), kit.Look.Plain(new Color(0.03f, 0.03f, 0.03f)));

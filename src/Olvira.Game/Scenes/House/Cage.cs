@@ -83,6 +83,6 @@ public static class Cage
         }
         c.Found.Add(noises);
         c.Furniture("GallerDoor", new Vector3(17.2f, y, 9f), 20f, (p, f, r) => FurniturePrefabs.Grille(kit, p, "GallerDoor", f, r), "CageRoom");
-        FurniturePrefabs.CeilingLamp(kit, kit.StaticRoot, new Vector3(21.5f, y + 4.5f, 12f), 0.55f);
+        FurniturePrefabs.CeilingLamp(kit, kit.StaticRoot, new Vector3(21.5f, y + 4.5f, 12f), 0.75f);
     }
 }

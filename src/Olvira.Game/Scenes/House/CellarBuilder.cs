@@ -17,7 +17,7 @@ public static class CellarBuilder
         var kit = c.Kit;
         var s = kit.StaticRoot;
         var m = c.Moving;
-        F.CeilingLamp(kit, s, new Vector3(13f, L + 4.5f, 6f), 0.6f);
+        F.CeilingLamp(kit, s, new Vector3(13f, L + 4.5f, 6f), 0.8f);
         F.Table(kit, s, "oldTable", new Vector3(13.5f, L, 3f), 0f, 1.6f, 0.9f, 0.85f);
         F.Shelf(kit, s, "jarShelf", new Vector3(15.6f, L, 10f), -90f);
         Workshop(c, kit, s, m);
@@ -38,11 +38,11 @@ public static class CellarBuilder
         var trapB = BearTrapPrefab.Build(kit, m, "bearTrapPlaced2", new Vector3(12f, L, 12.5f));
         c.Found.Add(trapA);
         c.Found.Add(trapB);
-        F.CeilingLamp(kit, s, new Vector3(12f, L + 4.5f, 20f), 0.5f);
+        F.CeilingLamp(kit, s, new Vector3(12f, L + 4.5f, 20f), 0.7f);
         kit.Box(s, "boiler", new Vector3(14.5f, L + 1.2f, 22.5f), new Vector3(1.6f, 2.4f, 1.4f), kit.Look.Plain(new Color(0.2f, 0.16f, 0.12f)), Solidity.Solid);
         F.Crate(kit, s, "potatoCrate", new Vector3(20f, L, 20f), 1f);
         F.Crate(kit, s, "potatoCrate2", new Vector3(22.5f, L, 22.5f), 0.8f);
-        F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.4f);
+        F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.6f);
     }
 
     private static void Workshop(HouseContext c, PrefabKit kit, Transform s, Transform m)

@@ -68,7 +68,7 @@ public static class GroundFloorBuilder
         c.ResetDoor("loda3", drawers[1]);
         c.ResetDoor("loda4", drawers[2]);
         WeaponCabinet.Build(c, new Vector3(6.4f, L, 0.3f));
-        F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 8f), 0.5f);
+        F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 8f), 0.8f);
         // The crawl hole under the stairs: a low tunnel through the wall into the hall.
         kit.Box(s, "crawlRoof", new Vector3(8.6f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.CrawlHole.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.DarkWood);
         kit.Volume(s, "crawlHoleTrigger", new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f));
@@ -145,7 +145,7 @@ public static class GroundFloorBuilder
         HidingPrefabs.Coffin(kit, m, "coffinHouse", new Vector3(19.5f, L, 3.5f), 90f, c.Found);
         kit.Box(s, "candleTable", new Vector3(23f, L + 0.45f, 4f), new Vector3(0.6f, 0.9f, 1.2f), Surface.DarkWood);
         F.Candlestick(kit, s, "coffinCandle", new Vector3(23f, L + 0.9f, 3.6f));
-        kit.Lamp(s, new Vector3(23f, L + 1.7f, 4f), 0.5f, 6f);
+        kit.Lamp(s, new Vector3(23f, L + 1.7f, 4f), 0.75f, 7f);
     }
 
     private static void SecretRoom(HouseContext c, PrefabKit kit, Transform s, Transform m)
@@ -163,7 +163,7 @@ public static class GroundFloorBuilder
         trigger.SetActive(false);
         c.Found.Add(trigger);
         ShotgunTable.Build(c, new Vector3(4f, L, 21f));
-        kit.Lamp(s, new Vector3(4f, L + 3.5f, 20f), 0.6f, 7f);
+        kit.Lamp(s, new Vector3(4f, L + 3.5f, 20f), 0.75f, 8f);
     }
 
     /// <summary>A glass cabinet with two doors on a low base, tableware behind the glass.</summary>

@@ -45,6 +45,6 @@ public static class Guillotine
         c.Found.Add(kit.Volume(t, "giljotinTrigger", new Vector3(0, 1.2f, 0), new Vector3(1f, 0.4f, 0.6f)));
         var lever = kit.Box(c.Moving, "giljotinSpak", foot + new Vector3(0, 1.2f, -2.5f), new Vector3(0.08f, 0.6f, 0.08f), Surface.Metal, Solidity.Solid);
         c.Fixture(lever, HouseTags.GuillotineLever, "GuillotineRoom");
-        Olvira.Game.Scenes.Prefabs.FurniturePrefabs.CeilingLamp(kit, kit.StaticRoot, new Vector3(20f, foot.Y + 4.5f, 4f), 0.6f);
+        Olvira.Game.Scenes.Prefabs.FurniturePrefabs.CeilingLamp(kit, kit.StaticRoot, new Vector3(20f, foot.Y + 4.5f, 4f), 0.75f);
     }
 }

@@ -21,7 +21,7 @@ public static class HouseBuilder
     };
 
     /// <summary>Which way each patrol point faces (degrees about y): into its room, for views from it.</summary>
-    private static readonly float[] PatrolFacing = { 180, 200, 90, 0, 200, 60, 150, 90, 30, 180, 45, 110, 200, 230, 20, 300 };
+    private static readonly float[] PatrolFacing = { 180, 200, 330, 0, 200, 60, 150, 90, 30, 180, 45, 110, 20, 230, 20, 300 };
 
     private static readonly Vector3[] RestartPoints =
     {

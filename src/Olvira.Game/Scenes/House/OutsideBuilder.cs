@@ -17,10 +17,11 @@ public static class OutsideBuilder
         var kit = c.Kit;
         var s = kit.StaticRoot;
         var m = c.Moving;
+        // The lawn lies a little under the gravel, so the two never flicker where they overlap.
         // The lawn stops at the house, so the cellar below keeps its headroom.
         var house = new Area(HousePlan.Footprint.X0 - 0.2f, HousePlan.Footprint.Z0 - 0.2f, HousePlan.Footprint.X1 + 0.2f, HousePlan.Footprint.Z1 + 0.2f);
         foreach (var piece in new Area(-34f, -35f, 66f, 75f).Minus(new[] { house }))
-            kit.Box(s, "lawn", new Vector3(piece.Center.X, -0.3f, piece.Center.Y), new Vector3(piece.Width, 0.6f, piece.Depth), Surface.Grass, Solidity.Gravel);
+            kit.Box(s, "lawn", new Vector3(piece.Center.X, -0.32f, piece.Center.Y), new Vector3(piece.Width, 0.6f, piece.Depth), Surface.Grass, Solidity.Gravel);
         kit.Box(s, "yard", new Vector3((YardX0 + YardX1) * 0.5f, -0.02f, (YardZ0 + YardZ1) * 0.5f), new Vector3(YardX1 - YardX0, 0.04f, YardZ1 - YardZ0), Surface.Gravel, Solidity.Gravel);
         var reset = kit.Volume(s, HouseNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
         reset.Tag = HouseTags.ResetFloor;
@@ -34,9 +35,10 @@ public static class OutsideBuilder
         Shed.Build(c, new Vector3(30.5f, 0, 28.5f));
         Garage.Build(c, new Vector3(30f, 0, 40f));
         SlidingGate(c, kit);
-        kit.Lamp(s, new Vector3(20f, 3.2f, 24.8f), 0.7f, 9f, new Color(0.9f, 0.75f, 0.5f));
+        kit.Lamp(s, new Vector3(20f, 3.2f, 24.8f), 0.9f, 10f, new Color(0.9f, 0.75f, 0.5f));
         kit.Box(s, "porchLamp", new Vector3(20f, 3.2f, 24.4f), new Vector3(0.2f, 0.3f, 0.2f), kit.Look.Glowing(new Color(1f, 0.8f, 0.5f)));
-        kit.Lamp(s, new Vector3(12f, 8f, 40f), 0.25f, 30f, new Color(0.45f, 0.5f, 0.7f));
+        // The moon: high over the yard, wide enough to reach the fence, the shed and the garage.
+        kit.Lamp(s, new Vector3(14f, 16f, 40f), 0.85f, 48f, StructurePrefabs.MoonColour);
     }
 
     private static void Fence(PrefabKit kit, Transform s)

@@ -29,13 +29,13 @@ public static class UpperFloorBuilder
         c.ResetDoor("loda11", drawers[0]);
         c.ResetDoor("loda6", drawers[1]);
         c.ResetDoor("loda7", drawers[2]);
-        F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 20f), 0.4f);
+        F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 20f), 0.6f);
         // Store room beyond the hole.
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "storeRoomDoor", DoorKind.Inner, new Vector3(16f, L, 22.5f), false));
         F.Shelf(kit, s, "storeShelf", new Vector3(23.6f, L, 20f), -90f, 2f);
         F.Crate(kit, s, "storeCrate", new Vector3(18f, L, 17f), 0.9f);
         c.Item(c.Items, HouseTags.WeaponKey, new Vector3(20f, L + 0.01f, 21f), "StoreRoom");
-        F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.5f);
+        F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.65f);
         // Attic stairs, the attic door (locks itself) and the nailed opening from SR2.
         StructurePrefabs.Stair(kit, s, new Vector3(22.8f, L, HousePlan.AtticStairWell.Z0), 0f, 1.9f, 6.4f, 5f);
         kit.Box(s, "atticStairWall", new Vector3(21.75f, L + 2.5f, 4.85f), new Vector3(0.1f, 5f, 4.7f), Surface.PaleWood);
@@ -50,7 +50,7 @@ public static class UpperFloorBuilder
             c.Fixture(plank, HouseTags.AtticPlank, "SR2");
         }
         c.Found.Add(kit.Volume(m, HouseNames.AtticStop, new Vector3(opening.At.X, L + 1.5f, opening.At.Y - 0.6f), new Vector3(1.8f, 3f, 0.8f)));
-        F.CeilingLamp(kit, s, new Vector3(19f, L + 4.5f, 4f), 0.35f);
+        F.CeilingLamp(kit, s, new Vector3(19f, L + 4.5f, 4f), 0.55f);
     }
 
     private static void PlayerBedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
@@ -67,7 +67,9 @@ public static class UpperFloorBuilder
         var wardrobe = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR1", new Vector3(6.8f, L, 6.9f), 180f, 1, wardrobe);
         c.ResetDoor("door9", wardrobe[0]);
-        F.Lamp(kit, s, "SR1Lamp", new Vector3(0.9f, L, 0.9f), 0.9f);
+        F.Lamp(kit, s, "SR1Lamp", new Vector3(0.9f, L, 0.9f), 1.4f);
+        // The room the player wakes in: a dim bulb overhead, so the way to the door is never pitch-black.
+        F.CeilingLamp(kit, s, new Vector3(4.5f, L + 4.5f, 4.5f), 0.45f);
         F.Rug(kit, s, new Vector3(4f, L, 4f), 2.5f, 2f);
     }
 
@@ -105,14 +107,14 @@ public static class UpperFloorBuilder
         kit.Box(rocking, "body", new Vector3(0, 0.7f, 0), new Vector3(0.3f, 0.35f, 0.9f), Surface.PaleWood);
         kit.Box(rocking, "head", new Vector3(0, 1f, 0.45f), new Vector3(0.2f, 0.45f, 0.25f), Surface.PaleWood, Solidity.Visual);
         kit.Box(rocking, "rocker", new Vector3(0, 0.1f, 0), new Vector3(0.4f, 0.08f, 1.3f), Surface.DarkWood, Solidity.Visual);
-        F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 12f), 0.55f);
+        F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 12f), 0.8f);
     }
 
     private static void Corridor(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         kit.Box(s, "stairRail", new Vector3(13.8f, L + 0.55f, 5.5f), new Vector3(0.1f, 1.1f, 8f), Surface.DarkWood);
-        F.CeilingLamp(kit, s, new Vector3(11f, L + 4.5f, 8f), 0.5f);
-        F.CeilingLamp(kit, s, new Vector3(11f, L + 4.5f, 21.5f), 0.35f);
+        F.CeilingLamp(kit, s, new Vector3(11f, L + 4.5f, 8f), 0.75f);
+        F.CeilingLamp(kit, s, new Vector3(11f, L + 4.5f, 21.5f), 0.6f);
         for (int i = 1; i <= 3; i++)
         {
             string name = "LitenTavla" + i;

@@ -38,12 +38,12 @@ public static class FurniturePrefabs
         kit.Box(t, "pole", new Vector3(0, 0.8f, 0), new Vector3(0.04f, 1.6f, 0.04f), Surface.Brass);
         kit.Shape(t, "shade", PrimitiveType.Cylinder, new Vector3(0, 1.65f, 0), new Vector3(0.55f, 0.4f, 0.55f), kit.Look.Get(Surface.Lampshade));
         kit.Shape(t, "bulb", PrimitiveType.Sphere, new Vector3(0, 1.52f, 0), new Vector3(0.14f, 0.14f, 0.14f), kit.Look.Glowing(new Color(1f, 0.85f, 0.55f)));
-        kit.Lamp(t, new Vector3(0, 1.5f, 0), intensity, 8f);
+        kit.Lamp(t, new Vector3(0, 1.5f, 0), intensity, 12f);
         return lamp;
     }
 
     /// <summary>A hanging bulb under a small shade: the light of rooms without a lamp of their own.</summary>
-    public static void CeilingLamp(PrefabKit kit, Transform parent, Vector3 ceilingPoint, float intensity = 0.9f, float range = 9f)
+    public static void CeilingLamp(PrefabKit kit, Transform parent, Vector3 ceilingPoint, float intensity = 0.9f, float range = 11f)
     {
         kit.Box(parent, "cord", ceilingPoint - new Vector3(0, 0.4f, 0), new Vector3(0.02f, 0.8f, 0.02f), kit.Look.Plain(new Color(0.05f, 0.05f, 0.05f)));
         kit.Shape(parent, "shade", PrimitiveType.Cylinder, ceilingPoint - new Vector3(0, 0.85f, 0), new Vector3(0.45f, 0.2f, 0.45f), kit.Look.Get(Surface.Metal));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olvira.Engine;
+using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Look;
 
 namespace Olvira.Game.Scenes.Prefabs;
@@ -49,6 +50,8 @@ public static class StructurePrefabs
         kit.Box(parent, "lintel", foot + Vector3.UnitY * (height + 0.08f), Size(width + 0.24f, 0.16f), Surface.DarkWood, Solidity.Visual);
     }
 
+    public static readonly Color MoonColour = new(0.55f, 0.63f, 0.9f);
+
     /// <summary>A window in an outside wall: frame, cross bars, dusty glass, a sill, and the moonlit night beyond.</summary>
     public static GameObject Window(PrefabKit kit, Transform parent, Vector3 center, bool alongX, float width, float height, float outward)
     {
@@ -63,7 +66,9 @@ public static class StructurePrefabs
         kit.Box(t, "bar", Vector3.Zero, new Vector3(0.05f, height, 0.06f), Surface.DarkWood, Solidity.Visual);
         kit.Box(t, "bar", Vector3.Zero, new Vector3(width, 0.05f, 0.06f), Surface.DarkWood, Solidity.Visual);
         kit.Box(t, "sill", new Vector3(0, -height * 0.5f - 0.05f, 0), new Vector3(width + 0.3f, 0.06f, 0.5f), Surface.DarkWood, Solidity.Visual);
-        kit.Box(t, "night", new Vector3(0, 0, outward * 0.6f), new Vector3(width + 0.4f, height + 0.4f, 0.02f), kit.Look.Glowing(new(0.07f, 0.09f, 0.16f)));
+        kit.Box(t, "night", new Vector3(0, 0, outward * 0.6f), new Vector3(width + 0.4f, height + 0.4f, 0.02f), kit.Look.Glowing(new(0.10f, 0.13f, 0.22f)));
+        // Cold moonlight falling in, so a room whose lamp is behind the player still shows its walls.
+        kit.Lamp(t, new Vector3(0, -0.3f, -outward * 0.9f), 0.45f, 6.5f, MoonColour);
         return window;
     }
 
