@@ -16,8 +16,7 @@ public static class HomeReturn
         var moved = world.Objects.Find(copyName);
         if (moved == null) yield break;
         world.Destroy(moved);
-        // Templates are kept switched off; the piece put back must be seen and found.
-        world.Instantiate(template, home.Position, home.Rotation).SetActive(true);
+        world.Instantiate(template, home.Position, home.Rotation);
         yield return new WaitForSeconds(RenameDelay);
         var fresh = world.Objects.Find(copyName);
         if (fresh != null) fresh.Name = plainName;

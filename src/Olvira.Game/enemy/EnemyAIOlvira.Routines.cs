@@ -75,7 +75,7 @@ public sealed partial class EnemyAIOlvira
         SetAgentSpeed(0f);
         droppingBeartrap = true;
         yield return new WaitForSeconds(1f);
-        if (bearTrap != null && bearTrapSP != null) World.Instantiate(bearTrap, bearTrapSP.Position, bearTrapSP.Rotation).SetActive(true);
+        if (bearTrap != null && bearTrapSP != null) World.Instantiate(bearTrap, bearTrapSP.Position, bearTrapSP.Rotation);
         yield return new WaitForSeconds(1f);
         droppingBeartrap = false;
         SetAgentSpeed(PatrolSpeed);
@@ -128,8 +128,7 @@ public sealed partial class EnemyAIOlvira
     private void LeaveBody(GameObject? body)
     {
         if (gameController?.GetComponent<playerIsNowDead>() is { endSceneRunning: true }) return;
-        // Templates are kept switched off, so the copy is switched on.
-        if (body != null) World.Instantiate(body, Transform.Position, Transform.Rotation).SetActive(true);
+        if (body != null) World.Instantiate(body, Transform.Position, Transform.Rotation);
         olviraDisaper?.SetActive(false);
         var message = World.Preferences.GetInt(PrefKeys.DiffData) switch
         {

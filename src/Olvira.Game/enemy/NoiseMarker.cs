@@ -27,8 +27,7 @@ public static class NoiseMarker
             Remove(world, old);
             if (variant == NoiseMarkerVariant.SkipAfterOld) return false;
         }
-        // The template is kept switched off so that only its copies are found by name.
-        if (template != null) world.Instantiate(template, source.Position, source.Rotation).SetActive(true);
+        if (template != null) world.Instantiate(template, source.Position, source.Rotation);
         return true;
     }
 

@@ -166,9 +166,7 @@ public sealed partial class pickUp
     private GameObject? SpawnAt(GameObject? template, Transform? at)
     {
         if (template == null || at == null) return null;
-        var copy = World.Instantiate(template, at.Position, at.Rotation);
-        copy.SetActive(true);
-        return copy;
+        return World.Instantiate(template, at.Position, at.Rotation);
     }
 
     private Engine.Audio.AudioClip? ClipFor(PickUpSound sound) => sound switch
