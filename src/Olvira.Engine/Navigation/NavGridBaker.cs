@@ -57,14 +57,16 @@ public static class NavGridBaker
         return Erode(settings, originX, originZ, sizeX, sizeZ, columnStart, heightArray, links);
     }
 
-    /// <summary>The surface is not buried in another box, and no solid box is in the cell's footprint between a
-    /// climb above the surface (so the next stair step does not count) and the agent's height.</summary>
+    /// <summary>Nothing lies on the surface at the cell's centre within a climb above it, and no solid box is in
+    /// the cell's footprint between a climb above the surface (so the next stair step does not count) and the
+    /// agent's height. Where two treads overlap the lower one is covered: agents stand on the upper one, and a
+    /// column holding both is linked up by one and down by the other, so the both-ways rule would cut the stair.</summary>
     private static bool HasHeadroom(OrientedBox[] boxes, List<int> near, float x, float z, float h, NavBakeSettings settings)
     {
         const float Probe = 0.01f, Lift = 0.02f;
         float half = settings.CellSize * 0.5f;
         var buriedLow = new Vector3(x - Probe, h + Lift, z - Probe);
-        var buriedHigh = new Vector3(x + Probe, h + Lift + Probe, z + Probe);
+        var buriedHigh = new Vector3(x + Probe, h + settings.MaxClimb, z + Probe);
         var low = new Vector3(x - half, h + settings.MaxClimb, z - half);
         var high = new Vector3(x + half, h + settings.AgentHeight, z + half);
         foreach (int b in near)

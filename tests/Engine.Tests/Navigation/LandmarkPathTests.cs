@@ -102,7 +102,7 @@ public class LandmarkPathTests
     public void Every_link_is_walkable_both_ways_even_over_a_plank_lying_above_the_floor()
     {
         var boxes = NavTestHouse.TwoLanes();
-        boxes.Add(NavBox.FromMinMax(new(4, 0.05f, 6), new(8, 0.2f, 9)));   // the floor stays walkable under it
+        boxes.Add(NavBox.FromMinMax(new(4, 0.05f, 6), new(8, 0.2f, 9)));   // a low plank: it covers the floor under it, and its edges step up
         var grid = NavGridBaker.Bake(boxes, NavTestHouse.Settings);
         for (int n = 0; n < grid.NodeCount; n++)
             for (int d = 0; d < NavGrid.Directions; d++)

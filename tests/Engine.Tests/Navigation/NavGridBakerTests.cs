@@ -50,6 +50,28 @@ public class NavGridBakerTests
         Assert.True(grid.NodeCount > 0);
     }
 
+    /// <summary>Thin treads reaching a little over each other's edges, with a row of cell centres in every
+    /// overlap: those columns see two treads a rise apart, and the lower one must not cut the stair.</summary>
+    [Fact]
+    public void Treads_that_overlap_at_their_edges_make_a_stair_that_leads_up_and_back_down()
+    {
+        const float Rise = 0.3f, Depth = 0.5f, Foot = 4.125f, Overlap = 0.01f; // 4.125 + 0.5 i are cell centres
+        var boxes = new List<NavBox>
+        {
+            NavBox.FromMinMax(new(0, -0.3f, 0), new(4, 0, Foot + Overlap)),
+            NavBox.FromMinMax(new(0, 10 * Rise - 0.1f, Foot + 10 * Depth - Overlap), new(4, 10 * Rise, 13)),
+        };
+        for (int i = 0; i < 10; i++)
+            boxes.Add(NavBox.FromMinMax(new(0, Rise * (i + 1) - 0.1f, Foot + Depth * i - Overlap), new(4, Rise * (i + 1), Foot + Depth * (i + 1) + Overlap)));
+        var navigation = new World().Navigation;
+        navigation.Bake(NavTestHouse.Settings, boxes);
+
+        Assert.True(navigation.IsReachable(new(2, 0, 2), new(2, 3, 11)));
+        Assert.True(navigation.IsReachable(new(2, 3, 11), new(2, 0, 2)));
+        int covered = navigation.Grid!.FindNode(new(2, 0.6f, Foot + Depth));
+        Assert.Equal(2 * Rise, navigation.Grid.NodeHeight(covered), 3);
+    }
+
     [Fact]
     public void A_ramp_steeper_than_the_slope_limit_is_not_walkable()
     {
