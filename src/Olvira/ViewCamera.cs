@@ -5,7 +5,8 @@ using Olvira.Engine.Rendering;
 namespace Olvira;
 
 /// <summary>The --view option: a camera above every other, placed at a named object of the scene at eye
-/// height and looking along that object's forward, so any room can be photographed from the command line.</summary>
+/// height and looking along that object's forward, so any room can be photographed from the command line. The screen
+/// overlays (the morning's black screen, titles, controls) are left out of the picture.</summary>
 internal static class ViewCamera
 {
     private const float EyeHeight = 1.6f;
@@ -14,6 +15,7 @@ internal static class ViewCamera
     {
         var target = world.Objects.Find(objectName) ?? world.Objects.FindIncludingInactive(objectName);
         if (target == null) return false;
+        world.Rendering.ScreenUiVisible = false;
         var main = world.Rendering.MainCamera;
         var view = world.CreateObject("ViewCamera", target.Transform.Position + new Vector3(0, EyeHeight, 0));
         var forward = target.Transform.Forward;

@@ -106,12 +106,15 @@ public sealed class RenderSystem
         return true;
     }
 
+    /// <summary>Off for a bare photograph of the 3D view (no overlays, titles or controls).</summary>
+    public bool ScreenUiVisible { get; set; } = true;
+
     internal void Draw()
     {
         if (world.Backend.IsHeadless) return;
         Prepare();
         frame.Screen.Clear();
-        world.Ui.Draw(frame.Screen);
+        if (ScreenUiVisible) world.Ui.Draw(frame.Screen);
         world.Backend.Render(frame);
     }
 
