@@ -1,0 +1,67 @@
+using Olvira.Engine;
+using Olvira.Game.Days;
+using Olvira.Game.Foundation;
+using Olvira.Game.Scenes;
+
+namespace Olvira.Window.Tests;
+
+/// <summary>Runs of the house in a window until it shows a given screen. A window frame lasts as long as it
+/// really took (up to a tenth of a second), so a frame count does not fix the game time; each run is judged by
+/// its picture and the next run takes more or fewer frames, until the screen shows.</summary>
+public sealed class HouseRuns
+{
+    /// <summary>Runs longer than this would outlast the program runner's own limit on a slow virtual screen.</summary>
+    private const int MostFrames = 1600;
+    private readonly string folder;
+    private int shots;
+
+    public HouseRuns(string folder) => this.folder = folder;
+
+    /// <summary>Why these runs cannot show the day's screens yet, or null when they can.</summary>
+    public static string? NotReadyReason { get; } = ProgramRun.NoScreenReason ?? DayCycleMissing();
+
+    public (int Frames, PngImage Image, HouseScreen Screen) Shot(int frames, params string[] extra)
+    {
+        string path = Path.Combine(folder, $"house{++shots}.png");
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, ["--scene", SceneNames.House, "--frames", frames.ToString(), "--screenshot", path, .. extra]);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(path);
+        return (frames, image, HouseScreenReader.Read(image));
+    }
+
+    /// <summary>The day's title is up for a few seconds between two black stretches: step forward while it is
+    /// still black, halve the step once a room shows.</summary>
+    public (int Frames, PngImage Image, HouseScreen Screen) UntilTitle()
+    {
+        int early = 0, frames = 40;
+        int? late = null;
+        var shot = Shot(frames);
+        for (int run = 1; shot.Screen != HouseScreen.Title && run < 10; run++)
+        {
+            if (shot.Screen == HouseScreen.Black) early = frames;
+            else late = frames;
+            frames = late is int l ? (early + l) / 2 : frames * 3 / 2;
+            shot = Shot(frames);
+        }
+        return shot;
+    }
+
+    /// <summary>Once the player is up the controls stay; double the frames until they show.</summary>
+    public (int Frames, PngImage Image, HouseScreen Screen) UntilControls(params string[] extra)
+    {
+        var shot = Shot(250, extra);
+        while (shot.Screen != HouseScreen.RoomWithControls && shot.Frames * 2 <= MostFrames)
+            shot = Shot(shot.Frames * 2, extra);
+        return shot;
+    }
+
+    private static string? DayCycleMissing()
+    {
+        using var world = new World(new WorldOptions { Seed = 1 });
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediately(SceneNames.House);
+        return world.Objects.Find(ObjectNames.GameController)?.GetComponent<startADay>() == null
+            ? "The house has no day cycle yet, so it shows no title and no wake-up."
+            : null;
+    }
+}

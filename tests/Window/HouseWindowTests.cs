@@ -1,0 +1,58 @@
+namespace Olvira.Window.Tests;
+
+/// <summary>The house as a player first sees it: black, the day's title, the bedroom with the controls.</summary>
+public sealed class HouseWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("olvira-house-").FullName;
+
+    [SkippableFact]
+    public void A_new_game_shows_the_title_of_day_one_in_the_middle_of_a_black_screen()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+
+        var shot = new HouseRuns(folder).UntilTitle();
+
+        Assert.True(shot.Screen == HouseScreen.Title, $"after {shot.Frames} frames the screen reads {shot.Screen}, never the title");
+        double text = HouseScreenReader.BrightShare(shot.Image, 0.3, 0.4, 0.7, 0.6, 0.25);
+        Assert.True(text is > 0.005 and < 0.3, $"{text:P1} of the middle is bright: not a line of text");
+    }
+
+    [SkippableFact]
+    public void After_waking_the_player_sees_the_bedroom_with_the_controls()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+
+        var shot = new HouseRuns(folder).UntilControls();
+
+        Assert.True(shot.Screen == HouseScreen.RoomWithControls, $"after {shot.Frames} frames the screen reads {shot.Screen}");
+        AssertARoomShows(shot.Image);
+    }
+
+    /// <summary>The bedroom the player wakes in, the second bedroom, and the backyard at night.</summary>
+    [SkippableTheory]
+    [InlineData("Nav11")]
+    [InlineData("Nav12")]
+    [InlineData("Nav15")]
+    public void A_patrol_point_shows_its_room_once_the_day_is_under_way(string point)
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+
+        var shot = new HouseRuns(folder).UntilControls("--view", point);
+
+        Assert.True(shot.Screen == HouseScreen.RoomWithControls, $"after {shot.Frames} frames the view from {point} reads {shot.Screen}");
+        AssertARoomShows(shot.Image);
+    }
+
+    /// <summary>Walls, floor and furniture under a dim light: many colours, varied brightness, and the middle of
+    /// the view (between the controls, below a night sky) not black.</summary>
+    private static void AssertARoomShows(PngImage image)
+    {
+        var stats = PixelStatistics.Of(image);
+        Assert.True(stats.DistinctColours > 500, $"only {stats.DistinctColours} colours: no room drawn");
+        Assert.True(stats.LuminanceDeviation > 0.02, $"brightness varies by {stats.LuminanceDeviation:0.000}: a flat picture");
+        double middle = HouseScreenReader.MeanLuminance(image, 0.3, 0.25, 0.7, 0.75);
+        Assert.True(middle > 0.035, $"the middle of the view is {middle:0.000} bright: too dark to find anything in");
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
