@@ -3,6 +3,7 @@ using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Days;
 
@@ -31,8 +32,9 @@ public abstract class DayEnding : Component
     public ScreenGraphic? joystickTexture, joystickRingTexture;
     public GameObject? crouchButton, optionButton, mittPrick;
     /// <summary>The look controller on "Main Camera", found when a sequence needs it.</summary>
-    public Component? playerStopscript;
-    public GameObject? playerStop;
+    [LeftEmpty] public Component? playerStopscript;
+    /// <summary>"Main Camera", found when a sequence needs it.</summary>
+    [LeftEmpty] public GameObject? playerStop;
     /// <summary>Carries the furniture clean-up.</summary>
     public GameObject? furnitureHolder;
     /// <summary>Carries the door opener.</summary>

@@ -5,6 +5,7 @@ using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Days;
 
@@ -38,11 +39,11 @@ public sealed class playerCaught : Component, IUpdate
     public Image? removeBar;
     public GameObject? trapButton, trapBar;
     /// <summary>"Main Camera", found when the scene starts.</summary>
-    public GameObject? playerStop;
+    [LeftEmpty] public GameObject? playerStop;
     /// <summary>Carries the camera animation with "PlayerDie".</summary>
     public GameObject? MainCam;
     /// <summary>The look controller on "Main Camera", found when the scene starts.</summary>
-    public Component? playerStopscript;
+    [LeftEmpty] public Component? playerStopscript;
     /// <summary>Latch of the capture zoom.</summary>
     public bool stopFOV;
     /// <summary>Request of the capture zoom, set by the enemy.</summary>

@@ -6,6 +6,7 @@ using Olvira.Game.Audio;
 using Olvira.Game.Days;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Player;
 
@@ -22,8 +23,9 @@ public sealed class FPSControllerNEW : Component, IFixedUpdate
     private const string FloorTag = "golv";
 
     public Joystick? moveTouchPad;
-    /// <summary>Optional; without it the device tilt turns the view.</summary>
-    public Joystick? rotateTouchPad;
+    /// <summary>Optional; without it the device tilt turns the view. The house has none: the swipe and the
+    /// mouse look instead.</summary>
+    [LeftEmpty] public Joystick? rotateTouchPad;
     public Transform? cameraPivot;
     public float forwardSpeed = 4f;
     public float backwardSpeed = 1f;
@@ -35,8 +37,9 @@ public sealed class FPSControllerNEW : Component, IFixedUpdate
     public float tiltPositiveYAxis = 0.6f;
     public float tiltNegativeYAxis = 0.4f;
     public float tiltXAxisMinimum = 0.1f;
-    public Transform? thisTransform;
-    public CharacterController? character;
+    /// <summary>Own transform and controller, fetched at start.</summary>
+    [LeftEmpty] public Transform? thisTransform;
+    [LeftEmpty] public CharacterController? character;
     /// <summary>Jump and fall velocity carried between steps.</summary>
     public Vector3 velocity;
     public bool canJump = true;

@@ -4,6 +4,7 @@ using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Player;
 
@@ -38,7 +39,8 @@ public sealed class Joystick : Component, IUpdate
     public Vector2 guiCenter;
     public bool havestopped;
     public ScreenPicture? joystickRing;
-    public GameObject? footstepScriptHolder;
+    /// <summary>"Main Camera", found at start.</summary>
+    [LeftEmpty] public GameObject? footstepScriptHolder;
 
     private Footsteps? footsteps;
 

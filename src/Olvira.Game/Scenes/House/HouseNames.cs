@@ -68,6 +68,8 @@ public static class HouseNames
     public const string OptionButton = Olvira.Game.Player.PlayerControlsBuilder.OptionButtonName;
     public const string PlayerSounds = "playerSounds";
     public const string TeddyMusic = "teddyMusic";
+    public const string DoorOpener = "dooropener";
+    public const string BloodOnBed = "bloodOnBed";
 
     /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>
     public static string GoneText(int number) => "olviraGoneText" + number;

@@ -10,8 +10,30 @@ public static class HouseWiring
 {
     public static void Wire(HouseContext c, Player.PlayerRig player)
     {
+        HouseControls.Build(c);
+        HouseSounds.Build(c);
+        WeaponLooks.Build(c, player.Camera.Transform);
+        GameOverSets.Build(c);
         WireEnemy(c.Found);
         WireDays.Attach(c, player);
+        WireHand(player.Hand, c.Found);
+    }
+
+    /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
+    private static void WireHand(Items.pickUp hand, HouseObjects found)
+    {
+        hand.arrowButton = found.Get(HouseControls.ArrowButton);
+        hand.shootButton = found.Get(HouseControls.ShootButton);
+        hand.shootArrowRay = found.Get(WeaponLooks.CrossbowAim);
+        hand.shootRay = found.Get(WeaponLooks.ShotgunAim);
+        hand.arrowArmborst = found.Get(WeaponLooks.DartOnCrossbow);
+        hand.Armborstladdad = found.Get(WeaponLooks.CrossbowLoaded);
+        hand.ArmborstOladdad = found.Get(WeaponLooks.CrossbowUnloaded);
+        hand.ammo = found.Get(WeaponLooks.Cartridge);
+        hand.oldShotgunAnim = found.HandObjects[HouseTags.Shotgun];
+        hand.highlightedPlanka = found.Get("highlightPlanka");
+        hand.highlightedPlankaTrigger = found.Get(HouseNames.HoleTrigger);
+        hand.plankaHole = found.Get(HouseNames.LaidPlank);
     }
 
     /// <summary>What the enemy inspects and where it stands to do it; the patrol points and the player it also

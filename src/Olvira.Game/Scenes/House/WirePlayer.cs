@@ -47,6 +47,11 @@ public static class WirePlayer
         var light = kit.Lamp(cameraObject.Transform, new Vector3(0, 0.1f, 0.2f), 0.35f, 5.5f, new Color(0.75f, 0.78f, 0.9f));
         light.GameObject.Name = "playerLight";
 
+        // The door-opening ray looks where the player looks.
+        var opener = kit.Group(cameraObject.Transform, HouseNames.DoorOpener, Vector3.Zero);
+        kit.Point(opener.Transform, "doorRay", new Vector3(0, 0, 0.2f));
+        c.Found.Add(opener);
+
         var controls = rig.Controls;
         foreach (var obj in new[] { body, rig.Head, cameraObject, controls.CrouchButtonParent, controls.CrouchButton.GameObject, controls.OptionButton })
             c.Found.Add(obj);
