@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Reflection;
 using Olvira.Engine;
+using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Tests.Scenes;
@@ -69,6 +71,22 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         foreach (var name in new[] { HouseNames.MainCamera, HouseNames.PlayerHead })
             Assert.Single(world.Objects.All, o => o.Name == name);
         Assert.True(world.Objects.All.Single(o => o.Name == HouseNames.MainCamera).Transform.IsChildOf(player.Transform));
+    }
+
+    [Fact]
+    public void The_game_over_sets_wait_out_of_sight_with_cameras_that_outrank_the_house()
+    {
+        var dead = world.Objects.Find(HouseNames.GameController)!.GetComponent<Olvira.Game.Days.playerIsNowDead>()!;
+        var setCameras = new[] { dead.cam1!, dead.cam2!, dead.endScene2!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
+        var houseCameras = world.Objects.All.Select(o => o.GetComponent<Camera>()).OfType<Camera>().Where(c => !setCameras.Contains(c.GameObject)).ToList();
+        float sight = world.Objects.FindIncludingInactive(HouseNames.MainCamera)!.GetComponent<Camera>()!.FarClipPlane;
+        foreach (var cam in setCameras)
+        {
+            Assert.False(cam.ActiveInHierarchy, cam.Name + " is on before the game is lost");
+            Assert.All(houseCameras, house => Assert.True(cam.GetComponent<Camera>()!.Depth > house.Depth, $"{house.GameObject.Name} outranks {cam.Name}"));
+            for (int i = 1; i <= 16; i++)
+                Assert.True(Vector3.Distance(cam.Transform.Position, world.Objects.Find(HouseNames.Patrol(i))!.Transform.Position) > 2 * sight, $"{cam.Name} is within sight of Nav{i}");
+        }
     }
 
     [Theory]
