@@ -2,12 +2,14 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Physics;
+using Olvira.Game.Foundation;
 using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Tests.Scenes;
 
 /// <summary>Walks the winning chain on a crouch-height grid: from the bed, opening each gate only once what
-/// opens it can be reached, until every item, fixture and patrol point of every layout variant is reachable.</summary>
+/// opens it can be reached, until every item, fixture and patrol point of every layout variant is reachable.
+/// Walks the enemy's own grid from where the enemies start and restart to every patrol point.</summary>
 public class HouseReachabilityTests
 {
     private static readonly NavBakeSettings Crouched = HouseBuilder.EnemyGrid with { AgentHeight = 1.8f, AgentRadius = 0.3f };
@@ -26,6 +28,38 @@ public class HouseReachabilityTests
 
     /// <summary>Doors the player never opens: the enemy's back door, the self-locking attic door, the room locked from day 3.</summary>
     private static readonly string[] AlwaysShut = { "backDoor", "atticDoor", "doorLinenRoom" };
+
+    /// <summary>The room each patrol point stands in; null for the backyard.</summary>
+    private static readonly (int Number, string? Room)[] Patrol =
+    {
+        (1, "CellarStairFoot"), (2, "Workshop"), (3, "CageRoom"), (4, "Hall"), (5, "LivingRoom"), (6, "Kitchen"), (7, "RumBV"),
+        (8, "Bathroom"), (9, "Hall"), (10, "Corridor"), (11, "SR1"), (12, "SR2"), (13, "SR3"), (14, "AtticLoft"), (15, null), (16, null),
+    };
+
+    [Fact]
+    public void The_enemy_grid_leads_from_every_start_and_restart_to_every_patrol_point_in_its_room()
+    {
+        using var world = new World();
+        HouseObjects found;
+        using (world.Building()) found = HouseBuilder.Build(world);
+        var starts = new[] { HouseNames.EnemyStart, HouseNames.EnemyStart1 }.Concat(Enumerable.Range(1, 4).Select(HouseNames.EnemyRestart))
+            .Select(n => (Name: n, At: found.Get(n).Transform.Position)).ToList();
+
+        var failures = new List<string>();
+        foreach (var (number, room) in Patrol)
+        {
+            var point = found.Get(ObjectNames.PatrolPoint(number)).Transform.Position;
+            bool inHouse = Inside(HousePlan.Footprint, point);
+            if (room == null ? inHouse : !inHouse || !Inside(HousePlan.Room(room).Area, point) || point.Y != HousePlan.Room(room).Level)
+                failures.Add($"Nav{number} at {point} is not in {room ?? "the backyard"}");
+            foreach (var (name, at) in starts)
+                if (!world.Navigation.IsReachable(at, point))
+                    failures.Add($"Nav{number} at {point} cannot be reached from {name} at {at}");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static bool Inside(Area area, Vector3 p) => p.X > area.X0 && p.X < area.X1 && p.Z > area.Z0 && p.Z < area.Z1;
 
     [Fact]
     public void Every_spot_of_every_variant_can_be_walked_to_from_the_bed_through_the_chain()

@@ -36,7 +36,8 @@ public static class GroundFloorBuilder
         kit.Box(s, "rail", new Vector3(9.25f, L + 0.55f, 14.05f), new Vector3(2.5f, 1.1f, 0.1f), Surface.DarkWood);
         kit.Box(s, "cellarStairWall", new Vector3(10.45f, HousePlan.Cellar + 2.5f, 10f), new Vector3(0.1f, 5f, 8f), Surface.Stone);
         var cellarFrame = kit.Group(m, "cellarDoorFrame", new Vector3(9.3f, L, 6f));
-        c.ResetDoor("door5", DoorPrefabs.Hinged(kit, cellarFrame.Transform, "cellarDoor", DoorKind.Small, new Vector3(-1.1f, 0, 0), 2.2f, 2.9f, 0.06f, Surface.DarkWood, carves: true));
+        // Hinged on the east, so it swings open along the rail and clear of the living-room doorway.
+        c.ResetDoor("door5", DoorPrefabs.Hinged(kit, cellarFrame.Transform, "cellarDoor", DoorKind.Small with { OpenAngle = -95f }, new Vector3(1.1f, 0, 0), 2.2f, 2.9f, 0.06f, Surface.DarkWood, carves: true));
         // The front door with every lock, the clock, candlesticks, cabinet, hanger, pedestal and mannequin.
         var exit = DoorPrefabs.RoomDoor(kit, m, "exitDoor", DoorKind.Inner with { ClosedTag = HouseTags.ExitDoor }, new Vector3(12f, L, 0.1f), true);
         c.Fixture(exit, HouseTags.ExitDoor, "Hall");
@@ -117,7 +118,7 @@ public static class GroundFloorBuilder
             string plate = "Tallrik" + i;
             c.Furniture(plate, new Vector3(12f + (i - 2) * 0.45f, L + 0.85f, 19.7f), 0f, (p, f, y) => F.Plate(kit, p, plate, f), "Kitchen");
         }
-        c.Furniture("TavlaKitchen", new Vector3(15.84f, L + 2.5f, 20f), -90f, (p, f, y) => F.Painting(kit, p, "TavlaKitchen", f, y), "Kitchen");
+        c.Furniture("TavlaKitchen", new Vector3(15.84f, L + 2.5f, 18.1f), -90f, (p, f, y) => F.Painting(kit, p, "TavlaKitchen", f, y), "Kitchen");
     }
 
     private static void Bedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)

@@ -68,7 +68,7 @@ public static class HouseBuilder
         for (int i = 0; i < PatrolPoints.Length; i++)
             c.Found.Spot(kit.Point(points, ObjectNames.PatrolPoint(i + 1), PatrolPoints[i], PatrolFacing[i]), "patrol");
         c.Found.Add(kit.Point(points, HouseNames.EnemyStart, new Vector3(12, HousePlan.Cellar, 5)));
-        c.Found.Add(kit.Point(points, HouseNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 18)));
+        c.Found.Add(kit.Point(points, HouseNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 14)));
         for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, HouseNames.EnemyRestart(i + 1), RestartPoints[i]));
         c.Found.Add(kit.Point(points, HouseNames.ObjectResetPoint, new Vector3(12, HousePlan.Ground + 1f, 12)));
         c.Found.Add(kit.Point(points, HouseNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));

@@ -17,7 +17,8 @@ public static class HousePlan
     public static readonly Area Footprint = new(0, 0, 24, 24);
     public static readonly Area HallStairWell = new(13.85f, 1.5f, 16f, 9.5f);
     public static readonly Area CellarStairWell = new(8f, 6f, 10.5f, 14f);
-    public static readonly Area AtticStairWell = new(21.8f, 0.8f, 23.8f, 7.2f);
+    /// <summary>Starts clear of the front wall, so the foot of the attic stairs can be stepped onto.</summary>
+    public static readonly Area AtticStairWell = new(21.8f, 1.4f, 23.8f, 7.2f);
     public static readonly Area WeakFloor = new(8f, 17f, 16f, 20f);
 
     public static readonly RoomPlan[] Rooms =
@@ -69,14 +70,14 @@ public static class HousePlan
         Door(Cellar, 4, 16, true), Door(Cellar, 12, 16, true), Door(Cellar, 16, 20, false),
         // Ground.
         FrontDoor, BackDoor, PassageWindow, CrawlHole,
-        Door(Ground, 8, 10, false), Door(Ground, 12, 16, true), Door(Ground, 20, 8, true),
+        Door(Ground, 8, 4.9f, false), Door(Ground, 12, 16, true), Door(Ground, 20, 8, true),
         Door(Ground, 16, 12, false), Door(Ground, 16, 20, false), Door(Ground, 4, 16, true),
         Window(Ground, 4, 0, true), Window(Ground, 0, 10, false), Window(Ground, 20, 0, true),
         Window(Ground, 24, 10, false), Window(Ground, 15, 24, true), Window(Ground, 0, 20, false),
         // Upper.
         Duct, AtticOpening,
         Door(Upper, 8, 4, false), Door(Upper, 8, 12, false), Door(Upper, 8, 22, false),
-        Door(Upper, 16, 4, false), Door(Upper, 16, 13.2f, false), Door(Upper, 16, 22.5f, false),
+        Door(Upper, 16, 4, false), Door(Upper, 16, 12f, false), Door(Upper, 16, 22.5f, false),
         Window(Upper, 4, 0, true), Window(Upper, 0, 4, false), Window(Upper, 0, 12, false),
         Window(Upper, 24, 12, false), Window(Upper, 24, 20, false), Window(Upper, 12, 0, true), Window(Upper, 20, 24, true),
         // Attic.

@@ -65,7 +65,22 @@ public static class HouseShell
             StructurePrefabs.Window(kit, root, foot + Vector3.UnitY * (o.Sill + o.Height * 0.5f), o.AlongX, o.Width, o.Height, outward);
         }
         else if (o.Height >= HousePlan.DoorHeight)
+        {
             StructurePrefabs.DoorTrim(kit, root, foot, o.AlongX, o.Width, o.Height, 2 * HousePlan.Lining + (o.Outside ? Siding : 0f));
+            if (o.Outside) Threshold(kit, root, o, foot);
+        }
+    }
+
+    /// <summary>The slabs stop at the footprint and the ground starts beyond the siding: a sill bridges the gap.</summary>
+    private static void Threshold(PrefabKit kit, Transform root, OpeningPlan o, Vector3 foot)
+    {
+        const float Beyond = 0.3f;
+        float outward = (o.AlongX ? o.At.Y : o.At.X) <= 0.01f ? -1f : 1f;
+        float depth = HousePlan.Lining + Siding + Beyond;
+        var across = o.AlongX ? Vector3.UnitZ : Vector3.UnitX;
+        var center = foot + across * (outward * (Siding + Beyond - HousePlan.Lining) * 0.5f) - Vector3.UnitY * 0.05f;
+        var size = o.AlongX ? new Vector3(o.Width, 0.1f, depth) : new Vector3(depth, 0.1f, o.Width);
+        kit.Box(root, "threshold", center, size, Surface.DarkWood, Solidity.Floor);
     }
 
     private static void BuildOutsideWalls(PrefabKit kit, Transform root)

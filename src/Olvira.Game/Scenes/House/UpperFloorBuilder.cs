@@ -37,7 +37,7 @@ public static class UpperFloorBuilder
         c.Item(c.Items, HouseTags.WeaponKey, new Vector3(20f, L + 0.01f, 21f), "StoreRoom");
         F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.65f);
         // Attic stairs, the attic door (locks itself) and the nailed opening from SR2.
-        StructurePrefabs.Stair(kit, s, new Vector3(22.8f, L, HousePlan.AtticStairWell.Z0), 0f, 1.9f, 6.4f, 5f);
+        StructurePrefabs.Stair(kit, s, new Vector3(22.8f, L, HousePlan.AtticStairWell.Z0), 0f, 1.9f, HousePlan.AtticStairWell.Depth, 5f);
         kit.Box(s, "atticStairWall", new Vector3(21.75f, L + 2.5f, 4.85f), new Vector3(0.1f, 5f, 4.7f), Surface.PaleWood);
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "atticDoor", DoorKind.Inner with { ClosedTag = HouseTags.InnerDoorLocked }, new Vector3(16f, L, 4f), false));
         var opening = HousePlan.AtticOpening;
@@ -75,7 +75,7 @@ public static class UpperFloorBuilder
 
     private static void Bedroom2(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door2", DoorPrefabs.RoomDoor(kit, m, "doorSR2", DoorKind.Inner, new Vector3(16f, L, 13.2f), false));
+        c.ResetDoor("door2", DoorPrefabs.RoomDoor(kit, m, "doorSR2", DoorKind.Inner, new Vector3(16f, L, 12f), false));
         HidingPrefabs.Bed(kit, m, "bed3", new Vector3(21.8f, L, 14.4f), 90f, HouseNames.BedCamera3, c.Found);
         c.Furniture("LampaSR2", new Vector3(23.2f, L, 9f), 0f, (p, f, y) => F.Lamp(kit, p, "LampaSR2", f, 1f), "SR2");
         var doors = new List<GameObject>();
