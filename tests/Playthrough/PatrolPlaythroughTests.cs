@@ -12,7 +12,7 @@ public class PatrolPlaythroughTests
 {
     private const float Frame = 1f / 60f;
 
-    [Fact(Skip = "The cellar enemy's grid does not climb the cellar stairs: every round ends at the cellar's edge, so it reaches one patrol point.")]
+    [Fact]
     public void Both_enemies_walk_from_patrol_point_to_patrol_point()
     {
         using var world = new World(new WorldOptions { Seed = 21 });
