@@ -11,6 +11,7 @@ internal sealed class CommandLine
           --scene NAME        start at this scene (default: first)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG when the program ends (needs a window)
+          --frame-time S      advance every frame by S seconds of game time (0.001 to 1), for repeatable runs
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --seed N            seed of the world's random source
@@ -25,6 +26,7 @@ internal sealed class CommandLine
     public string? Scene { get; private set; }
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    public float? FrameTime { get; private set; }
     public bool Headless { get; private set; }
     public string? View { get; private set; }
     public int? Seed { get; private set; }
@@ -62,6 +64,7 @@ internal sealed class CommandLine
                 case "--scene": options.Scene = NonEmpty(name, Value()); break;
                 case "--frames": options.Frames = Number(name, Value(), minimum: 1); break;
                 case "--screenshot": options.ScreenshotPath = NonEmpty(name, Value()); break;
+                case "--frame-time": options.FrameTime = Seconds(name, Value()); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
@@ -79,6 +82,14 @@ internal sealed class CommandLine
 
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a value.") : value;
+
+    private static float Seconds(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !float.IsFinite(seconds))
+            throw new CommandLineException($"{name} needs a number of seconds, not '{value}'.");
+        if (seconds < 0.001f || seconds > 1f) throw new CommandLineException($"{name} must be from 0.001 to 1 seconds, not {value}.");
+        return seconds;
+    }
 
     private static int Number(string name, string value, int minimum)
     {

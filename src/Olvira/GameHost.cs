@@ -81,8 +81,8 @@ internal sealed class GameHost
         int frames = 0;
         while (!world.QuitRequested && window?.CloseRequested != true && (options.Frames == null || frames < options.Frames))
         {
-            float dt = HeadlessFrameTime;
-            if (window != null && frames > 0)
+            float dt = options.FrameTime ?? HeadlessFrameTime;
+            if (window != null && options.FrameTime == null && frames > 0)
             {
                 double now = clock.Elapsed.TotalSeconds;
                 dt = (float)Math.Clamp(now - last, 0, MaxFrameTime);

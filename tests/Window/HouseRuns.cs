@@ -5,13 +5,15 @@ using Olvira.Game.Scenes;
 
 namespace Olvira.Window.Tests;
 
-/// <summary>Runs of the house in a window until it shows a given screen. A window frame lasts as long as it
-/// really took (up to a tenth of a second), so a frame count does not fix the game time; each run is judged by
-/// its picture and the next run takes more or fewer frames, until the screen shows.</summary>
+/// <summary>Runs of the house in a window until it shows a given screen. Every frame advances a tenth of a second
+/// of game time, so a slow virtual screen gets through the morning quickly; each run is still judged by its
+/// picture and the next run takes more or fewer frames until the screen shows, so the tests do not hang on the
+/// exact length of the titles.</summary>
 public sealed class HouseRuns
 {
     /// <summary>Runs longer than this would outlast the program runner's own limit on a slow virtual screen.</summary>
     private const int MostFrames = 1600;
+    private const string FrameTime = "0.1";
     private readonly string folder;
     private int shots;
 
@@ -23,7 +25,7 @@ public sealed class HouseRuns
     public (int Frames, PngImage Image, HouseScreen Screen) Shot(int frames, params string[] extra)
     {
         string path = Path.Combine(folder, $"house{++shots}.png");
-        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, ["--scene", SceneNames.House, "--frames", frames.ToString(), "--screenshot", path, .. extra]);
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, ["--scene", SceneNames.House, "--frame-time", FrameTime, "--frames", frames.ToString(), "--screenshot", path, .. extra]);
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
         var image = PngImage.Read(path);
         return (frames, image, HouseScreenReader.Read(image));
@@ -47,11 +49,11 @@ public sealed class HouseRuns
     }
 
     /// <summary>Once the player is up the controls stay; double the frames until they show.</summary>
-    public (int Frames, PngImage Image, HouseScreen Screen) UntilControls(params string[] extra)
+    public (int Frames, PngImage Image, HouseScreen Screen) UntilControls()
     {
-        var shot = Shot(250, extra);
+        var shot = Shot(250);
         while (shot.Screen != HouseScreen.RoomWithControls && shot.Frames * 2 <= MostFrames)
-            shot = Shot(shot.Frames * 2, extra);
+            shot = Shot(shot.Frames * 2);
         return shot;
     }
 

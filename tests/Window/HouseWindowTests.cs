@@ -37,9 +37,10 @@ public sealed class HouseWindowTests : IDisposable
     {
         Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
 
-        var shot = new HouseRuns(folder).UntilControls("--view", point);
+        // --view leaves the screen overlays out, so the room shows from the first frames; 25 s in, the day is under way.
+        var shot = new HouseRuns(folder).Shot(250, "--view", point);
 
-        Assert.True(shot.Screen == HouseScreen.RoomWithControls, $"after {shot.Frames} frames the view from {point} reads {shot.Screen}");
+        Assert.True(shot.Screen == HouseScreen.Room, $"after {shot.Frames} frames the view from {point} reads {shot.Screen}");
         AssertARoomShows(shot.Image);
     }
 

@@ -17,8 +17,16 @@ public sealed class AnimationClip
     /// <summary>The last key time of its curves unless set.</summary>
     public float Length
     {
-        get => length ?? (bindings.Count == 0 ? 0f : bindings.Max(b => b.Length));
+        get => length ?? LongestBinding();
         set => length = value;
+    }
+
+    // Asked every frame by each playing state: a plain loop, since curves may still gain keys after they are added.
+    private float LongestBinding()
+    {
+        float longest = 0f;
+        for (int i = 0; i < bindings.Count; i++) longest = MathF.Max(longest, bindings[i].Length);
+        return longest;
     }
 
     internal IReadOnlyList<ClipBinding> Bindings => bindings;
