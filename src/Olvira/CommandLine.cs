@@ -14,6 +14,7 @@ internal sealed class CommandLine
           --frame-time S      advance every frame by S seconds of game time (0.001 to 1), for repeatable runs
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
+          --look-at NAME      with --view: turn the view towards the object NAME
           --seed N            seed of the world's random source
           --windowed          start in a window (default)
           --fullscreen        start on the full screen
@@ -29,6 +30,7 @@ internal sealed class CommandLine
     public float? FrameTime { get; private set; }
     public bool Headless { get; private set; }
     public string? View { get; private set; }
+    public string? LookAt { get; private set; }
     public int? Seed { get; private set; }
     public bool Fullscreen { get; private set; }
     public string? PrefsDirectory { get; private set; }
@@ -67,6 +69,7 @@ internal sealed class CommandLine
                 case "--frame-time": options.FrameTime = Seconds(name, Value()); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
+                case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
@@ -75,6 +78,8 @@ internal sealed class CommandLine
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
         }
+        if (options.LookAt != null && options.View == null)
+            throw new CommandLineException("--look-at turns the --view camera; give --view too.");
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
         return options;

@@ -51,9 +51,9 @@ internal sealed class GameHost
         {
             GameScenes.Register(world);
             world.Scenes.LoadSceneImmediately(scene);
-            if (options.View != null && !ViewCamera.PlaceAt(world, options.View))
+            if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
             {
-                Console.Error.WriteLine($"Olvira: scene '{scene}' has no object named '{options.View}' to view from.");
+                Console.Error.WriteLine($"Olvira: scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
                 return UsageError;
             }
             int frames = RunFrames(world, window);

@@ -1,3 +1,5 @@
+using Olvira.Game.Foundation;
+
 namespace Olvira.Window.Tests;
 
 /// <summary>The house as a player first sees it: black, the day's title, the bedroom with the controls.</summary>
@@ -42,6 +44,21 @@ public sealed class HouseWindowTests : IDisposable
 
         Assert.True(shot.Screen == HouseScreen.Room, $"after {shot.Frames} frames the view from {point} reads {shot.Screen}");
         AssertARoomShows(shot.Image);
+    }
+
+    [SkippableFact]
+    public void An_enemy_stands_in_view_at_the_foot_of_the_cellar_stairs()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+
+        // Before the day starts the cellar enemy waits at its start point, in sight of the first patrol point.
+        var shot = new HouseRuns(folder).Shot(20, "--view", "Nav1", "--look-at", ObjectNames.OlviraParent);
+
+        AssertARoomShows(shot.Image);
+        // Her dark dress stands out against the lit wall behind her, in the middle of the view.
+        double figure = HouseScreenReader.MeanLuminance(shot.Image, 0.46, 0.35, 0.54, 0.75);
+        double wall = (HouseScreenReader.MeanLuminance(shot.Image, 0.3, 0.35, 0.4, 0.6) + HouseScreenReader.MeanLuminance(shot.Image, 0.6, 0.35, 0.7, 0.6)) / 2;
+        Assert.True(figure < wall * 0.5, $"the middle is {figure:0.000} bright against a wall of {wall:0.000}: no figure in view");
     }
 
     /// <summary>Walls, floor and furniture under a dim light: many colours, varied brightness, and the middle of

@@ -41,6 +41,7 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
     [InlineData("--frames must be at least 1", "--frames", "0")]
     [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--look-at turns the --view camera; give --view too", "--look-at", "Nav1")]
     [InlineData("--frame-time must be from 0.001 to 1 seconds", "--frame-time", "5")]
     [InlineData("unknown scene 'Attic'. Known scenes: first, Menu, Scene, FakeCall, EndScene", "--scene", "Attic")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
