@@ -66,6 +66,26 @@ public class EnemyControllerTests
     }
 
     [Fact]
+    public void A_player_standing_on_the_patrol_point_right_under_the_enemys_eye_is_felt_and_caught()
+    {
+        using var house = new EnemyWorld();
+        var spot = house.World.Objects.Find(ObjectNames.PatrolPoint(1))!.Transform.Position;
+        var towards = Vector3.Normalize(spot);
+        // A step short of its patrol point, facing it.
+        var enemy = house.AddEnemy(spot - towards * 1.5f, yaw: MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI);
+        // As in the house: the reach volume is also the close-range sight.
+        EnemyWiring.CloseSight(enemy.GameObject, enemy.GameObject, null);
+        house.Frames(1);
+        enemy.target = enemy.nav1;
+        house.Player.Transform.Position = spot + new Vector3(0f, EnemyWorld.PlayerHeight, 0f);
+        var eyeView = enemy.olviraEye!.GameObject.GetComponent<Camera>()!;
+        Assert.True(eyeView.WorldToViewportPoint(house.Player.Transform.Position).Y < 0f, "the player is not below the eye's view");
+
+        Assert.True(house.RunUntil(() => enemy.playerGetCaught, 3f), "the enemy never caught the player on its patrol point");
+        Assert.True(house.Caught.olviraTakePlayer && house.Caught.startFOV);
+    }
+
+    [Fact]
     public void Five_seconds_without_sight_end_the_follow_and_start_an_eight_second_search()
     {
         using var house = new EnemyWorld();

@@ -107,6 +107,8 @@ public static class HouseWiring
                 TrapSpawnPoint = root.Transform.Find("bearTrapSP"),
             };
             var ai = EnemyWiring.Attach(rig, links);
+            // The reach volume doubles as close-range sight: a player under the eye, below its view, is felt.
+            EnemyWiring.CloseSight(root, enemy, enemy1);
             WireHidingPlaces(ai, found);
             // The day cycle switches the behaviour on when it hands control to the player.
             ai.Enabled = false;

@@ -95,6 +95,7 @@ public static class EnemyWiring
         return member;
     }
 
+    /// <summary>Close-range sight on a trigger volume, for both enemies; the house puts it on each reach volume.</summary>
     public static olviraSeePlayerTrigger CloseSight(GameObject trigger, GameObject? olvira, GameObject? olvira1)
     {
         var sight = Ensure<olviraSeePlayerTrigger>(trigger);
