@@ -15,7 +15,9 @@ public sealed class HouseLook
         var material = surface switch
         {
             Surface.Glass => new Material("glass", new Color(0.55f, 0.65f, 0.70f, 0.25f)) { Transparent = true, DoubleSided = true },
-            Surface.Skin => new Material("skin", new Color(0.86f, 0.84f, 0.80f)),
+            Surface.Skin => new Material("skin", new Color(0.80f, 0.79f, 0.75f)),
+            // Cloth and hair hang open at the hem and the tips; seen from below they must not vanish.
+            Surface.Dress or Surface.Hair => new Material(surface.ToString(), Color.White, TextureRecipes.Make(surface)) { DoubleSided = true },
             Surface.Sky => new Material("sky", new Color(0.05f, 0.07f, 0.12f)) { Emissive = true },
             Surface.Brass => new Material("brass", new Color(0.55f, 0.42f, 0.18f)),
             _ => new Material(surface.ToString(), Tint(surface), TextureRecipes.Make(surface)),
@@ -31,7 +33,7 @@ public sealed class HouseLook
         Surface.Grass or Surface.Gravel => 0.25f,
         Surface.Stone => 0.4f,
         Surface.Roof or Surface.Siding => 0.3f,
-        Surface.Canvas or Surface.Sky or Surface.Glass or Surface.Skin => 0f,
+        Surface.Canvas or Surface.Sky or Surface.Glass or Surface.Skin or Surface.Face => 0f,
         _ => 0.5f,
     };
 

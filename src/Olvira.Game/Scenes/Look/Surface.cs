@@ -24,6 +24,7 @@ public enum Surface
     Skirting,
     Glass,
     Skin,
+    Face,
     Dress,
     Hair,
     Lampshade,

@@ -31,6 +31,7 @@ public static class TextureRecipes
         Surface.Canvas => Canvas(seed: 20),
         Surface.Dress => Weave(new Color(0.08f, 0.07f, 0.08f), seed: 21),
         Surface.Hair => Hair(seed: 22),
+        Surface.Face => FaceTexture.Make(seed: 24),
         Surface.Lampshade => Weave(new Color(0.85f, 0.70f, 0.45f), seed: 23),
         _ => Plain(new Color(1f, 1f, 1f)),
     };

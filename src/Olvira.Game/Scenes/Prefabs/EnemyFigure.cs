@@ -7,8 +7,9 @@ using Olvira.Game.Scenes.Look;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
-/// <summary>The enemy's body from primitives: a figure of about 3.3 units, thin, long-limbed, in a dark dress,
-/// pale face, long black hair, and eyes whose own material the game recolours.</summary>
+/// <summary>The enemy's body: a stooping woman of about 3.3 units, narrow-shouldered and long-armed, in a dark dress
+/// that flares to a torn hem, with a gaunt pale face, long black hair, and eyes whose own material the game
+/// recolours. The trunk, head and each limb are one mesh apiece, so the whole figure is a handful of draws.</summary>
 public static class EnemyFigure
 {
     public const float Height = 3.3f;
@@ -24,30 +25,20 @@ public static class EnemyFigure
         var dress = kit.Look.Get(Surface.Dress);
         var skin = kit.Look.Get(Surface.Skin);
         var hair = kit.Look.Get(Surface.Hair);
-        kit.Shape(t, "skirt", PrimitiveType.Cylinder, new Vector3(0, 0.85f, 0), new Vector3(0.9f, 1.7f, 0.7f), dress);
-        kit.Shape(t, "hem", PrimitiveType.Cylinder, new Vector3(0, 0.12f, 0), new Vector3(1.05f, 0.24f, 0.85f), dress);
-        kit.Shape(t, "torso", PrimitiveType.Capsule, new Vector3(0, 2.2f, 0), new Vector3(0.55f, 1.1f, 0.35f), dress);
-        kit.Shape(t, "neck", PrimitiveType.Cylinder, new Vector3(0, 2.78f, 0), new Vector3(0.12f, 0.2f, 0.12f), skin);
-        var head = kit.Group(t, "head", new Vector3(0, 3.0f, 0));
+        // The neck is a shade darker than the face, as if the head shadowed it.
+        kit.Part(t, "trunk", Vector3.Zero, FigureBody.Mesh, dress, kit.Look.Plain(new Color(0.42f, 0.43f, 0.42f)), hair);
+        var head = kit.Group(t, "head", FigureBody.HeadPivot);
         var h = head.Transform;
-        kit.Shape(h, "face", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.34f, 0.44f, 0.34f), skin);
-        kit.Shape(h, "hair", PrimitiveType.Sphere, new Vector3(0, 0.05f, -0.06f), new Vector3(0.4f, 0.48f, 0.38f), hair);
-        kit.Box(h, "hairFall", new Vector3(0, -0.45f, -0.12f), new Vector3(0.42f, 0.9f, 0.12f), hair);
-        foreach (float x in new[] { -0.19f, 0.19f }) kit.Box(h, "lock", new Vector3(x, -0.3f, 0.05f), new Vector3(0.06f, 0.7f, 0.1f), hair);
-        kit.Box(h, "mouth", new Vector3(0, -0.12f, 0.165f), new Vector3(0.12f, 0.025f, 0.01f), kit.Look.Plain(new Color(0.15f, 0.02f, 0.02f)));
-        var eyeMaterial = HouseLook.Own("eyes", eyeColour, emissive: true);
-        var eyes = kit.Group(h, HouseNames.EnemyEyeColor, new Vector3(0, 0.04f, 0.16f));
-        foreach (float x in new[] { -0.075f, 0.075f }) kit.Box(eyes.Transform, "eyeball", new Vector3(x, 0, 0), new Vector3(0.07f, 0.04f, 0.02f), eyeMaterial);
-        var eye = kit.Group(h, HouseNames.EnemyEye, new Vector3(0, 0.04f, 0.2f));
+        kit.Part(h, "face", Vector3.Zero, FigureHead.Mesh, kit.Look.Get(Surface.Face), kit.Look.Plain(new Color(0.09f, 0.02f, 0.03f)), hair);
+        // The day and the teddy recolour the material of this object's own renderer, so both eyes are drawn by it.
+        var eyes = kit.Part(h, HouseNames.EnemyEyeColor, FigureHead.EyesCentre, FigureHead.Eyes, HouseLook.Own("eyes", eyeColour, emissive: true));
+        var eye = kit.Group(h, HouseNames.EnemyEye, FigureHead.EyesCentre + new Vector3(0, 0, 0.03f));
         foreach (float side in new[] { -1f, 1f })
         {
-            var arm = kit.Group(t, side < 0 ? "armL" : "armR", new Vector3(side * 0.33f, 2.65f, 0));
-            kit.Shape(arm.Transform, "upper", PrimitiveType.Capsule, new Vector3(0, -0.45f, 0), new Vector3(0.11f, 0.9f, 0.11f), dress);
-            kit.Shape(arm.Transform, "fore", PrimitiveType.Capsule, new Vector3(0, -1.2f, 0.05f), new Vector3(0.08f, 0.8f, 0.08f), skin);
-            kit.Box(arm.Transform, "fingers", new Vector3(0, -1.7f, 0.06f), new Vector3(0.06f, 0.3f, 0.1f), skin);
-            var leg = kit.Group(t, side < 0 ? "legL" : "legR", new Vector3(side * 0.15f, 1.1f, 0));
-            kit.Shape(leg.Transform, "shin", PrimitiveType.Capsule, new Vector3(0, -0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), skin);
-            kit.Box(leg.Transform, "foot", new Vector3(0, -1.07f, 0.08f), new Vector3(0.1f, 0.05f, 0.25f), kit.Look.Plain(new Color(0.05f, 0.04f, 0.04f)));
+            var arm = kit.Group(t, side < 0 ? "armL" : "armR", FigureBody.Shoulder(side));
+            kit.Part(arm.Transform, "arm", Vector3.Zero, FigureLimbs.ArmMesh(side), dress, skin);
+            var leg = kit.Group(t, side < 0 ? "legL" : "legR", FigureBody.Hip(side));
+            kit.Part(leg.Transform, "leg", Vector3.Zero, FigureLimbs.LegMesh, dress, skin);
         }
         return new Parts(body, model, eyes, eye);
     }

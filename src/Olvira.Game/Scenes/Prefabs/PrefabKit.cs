@@ -60,6 +60,14 @@ public sealed class PrefabKit
         return part;
     }
 
+    /// <summary>A part drawn with a mesh of its own, sub-mesh i with material i (the enemy's modelled figure).</summary>
+    public GameObject Part(Transform parent, string name, Vector3 position, Mesh mesh, params Material[] materials)
+    {
+        var part = Place(parent, name, position, null);
+        Draw(part, mesh, materials);
+        return part;
+    }
+
     /// <summary>A sphere, cylinder or capsule scaled to <paramref name="size"/> (drawn only).</summary>
     public GameObject Shape(Transform parent, string name, PrimitiveType type, Vector3 center, Vector3 size, Material material,
         Quaternion? rotation = null)
@@ -103,9 +111,9 @@ public sealed class PrefabKit
         return part;
     }
 
-    private void Draw(GameObject part, Mesh mesh, Material material)
+    private void Draw(GameObject part, Mesh mesh, params Material[] materials)
     {
-        var renderer = MeshRenderer.Attach(part, mesh, material);
+        var renderer = MeshRenderer.Attach(part, mesh, materials);
         renderer.Static = IsStatic(part.Transform);
     }
 
