@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olvira.Engine.Input;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Tests.Player;
 
@@ -12,14 +13,7 @@ public class JoystickTests
     public void Dragging_the_stick_with_the_mouse_walks_the_body_and_letting_go_stops_it()
     {
         using var p = new PlayerWorld();
-        var stick = p.Rig.Controls.Joystick;
-        stick.GameObject.SetActive(true);
-        p.Frames();
-        p.Input.MousePosition = StickCentre;
-        p.Input.SetButton(MouseButton.Left, true);
-        p.Frames();
-        p.Input.MousePosition = StickCentre + new Vector2(0f, -300f);
-        p.Frames();
+        var stick = PushStick(p, new Vector2(0f, -300f));
 
         Assert.False(p.World.Input.CursorCaptured);
         Assert.Equal(new Vector2(0f, 1f), stick.position);
@@ -39,14 +33,7 @@ public class JoystickTests
     public void A_pushed_stick_switched_off_leaves_the_player_standing()
     {
         using var p = new PlayerWorld();
-        var stick = p.Rig.Controls.Joystick;
-        stick.GameObject.SetActive(true);
-        p.Frames();
-        p.Input.MousePosition = StickCentre;
-        p.Input.SetButton(MouseButton.Left, true);
-        p.Frames();
-        p.Input.MousePosition = StickCentre + new Vector2(100f, 0f);
-        p.Frames();
+        var stick = PushStick(p, new Vector2(100f, 0f));
         Assert.Equal(1f, p.World.Input.GetAxis(InputAxis.Horizontal));
 
         stick.Disable();
@@ -73,5 +60,19 @@ public class JoystickTests
         }
         p.Frames(10);
         Assert.Equal(lifts, p.Rig.Body.Transform.Position.Y > resting + 0.5f);
+    }
+
+    /// <summary>Shows the stick, presses the mouse on its centre and drags it by <paramref name="drag"/> window pixels.</summary>
+    private static Joystick PushStick(PlayerWorld p, Vector2 drag)
+    {
+        var stick = p.Rig.Controls.Joystick;
+        stick.GameObject.SetActive(true);
+        p.Frames();
+        p.Input.MousePosition = StickCentre;
+        p.Input.SetButton(MouseButton.Left, true);
+        p.Frames();
+        p.Input.MousePosition = StickCentre + drag;
+        p.Frames();
+        return stick;
     }
 }
