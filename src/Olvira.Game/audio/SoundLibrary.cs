@@ -77,6 +77,18 @@ public sealed class SoundLibrary
     public readonly AudioClip giljotinLjud = MechanismRecipes.Guillotine();
     public readonly AudioClip kliverUrBedLjud = AmbienceRecipes.OutOfBed();
 
+    // Fixtures the player works with an item or the open button.
+    public readonly AudioClip klippKabel = FixtureRecipes.Snip();
+    public readonly AudioClip safeDoorOpen = FixtureRecipes.HeavyHatch("safeDoorOpen", 1110);
+    public readonly AudioClip vapenDoorOpen = FixtureRecipes.HeavyHatch("vapenDoorOpen", 1115);
+    public readonly AudioClip hitCam = FixtureRecipes.Smash();
+    public readonly AudioClip placeBattery = FixtureRecipes.Seat("placeBattery", 600f, 1160);
+    public readonly AudioClip placebrunnsvev = FixtureRecipes.Seat("placebrunnsvev", 420f, 1165);
+    public readonly AudioClip placeMelon = FixtureRecipes.Seat("placeMelon", 160f, 1170);
+    public readonly AudioClip drarIspak = FixtureRecipes.Lever();
+    public readonly AudioClip microDoor = FixtureRecipes.MicrowaveDoor();
+    public readonly AudioClip garagePortSound = FixtureRecipes.GarageDoor();
+
     // The enemy's voice.
     public readonly AudioClip olviraScream = VoiceRecipes.Scream();
     public readonly AudioClip skratt = VoiceRecipes.Laugh("skratt", 260f, 900);

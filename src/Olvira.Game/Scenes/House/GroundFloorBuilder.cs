@@ -79,7 +79,8 @@ public static class GroundFloorBuilder
     {
         F.CeilingLamp(kit, s, new Vector3(12f, L + 4.5f, 20f), 0.8f);
         var back = DoorPrefabs.RoomDoor(kit, m, "backDoor", DoorKind.Back, new Vector3(12f, L, 23.9f), true);
-        Clips.Attach(back, Clips.Turn(HouseClips.InnerDoorClose, new Vector3(0, 95, 0), Vector3.Zero, 1f));
+        // It also answers the inner door's clips, which the open button and the enemy play by its tag.
+        Clips.Attach(back, Clips.Turn(HouseClips.InnerDoorClose, new Vector3(0, 95, 0), Vector3.Zero, 1f), Clips.Rattle(HouseClips.InnerDoorLocked, Vector3.Zero, Vector3.UnitY));
         c.Found.Add(back);
         var counter = F.Counter(kit, m, "kitchenCounter", new Vector3(8.5f, L, 20f), 90f, 6f).Transform;
         for (int i = 0; i < 4; i++)
