@@ -7,9 +7,9 @@ internal static class AmbienceCrossFade
 {
     public static void Run(GameObject? fadingOut, GameObject? fadingIn)
     {
-        var outgoing = fadingOut?.GetComponent<backgroundSound>();
-        if (outgoing != null) outgoing.fadeDown = true;
-        var incoming = fadingIn?.GetComponent<backgroundSound>();
-        if (incoming != null) incoming.fadeUp = true;
+        var outgoing = fadingOut?.GetComponent<AmbienceLoop>();
+        if (outgoing != null) outgoing.FadeDown = true;
+        var incoming = fadingIn?.GetComponent<AmbienceLoop>();
+        if (incoming != null) incoming.FadeUp = true;
     }
 }

@@ -4,18 +4,18 @@ using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Audio;
 
-/// <summary>The ambience cross-fade of <see cref="fadeBGsounds"/> that also arms the one-shot landing sound
-/// (<see cref="landSoundTrigger"/>) on the way in.</summary>
-public sealed class fadeBGsoundsBR : Component
+/// <summary>The ambience cross-fade of <see cref="AmbienceSwitchZone"/> that also arms the one-shot landing sound
+/// (<see cref="LandSoundTrigger"/>) on the way in.</summary>
+public sealed class AmbienceSwitchLandingZone : Component
 {
     public GameObject? Sound1;
     public GameObject? Sound2;
-    public GameObject? landSoundTrigger;
+    public GameObject? LandSoundTrigger;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
         AmbienceCrossFade.Run(Sound1, Sound2);
-        landSoundTrigger?.SetActive(true);
+        LandSoundTrigger?.SetActive(true);
     }
 }

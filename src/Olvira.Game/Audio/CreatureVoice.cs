@@ -4,13 +4,13 @@ using Olvira.Engine.Audio;
 namespace Olvira.Game.Audio;
 
 /// <summary>The second creature's voice: one sound at a time on the holder's own source.</summary>
-public sealed class soundEffects2 : Component
+public sealed class CreatureVoice : Component
 {
-    public AudioClip? sword;
-    public AudioClip? pain;
-    public AudioClip? die;
+    public AudioClip? Sword;
+    public AudioClip? Pain;
+    public AudioClip? Die;
 
-    public void swordSwing() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), sword);
-    public void tamsielPain() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), pain);
-    public void tamsielDie() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), die);
+    public void SwordSwing() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), Sword);
+    public void CreaturePain() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), Pain);
+    public void CreatureDie() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), Die);
 }

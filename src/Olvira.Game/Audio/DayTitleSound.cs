@@ -4,9 +4,9 @@ using Olvira.Engine.Audio;
 namespace Olvira.Game.Audio;
 
 /// <summary>The sound of a day title, on the holder's own source: a new title restarts it.</summary>
-public sealed class SoundEffectsPlayerInBed : Component
+public sealed class DayTitleSound : Component
 {
-    public AudioClip? startText;
+    public AudioClip? StartText;
 
-    public void startTextSound() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), startText);
+    public void StartTextSound() => SoundPlayback.OnOwnSource(GetComponent<AudioSource>(), StartText);
 }

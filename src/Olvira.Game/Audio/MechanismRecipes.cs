@@ -105,7 +105,7 @@ internal static class MechanismRecipes
             .Mix(Click(2500f, 0.5f, 382), 0.3f).Normalize(0.7f).ToClip("pickUpLoaded");
 
     /// <summary>A painting piece pressed into its frame.</summary>
-    public static AudioClip PlaceTavelbit() =>
+    public static AudioClip PlacePaintingPiece() =>
         new Signal(0.4f).Mix(Knock(800f, 0.1f, 0.9f, 390)).Mix(Click(2000f, 0.5f, 391), 0.08f)
             .Reverb(0.3f, 0.5f, 0.15f).Normalize(0.7f).ToClip("placeTavelbit");
 

@@ -4,12 +4,12 @@ using Olvira.Engine.Audio;
 namespace Olvira.Game.Audio;
 
 /// <summary>The menu click, laid over whatever the holder's source plays.</summary>
-public sealed class soundEffectsMenu : Component
+public sealed class MenuClickSound : Component
 {
-    public AudioClip? knappLjud;
+    public AudioClip? ButtonSound;
 
-    public void buttonClick()
+    public void ButtonClick()
     {
-        if (knappLjud != null) GetComponent<AudioSource>()?.PlayOneShot(knappLjud);
+        if (ButtonSound != null) GetComponent<AudioSource>()?.PlayOneShot(ButtonSound);
     }
 }

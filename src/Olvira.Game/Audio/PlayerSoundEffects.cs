@@ -5,53 +5,53 @@ namespace Olvira.Game.Audio;
 
 /// <summary>The player's sound-effect player: each operation plays its clip once where the holder
 /// stands, as a free positional sound, so calls in the same frame overlap.</summary>
-public sealed class soundEffects : Component
+public sealed class PlayerSoundEffects : Component
 {
     public AudioClip? PCaught;
-    public AudioClip? exitDoorOpen;
-    public AudioClip? playerHit;
-    public AudioClip? hukaSig;
-    public AudioClip? stand;
-    public AudioClip? bedNer;
-    public AudioClip? bedUpp;
-    public AudioClip? manakin;
-    public AudioClip? crossbowShoot;
-    public AudioClip? crossbowLoad;
-    public AudioClip? inCoffin;
+    public AudioClip? ExitDoorOpen;
+    public AudioClip? PlayerHit;
+    public AudioClip? Crouch;
+    public AudioClip? Stand;
+    public AudioClip? BedDown;
+    public AudioClip? BedUp;
+    public AudioClip? Mannequin;
+    public AudioClip? CrossbowShootClip;
+    public AudioClip? CrossbowLoadClip;
+    public AudioClip? InCoffin;
     public AudioClip? OutCoffin;
-    public AudioClip? landSound;
-    public AudioClip? landBRSound;
-    public AudioClip? fallFloor;
-    public AudioClip? placeTavelbit;
-    public AudioClip? gunShot;
-    public AudioClip? inCar;
-    public AudioClip? outCar;
-    public AudioClip? shotgunLoad;
-    public AudioClip? shotgunEmpty;
-    public AudioClip? pickUpLoaded;
+    public AudioClip? LandSound;
+    public AudioClip? LandBRSound;
+    public AudioClip? FallFloor;
+    public AudioClip? PlacePaintingPiece;
+    public AudioClip? GunShot;
+    public AudioClip? InCar;
+    public AudioClip? OutCar;
+    public AudioClip? ShotgunLoad;
+    public AudioClip? ShotgunEmpty;
+    public AudioClip? PickUpLoaded;
 
-    public void playerCaught() => PlayHere(PCaught);
-    public void openExitDoor() => PlayHere(exitDoorOpen);
-    public void playerGetHit() => PlayHere(playerHit);
-    public void hukarSig() => PlayHere(hukaSig);
-    public void standUp() => PlayHere(stand);
-    public void underBed() => PlayHere(bedNer);
-    public void fromBed() => PlayHere(bedUpp);
-    public void manakinLook() => PlayHere(manakin);
-    public void CrossbowShoot() => PlayHere(crossbowShoot);
-    public void CrossbowLoad() => PlayHere(crossbowLoad);
-    public void CoffinIn() => PlayHere(inCoffin);
-    public void CoffinUt() => PlayHere(OutCoffin);
-    public void playerLandSound() => PlayHere(landSound);
-    public void playerLandBRSound() => PlayHere(landBRSound);
-    public void playerFallFloor() => PlayHere(fallFloor);
-    public void tavelbitPlace() => PlayHere(placeTavelbit);
-    public void GunShoot() => PlayHere(gunShot);
-    public void CarIn() => PlayHere(inCar);
-    public void CarOut() => PlayHere(outCar);
-    public void loadShotgun() => PlayHere(shotgunLoad);
-    public void emptyShotgun() => PlayHere(shotgunEmpty);
-    public void loadedPickup() => PlayHere(pickUpLoaded);
+    public void PlayerCaught() => PlayHere(PCaught);
+    public void OpenExitDoor() => PlayHere(ExitDoorOpen);
+    public void PlayerGetHit() => PlayHere(PlayerHit);
+    public void Crouching() => PlayHere(Crouch);
+    public void StandUp() => PlayHere(Stand);
+    public void UnderBed() => PlayHere(BedDown);
+    public void FromBed() => PlayHere(BedUp);
+    public void MannequinLook() => PlayHere(Mannequin);
+    public void CrossbowShoot() => PlayHere(CrossbowShootClip);
+    public void CrossbowLoad() => PlayHere(CrossbowLoadClip);
+    public void CoffinIn() => PlayHere(InCoffin);
+    public void CoffinOut() => PlayHere(OutCoffin);
+    public void PlayerLandSound() => PlayHere(LandSound);
+    public void PlayerLandBRSound() => PlayHere(LandBRSound);
+    public void PlayerFallFloor() => PlayHere(FallFloor);
+    public void PaintingPiecePlace() => PlayHere(PlacePaintingPiece);
+    public void GunShoot() => PlayHere(GunShot);
+    public void CarIn() => PlayHere(InCar);
+    public void CarOut() => PlayHere(OutCar);
+    public void LoadShotgun() => PlayHere(ShotgunLoad);
+    public void EmptyShotgun() => PlayHere(ShotgunEmpty);
+    public void LoadedPickup() => PlayHere(PickUpLoaded);
 
     private void PlayHere(AudioClip? clip) => SoundPlayback.AtPoint(this, clip);
 }

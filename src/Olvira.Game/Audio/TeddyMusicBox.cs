@@ -5,10 +5,10 @@ namespace Olvira.Game.Audio;
 
 /// <summary>
 /// The teddy's music box on the holder's own source: rises to 0.7 while the enemy signals the teddy
-/// (<see cref="startFade"/>), falls to silence and stops when the signal ends, and after a capture
-/// (<see cref="playerCaught"/>) falls at half that speed whatever the signal says.
+/// (<see cref="StartFade"/>), falls to silence and stops when the signal ends, and after a capture
+/// (<see cref="PlayerCaught"/>) falls at half that speed whatever the signal says.
 /// </summary>
-public sealed class fadeUpDownTeddyMusic : Component, IUpdate
+public sealed class TeddyMusicBox : Component, IUpdate
 {
     private const float RiseSpeed = 0.2f;
     private const float FallSpeed = 0.1f;
@@ -18,15 +18,15 @@ public sealed class fadeUpDownTeddyMusic : Component, IUpdate
 
     /// <summary>Set by the end-of-day sequences. Cleared here once the music is silent and the teddy no
     /// longer calls for it, so the music can play again on a later day.</summary>
-    public bool playerCaught;
+    public bool PlayerCaught;
     /// <summary>Set by the enemy while the player holds the teddy (and 7 s after); fades the music in.</summary>
-    public bool startFade;
-    public bool musicOn;
-    public bool startMusic;
+    public bool StartFade;
+    public bool MusicOn;
+    public bool StartMusic;
     /// <summary>Scene content; the fader does not read it.</summary>
-    public bool stopMusic;
+    public bool StopMusic;
     /// <summary>Scene content; the fader works on its source's volume.</summary>
-    public float volume;
+    public float Volume;
 
     private AudioSource? source;
     private float unsignalledSilence;
@@ -36,12 +36,12 @@ public sealed class fadeUpDownTeddyMusic : Component, IUpdate
     {
         if (Source is not { } audio) return;
         float dt = World.Time.DeltaTime;
-        if (playerCaught) FadeAfterCapture(audio, dt);
-        else if (startFade) Rise(audio, dt);
+        if (PlayerCaught) FadeAfterCapture(audio, dt);
+        else if (StartFade) Rise(audio, dt);
         else
         {
-            musicOn = false;
-            startMusic = false;
+            MusicOn = false;
+            StartMusic = false;
             audio.Volume -= FallSpeed * dt;
             if (audio.Volume <= 0f) { audio.Volume = 0f; audio.Stop(); }
         }
@@ -49,30 +49,30 @@ public sealed class fadeUpDownTeddyMusic : Component, IUpdate
 
     private void FadeAfterCapture(AudioSource audio, float dt)
     {
-        musicOn = false;
-        startMusic = false;
-        bool signalled = startFade;
+        MusicOn = false;
+        StartMusic = false;
+        bool signalled = StartFade;
         audio.Volume -= CaughtFallSpeed * dt;
         if (audio.Volume > 0f) return;
-        startFade = false;
+        StartFade = false;
         audio.Volume = 0f;
         audio.Stop();
         // The enemy signals every physics step while the teddy is held; once the signal has stayed away
         // for a few steps the capture is over for the music, and a later teddy can play it again.
         unsignalledSilence = signalled ? 0f : unsignalledSilence + dt;
-        if (unsignalledSilence >= CaptureOverAfter) { playerCaught = false; unsignalledSilence = 0f; }
+        if (unsignalledSilence >= CaptureOverAfter) { PlayerCaught = false; unsignalledSilence = 0f; }
     }
 
     private void Rise(AudioSource audio, float dt)
     {
-        if (!musicOn)
+        if (!MusicOn)
         {
             audio.Volume += RiseSpeed * dt;
-            if (audio.Volume >= FullVolume) { musicOn = true; audio.Volume = FullVolume; }
+            if (audio.Volume >= FullVolume) { MusicOn = true; audio.Volume = FullVolume; }
         }
-        if (!startMusic)
+        if (!StartMusic)
         {
-            startMusic = true;
+            StartMusic = true;
             audio.Play();
         }
     }

@@ -54,7 +54,7 @@ internal static class VoiceRecipes
             .Normalize(0.85f).ToClip("sword");
 
     /// <summary>The mannequin's head turning: a stiff joint and a breath.</summary>
-    public static AudioClip Manakin() =>
+    public static AudioClip Mannequin() =>
         new Signal(1.5f).Mix(Creak(0.6f, 260f, 180f, 0.7f, 540))
             .Mix(new Signal(0.9f).Noise(NoiseColor.Pink, 1f, 541).Filter(FilterKind.BandPass, 1400f, 1.5f).Adsr(0.3f, 0.2f, 0.6f, 0.4f), 0.4f, 0.4f)
             .Reverb(0.7f, 0.4f, 0.35f).Normalize(0.8f).ToClip("manakin");

@@ -5,15 +5,15 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Days;
 
 /// <summary>Releases the bats the first time the player steps in, then removes itself.</summary>
-public sealed class resetFloorTrigger : Component
+public sealed class BatReleaseTrigger : Component
 {
-    public GameObject? bats;
-    public GameObject? triggerHolder;
+    public GameObject? Bats;
+    public GameObject? TriggerHolder;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player)) return;
-        bats?.SetActive(true);
-        World.Destroy(triggerHolder);
+        Bats?.SetActive(true);
+        World.Destroy(TriggerHolder);
     }
 }

@@ -6,7 +6,7 @@ using Olvira.Engine.UI;
 namespace Olvira.Game.Days;
 
 /// <summary>The end of a day when the enemy pulls the player from under a bed, on the game controller.</summary>
-public sealed class playerCaughtUnderHisBed : DayEnding
+public sealed class BedCaptureEnding : DayEnding
 {
     public const float PullDelay = 1.7f;
     public const float BlackSeconds = 3f;
@@ -15,63 +15,63 @@ public sealed class playerCaughtUnderHisBed : DayEnding
     /// <summary>The under-bed view's angle of each bed, restored as the player leaves it.</summary>
     public static readonly Vector3[] BedViewAngles = { new(0f, -90f, 0f), new(0f, 90f, 0f), new(0f, 270f, 0f) };
 
-    public float fadeBlackSpeed2 = 1f;
-    public GameObject? allBedButtons;
-    public GameObject? bedCam1Holder, bedCam2Holder, bedCam3Holder;
-    public GameObject? bedCam1, bedCam2, bedCam3;
-    public GameObject? dropButton;
+    public float FadeBlackSpeed2 = 1f;
+    public GameObject? AllBedButtons;
+    public GameObject? BedCam1Holder, BedCam2Holder, BedCam3Holder;
+    public GameObject? BedCam1, BedCam2, BedCam3;
+    public GameObject? DropButton;
 
     public IEnumerator Fade2(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(blackScreen, startLevel, endLevel, () => fadeBlackSpeed2);
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed2);
 
     /// <summary>Started by the enemy when it finds the player under a bed.</summary>
     public IEnumerator EndDayUnderBed()
     {
         yield return new WaitForSeconds(PullDelay);
         SilenceTeddyMusic();
-        blackScreenTexture?.SetActive(true);
+        BlackScreenTexture?.SetActive(true);
         yield return Fade2(0f, 1f, 0f);
 
-        ScreenFade.SetAlpha(blackScreen, HalfAlpha);
-        Ambience(soundHolder2, up: false);
+        ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
+        Ambience(SoundHolder2, up: false);
         yield return new WaitForSeconds(BlackSeconds);
 
         // The player comes out from under the bed for a moment, so the held item drops where he lay.
-        allBedButtons?.SetActive(true);
+        AllBedButtons?.SetActive(true);
         LeaveBeds();
         Player?.SetActive(true);
         PlayerHandles.SetTaken(DoorHolder, PickUpHolder, taken: true);
         FindLook();
-        PlayerHandles.LevelLook(playerStopscript);
-        if (playerCam != null) playerCam.LocalRotation = Quaternion.Identity;
+        PlayerHandles.LevelLook(PlayerStopscript);
+        if (PlayerCam != null) PlayerCam.LocalRotation = Quaternion.Identity;
         PlayerHandles.SetDrop(PickUpHolder, drop: true);
         yield return new WaitForSeconds(DropSeconds);
 
         PlayerHandles.SetTaken(DoorHolder, PickUpHolder, taken: false);
         Player?.SetActive(false);
-        dropButtonHolder?.SetActive(true);
-        shootButtonHolder?.SetActive(true);
-        dropButton?.SetActive(false);
-        playerInBedCam?.SetActive(true);
+        DropButtonHolder?.SetActive(true);
+        ShootButtonHolder?.SetActive(true);
+        DropButton?.SetActive(false);
+        PlayerInBedCam?.SetActive(true);
         if (Player != null && PlayerStartPos != null) Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
         SendEnemiesHome();
         PutAwayControls(stickAlpha: HalfAlpha);
-        allBedButtons?.SetActive(true);
-        bastuSteamHolder?.SetActive(false);
+        AllBedButtons?.SetActive(true);
+        SaunaSteamHolder?.SetActive(false);
         LeaveBeds();
 
-        ReleaseEnemy(Olvira);
-        ReleaseEnemy(Olvira1);
+        ReleaseEnemy(Enemy);
+        ReleaseEnemy(Enemy1);
         StartNextDay();
-        beartrapDestroy();
+        BearTrapDestroy();
     }
 
     private void LeaveBeds()
     {
-        LeaveBed(bedCam1Holder, bedCam1, BedViewAngles[0]);
-        LeaveBed(bedCam2Holder, bedCam2, BedViewAngles[1]);
-        LeaveBed(bedCam3Holder, bedCam3, BedViewAngles[2]);
-        foreach (var button in new[] { bedButton1, bedButton2, bedButton3 })
+        LeaveBed(BedCam1Holder, BedCam1, BedViewAngles[0]);
+        LeaveBed(BedCam2Holder, BedCam2, BedViewAngles[1]);
+        LeaveBed(BedCam3Holder, BedCam3, BedViewAngles[2]);
+        foreach (var button in new[] { BedButton1, BedButton2, BedButton3 })
         {
             if (button == null || !button.ActiveInHierarchy) continue;
             PlayerHandles.LeaveHiding(button);
@@ -91,9 +91,9 @@ public sealed class playerCaughtUnderHisBed : DayEnding
     {
         var ai = StopEnemy(enemy);
         if (ai == null) return;
-        ai.olviraLookUnderBed = false;
-        ai.hidingUnderBed1 = ai.hidingUnderBed2 = ai.hidingUnderBed3 = false;
-        ai.playerHidingUnderBed = false;
-        ai.playerInHole = false;
+        ai.EnemyLookUnderBed = false;
+        ai.HidingUnderBed1 = ai.HidingUnderBed2 = ai.HidingUnderBed3 = false;
+        ai.PlayerHidingUnderBed = false;
+        ai.PlayerInHole = false;
     }
 }

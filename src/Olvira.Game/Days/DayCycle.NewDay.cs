@@ -9,13 +9,13 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Days;
 
 // The mornings after a lost day, and the end of the game when the days are used up.
-public sealed partial class startADay
+public sealed partial class DayCycle
 {
     public const float TitleFadeInSpeed = 3f;
     public const float SecondPassPause = 1f;
     public const float DaySeeRange = 200f;
-    public const float BastuTimer = 15f;
-    public const float BastuDoorTimer = 20f;
+    public const float SaunaTimer = 15f;
+    public const float SaunaDoorTimer = 20f;
     public static readonly Color EyeColor = new(0.588f, 0.588f, 0.588f, 1f);
 
     private delegate IEnumerator TitleFade(float startLevel, float endLevel, float duration);
@@ -23,14 +23,14 @@ public sealed partial class startADay
     private sealed record Title(GameObject? Carrier, TitleFade Fade);
 
     /// <summary>Started by the end of a lost day, after the player and the enemies have been put back.</summary>
-    public IEnumerator newDay()
+    public IEnumerator NewDay()
     {
         ShowInterstitial();
-        daysCounter += 1f;
-        var plan = daysCounter % 1f == 0f ? DayTable.For((int)daysCounter) : null;
-        if (daysCounter == DayTable.ExtraDay + 1) { EndGame(); yield break; }
+        DaysCounter += 1f;
+        var plan = DaysCounter % 1f == 0f ? DayTable.For((int)DaysCounter) : null;
+        if (DaysCounter == DayTable.ExtraDay + 1) { EndGame(); yield break; }
         if (plan == null) yield break;
-        allTexts?.SetActive(true);
+        AllTexts?.SetActive(true);
         if (plan.Day == DayTable.ExtraDay && !AllPiecesOn) { EndGame(); yield break; }
         var title = TitleOf(plan.Day);
         if (plan.Day != DayTable.ReplayedWithAdvertising)
@@ -51,44 +51,44 @@ public sealed partial class startADay
 
     private Title TitleOf(int day) => day switch
     {
-        2 => new(day2Text, FadeText2),
-        3 => new(day3Text, FadeText3),
-        4 => new(day4Text, FadeText4),
-        5 when World.Preferences.GetInt(PrefKeys.DiffData) != (int)Difficulty.Hard && AllPiecesOn => new(day5Text, FadeText5),
-        5 => new(day5LastDayText, FadeText5LD),
-        _ => new(day6Text, FadeText6),
+        2 => new(Day2Text, FadeText2),
+        3 => new(Day3Text, FadeText3),
+        4 => new(Day4Text, FadeText4),
+        5 when World.Preferences.GetInt(PrefKeys.DiffData) != (int)Difficulty.Hard && AllPiecesOn => new(Day5Text, FadeText5),
+        5 => new(Day5LastDayText, FadeText5LD),
+        _ => new(Day6Text, FadeText6),
     };
 
     private IEnumerator WakeUp(DayPlan plan, Title title, bool switchAllTextsOff)
     {
-        fadeTextSpeed = TitleFadeInSpeed;
+        FadeTextSpeed = TitleFadeInSpeed;
         TitleSound();
         yield return title.Fade(0f, 1f, 0f);
         yield return new WaitForSeconds(TitleHold);
         if (!plan.TeddyAfterTitle) yield return ReturnTeddy();
 
-        fadeTextSpeed = 1f;
+        FadeTextSpeed = 1f;
         AmbienceUp();
         yield return title.Fade(1f, 0f, 0f);
 
         title.Carrier?.SetActive(false);
-        if (switchAllTextsOff) allTexts?.SetActive(false);
+        if (switchAllTextsOff) AllTexts?.SetActive(false);
         if (plan.TeddyAfterTitle) yield return ReturnTeddy();
         ApplyExtra(plan.Extra);
-        var bed = animationHolder?.GetComponent<Animation>();
+        var bed = AnimationHolder?.GetComponent<Animation>();
         bed?.CrossFade(plan.Clip);
         var inBed = bed?.State(DayTable.InBed);
         if (inBed != null) inBed.Speed = 1f;
-        kliverUrBedLjud?.SetActive(true);
+        ClimbOutOfBedSound?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
 
-        blackScreenTexture?.SetActive(false);
+        BlackScreenTexture?.SetActive(false);
         yield return new WaitForSeconds(InBedSeconds);
 
-        playerInBed?.SetActive(false);
+        PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
         ApplyMovement(plan.Movement);
-        joystick?.SetActive(true);
+        Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);
 
         HandOver();
@@ -96,7 +96,7 @@ public sealed partial class startADay
 
     private IEnumerator ReturnTeddy()
     {
-        if (tamsielAppeard || Teddy == null || TeddyPos == null) yield break;
+        if (CreatureAppeared || Teddy == null || TeddyPos == null) yield break;
         yield return HomeReturn.Restore(World, ObjectNames.Teddy, Teddy, TeddyPos);
     }
 
@@ -104,59 +104,59 @@ public sealed partial class startADay
     {
         switch (extra)
         {
-            case DayExtra.CloseRoom1Door: if (doorRoom1 != null) doorRoom1.Tag = DayTags.InnerDoorClosed; break;
-            case DayExtra.LockRoom2Door: if (doorRoom2 != null) doorRoom2.Tag = DayTags.InnerDoorLocked; break;
-            case DayExtra.Blood: bloodscreen?.SetActive(true); bloodOnBed?.SetActive(true); break;
+            case DayExtra.CloseRoom1Door: if (DoorRoom1 != null) DoorRoom1.Tag = DayTags.InnerDoorClosed; break;
+            case DayExtra.LockRoom2Door: if (DoorRoom2 != null) DoorRoom2.Tag = DayTags.InnerDoorLocked; break;
+            case DayExtra.Blood: BloodScreenOverlay?.SetActive(true); BloodOnBed?.SetActive(true); break;
         }
     }
 
     private void ApplyMovement(DayMovement movement)
     {
         if (movement == DayMovement.Unchanged) return;
-        if (movement == DayMovement.Day2) haveToLeaveText?.SetActive(true);
-        PlayerHandles.SetDayFlags(Player, playerCam, movement == DayMovement.Day2, movement == DayMovement.Day3);
+        if (movement == DayMovement.Day2) HaveToLeaveText?.SetActive(true);
+        PlayerHandles.SetDayFlags(Player, PlayerCam, movement == DayMovement.Day2, movement == DayMovement.Day3);
     }
 
     private void HandOver()
     {
         ShowStick();
-        crouchButton?.SetActive(true);
-        optionButton?.SetActive(true);
-        allBedButtons?.SetActive(true);
+        CrouchButton?.SetActive(true);
+        OptionButton?.SetActive(true);
+        AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
-        WakeEnemy(Olvira, OlviraEye, OlviraEyeColor);
-        WakeEnemy(Olvira1, OlviraEye1, OlviraEyeColor1);
-        mittPrick?.SetActive(true);
-        kliverUrBedLjud?.SetActive(false);
-        ClearSauna(Olvira);
-        ClearSauna(Olvira1);
+        WakeEnemy(Enemy, EnemyEye, EnemyEyeColor);
+        WakeEnemy(Enemy1, EnemyEye1, EnemyEyeColor1);
+        CentreDot?.SetActive(true);
+        ClimbOutOfBedSound?.SetActive(false);
+        ClearSauna(Enemy);
+        ClearSauna(Enemy1);
     }
 
     private static void WakeEnemy(GameObject? enemy, GameObject? eye, GameObject? eyeMesh)
     {
-        var ai = enemy?.GetComponent<EnemyAIOlvira>();
+        var ai = enemy?.GetComponent<EnemyBehaviour>();
         if (ai != null)
         {
             ai.Enabled = true;
-            ai.timerBed = 0f;
-            ai.playerNearOlvira = false;
-            ai.playerHaveTeddy = false;
+            ai.TimerBed = 0f;
+            ai.PlayerNearEnemy = false;
+            ai.PlayerHaveTeddy = false;
         }
         var sight = eye?.GetComponent<EnemyEye>();
-        if (sight != null) sight.seeRange = DaySeeRange;
+        if (sight != null) sight.SeeRange = DaySeeRange;
         var material = eyeMesh?.GetComponent<MeshRenderer>()?.Material;
         if (material != null) material.Color = EyeColor;
     }
 
     private static void ClearSauna(GameObject? enemy)
     {
-        var ai = enemy?.GetComponent<EnemyAIOlvira>();
+        var ai = enemy?.GetComponent<EnemyBehaviour>();
         if (ai == null) return;
-        ai.playerHiding = false;
-        ai.olviraInBastu = false;
-        ai.bastuTimer = BastuTimer;
-        ai.bastuDoorTimer = BastuDoorTimer;
-        ai.bastuTimeOff = false;
+        ai.PlayerHiding = false;
+        ai.EnemyInSauna = false;
+        ai.SaunaTimer = SaunaTimer;
+        ai.SaunaDoorTimer = SaunaDoorTimer;
+        ai.SaunaTimeOff = false;
     }
 
     private void Resume()
@@ -169,9 +169,9 @@ public sealed partial class startADay
     private void EndGame()
     {
         var prefs = World.Preferences;
-        var dead = gameController?.GetComponent<playerIsNowDead>();
+        var dead = GameController?.GetComponent<GameOverSequences>();
         bool firstRanLast = prefs.GetInt(PrefKeys.DiffGOsceneData) == 1;
         prefs.SetInt(PrefKeys.DiffGOsceneData, firstRanLast ? 0 : 1);
-        if (dead != null) StartCoroutine(firstRanLast ? dead.startEndScene2() : dead.startEndScene());
+        if (dead != null) StartCoroutine(firstRanLast ? dead.StartEndScene2() : dead.StartEndScene());
     }
 }

@@ -12,7 +12,7 @@ using Olvira.Game.Monetisation;
 namespace Olvira.Game.Days;
 
 // The first morning: the house is set up for the difficulty and the layout, then the player wakes.
-public sealed partial class startADay
+public sealed partial class DayCycle
 {
     public const float TitleDelay = 5f;
     public const float TitleHold = 2f;
@@ -28,12 +28,12 @@ public sealed partial class startADay
         var prefs = World.Preferences;
         ApplyDifficulty(prefs.GetInt(PrefKeys.DiffData));
         int sensitivity = prefs.GetInt(PrefKeys.SlideData);
-        saveSensitivityData.SetSliderValue(World, sensitivity == 0 ? PrefValues.DefaultSlideData : sensitivity);
+        SensitivityStore.SetSliderValue(World, sensitivity == 0 ? PrefValues.DefaultSlideData : sensitivity);
         ApplyLayout();
-        if (daysCounter == 0f) daysCounter = DayTable.FirstDay;
+        if (DaysCounter == 0f) DaysCounter = DayTable.FirstDay;
         World.Rendering.Settings.FogEnabled = prefs.GetInt(PrefKeys.FogOnExtreme) == 1 || prefs.GetInt(PrefKeys.FogOnOff) == 1;
 
-        allTexts?.SetActive(true);
+        AllTexts?.SetActive(true);
         yield return new WaitForSeconds(TitleDelay);
 
         SetHintImage(false);
@@ -43,55 +43,55 @@ public sealed partial class startADay
         ShowInterstitial();
         yield return new WaitForSeconds(TitleHold);
 
-        fadeTextSpeed = 1f;
+        FadeTextSpeed = 1f;
         AmbienceUp();
         yield return FadeText1(1f, 0f, 0f);
 
-        day1Text?.SetActive(false);
-        allTexts?.SetActive(false);
-        animationHolder?.GetComponent<Animation>()?.CrossFade(DayTable.InBed);
-        kliverUrBedLjud?.SetActive(true);
-        if (prefs.GetInt(PrefKeys.MusikOnOff) == 0) musicHolder?.SetActive(true);
+        Day1Text?.SetActive(false);
+        AllTexts?.SetActive(false);
+        AnimationHolder?.GetComponent<Animation>()?.CrossFade(DayTable.InBed);
+        ClimbOutOfBedSound?.SetActive(true);
+        if (prefs.GetInt(PrefKeys.MusikOnOff) == 0) MusicHolder?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
 
-        blackScreenTexture?.SetActive(false);
+        BlackScreenTexture?.SetActive(false);
         yield return new WaitForSeconds(InBedSeconds);
 
-        playerInBed?.SetActive(false);
+        PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
-        var camera = clipPlaneHolder?.GetComponent<Camera>();
+        var camera = ClipPlaneHolder?.GetComponent<Camera>();
         if (camera != null) camera.FarClipPlane = prefs.GetInt(PrefKeys.FogOnOff) == 1 ? DimHouseFarClip : DarkHouseFarClip;
-        joystick?.SetActive(true);
+        Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);
 
         SetHintImage(true);
         EnemyViewCamera()?.SetActive(true);
         ShowStick();
-        crouchButton?.SetActive(true);
+        CrouchButton?.SetActive(true);
         HintButton()?.SetActive(true);
-        optionButton?.SetActive(true);
-        EnableEnemy(Olvira);
-        EnableEnemy(Olvira1);
-        mittPrick?.SetActive(true);
-        kliverUrBedLjud?.SetActive(false);
+        OptionButton?.SetActive(true);
+        EnableEnemy(Enemy);
+        EnableEnemy(Enemy1);
+        CentreDot?.SetActive(true);
+        ClimbOutOfBedSound?.SetActive(false);
     }
 
     private void ApplyDifficulty(int difficulty)
     {
         switch ((Difficulty)difficulty)
         {
-            case Difficulty.Normal: KnarrandeGolv?.SetActive(true); LayOutPainting(); break;
-            case Difficulty.Easy: KnarrandeGolv?.SetActive(false); LayOutPainting(); break;
-            case Difficulty.Hard: KnarrandeGolv?.SetActive(true); break;
-            case Difficulty.Extreme: KnarrandeGolvExtreme?.SetActive(true); KnarrandeGolv?.SetActive(false); break;
+            case Difficulty.Normal: CreakingFloor?.SetActive(true); LayOutPainting(); break;
+            case Difficulty.Easy: CreakingFloor?.SetActive(false); LayOutPainting(); break;
+            case Difficulty.Hard: CreakingFloor?.SetActive(true); break;
+            case Difficulty.Extreme: CreakingFloorExtreme?.SetActive(true); CreakingFloor?.SetActive(false); break;
         }
     }
 
     private void LayOutPainting()
     {
-        tavla?.SetActive(true);
-        RandomNRTavelbitar = World.Random.Range(1, 4);
-        var places = RandomNRTavelbitar switch { 1f => tavelBitPlace1, 2f => tavelBitPlace2, _ => tavelBitPlace3 };
+        Painting?.SetActive(true);
+        RandomNRPaintingPieces = World.Random.Range(1, 4);
+        var places = RandomNRPaintingPieces switch { 1f => PaintingPiecePlace1, 2f => PaintingPiecePlace2, _ => PaintingPiecePlace3 };
         places?.SetActive(true);
     }
 
@@ -110,11 +110,11 @@ public sealed partial class startADay
 
     private GameObject? EnemyViewCamera()
     {
-        var view = World.Objects.FindWithTag(Tags.OlviraCamera);
+        var view = World.Objects.FindWithTag(Tags.EnemyCamera);
         return view != null && view.Transform.ChildCount > 0 ? view.Transform.GetChild(0).GameObject : null;
     }
 
-    private GameObject? HintButton() => rewardManager.Instance(World)?.VideoButton;
+    private GameObject? HintButton() => RewardManager.Instance(World)?.VideoButton;
 
     private void SetHintImage(bool on)
     {
@@ -122,25 +122,25 @@ public sealed partial class startADay
         if (image != null) image.Enabled = on;
     }
 
-    private void ShowInterstitial() => DURL.Instance(World)?.showInterstitial();
+    private void ShowInterstitial() => RemoteAdvertising.Instance(World)?.ShowInterstitial();
 
-    private void TitleSound() => soundHolder?.GetComponent<SoundEffectsPlayerInBed>()?.startTextSound();
+    private void TitleSound() => SoundHolder?.GetComponent<DayTitleSound>()?.StartTextSound();
 
     private void AmbienceUp()
     {
-        var ambience = soundHolder2?.GetComponent<backgroundSound>();
-        if (ambience != null) ambience.fadeUp = true;
+        var ambience = SoundHolder2?.GetComponent<AmbienceLoop>();
+        if (ambience != null) ambience.FadeUp = true;
     }
 
     private void ShowStick()
     {
-        ScreenFade.SetAlpha(joystickTexture, HalfAlpha);
-        ScreenFade.SetAlpha(joystickRingTexture, HalfAlpha);
+        ScreenFade.SetAlpha(JoystickTexture, HalfAlpha);
+        ScreenFade.SetAlpha(JoystickRingTexture, HalfAlpha);
     }
 
     private static void EnableEnemy(GameObject? enemy)
     {
-        var ai = enemy?.GetComponent<EnemyAIOlvira>();
+        var ai = enemy?.GetComponent<EnemyBehaviour>();
         if (ai != null) ai.Enabled = true;
     }
 }

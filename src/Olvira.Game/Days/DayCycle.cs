@@ -5,71 +5,71 @@ namespace Olvira.Game.Days;
 
 /// <summary>
 /// The day cycle controller, on the game controller. When the house starts it applies the difficulty and the
-/// layout variant, shows day 1 and wakes the player; <see cref="newDay"/> runs each later morning or ends the
+/// layout variant, shows day 1 and wakes the player; <see cref="NewDay"/> runs each later morning or ends the
 /// game; every frame it watches the four painting pieces, which earn a sixth day.
 /// </summary>
-public sealed partial class startADay : Component, IUpdate
+public sealed partial class DayCycle : Component, IUpdate
 {
-    public float fadeBlackSpeed = 0.5f;
-    public float fadeTextSpeed = 1f;
-    public ScreenGraphic blackScreen = null!;
-    public GameObject? blackScreenTexture;
-    public GameObject? bloodscreen;
-    public GameObject? bloodOnBed;
+    public float FadeBlackSpeed = 0.5f;
+    public float FadeTextSpeed = 1f;
+    public ScreenGraphic BlackScreen = null!;
+    public GameObject? BlackScreenTexture;
+    public GameObject? BloodScreenOverlay;
+    public GameObject? BloodOnBed;
 
-    public ScreenGraphic day1 = null!;
-    public ScreenGraphic day2 = null!;
-    public ScreenGraphic day3 = null!;
-    public ScreenGraphic day4 = null!;
-    public ScreenGraphic day5 = null!;
-    public ScreenGraphic day6 = null!;
-    public ScreenGraphic day5LastDay = null!;
-    public GameObject? day1Text;
-    public GameObject? day2Text;
-    public GameObject? day3Text;
-    public GameObject? day4Text;
-    public GameObject? day5Text;
-    public GameObject? day6Text;
-    public GameObject? day5LastDayText;
-    public GameObject? allTexts;
+    public ScreenGraphic Day1 = null!;
+    public ScreenGraphic Day2 = null!;
+    public ScreenGraphic Day3 = null!;
+    public ScreenGraphic Day4 = null!;
+    public ScreenGraphic Day5 = null!;
+    public ScreenGraphic Day6 = null!;
+    public ScreenGraphic Day5LastDay = null!;
+    public GameObject? Day1Text;
+    public GameObject? Day2Text;
+    public GameObject? Day3Text;
+    public GameObject? Day4Text;
+    public GameObject? Day5Text;
+    public GameObject? Day6Text;
+    public GameObject? Day5LastDayText;
+    public GameObject? AllTexts;
 
     /// <summary>Carries the in-bed clips "PlayerInBed", "PlayerInBed2" and "PlayerInBed3".</summary>
-    public GameObject? animationHolder;
-    public GameObject? playerInBed;
+    public GameObject? AnimationHolder;
+    public GameObject? PlayerInBed;
     public GameObject? Player;
     /// <summary>The player's camera; carries the footsteps.</summary>
-    public Transform? playerCam;
-    public GameObject? clipPlaneHolder;
-    public GameObject? joystick;
-    public ScreenGraphic joystickTexture = null!;
-    public ScreenGraphic joystickRingTexture = null!;
-    public GameObject? crouchButton;
-    public GameObject? optionButton;
-    public GameObject? allBedButtons;
-    public GameObject? mittPrick;
+    public Transform? PlayerCam;
+    public GameObject? ClipPlaneHolder;
+    public GameObject? Joystick;
+    public ScreenGraphic JoystickTexture = null!;
+    public ScreenGraphic JoystickRingTexture = null!;
+    public GameObject? CrouchButton;
+    public GameObject? OptionButton;
+    public GameObject? AllBedButtons;
+    public GameObject? CentreDot;
 
-    public GameObject? Olvira;
-    public GameObject? Olvira1;
-    public GameObject? OlviraEye;
-    public GameObject? OlviraEye1;
-    public GameObject? OlviraEyeColor;
-    public GameObject? OlviraEyeColor1;
+    public GameObject? Enemy;
+    public GameObject? Enemy1;
+    public GameObject? EnemyEye;
+    public GameObject? EnemyEye1;
+    public GameObject? EnemyEyeColor;
+    public GameObject? EnemyEyeColor1;
 
     /// <summary>The current day, 1 to 7; read by the exit door's extra lock.</summary>
-    public float daysCounter;
-    public GameObject? doorRoom1;
-    public GameObject? doorRoom2;
+    public float DaysCounter;
+    public GameObject? DoorRoom1;
+    public GameObject? DoorRoom2;
     /// <summary>Carries the game-over sequences.</summary>
-    public GameObject? gameController;
+    public GameObject? GameController;
     /// <summary>Carries the title sound.</summary>
-    public GameObject? soundHolder;
+    public GameObject? SoundHolder;
     /// <summary>Carries the background ambience.</summary>
-    public GameObject? soundHolder2;
-    public GameObject? musicHolder;
-    public GameObject? kliverUrBedLjud;
-    public GameObject? haveToLeaveText;
-    public GameObject? KnarrandeGolv;
-    public GameObject? KnarrandeGolvExtreme;
+    public GameObject? SoundHolder2;
+    public GameObject? MusicHolder;
+    public GameObject? ClimbOutOfBedSound;
+    public GameObject? HaveToLeaveText;
+    public GameObject? CreakingFloor;
+    public GameObject? CreakingFloorExtreme;
 
     /// <summary>The layout variant drawn on a fresh install, 1 to 5.</summary>
     public float RandomNR;
@@ -80,33 +80,33 @@ public sealed partial class startADay : Component, IUpdate
     public GameObject? OP5, OP5_2, OP5_3, OP5_4;
 
     /// <summary>Which of the three sets of piece places was drawn, 1 to 3.</summary>
-    public float RandomNRTavelbitar;
-    public GameObject? tavla;
-    public GameObject? tavelBitPlace1;
-    public GameObject? tavelBitPlace2;
-    public GameObject? tavelBitPlace3;
+    public float RandomNRPaintingPieces;
+    public GameObject? Painting;
+    public GameObject? PaintingPiecePlace1;
+    public GameObject? PaintingPiecePlace2;
+    public GameObject? PaintingPiecePlace3;
     /// <summary>Set by the painting's trigger as each piece goes on.</summary>
-    public bool tavelbit1, tavelbit2, tavelbit3, tavelbit4;
+    public bool PaintingPiece1, PaintingPiece2, PaintingPiece3, PaintingPiece4;
     /// <summary>All four pieces are on; the item uses stop offering the painting.</summary>
-    public bool allaTavelbitarOnPlace;
+    public bool AllPaintingPiecesInPlace;
     /// <summary>Carries the message of the earned extra day.</summary>
-    public GameObject? playerGetExtraDay;
+    public GameObject? PlayerGetExtraDay;
 
     /// <summary>The teddy template.</summary>
     public GameObject? Teddy;
     public Transform? TeddyPos;
     /// <summary>Set by the cradle once the teddy has been laid in it; the teddy is then never returned home.</summary>
-    public bool tamsielAppeard;
+    public bool CreatureAppeared;
 
-    private bool AllPiecesOn => tavelbit1 && tavelbit2 && tavelbit3 && tavelbit4;
+    private bool AllPiecesOn => PaintingPiece1 && PaintingPiece2 && PaintingPiece3 && PaintingPiece4;
 
     /// <summary>The painting watch.</summary>
     public void Update()
     {
-        if (allaTavelbitarOnPlace || !AllPiecesOn) return;
-        allaTavelbitarOnPlace = true;
-        var message = playerGetExtraDay?.GetComponent<OlviraGoneText>();
-        if (message != null) message.textOnOff = true;
+        if (AllPaintingPiecesInPlace || !AllPiecesOn) return;
+        AllPaintingPiecesInPlace = true;
+        var message = PlayerGetExtraDay?.GetComponent<EnemyGoneMessage>();
+        if (message != null) message.TextOnOff = true;
     }
 
     private GameObject?[] VariantGroups(int variant) => variant switch

@@ -17,95 +17,95 @@ public abstract class DayEnding : Component
     public const float HalfAlpha = 0.5f;
     public const string InBedClip = "PlayerInBed";
 
-    public ScreenGraphic blackScreen = null!;
-    public GameObject? blackScreenTexture;
+    public ScreenGraphic BlackScreen = null!;
+    public GameObject? BlackScreenTexture;
     /// <summary>Carries the day cycle and the door reset.</summary>
-    public GameObject? daysCountHolder;
+    public GameObject? DaysCountHolder;
     /// <summary>The in-bed rig with its clip "PlayerInBed".</summary>
-    public GameObject? playerBedAnim;
-    public GameObject? playerInBedCam;
-    public GameObject? Olvira, Olvira1;
+    public GameObject? PlayerBedAnim;
+    public GameObject? PlayerInBedCam;
+    public GameObject? Enemy, Enemy1;
     public GameObject? Player;
-    public Transform? PlayerStartPos, OlviraStartPos, OlviraStartPos1;
-    public Transform? playerCam;
-    public GameObject? joystick;
-    public ScreenGraphic? joystickTexture, joystickRingTexture;
-    public GameObject? crouchButton, optionButton, mittPrick;
+    public Transform? PlayerStartPos, EnemyStartPos, EnemyStartPos1;
+    public Transform? PlayerCam;
+    public GameObject? Joystick;
+    public ScreenGraphic? JoystickTexture, JoystickRingTexture;
+    public GameObject? CrouchButton, OptionButton, CentreDot;
     /// <summary>The look controller on "Main Camera", found when a sequence needs it.</summary>
-    [LeftEmpty] public Component? playerStopscript;
+    [LeftEmpty] public Component? PlayerStopscript;
     /// <summary>"Main Camera", found when a sequence needs it.</summary>
-    [LeftEmpty] public GameObject? playerStop;
+    [LeftEmpty] public GameObject? PlayerStop;
     /// <summary>Carries the furniture clean-up.</summary>
-    public GameObject? furnitureHolder;
+    public GameObject? FurnitureHolder;
     /// <summary>Carries the door opener.</summary>
     public GameObject? DoorHolder;
     /// <summary>Carries the interaction ray.</summary>
     public GameObject? PickUpHolder;
-    public GameObject? bloodScreen;
-    public ScreenGraphic? bloodScreenTexture;
+    public GameObject? BloodScreen;
+    public ScreenGraphic? BloodScreenTexture;
     /// <summary>The bear traps that had gone off, filled when they are cleared away.</summary>
-    public GameObject[] beartraps = Array.Empty<GameObject>();
-    public GameObject? bedButton1, bedButton2, bedButton3;
-    public GameObject? dropButtonHolder, shootButtonHolder;
+    public GameObject[] BearTraps = Array.Empty<GameObject>();
+    public GameObject? BedButton1, BedButton2, BedButton3;
+    public GameObject? DropButtonHolder, ShootButtonHolder;
     /// <summary>Carries the house ambience.</summary>
-    public GameObject? soundHolder2;
+    public GameObject? SoundHolder2;
     /// <summary>Carries the teddy-music fader.</summary>
-    public GameObject? teddyMusicHolder;
-    public GameObject? bastuSteamHolder;
+    public GameObject? TeddyMusicHolder;
+    public GameObject? SaunaSteamHolder;
 
     /// <summary>Clears away the bear traps that had gone off.</summary>
-    public void beartrapDestroy()
+    public void BearTrapDestroy()
     {
-        beartraps = World.Objects.FindGameObjectsWithTag(DayTags.BearTrapActivated);
-        foreach (var trap in beartraps) World.Destroy(trap);
+        BearTraps = World.Objects.FindGameObjectsWithTag(DayTags.BearTrapActivated);
+        foreach (var trap in BearTraps) World.Destroy(trap);
     }
 
     protected void FindLook()
     {
-        playerStop = World.Objects.Find(ObjectNames.MainCamera);
-        playerStopscript = PlayerHandles.FindLook(playerStop);
+        PlayerStop = World.Objects.Find(ObjectNames.MainCamera);
+        PlayerStopscript = PlayerHandles.FindLook(PlayerStop);
     }
 
     protected void SilenceTeddyMusic()
     {
-        var music = teddyMusicHolder?.GetComponent<fadeUpDownTeddyMusic>();
-        if (music != null) music.playerCaught = true;
+        var music = TeddyMusicHolder?.GetComponent<TeddyMusicBox>();
+        if (music != null) music.PlayerCaught = true;
     }
 
     protected static void Ambience(GameObject? holder, bool up)
     {
-        var ambience = holder?.GetComponent<backgroundSound>();
+        var ambience = holder?.GetComponent<AmbienceLoop>();
         if (ambience == null) return;
-        if (up) ambience.fadeUp = true;
-        else ambience.fadeDown = true;
+        if (up) ambience.FadeUp = true;
+        else ambience.FadeDown = true;
     }
 
     /// <summary>Both enemies go back to their start points (position only), switched off while they move.</summary>
     protected void SendEnemiesHome()
     {
-        MoveTo(Olvira, OlviraStartPos);
-        MoveTo(Olvira1, OlviraStartPos1);
+        MoveTo(Enemy, EnemyStartPos);
+        MoveTo(Enemy1, EnemyStartPos1);
     }
 
     /// <summary>The stick is dimmed and the blood overlay is left at half alpha for its next showing.</summary>
     protected void PutAwayControls(float stickAlpha)
     {
-        if (joystickTexture != null) ScreenFade.SetAlpha(joystickTexture, stickAlpha);
-        if (joystickRingTexture != null) ScreenFade.SetAlpha(joystickRingTexture, stickAlpha);
-        joystick?.SetActive(false);
-        crouchButton?.SetActive(false);
-        optionButton?.SetActive(false);
-        bloodScreen?.SetActive(true);
-        if (bloodScreenTexture != null) ScreenFade.SetAlpha(bloodScreenTexture, HalfAlpha);
-        bloodScreen?.SetActive(false);
+        if (JoystickTexture != null) ScreenFade.SetAlpha(JoystickTexture, stickAlpha);
+        if (JoystickRingTexture != null) ScreenFade.SetAlpha(JoystickRingTexture, stickAlpha);
+        Joystick?.SetActive(false);
+        CrouchButton?.SetActive(false);
+        OptionButton?.SetActive(false);
+        BloodScreen?.SetActive(true);
+        if (BloodScreenTexture != null) ScreenFade.SetAlpha(BloodScreenTexture, HalfAlpha);
+        BloodScreen?.SetActive(false);
     }
 
     /// <summary>The enemies stop hunting and stand still until the next morning wakes them.</summary>
-    protected static EnemyAIOlvira? StopEnemy(GameObject? enemy)
+    protected static EnemyBehaviour? StopEnemy(GameObject? enemy)
     {
-        var ai = enemy?.GetComponent<EnemyAIOlvira>();
+        var ai = enemy?.GetComponent<EnemyBehaviour>();
         if (ai == null) return null;
-        ai.playerGetCaught = ai.attackingPlayer = ai.huntPlayer = false;
+        ai.PlayerGetCaught = ai.AttackingPlayer = ai.HuntPlayer = false;
         ai.Enabled = false;
         return ai;
     }
@@ -113,13 +113,13 @@ public abstract class DayEnding : Component
     /// <summary>The bed rig rewinds, the house is put back in order and the next morning begins.</summary>
     protected void StartNextDay()
     {
-        mittPrick?.SetActive(false);
-        ClipPlayback.Play(playerBedAnim, InBedClip, ReverseSpeed);
-        var furniture = furnitureHolder?.GetComponent<fournitureControl>();
-        furniture?.StartCoroutine(furniture.cleanUp());
-        var days = daysCountHolder?.GetComponent<startADay>();
-        days?.StartCoroutine(days.newDay());
-        daysCountHolder?.GetComponent<resetTheDay>()?.resetDays();
+        CentreDot?.SetActive(false);
+        ClipPlayback.Play(PlayerBedAnim, InBedClip, ReverseSpeed);
+        var furniture = FurnitureHolder?.GetComponent<FurnitureReset>();
+        furniture?.StartCoroutine(furniture.CleanUp());
+        var days = DaysCountHolder?.GetComponent<DayCycle>();
+        days?.StartCoroutine(days.NewDay());
+        DaysCountHolder?.GetComponent<NewDayReset>()?.ResetDays();
     }
 
     private static void MoveTo(GameObject? enemy, Transform? start)

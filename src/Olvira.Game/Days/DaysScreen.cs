@@ -34,7 +34,7 @@ public sealed class DaysScreen
         ExtraDay = Message("playerGetExtraDay", "The painting is whole: one more day");
         ExtraDay.GameObject.SetActive(true);
         ExtraDay.Enabled = false;
-        ExtraDay.GameObject.AddComponent<OlviraGoneText>().text = ExtraDay;
+        ExtraDay.GameObject.AddComponent<EnemyGoneMessage>().Text = ExtraDay;
     }
 
     public ScreenGraphic BlackScreen { get; }

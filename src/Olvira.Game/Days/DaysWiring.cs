@@ -13,7 +13,7 @@ namespace Olvira.Game.Days;
 /// </summary>
 public static class DaysWiring
 {
-    public static startADay Attach(World world, HouseObjects found, PlayerRig rig)
+    public static DayCycle Attach(World world, HouseObjects found, PlayerRig rig)
     {
         var screen = new DaysScreen(world);
         var controller = found.Get(HouseNames.GameController);
@@ -30,133 +30,133 @@ public static class DaysWiring
         GameObject? Optional(string name) => world.Objects.FindIncludingInactive(name);
         GameObject? EnemyPart(GameObject enemy, string path) => enemy.Transform.Find("animationHolder/" + path)?.GameObject;
 
-        var days = Ensure<startADay>(controller);
-        days.blackScreen = screen.BlackScreen;
-        days.blackScreenTexture = screen.BlackScreen.GameObject;
-        days.bloodscreen = screen.Bloodscreen.GameObject;
-        days.bloodOnBed = Optional("bloodOnBed");
-        (days.day1, days.day2, days.day3, days.day4, days.day5, days.day6) =
+        var days = Ensure<DayCycle>(controller);
+        days.BlackScreen = screen.BlackScreen;
+        days.BlackScreenTexture = screen.BlackScreen.GameObject;
+        days.BloodScreenOverlay = screen.Bloodscreen.GameObject;
+        days.BloodOnBed = Optional("bloodOnBed");
+        (days.Day1, days.Day2, days.Day3, days.Day4, days.Day5, days.Day6) =
             (screen.Titles[0], screen.Titles[1], screen.Titles[2], screen.Titles[3], screen.Titles[4], screen.Titles[5]);
-        days.day5LastDay = screen.LastDayTitle;
-        (days.day1Text, days.day2Text, days.day3Text, days.day4Text, days.day5Text, days.day6Text) =
+        days.Day5LastDay = screen.LastDayTitle;
+        (days.Day1Text, days.Day2Text, days.Day3Text, days.Day4Text, days.Day5Text, days.Day6Text) =
             (screen.Titles[0].GameObject, screen.Titles[1].GameObject, screen.Titles[2].GameObject,
              screen.Titles[3].GameObject, screen.Titles[4].GameObject, screen.Titles[5].GameObject);
-        days.day5LastDayText = screen.LastDayTitle.GameObject;
-        days.allTexts = screen.AllTexts;
-        days.animationHolder = bedRig;
-        days.playerInBed = inBed;
+        days.Day5LastDayText = screen.LastDayTitle.GameObject;
+        days.AllTexts = screen.AllTexts;
+        days.AnimationHolder = bedRig;
+        days.PlayerInBed = inBed;
         days.Player = player;
-        days.playerCam = camera.Transform;
-        days.clipPlaneHolder = camera;
+        days.PlayerCam = camera.Transform;
+        days.ClipPlaneHolder = camera;
         var controls = rig.Controls;
-        days.joystick = controls.Joystick.GameObject;
-        days.joystickTexture = controls.JoystickTexture;
-        days.joystickRingTexture = controls.JoystickRingTexture;
-        days.crouchButton = controls.CrouchButtonParent;
-        days.optionButton = controls.OptionButton;
-        days.allBedButtons = found.Get(HouseNames.AllBedButtons);
-        days.mittPrick = controls.MittPrick;
-        days.Olvira = olvira;
-        days.Olvira1 = olvira1;
-        days.OlviraEye = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEye);
-        days.OlviraEye1 = EnemyPart(olvira1, "OlviraBody/model/head/" + HouseNames.EnemyEye);
-        days.OlviraEyeColor = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEyeColor);
-        days.OlviraEyeColor1 = EnemyPart(olvira1, "OlviraBody/model/head/" + HouseNames.EnemyEyeColor);
-        days.gameController = controller;
-        days.haveToLeaveText = screen.HaveToLeave.GameObject;
-        days.KnarrandeGolv = found.Get(HouseNames.CreakingFloor);
-        days.KnarrandeGolvExtreme = found.Get(HouseNames.CreakingFloorExtreme);
-        days.tavla = Optional(HouseNames.Painting);
-        days.tavelBitPlace1 = Optional(HouseNames.PieceSet(1));
-        days.tavelBitPlace2 = Optional(HouseNames.PieceSet(2));
-        days.tavelBitPlace3 = Optional(HouseNames.PieceSet(3));
-        days.playerGetExtraDay = screen.ExtraDay.GameObject;
+        days.Joystick = controls.Joystick.GameObject;
+        days.JoystickTexture = controls.JoystickTexture;
+        days.JoystickRingTexture = controls.JoystickRingTexture;
+        days.CrouchButton = controls.CrouchButtonParent;
+        days.OptionButton = controls.OptionButton;
+        days.AllBedButtons = found.Get(HouseNames.AllBedButtons);
+        days.CentreDot = controls.CentreDot;
+        days.Enemy = olvira;
+        days.Enemy1 = olvira1;
+        days.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEye);
+        days.EnemyEye1 = EnemyPart(olvira1, "OlviraBody/model/head/" + HouseNames.EnemyEye);
+        days.EnemyEyeColor = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEyeColor);
+        days.EnemyEyeColor1 = EnemyPart(olvira1, "OlviraBody/model/head/" + HouseNames.EnemyEyeColor);
+        days.GameController = controller;
+        days.HaveToLeaveText = screen.HaveToLeave.GameObject;
+        days.CreakingFloor = found.Get(HouseNames.CreakingFloor);
+        days.CreakingFloorExtreme = found.Get(HouseNames.CreakingFloorExtreme);
+        days.Painting = Optional(HouseNames.Painting);
+        days.PaintingPiecePlace1 = Optional(HouseNames.PieceSet(1));
+        days.PaintingPiecePlace2 = Optional(HouseNames.PieceSet(2));
+        days.PaintingPiecePlace3 = Optional(HouseNames.PieceSet(3));
+        days.PlayerGetExtraDay = screen.ExtraDay.GameObject;
         days.Teddy = found.ItemTemplates.GetValueOrDefault(HouseTags.Teddy);
         days.TeddyPos = found.Get(HouseNames.TeddyHome).Transform;
         SetLayoutGroups(days, Optional);
 
-        var reset = Ensure<resetTheDay>(controller);
+        var reset = Ensure<NewDayReset>(controller);
         foreach (var (field, door) in found.ResetDoors) reset.SetDoor(field, door);
-        var furniture = Ensure<fournitureControl>(controller);
+        var furniture = Ensure<FurnitureReset>(controller);
         foreach (var (name, (_, template, home)) in found.Furniture) furniture.SetPiece(name, template, home.Transform);
 
-        var end = Ensure<theEndOfDay>(controller);
-        var underBed = Ensure<playerCaughtUnderHisBed>(controller);
+        var end = Ensure<OpenCaptureEnding>(controller);
+        var underBed = Ensure<BedCaptureEnding>(controller);
         foreach (DayEnding ending in new DayEnding[] { end, underBed })
         {
-            ending.blackScreen = screen.BlackScreen;
-            ending.blackScreenTexture = screen.BlackScreen.GameObject;
-            ending.daysCountHolder = controller;
-            ending.playerBedAnim = bedRig;
-            ending.playerInBedCam = inBed;
-            (ending.Olvira, ending.Olvira1, ending.Player) = (olvira, olvira1, player);
+            ending.BlackScreen = screen.BlackScreen;
+            ending.BlackScreenTexture = screen.BlackScreen.GameObject;
+            ending.DaysCountHolder = controller;
+            ending.PlayerBedAnim = bedRig;
+            ending.PlayerInBedCam = inBed;
+            (ending.Enemy, ending.Enemy1, ending.Player) = (olvira, olvira1, player);
             ending.PlayerStartPos = spawn;
-            ending.OlviraStartPos = found.Get(HouseNames.EnemyStart).Transform;
-            ending.OlviraStartPos1 = found.Get(HouseNames.EnemyStart1).Transform;
-            ending.playerCam = camera.Transform;
-            ending.furnitureHolder = controller;
-            ending.bloodScreen = screen.Bloodscreen.GameObject;
-            ending.bloodScreenTexture = screen.Bloodscreen;
-            ending.joystick = controls.Joystick.GameObject;
-            (ending.joystickTexture, ending.joystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
-            (ending.crouchButton, ending.optionButton, ending.mittPrick) = (controls.CrouchButtonParent, controls.OptionButton, controls.MittPrick);
+            ending.EnemyStartPos = found.Get(HouseNames.EnemyStart).Transform;
+            ending.EnemyStartPos1 = found.Get(HouseNames.EnemyStart1).Transform;
+            ending.PlayerCam = camera.Transform;
+            ending.FurnitureHolder = controller;
+            ending.BloodScreen = screen.Bloodscreen.GameObject;
+            ending.BloodScreenTexture = screen.Bloodscreen;
+            ending.Joystick = controls.Joystick.GameObject;
+            (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
+            (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
             ending.PickUpHolder = rig.Hand.GameObject;
-            ending.dropButtonHolder = controls.DropButton;
-            ending.teddyMusicHolder = found.Get(HouseNames.TeddyMusic);
+            ending.DropButtonHolder = controls.DropButton;
+            ending.TeddyMusicHolder = found.Get(HouseNames.TeddyMusic);
         }
-        end.swipe = controls.Swipe;
-        underBed.allBedButtons = days.allBedButtons;
-        underBed.dropButton = controls.DropButton;
-        end.playerHead = found.Get(HouseNames.PlayerHead).Transform;
-        end.prisonDoor = Optional(HouseNames.CageDoor);
+        end.Swipe = controls.Swipe;
+        underBed.AllBedButtons = days.AllBedButtons;
+        underBed.DropButton = controls.DropButton;
+        end.PlayerHead = found.Get(HouseNames.PlayerHead).Transform;
+        end.PrisonDoor = Optional(HouseNames.CageDoor);
 
-        var caught = Ensure<playerCaught>(player);
-        caught.olvira = olvira.Transform;
-        caught.olviraEye = days.OlviraEye?.Transform;
-        caught.playerEye = camera.Transform;
-        caught.player = player;
-        caught.footstepScriptHolder = camera;
+        var caught = Ensure<PlayerCapture>(player);
+        caught.Enemy = olvira.Transform;
+        caught.EnemyEye = days.EnemyEye?.Transform;
+        caught.PlayerEye = camera.Transform;
+        caught.Player = player;
+        caught.FootstepScriptHolder = camera;
         caught.MainCam = camera;
-        caught.gameController = controller;
-        (caught.joystick, caught.swipe, caught.duckaKnapp, caught.optionButton) =
+        caught.GameController = controller;
+        (caught.Joystick, caught.Swipe, caught.DuckButton, caught.OptionButton) =
             (controls.Joystick.GameObject, controls.Swipe, controls.CrouchButtonParent, controls.OptionButton);
-        caught.playerHukaKnapp = controls.CrouchButton.GameObject;
-        caught.seeHolder = rig.Hand.GameObject;
-        caught.soundHolder = found.Get(HouseNames.PlayerSounds);
+        caught.PlayerCrouchButton = controls.CrouchButton.GameObject;
+        caught.SeeHolder = rig.Hand.GameObject;
+        caught.SoundHolder = found.Get(HouseNames.PlayerSounds);
 
-        var floorReset = Ensure<playerResetFloor>(player);
-        floorReset.player = player;
-        floorReset.playerResetPos = found.Get(HouseNames.PlayerResetPoint).Transform;
+        var floorReset = Ensure<UnderFloorReset>(player);
+        floorReset.Player = player;
+        floorReset.PlayerResetPos = found.Get(HouseNames.PlayerResetPoint).Transform;
         var bats = Optional(HouseNames.BatTrigger);
         if (bats != null)
         {
-            var trigger = Ensure<resetFloorTrigger>(bats);
-            trigger.bats = Optional(HouseNames.Bats);
-            trigger.triggerHolder = bats.Transform.Parent?.GameObject ?? bats;
+            var trigger = Ensure<BatReleaseTrigger>(bats);
+            trigger.Bats = Optional(HouseNames.Bats);
+            trigger.TriggerHolder = bats.Transform.Parent?.GameObject ?? bats;
         }
 
-        var dead = Ensure<playerIsNowDead>(controller);
-        dead.blackScreen = screen.BlackScreen;
-        dead.blackScreenTexture = screen.BlackScreen.GameObject;
-        dead.gameOverTexture = screen.GameOver;
-        dead.gameOverText = screen.GameOver.GameObject;
-        dead.bloodscreenEnd = screen.BloodscreenEnd.GameObject;
-        (dead.player, dead.olvira, dead.olvira1, dead.playerInBed) = (player, olvira, olvira1, inBed);
-        dead.OlviraEndPos = spawn;
-        dead.gameController = controller;
-        Ensure<FetchTheAds>(controller);
+        var dead = Ensure<GameOverSequences>(controller);
+        dead.BlackScreen = screen.BlackScreen;
+        dead.BlackScreenTexture = screen.BlackScreen.GameObject;
+        dead.GameOverTexture = screen.GameOver;
+        dead.GameOverText = screen.GameOver.GameObject;
+        dead.BloodScreenOverlayEnd = screen.BloodscreenEnd.GameObject;
+        (dead.Player, dead.Enemy, dead.Enemy1, dead.PlayerInBed) = (player, olvira, olvira1, inBed);
+        dead.EnemyEndPos = spawn;
+        dead.GameController = controller;
+        Ensure<ReturnToMenu>(controller);
 
-        var restart = Ensure<olviraToRestart>(controller);
-        (restart.Olvira, restart.Olvira1) = (olvira, olvira1);
-        restart.OlviraBody = EnemyPart(olvira, "OlviraBody");
-        restart.OlviraStartPos1 = found.Get(HouseNames.EnemyRestart(1)).Transform;
-        restart.OlviraStartPos2 = found.Get(HouseNames.EnemyRestart(2)).Transform;
-        restart.OlviraStartPos3 = found.Get(HouseNames.EnemyRestart(3)).Transform;
-        restart.OlviraStartPos4 = found.Get(HouseNames.EnemyRestart(4)).Transform;
+        var restart = Ensure<EnemyRestart>(controller);
+        (restart.Enemy, restart.Enemy1) = (olvira, olvira1);
+        restart.EnemyBody = EnemyPart(olvira, "OlviraBody");
+        restart.EnemyStartPos1 = found.Get(HouseNames.EnemyRestart(1)).Transform;
+        restart.EnemyStartPos2 = found.Get(HouseNames.EnemyRestart(2)).Transform;
+        restart.EnemyStartPos3 = found.Get(HouseNames.EnemyRestart(3)).Transform;
+        restart.EnemyStartPos4 = found.Get(HouseNames.EnemyRestart(4)).Transform;
         return days;
     }
 
-    private static void SetLayoutGroups(startADay days, Func<string, GameObject?> find)
+    private static void SetLayoutGroups(DayCycle days, Func<string, GameObject?> find)
     {
         (days.OP1, days.OP1_2, days.OP1_5, days.OP1_6, days.OP1_7) = (find("OP1"), find("OP1_2"), find("OP1_5"), find("OP1_6"), find("OP1_7"));
         (days.OP2, days.OP2_3, days.OP2_4) = (find("OP2"), find("OP2_3"), find("OP2_4"));

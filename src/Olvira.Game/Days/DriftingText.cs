@@ -12,8 +12,8 @@ public abstract class DriftingText : Component, IUpdate
     /// <summary>Per frame, not per second: the drift is slower on a faster machine, as the message always did.</summary>
     public const float DriftPerFrame = 0.001f;
 
-    public bool travelDown;
-    public float timer = ShowSeconds;
+    public bool TravelDown;
+    public float Timer = ShowSeconds;
 
     /// <summary>Local height the message starts from, in its parent's units.</summary>
     protected abstract float StartHeight { get; }
@@ -21,17 +21,17 @@ public abstract class DriftingText : Component, IUpdate
     protected override void Start()
     {
         MoveTo(StartHeight);
-        travelDown = true;
+        TravelDown = true;
     }
 
     public void Update()
     {
-        if (!travelDown) return;
-        timer -= World.Time.DeltaTime;
+        if (!TravelDown) return;
+        Timer -= World.Time.DeltaTime;
         MoveTo(Transform.LocalPosition.Y - DriftPerFrame);
-        if (timer >= 0f) return;
-        travelDown = false;
-        timer = ShowSeconds;
+        if (Timer >= 0f) return;
+        TravelDown = false;
+        Timer = ShowSeconds;
         MoveTo(StartHeight);
         GameObject.SetActive(false);
     }

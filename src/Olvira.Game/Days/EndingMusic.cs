@@ -4,7 +4,7 @@ using Olvira.Engine.Audio;
 namespace Olvira.Game.Days;
 
 /// <summary>Plays the ending's music from the source on its object.</summary>
-public sealed class playEndMusic : Component
+public sealed class EndingMusic : Component
 {
-    public void play() => GetComponent<AudioSource>()?.Play();
+    public void Play() => GetComponent<AudioSource>()?.Play();
 }

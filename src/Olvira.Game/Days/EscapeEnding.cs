@@ -10,56 +10,56 @@ namespace Olvira.Game.Days;
 /// The escape ending, in its own scene: the enemy watches the player go and the fog closes in; when the teddy
 /// was laid in the cradle the second creature fades away instead. Then the menu.
 /// </summary>
-public sealed class startEndScene : Component, IUpdate
+public sealed class EscapeEnding : Component, IUpdate
 {
     public const float FogClosingPerSecond = 9f;
-    public const float TamsielFadePerSecond = 0.3f;
+    public const float CreatureFadePerSecond = 0.3f;
     public const float HalfAlpha = 0.5f;
 
-    public float fadeBlackSpeed = 0.5f;
-    public ScreenGraphic blackScreen = null!;
+    public float FadeBlackSpeed = 0.5f;
+    public ScreenGraphic BlackScreen = null!;
     /// <summary>The fog is closing in.</summary>
-    public bool fog;
-    public GameObject? olvira1, olvira1Anim, olvira2, cam1, cam2, olviraAnim;
-    public GameObject? soundEffects;
+    public bool Fog;
+    public GameObject? Enemy1, Enemy1Anim, Enemy2, Cam1, Cam2, EnemyAnim;
+    public GameObject? SoundEffects;
     /// <summary>Carries the material of the second creature.</summary>
-    public GameObject? tamsielTexture;
-    public float fadeSpeed = 1f;
-    public bool tamsielFade;
+    public GameObject? CreatureTexture;
+    public float FadeSpeed = 1f;
+    public bool CreatureFade;
 
     protected override void Start() =>
-        StartCoroutine(World.Preferences.GetInt(PrefKeys.TeddyInPlace) == 1 ? startTheEnd2() : startTheEnd1());
+        StartCoroutine(World.Preferences.GetInt(PrefKeys.TeddyInPlace) == 1 ? StartTheEnd2() : StartTheEnd1());
 
     public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(blackScreen, startLevel, endLevel, () => fadeBlackSpeed);
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
     /// <summary>The teddy is not in the cradle.</summary>
-    public IEnumerator startTheEnd1()
+    public IEnumerator StartTheEnd1()
     {
-        yield return Open(olvira1, cam1, olvira2, cam2);
+        yield return Open(Enemy1, Cam1, Enemy2, Cam2);
         yield return new WaitForSeconds(5f);
-        fog = true;
+        Fog = true;
         yield return new WaitForSeconds(2f);
-        ClipPlayback.Play(olvira1Anim, "OlviraMoveCamera");
-        ClipPlayback.Play(olviraAnim, "idle");
+        ClipPlayback.Play(Enemy1Anim, "OlviraMoveCamera");
+        ClipPlayback.Play(EnemyAnim, "idle");
         yield return new WaitForSeconds(1f);
-        soundEffects?.SetActive(true);
+        SoundEffects?.SetActive(true);
         yield return Close();
     }
 
     /// <summary>The teddy is in the cradle: the second creature fades with the fog.</summary>
-    public IEnumerator startTheEnd2()
+    public IEnumerator StartTheEnd2()
     {
-        yield return Open(olvira2, cam2, olvira1, cam1);
+        yield return Open(Enemy2, Cam2, Enemy1, Cam1);
         yield return new WaitForSeconds(3f);
         yield return new WaitForSeconds(2f);
-        tamsielFade = true;
-        fog = true;
+        CreatureFade = true;
+        Fog = true;
         yield return new WaitForSeconds(3f);
         yield return Close();
     }
 
-    public void readyToMainMenu()
+    public void ReadyToMainMenu()
     {
         World.Time.TimeScale = 1f;
         World.Scenes.LoadScene(SceneNames.Menu);
@@ -69,18 +69,18 @@ public sealed class startEndScene : Component, IUpdate
     {
         float dt = World.Time.DeltaTime;
         var settings = World.Rendering.Settings;
-        if (fog)
+        if (Fog)
         {
             settings.FogEndDistance -= FogClosingPerSecond * dt;
             if (settings.FogEndDistance <= 0f)
             {
                 settings.FogEndDistance = 0f;
-                fog = false;
+                Fog = false;
             }
         }
-        var material = tamsielTexture?.GetComponent<MeshRenderer>()?.Material;
-        if (tamsielFade && material != null)
-            material.Color = material.Color.WithAlpha(material.Color.A - TamsielFadePerSecond * fadeSpeed * dt);
+        var material = CreatureTexture?.GetComponent<MeshRenderer>()?.Material;
+        if (CreatureFade && material != null)
+            material.Color = material.Color.WithAlpha(material.Color.A - CreatureFadePerSecond * FadeSpeed * dt);
     }
 
     private IEnumerator Open(GameObject? shownEnemy, GameObject? shownCamera, GameObject? hiddenEnemy, GameObject? hiddenCamera)
@@ -90,16 +90,16 @@ public sealed class startEndScene : Component, IUpdate
         hiddenEnemy?.SetActive(false);
         hiddenCamera?.SetActive(false);
         yield return Fade(HalfAlpha, 0f, 0f);
-        ScreenFade.SetAlpha(blackScreen, 0f);
+        ScreenFade.SetAlpha(BlackScreen, 0f);
     }
 
     private IEnumerator Close()
     {
-        fadeBlackSpeed = 0.6f;
+        FadeBlackSpeed = 0.6f;
         yield return Fade(0f, HalfAlpha, 0f);
-        ScreenFade.SetAlpha(blackScreen, HalfAlpha);
+        ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
         yield return new WaitForSeconds(3f);
         // An unknown advertising flag leaves the ending on its last picture.
-        if (World.Preferences.GetInt(PrefKeys.ADSon) is 0 or 1) readyToMainMenu();
+        if (World.Preferences.GetInt(PrefKeys.ADSon) is 0 or 1) ReadyToMainMenu();
     }
 }

@@ -4,7 +4,7 @@ using Olvira.Engine;
 namespace Olvira.Game.Days;
 
 /// <summary>A message that removes its object three seconds after it first appears.</summary>
-public sealed class DestroyText : Component
+public sealed class ExpiringMessage : Component
 {
     public const float Lifetime = 3f;
 

@@ -11,108 +11,108 @@ namespace Olvira.Game.Days;
 /// The two game-over sequences, on the game controller: the enemy standing over the player, or the guillotine.
 /// Both open and close the same way and end in the menu. A knocked-down enemy leaves no body once one runs.
 /// </summary>
-public sealed class playerIsNowDead : Component
+public sealed class GameOverSequences : Component
 {
     public const string RagdollCopy = "OlviraRagdoll(Clone)";
     public const float HalfAlpha = 0.5f;
 
-    public ScreenGraphic blackScreen = null!;
-    public GameObject? blackScreenTexture;
-    public float fadeBlackSpeed = 1f;
-    public GameObject? cam1, cam2;
+    public ScreenGraphic BlackScreen = null!;
+    public GameObject? BlackScreenTexture;
+    public float FadeBlackSpeed = 1f;
+    public GameObject? Cam1, Cam2;
     /// <summary>The set of the guillotine sequence.</summary>
-    public GameObject? endScene2;
-    public GameObject? player;
-    public GameObject? olvira, olvira1;
-    public GameObject? olviraOverPlayer, olviraOverPlayerAnim;
-    public Transform? OlviraEndPos;
-    public GameObject? cellarDoor;
+    public GameObject? EndScene2;
+    public GameObject? Player;
+    public GameObject? Enemy, Enemy1;
+    public GameObject? EnemyOverPlayer, EnemyOverPlayerAnim;
+    public Transform? EnemyEndPos;
+    public GameObject? CellarDoor;
     /// <summary>Carries the hit overlay and the way back to the menu.</summary>
-    public GameObject? gameController;
-    public GameObject? bloodscreenEnd;
-    public GameObject? gameOverText;
-    public ScreenGraphic gameOverTexture = null!;
+    public GameObject? GameController;
+    public GameObject? BloodScreenOverlayEnd;
+    public GameObject? GameOverText;
+    public ScreenGraphic GameOverTexture = null!;
     /// <summary>Carries the death sound, which plays as it is switched on.</summary>
-    public GameObject? soundHolder;
-    public GameObject? musicHolder, BGnoiceHolder;
-    public GameObject? playerInBed;
+    public GameObject? SoundHolder;
+    public GameObject? MusicHolder, BGnoiceHolder;
+    public GameObject? PlayerInBed;
     /// <summary>Set when the first sequence starts; read by the enemy when it is hit.</summary>
-    public bool endSceneRunning;
-    public bool endSceneRunning2;
-    public GameObject? giljoAnimHolder, giljoSoundHolder;
-    public GameObject? olviraAnimHolder;
+    public bool EndSceneRunning;
+    public bool EndSceneRunning2;
+    public GameObject? GuillotineAnimationHolder, GuillotineSoundHolder;
+    public GameObject? EnemyAnimHolder;
 
     public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(blackScreen, startLevel, endLevel, () => fadeBlackSpeed);
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
     public IEnumerator FadeGO(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(gameOverTexture, startLevel, endLevel, () => fadeBlackSpeed);
+        ScreenFade.Fade(GameOverTexture, startLevel, endLevel, () => FadeBlackSpeed);
 
     /// <summary>The enemies stand over the player.</summary>
-    public IEnumerator startEndScene()
+    public IEnumerator StartEndScene()
     {
         Open();
-        endSceneRunning = true;
-        soundHolder?.SetActive(true);
-        cam1?.SetActive(true);
-        cellarDoor?.SetActive(false);
-        if (OlviraEndPos != null)
+        EndSceneRunning = true;
+        SoundHolder?.SetActive(true);
+        Cam1?.SetActive(true);
+        CellarDoor?.SetActive(false);
+        if (EnemyEndPos != null)
         {
-            EnemyPlacement.MoveTo(olvira, OlviraEndPos.Position, OlviraEndPos.Rotation);
-            EnemyPlacement.MoveTo(olvira1, OlviraEndPos.Position, OlviraEndPos.Rotation);
+            EnemyPlacement.MoveTo(Enemy, EnemyEndPos.Position, EnemyEndPos.Rotation);
+            EnemyPlacement.MoveTo(Enemy1, EnemyEndPos.Position, EnemyEndPos.Rotation);
         }
-        musicHolder?.SetActive(false);
-        blackScreenTexture?.SetActive(true);
+        MusicHolder?.SetActive(false);
+        BlackScreenTexture?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
 
-        fadeBlackSpeed = 8f;
+        FadeBlackSpeed = 8f;
         yield return new WaitForSeconds(1f);
-        gameController?.GetComponent<playerInTheBeartrap>()?.playerHit();
+        GameController?.GetComponent<BearTrapState>()?.PlayerHit();
         yield return Blink();
-        player?.SetActive(false);
+        Player?.SetActive(false);
         yield return new WaitForSeconds(3.3f);
 
-        fadeBlackSpeed = 2f;
+        FadeBlackSpeed = 2f;
         yield return Fade(0f, HalfAlpha, 0f);
         yield return new WaitForSeconds(1f);
-        fadeBlackSpeed = 0.5f;
-        cam1?.SetActive(false);
-        cam2?.SetActive(true);
+        FadeBlackSpeed = 0.5f;
+        Cam1?.SetActive(false);
+        Cam2?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
         yield return new WaitForSeconds(2f);
 
-        fadeBlackSpeed = 8f;
+        FadeBlackSpeed = 8f;
         yield return Blink();
         yield return new WaitForSeconds(4.1f);
-        olviraOverPlayer?.SetActive(true);
-        ClipPlayback.Play(olviraOverPlayerAnim, "OlviraEnd", 3f);
+        EnemyOverPlayer?.SetActive(true);
+        ClipPlayback.Play(EnemyOverPlayerAnim, "OlviraEnd", 3f);
         yield return new WaitForSeconds(0.9f);
         yield return Close();
     }
 
     /// <summary>The guillotine.</summary>
-    public IEnumerator startEndScene2()
+    public IEnumerator StartEndScene2()
     {
         Open();
-        endSceneRunning2 = true;
+        EndSceneRunning2 = true;
         BGnoiceHolder?.SetActive(false);
-        endScene2?.SetActive(true);
-        cellarDoor?.SetActive(false);
-        olvira?.SetActive(false);
-        olvira1?.SetActive(false);
-        musicHolder?.SetActive(false);
-        blackScreenTexture?.SetActive(true);
+        EndScene2?.SetActive(true);
+        CellarDoor?.SetActive(false);
+        Enemy?.SetActive(false);
+        Enemy1?.SetActive(false);
+        MusicHolder?.SetActive(false);
+        BlackScreenTexture?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
 
-        fadeBlackSpeed = 15f;
+        FadeBlackSpeed = 15f;
         yield return new WaitForSeconds(9f);
-        ClipPlayback.CrossFade(olviraAnimHolder, "OlviraLooking");
+        ClipPlayback.CrossFade(EnemyAnimHolder, "OlviraLooking");
         yield return new WaitForSeconds(2.1f);
-        giljoSoundHolder?.SetActive(true);
-        ClipPlayback.Play(giljoAnimHolder, "giljotinOn");
-        ClipPlayback.CrossFade(olviraAnimHolder, "OlviraPullGiljotin");
+        GuillotineSoundHolder?.SetActive(true);
+        ClipPlayback.Play(GuillotineAnimationHolder, "giljotinOn");
+        ClipPlayback.CrossFade(EnemyAnimHolder, "OlviraPullGiljotin");
         yield return new WaitForSeconds(0.9f);
-        fadeBlackSpeed = 20f;
+        FadeBlackSpeed = 20f;
         yield return Close();
     }
 
@@ -120,9 +120,9 @@ public sealed class playerIsNowDead : Component
     {
         var body = World.Objects.Find(RagdollCopy);
         if (body != null) World.Destroy(body);
-        playerInBed?.SetActive(false);
-        bloodscreenEnd?.SetActive(true);
-        rewardManager.Instance(World)?.VideoButton?.SetActive(false);
+        PlayerInBed?.SetActive(false);
+        BloodScreenOverlayEnd?.SetActive(true);
+        RewardManager.Instance(World)?.VideoButton?.SetActive(false);
     }
 
     private IEnumerator Blink()
@@ -135,14 +135,14 @@ public sealed class playerIsNowDead : Component
     private IEnumerator Close()
     {
         yield return Fade(0f, HalfAlpha, 0f);
-        ScreenFade.SetAlpha(blackScreen, HalfAlpha);
+        ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
         yield return new WaitForSeconds(3f);
-        gameOverText?.SetActive(true);
+        GameOverText?.SetActive(true);
         yield return new WaitForSeconds(4f);
-        fadeBlackSpeed = 2f;
+        FadeBlackSpeed = 2f;
         yield return FadeGO(HalfAlpha, 0f, 0f);
-        ScreenFade.SetAlpha(gameOverTexture, 0f);
+        ScreenFade.SetAlpha(GameOverTexture, 0f);
         yield return new WaitForSeconds(3f);
-        gameController?.GetComponent<FetchTheAds>()?.toMainMenu();
+        GameController?.GetComponent<ReturnToMenu>()?.ToMainMenu();
     }
 }

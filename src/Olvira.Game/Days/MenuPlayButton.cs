@@ -11,36 +11,36 @@ namespace Olvira.Game.Days;
 /// The menu's play button: it fades in to about half alpha, glows, brings the other menu buttons up, and a
 /// tap on it (a touch that ends over it) opens the difficulty menu.
 /// </summary>
-public sealed class fadeText : Component, IUpdate
+public sealed class MenuPlayButton : Component, IUpdate
 {
     /// <summary>The fade of this button stops halfway, so a fade to 1 ends at about half alpha.</summary>
     public const float EndProgress = 0.5f;
 
-    public ScreenPicture text = null!;
-    public float fadeTextSpeed = 1f;
-    public bool buttonReady;
-    public GameObject ljudHolder = null!;
-    public GameObject difficultyMenu = null!;
+    public ScreenPicture Text = null!;
+    public float FadeTextSpeed = 1f;
+    public bool ButtonReady;
+    public GameObject SoundHolder = null!;
+    public GameObject DifficultyMenu = null!;
     public GameObject Menu = null!;
-    public GameObject helpButton = null!;
-    public GameObject quitButton = null!;
-    public GameObject moreGamesButton = null!;
-    public Texture buttonEffect = null!;
-    public Texture playButton = null!;
-    public bool scriptReady;
+    public GameObject HelpButton = null!;
+    public GameObject QuitButton = null!;
+    public GameObject MoreGamesButton = null!;
+    public Texture ButtonEffect = null!;
+    public Texture PlayButton = null!;
+    public bool ScriptReady;
 
     protected override void Start() => StartCoroutine(Appear(0.05f));
 
-    /// <summary>Replays the appearance; the help screen's close button asks for it through <see cref="scriptReady"/>.</summary>
+    /// <summary>Replays the appearance; the help screen's close button asks for it through <see cref="ScriptReady"/>.</summary>
     public IEnumerator StartFade()
     {
-        text.Texture = playButton;
+        Text.Texture = PlayButton;
         return Appear(0.1f);
     }
 
     /// <summary>The fade of this button; <paramref name="duration"/> is ignored, the speed field decides.</summary>
     public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(text, startLevel, endLevel, () => fadeTextSpeed, EndProgress);
+        ScreenFade.Fade(Text, startLevel, endLevel, () => FadeTextSpeed, EndProgress);
 
     public void Update()
     {
@@ -49,37 +49,37 @@ public sealed class fadeText : Component, IUpdate
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            if (buttonReady && touch.Phase == TouchPhase.Ended && own != null && own.HitTest(touch.Position)) Press();
+            if (ButtonReady && touch.Phase == TouchPhase.Ended && own != null && own.HitTest(touch.Position)) Press();
         }
-        if (!scriptReady) return;
-        scriptReady = false;
+        if (!ScriptReady) return;
+        ScriptReady = false;
         StartCoroutine(StartFade());
     }
 
     private IEnumerator Appear(float glowSeconds)
     {
         yield return Fade(0f, 1f, 0f);
-        buttonReady = true;
-        text.Texture = buttonEffect;
+        ButtonReady = true;
+        Text.Texture = ButtonEffect;
         SetMenuButtons(true);
         yield return new WaitForSeconds(glowSeconds);
-        text.Texture = playButton;
+        Text.Texture = PlayButton;
     }
 
     private void Press()
     {
-        buttonReady = false;
-        ljudHolder.GetComponent<soundEffectsMenu>()?.buttonClick();
-        ScreenFade.SetAlpha(text, 0f);
+        ButtonReady = false;
+        SoundHolder.GetComponent<MenuClickSound>()?.ButtonClick();
+        ScreenFade.SetAlpha(Text, 0f);
         SetMenuButtons(false);
         Menu.SetActive(false);
-        difficultyMenu.SetActive(true);
+        DifficultyMenu.SetActive(true);
     }
 
     private void SetMenuButtons(bool on)
     {
-        helpButton.SetActive(on);
-        quitButton.SetActive(on);
-        moreGamesButton.SetActive(on);
+        HelpButton.SetActive(on);
+        QuitButton.SetActive(on);
+        MoreGamesButton.SetActive(on);
     }
 }

@@ -7,12 +7,12 @@ namespace Olvira.Game.Days;
 /// Shows every door, drawer and cupboard of the house closed again when a day is lost, beside the day cycle.
 /// Only the closing clips play: the door controllers keep their own state.
 /// </summary>
-public sealed class resetTheDay : Component
+public sealed class NewDayReset : Component
 {
-    public GameObject? door1, door2, door3, door4, door5, door6, door7, door8, door9, door10;
-    public GameObject? loda1, loda2, loda3, loda4, loda5, loda6, loda7, loda8, loda9, loda10, loda11, loda12;
-    public GameObject? kylDoor, kitchenDoor1, kitchenDoor2, kitchenDoor3, kitchenDoor4, kitchenDoor5, kitchenDoor6;
-    public GameObject? vitrinDoor1, vitrinDoor2, vitrinDoor3, vitrinDoor4;
+    public GameObject? Door1, Door2, Door3, Door4, Door5, Door6, Door7, Door8, Door9, Door10;
+    public GameObject? Drawer1, Drawer2, Drawer3, Drawer4, Drawer5, Drawer6, Drawer7, Drawer8, Drawer9, Drawer10, Drawer11, Drawer12;
+    public GameObject? FridgeDoor, KitchenDoor1, KitchenDoor2, KitchenDoor3, KitchenDoor4, KitchenDoor5, KitchenDoor6;
+    public GameObject? DisplayCabinetDoor1, DisplayCabinetDoor2, DisplayCabinetDoor3, DisplayCabinetDoor4;
 
     /// <summary>Each field with the clip that shows it closed, in the order they are played.</summary>
     public static readonly (string Field, string Clip)[] ClosingClips =
@@ -32,7 +32,7 @@ public sealed class resetTheDay : Component
     };
 
     /// <summary>Called by the end of a day right after the next morning has started.</summary>
-    public void resetDays()
+    public void ResetDays()
     {
         foreach (var (field, clip) in ClosingClips) Door(field)?.GetComponent<Animation>()?.Play(clip);
     }
@@ -40,14 +40,14 @@ public sealed class resetTheDay : Component
     /// <summary>The object held under a field name of <see cref="ClosingClips"/>.</summary>
     public GameObject? Door(string field) => field switch
     {
-        "door1" => door1, "door2" => door2, "door3" => door3, "door4" => door4, "door5" => door5,
-        "door6" => door6, "door7" => door7, "door8" => door8, "door9" => door9, "door10" => door10,
-        "loda1" => loda1, "loda2" => loda2, "loda3" => loda3, "loda4" => loda4, "loda5" => loda5, "loda6" => loda6,
-        "loda7" => loda7, "loda8" => loda8, "loda9" => loda9, "loda10" => loda10, "loda11" => loda11, "loda12" => loda12,
-        "kylDoor" => kylDoor, "kitchenDoor1" => kitchenDoor1, "kitchenDoor2" => kitchenDoor2,
-        "kitchenDoor3" => kitchenDoor3, "kitchenDoor4" => kitchenDoor4, "kitchenDoor5" => kitchenDoor5,
-        "kitchenDoor6" => kitchenDoor6, "vitrinDoor1" => vitrinDoor1, "vitrinDoor2" => vitrinDoor2,
-        "vitrinDoor3" => vitrinDoor3, "vitrinDoor4" => vitrinDoor4,
+        "door1" => Door1, "door2" => Door2, "door3" => Door3, "door4" => Door4, "door5" => Door5,
+        "door6" => Door6, "door7" => Door7, "door8" => Door8, "door9" => Door9, "door10" => Door10,
+        "loda1" => Drawer1, "loda2" => Drawer2, "loda3" => Drawer3, "loda4" => Drawer4, "loda5" => Drawer5, "loda6" => Drawer6,
+        "loda7" => Drawer7, "loda8" => Drawer8, "loda9" => Drawer9, "loda10" => Drawer10, "loda11" => Drawer11, "loda12" => Drawer12,
+        "kylDoor" => FridgeDoor, "kitchenDoor1" => KitchenDoor1, "kitchenDoor2" => KitchenDoor2,
+        "kitchenDoor3" => KitchenDoor3, "kitchenDoor4" => KitchenDoor4, "kitchenDoor5" => KitchenDoor5,
+        "kitchenDoor6" => KitchenDoor6, "vitrinDoor1" => DisplayCabinetDoor1, "vitrinDoor2" => DisplayCabinetDoor2,
+        "vitrinDoor3" => DisplayCabinetDoor3, "vitrinDoor4" => DisplayCabinetDoor4,
         _ => throw new ArgumentException($"'{field}' is not a door of the reset.", nameof(field)),
     };
 
@@ -56,39 +56,39 @@ public sealed class resetTheDay : Component
     {
         switch (field)
         {
-            case "door1": door1 = door; break;
-            case "door2": door2 = door; break;
-            case "door3": door3 = door; break;
-            case "door4": door4 = door; break;
-            case "door5": door5 = door; break;
-            case "door6": door6 = door; break;
-            case "door7": door7 = door; break;
-            case "door8": door8 = door; break;
-            case "door9": door9 = door; break;
-            case "door10": door10 = door; break;
-            case "loda1": loda1 = door; break;
-            case "loda2": loda2 = door; break;
-            case "loda3": loda3 = door; break;
-            case "loda4": loda4 = door; break;
-            case "loda5": loda5 = door; break;
-            case "loda6": loda6 = door; break;
-            case "loda7": loda7 = door; break;
-            case "loda8": loda8 = door; break;
-            case "loda9": loda9 = door; break;
-            case "loda10": loda10 = door; break;
-            case "loda11": loda11 = door; break;
-            case "loda12": loda12 = door; break;
-            case "kylDoor": kylDoor = door; break;
-            case "kitchenDoor1": kitchenDoor1 = door; break;
-            case "kitchenDoor2": kitchenDoor2 = door; break;
-            case "kitchenDoor3": kitchenDoor3 = door; break;
-            case "kitchenDoor4": kitchenDoor4 = door; break;
-            case "kitchenDoor5": kitchenDoor5 = door; break;
-            case "kitchenDoor6": kitchenDoor6 = door; break;
-            case "vitrinDoor1": vitrinDoor1 = door; break;
-            case "vitrinDoor2": vitrinDoor2 = door; break;
-            case "vitrinDoor3": vitrinDoor3 = door; break;
-            case "vitrinDoor4": vitrinDoor4 = door; break;
+            case "door1": Door1 = door; break;
+            case "door2": Door2 = door; break;
+            case "door3": Door3 = door; break;
+            case "door4": Door4 = door; break;
+            case "door5": Door5 = door; break;
+            case "door6": Door6 = door; break;
+            case "door7": Door7 = door; break;
+            case "door8": Door8 = door; break;
+            case "door9": Door9 = door; break;
+            case "door10": Door10 = door; break;
+            case "loda1": Drawer1 = door; break;
+            case "loda2": Drawer2 = door; break;
+            case "loda3": Drawer3 = door; break;
+            case "loda4": Drawer4 = door; break;
+            case "loda5": Drawer5 = door; break;
+            case "loda6": Drawer6 = door; break;
+            case "loda7": Drawer7 = door; break;
+            case "loda8": Drawer8 = door; break;
+            case "loda9": Drawer9 = door; break;
+            case "loda10": Drawer10 = door; break;
+            case "loda11": Drawer11 = door; break;
+            case "loda12": Drawer12 = door; break;
+            case "kylDoor": FridgeDoor = door; break;
+            case "kitchenDoor1": KitchenDoor1 = door; break;
+            case "kitchenDoor2": KitchenDoor2 = door; break;
+            case "kitchenDoor3": KitchenDoor3 = door; break;
+            case "kitchenDoor4": KitchenDoor4 = door; break;
+            case "kitchenDoor5": KitchenDoor5 = door; break;
+            case "kitchenDoor6": KitchenDoor6 = door; break;
+            case "vitrinDoor1": DisplayCabinetDoor1 = door; break;
+            case "vitrinDoor2": DisplayCabinetDoor2 = door; break;
+            case "vitrinDoor3": DisplayCabinetDoor3 = door; break;
+            case "vitrinDoor4": DisplayCabinetDoor4 = door; break;
             default: throw new ArgumentException($"'{field}' is not a door of the reset.", nameof(field));
         }
     }

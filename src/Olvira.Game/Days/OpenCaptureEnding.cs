@@ -8,7 +8,7 @@ using Olvira.Game.Enemy;
 namespace Olvira.Game.Days;
 
 /// <summary>The end of a day lost in the open or by a fall, on the game controller. Only one runs at a time.</summary>
-public sealed class theEndOfDay : DayEnding
+public sealed class OpenCaptureEnding : DayEnding
 {
     public const float DarkenDelay = 2f;
     public const float BlackSeconds = 3f;
@@ -16,77 +16,77 @@ public sealed class theEndOfDay : DayEnding
     public const string DieClip = "PlayerDie";
     public const string CageDoorName = "prisonDoor";
 
-    public float fadeBlackSpeed = 1f;
-    public Transform? playerHead;
-    public GameObject? swipe;
-    public GameObject? coffinButton1, coffinButton2, carButton;
-    public ScreenGraphic? trapButtonGUI;
-    public GameObject? trapButton, trapBar;
+    public float FadeBlackSpeed = 1f;
+    public Transform? PlayerHead;
+    public GameObject? Swipe;
+    public GameObject? CoffinButton1, CoffinButton2, CarButton;
+    public ScreenGraphic? TrapButtonGUI;
+    public GameObject? TrapButton, TrapBar;
     /// <summary>A sequence is running; a second start ends at once.</summary>
-    public bool enDayStart;
+    public bool OneDayStart;
     public GameObject? Sound1, Sound2, Sound3;
-    public GameObject? cameraSee, prisonDoorTrigger, prisonDoor, prisonGaller, prisonGallerColliders;
-    public GameObject? brunnsvevButton;
+    public GameObject? CameraSee, PrisonDoorTrigger, PrisonDoor, PrisonBars, PrisonBarsColliders;
+    public GameObject? WellCrankButton;
 
     public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(blackScreen, startLevel, endLevel, () => fadeBlackSpeed);
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
     /// <summary>Started by the capture and the fall once the view has turned.</summary>
     public IEnumerator EndDay()
     {
-        if (enDayStart) yield break;
-        Ambience(soundHolder2, up: false);
-        enDayStart = true;
+        if (OneDayStart) yield break;
+        Ambience(SoundHolder2, up: false);
+        OneDayStart = true;
         yield return new WaitForSeconds(DarkenDelay);
 
         FindLook();
         SilenceTeddyMusic();
-        PlayerHandles.LevelLook(playerStopscript);
-        blackScreenTexture?.SetActive(true);
+        PlayerHandles.LevelLook(PlayerStopscript);
+        BlackScreenTexture?.SetActive(true);
         yield return Fade(0f, HalfAlpha, 0f);
 
-        ScreenFade.SetAlpha(blackScreen, HalfAlpha);
-        ClipPlayback.Play(playerCam?.GameObject, DieClip, ReverseSpeed);
+        ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
+        ClipPlayback.Play(PlayerCam?.GameObject, DieClip, ReverseSpeed);
         yield return new WaitForSeconds(BlackSeconds);
 
         ResetView();
         PlayerHandles.RestoreSpeeds(Player);
-        if (playerHead != null) playerHead.LocalRotation = System.Numerics.Quaternion.Identity;
+        if (PlayerHead != null) PlayerHead.LocalRotation = System.Numerics.Quaternion.Identity;
         PlayerHandles.SetTaken(DoorHolder, PickUpHolder, taken: false);
         PlayerHandles.SetDrop(PickUpHolder, drop: false);
         ReleaseCapture();
         PutPlayerInBed();
         SendEnemiesHome();
         PutAwayControls(stickAlpha: 0f);
-        brunnsvevButton?.SetActive(false);
+        WellCrankButton?.SetActive(false);
         ResetButtons();
-        ReleaseEnemy(Olvira);
-        ReleaseEnemy(Olvira1);
+        ReleaseEnemy(Enemy);
+        ReleaseEnemy(Enemy1);
         StartNextDay();
         Ambience(Sound1, up: false);
         Ambience(Sound3, up: false);
         Ambience(Sound2, up: true);
-        beartrapDestroy();
-        enDayStart = false;
+        BearTrapDestroy();
+        OneDayStart = false;
     }
 
     private void ResetView()
     {
-        playerInBedCam?.SetActive(true);
-        if (playerStopscript != null) playerStopscript.Enabled = true;
-        var camera = playerCam?.GameObject.GetComponent<Camera>();
+        PlayerInBedCam?.SetActive(true);
+        if (PlayerStopscript != null) PlayerStopscript.Enabled = true;
+        var camera = PlayerCam?.GameObject.GetComponent<Camera>();
         if (camera != null) camera.FieldOfView = DayFieldOfView;
-        swipe?.SetActive(true);
-        if (playerCam != null) playerCam.LocalRotation = System.Numerics.Quaternion.Identity;
+        Swipe?.SetActive(true);
+        if (PlayerCam != null) PlayerCam.LocalRotation = System.Numerics.Quaternion.Identity;
     }
 
     private void ReleaseCapture()
     {
-        var caught = Player?.GetComponent<playerCaught>();
+        var caught = Player?.GetComponent<PlayerCapture>();
         if (caught == null) return;
-        caught.soundPlaying = false;
+        caught.SoundPlaying = false;
         // Every capture zooms again; the next day starts at the normal field of view.
-        caught.stopFOV = false;
+        caught.StopFOV = false;
     }
 
     private void PutPlayerInBed()
@@ -98,41 +98,41 @@ public sealed class theEndOfDay : DayEnding
 
     private void ResetButtons()
     {
-        bedButton1?.SetActive(false);
-        bedButton2?.SetActive(false);
-        bedButton3?.SetActive(false);
-        dropButtonHolder?.SetActive(true);
-        shootButtonHolder?.SetActive(true);
-        bastuSteamHolder?.SetActive(false);
-        foreach (var button in new[] { coffinButton1, coffinButton2, carButton })
+        BedButton1?.SetActive(false);
+        BedButton2?.SetActive(false);
+        BedButton3?.SetActive(false);
+        DropButtonHolder?.SetActive(true);
+        ShootButtonHolder?.SetActive(true);
+        SaunaSteamHolder?.SetActive(false);
+        foreach (var button in new[] { CoffinButton1, CoffinButton2, CarButton })
         {
             PlayerHandles.LeaveHiding(button);
             button?.SetActive(false);
         }
-        trapButton?.SetActive(true);
-        trapBar?.SetActive(true);
-        if (trapButtonGUI != null) trapButtonGUI.Enabled = false;
+        TrapButton?.SetActive(true);
+        TrapBar?.SetActive(true);
+        if (TrapButtonGUI != null) TrapButtonGUI.Enabled = false;
     }
 
     private void ReleaseEnemy(GameObject? enemy)
     {
         var ai = StopEnemy(enemy);
         if (ai == null) return;
-        ai.playerFallDeath = false;
-        ai.playerInHole = false;
-        if (!ai.playerInPrison) return;
-        ai.playerInPrison = false;
-        ai.prisondoorClosed = false;
+        ai.PlayerFallDeath = false;
+        ai.PlayerInHole = false;
+        if (!ai.PlayerInPrison) return;
+        ai.PlayerInPrison = false;
+        ai.PrisonDoorClosed = false;
         OpenCage();
     }
 
     private void OpenCage()
     {
-        cameraSee?.SetActive(false);
-        prisonDoorTrigger?.SetActive(false);
-        var bars = prisonGaller?.GetComponent<Collider>();
+        CameraSee?.SetActive(false);
+        PrisonDoorTrigger?.SetActive(false);
+        var bars = PrisonBars?.GetComponent<Collider>();
         if (bars != null) bars.Enabled = true;
-        prisonGallerColliders?.SetActive(false);
-        if (World.Objects.Find(CageDoorName) != null && prisonDoor != null) prisonDoor.Tag = Foundation.Tags.Untagged;
+        PrisonBarsColliders?.SetActive(false);
+        if (World.Objects.Find(CageDoorName) != null && PrisonDoor != null) PrisonDoor.Tag = Foundation.Tags.Untagged;
     }
 }

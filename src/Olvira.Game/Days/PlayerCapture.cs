@@ -13,7 +13,7 @@ namespace Olvira.Game.Days;
 /// The capture in the open and the fall to death, on the player. While the enemy holds the player the view
 /// turns to its eye and the controls go; a moment later the end of the day takes over.
 /// </summary>
-public sealed class playerCaught : Component, IUpdate
+public sealed class PlayerCapture : Component, IUpdate
 {
     public const float ZoomedFieldOfView = 30f;
     public const float ZoomDegreesPerSecond = 100f;
@@ -23,70 +23,70 @@ public sealed class playerCaught : Component, IUpdate
     public const string DieClip = "PlayerDie";
 
     /// <summary>Set by the enemy when it seizes the player; cleared when the end of the day starts.</summary>
-    public bool olviraTakePlayer;
-    public Transform? olvira;
-    public Transform? olviraEye;
-    public Transform? playerEye;
+    public bool EnemyTakePlayer;
+    public Transform? Enemy;
+    public Transform? EnemyEye;
+    public Transform? PlayerEye;
     /// <summary>Turn rate of the view towards the enemy, radians per second.</summary>
-    public float speed = 3f;
-    public GameObject? joystick, swipe, duckaKnapp, optionButton;
+    public float Speed = 3f;
+    public GameObject? Joystick, Swipe, DuckButton, OptionButton;
     /// <summary>Carries the crawl controller.</summary>
-    public GameObject? playerHukaKnapp;
-    public GameObject? footstepScriptHolder;
-    public GameObject? player;
-    public GameObject? dooropener;
-    public GameObject? seeHolder;
-    public Image? removeBar;
-    public GameObject? trapButton, trapBar;
+    public GameObject? PlayerCrouchButton;
+    public GameObject? FootstepScriptHolder;
+    public GameObject? Player;
+    public GameObject? DoorOpener;
+    public GameObject? SeeHolder;
+    public Image? RemoveBar;
+    public GameObject? TrapButton, TrapBar;
     /// <summary>"Main Camera", found when the scene starts.</summary>
-    [LeftEmpty] public GameObject? playerStop;
+    [LeftEmpty] public GameObject? PlayerStop;
     /// <summary>Carries the camera animation with "PlayerDie".</summary>
     public GameObject? MainCam;
     /// <summary>The look controller on "Main Camera", found when the scene starts.</summary>
-    [LeftEmpty] public Component? playerStopscript;
+    [LeftEmpty] public Component? PlayerStopscript;
     /// <summary>Latch of the capture zoom.</summary>
-    public bool stopFOV;
+    public bool StopFOV;
     /// <summary>Request of the capture zoom, set by the enemy.</summary>
-    public bool startFOV;
-    public GameObject? soundHolder;
-    public bool soundPlaying;
+    public bool StartFOV;
+    public GameObject? SoundHolder;
+    public bool SoundPlaying;
     /// <summary>Carries the end of the day, the hit overlay and the enemy restart.</summary>
-    public GameObject? gameController;
-    public GameObject? bedButton1, bedButton2, bedButton3, CoffinButton1, CoffinButton2, CarButton;
+    public GameObject? GameController;
+    public GameObject? BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton;
 
-    private EnemyAIOlvira? FirstEnemy => olvira?.GameObject.GetComponent<EnemyAIOlvira>();
+    private EnemyBehaviour? FirstEnemy => Enemy?.GameObject.GetComponent<EnemyBehaviour>();
 
     protected override void Start()
     {
-        playerStop = World.Objects.Find(ObjectNames.MainCamera);
-        playerStopscript = PlayerHandles.FindLook(playerStop);
+        PlayerStop = World.Objects.Find(ObjectNames.MainCamera);
+        PlayerStopscript = PlayerHandles.FindLook(PlayerStop);
     }
 
     public void Update()
     {
-        if (player != null && player.ActiveInHierarchy) ClearHiding(FirstEnemy);
-        if (olviraTakePlayer) StartCoroutine(faceOlvira());
+        if (Player != null && Player.ActiveInHierarchy) ClearHiding(FirstEnemy);
+        if (EnemyTakePlayer) StartCoroutine(FaceEnemy());
         Zoom();
     }
 
     /// <summary>One instance starts every frame of the hold, so the view turns smoothly; all but the first
     /// find the end of the day already running.</summary>
-    public IEnumerator faceOlvira()
+    public IEnumerator FaceEnemy()
     {
         TurnToEnemy();
-        PlayerHandles.Freeze(player, footstepScriptHolder);
+        PlayerHandles.Freeze(Player, FootstepScriptHolder);
         HideControls(includeHidingButtons: true);
-        PlayerHandles.SetTaken(dooropener, seeHolder, taken: true);
-        PlayerHandles.SetDrop(seeHolder, drop: true);
-        if (!soundPlaying)
+        PlayerHandles.SetTaken(DoorOpener, SeeHolder, taken: true);
+        PlayerHandles.SetDrop(SeeHolder, drop: true);
+        if (!SoundPlaying)
         {
-            soundPlaying = true;
-            soundHolder?.GetComponent<soundEffects>()?.playerCaught();
+            SoundPlaying = true;
+            SoundHolder?.GetComponent<PlayerSoundEffects>()?.PlayerCaught();
         }
-        if (FirstEnemy is { playerCaughtLastTime: true })
+        if (FirstEnemy is { PlayerCaughtLastTime: true })
         {
             yield return new WaitForSeconds(StrikeDelay);
-            var camera = playerStop?.GetComponent<Camera>();
+            var camera = PlayerStop?.GetComponent<Camera>();
             if (camera != null) camera.FieldOfView = NormalFieldOfView;
             PlayDie();
         }
@@ -95,49 +95,49 @@ public sealed class playerCaught : Component, IUpdate
     }
 
     /// <summary>Started by the movement controller on a deadly fall.</summary>
-    public IEnumerator fallingDead()
+    public IEnumerator FallingDead()
     {
-        PlayerHandles.Freeze(player, footstepScriptHolder);
-        gameController?.GetComponent<playerInTheBeartrap>()?.playerHit();
-        PlayerHandles.StandUp(playerHukaKnapp);
+        PlayerHandles.Freeze(Player, FootstepScriptHolder);
+        GameController?.GetComponent<BearTrapState>()?.PlayerHit();
+        PlayerHandles.StandUp(PlayerCrouchButton);
         HideControls(includeHidingButtons: false);
-        PlayerHandles.SetTaken(dooropener, seeHolder, taken: true);
-        PlayerHandles.SetDrop(seeHolder, drop: true);
+        PlayerHandles.SetTaken(DoorOpener, SeeHolder, taken: true);
+        PlayerHandles.SetDrop(SeeHolder, drop: true);
         PlayDie();
-        var restart = gameController?.GetComponent<olviraToRestart>();
-        if (FirstEnemy is { ragdollSpawn: true } && restart != null) restart.playerFallDead = true;
+        var restart = GameController?.GetComponent<EnemyRestart>();
+        if (FirstEnemy is { RagdollSpawn: true } && restart != null) restart.PlayerFallDead = true;
         yield return new WaitForSeconds(HandOverDelay);
         EndTheDay();
     }
 
     private void EndTheDay()
     {
-        olviraTakePlayer = false;
-        var end = gameController?.GetComponent<theEndOfDay>();
+        EnemyTakePlayer = false;
+        var end = GameController?.GetComponent<OpenCaptureEnding>();
         end?.StartCoroutine(end.EndDay());
     }
 
     private void TurnToEnemy()
     {
-        if (playerEye == null || olviraEye == null) return;
-        var wanted = olviraEye.Position - playerEye.Position;
-        var turned = EnemyTurning.RotateTowards(playerEye.Forward, wanted, speed * World.Time.DeltaTime);
-        playerEye.LookAt(playerEye.Position + turned);
+        if (PlayerEye == null || EnemyEye == null) return;
+        var wanted = EnemyEye.Position - PlayerEye.Position;
+        var turned = EnemyTurning.RotateTowards(PlayerEye.Forward, wanted, Speed * World.Time.DeltaTime);
+        PlayerEye.LookAt(PlayerEye.Position + turned);
     }
 
     private void HideControls(bool includeHidingButtons)
     {
-        joystick?.SetActive(false);
-        swipe?.SetActive(false);
-        duckaKnapp?.SetActive(false);
-        optionButton?.SetActive(false);
-        if (playerStopscript != null) playerStopscript.Enabled = false;
-        trapButton?.SetActive(false);
-        if (removeBar != null) removeBar.FillAmount = 0f;
-        trapBar?.SetActive(false);
-        bedButton1?.SetActive(false);
-        bedButton2?.SetActive(false);
-        bedButton3?.SetActive(false);
+        Joystick?.SetActive(false);
+        Swipe?.SetActive(false);
+        DuckButton?.SetActive(false);
+        OptionButton?.SetActive(false);
+        if (PlayerStopscript != null) PlayerStopscript.Enabled = false;
+        TrapButton?.SetActive(false);
+        if (RemoveBar != null) RemoveBar.FillAmount = 0f;
+        TrapBar?.SetActive(false);
+        BedButton1?.SetActive(false);
+        BedButton2?.SetActive(false);
+        BedButton3?.SetActive(false);
         if (!includeHidingButtons) return;
         CoffinButton1?.SetActive(false);
         CoffinButton2?.SetActive(false);
@@ -148,22 +148,22 @@ public sealed class playerCaught : Component, IUpdate
 
     private void Zoom()
     {
-        if (!startFOV) return;
-        var camera = playerStop?.GetComponent<Camera>();
+        if (!StartFOV) return;
+        var camera = PlayerStop?.GetComponent<Camera>();
         if (camera == null) return;
         if (camera.FieldOfView <= ZoomedFieldOfView)
         {
-            stopFOV = true;
-            startFOV = false;
+            StopFOV = true;
+            StartFOV = false;
         }
-        else if (!stopFOV) camera.FieldOfView -= ZoomDegreesPerSecond * World.Time.DeltaTime;
+        else if (!StopFOV) camera.FieldOfView -= ZoomDegreesPerSecond * World.Time.DeltaTime;
     }
 
-    private static void ClearHiding(EnemyAIOlvira? enemy)
+    private static void ClearHiding(EnemyBehaviour? enemy)
     {
         if (enemy == null) return;
-        enemy.playerHidingUnderBed = enemy.playerHidingInCoffin = enemy.playerHidingInCoffinBackyard = false;
-        enemy.playerHidingInCar = enemy.hidingUnderBed1 = enemy.hidingUnderBed2 = enemy.hidingUnderBed3 = false;
-        enemy.hidingInCoffin4 = enemy.hidingInCoffinBY = enemy.hidingInCar = false;
+        enemy.PlayerHidingUnderBed = enemy.PlayerHidingInCoffin = enemy.PlayerHidingInCoffinBackyard = false;
+        enemy.PlayerHidingInCar = enemy.HidingUnderBed1 = enemy.HidingUnderBed2 = enemy.HidingUnderBed3 = false;
+        enemy.HidingInCoffin4 = enemy.HidingInCoffinBackyard = enemy.HidingInCar = false;
     }
 }

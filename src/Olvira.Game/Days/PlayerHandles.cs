@@ -16,16 +16,16 @@ internal static class PlayerHandles
     /// <summary>Selects the walk and footsteps of the second or third day.</summary>
     public static void SetDayFlags(GameObject? player, Transform? footstepsHolder, bool day2, bool day3)
     {
-        var walk = player?.GetComponent<FPSControllerNEW>();
-        if (walk != null) (walk.day2, walk.day3) = (day2, day3);
+        var walk = player?.GetComponent<MovementController>();
+        if (walk != null) (walk.Day2, walk.Day3) = (day2, day3);
         var steps = footstepsHolder?.GameObject.GetComponent<Footsteps>();
-        if (steps != null) (steps.day2, steps.day3) = (day2, day3);
+        if (steps != null) (steps.Day2, steps.Day3) = (day2, day3);
     }
 
     /// <summary>Stops the footsteps and sets every walking speed to 0.</summary>
     public static void Freeze(GameObject? player, GameObject? footstepsHolder)
     {
-        footstepsHolder?.GetComponent<Footsteps>()?.stopwalk();
+        footstepsHolder?.GetComponent<Footsteps>()?.StopWalking();
         SetSpeeds(player, 0f, 0f, 0f);
     }
 
@@ -39,12 +39,12 @@ internal static class PlayerHandles
     public static void SetDrop(GameObject? rayHolder, bool drop) { }
 
     /// <summary>The look controller on the camera.</summary>
-    public static Component? FindLook(GameObject? mainCamera) => mainCamera?.GetComponent<CameraFollowExample>();
+    public static Component? FindLook(GameObject? mainCamera) => mainCamera?.GetComponent<MouseLook>();
 
     /// <summary>Levels the look's pitch.</summary>
     public static void LevelLook(Component? look)
     {
-        if (look is CameraFollowExample camera) camera.rotationx = 0f;
+        if (look is MouseLook camera) camera.Rotationx = 0f;
     }
 
     /// <summary>Tells a hide button that the player is no longer in its hiding place.</summary>
@@ -55,12 +55,12 @@ internal static class PlayerHandles
 
     private static void SetSpeeds(GameObject? player, float forward, float backward, float sidestep)
     {
-        var walk = player?.GetComponent<FPSControllerNEW>();
+        var walk = player?.GetComponent<MovementController>();
         if (walk == null) return;
-        walk.forwardSpeed = forward;
-        walk.backwardSpeed = backward;
-        walk.sidestepSpeed = sidestep;
+        walk.ForwardSpeed = forward;
+        walk.BackwardSpeed = backward;
+        walk.SidestepSpeed = sidestep;
     }
 
-    public static void StandUp(GameObject? crawlHolder) => crawlHolder?.GetComponent<playerCrawl>()?.standUp();
+    public static void StandUp(GameObject? crawlHolder) => crawlHolder?.GetComponent<CrouchController>()?.StandUp();
 }

@@ -5,7 +5,7 @@ namespace Olvira.Game.Days;
 /// <summary>Pauses and resumes everything the listener hears.</summary>
 public sealed class StopAllSound : Component
 {
-    public void stopSounds() => World.Audio.ListenerPaused = true;
+    public void StopSounds() => World.Audio.ListenerPaused = true;
 
-    public void startSounds() => World.Audio.ListenerPaused = false;
+    public void StartSounds() => World.Audio.ListenerPaused = false;
 }

@@ -5,14 +5,14 @@ namespace Olvira.Game.Days;
 
 /// <summary>On the player: a player who fell through the floor onto the surface under the house is put back
 /// at the reset point, still looking the same way.</summary>
-public sealed class playerResetFloor : Component
+public sealed class UnderFloorReset : Component
 {
-    public GameObject? player;
-    public Transform? playerResetPos;
+    public GameObject? Player;
+    public Transform? PlayerResetPos;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(DayTags.ResetFloor) || player == null || playerResetPos == null) return;
-        player.Transform.Position = playerResetPos.Position;
+        if (!other.GameObject.CompareTag(DayTags.ResetFloor) || Player == null || PlayerResetPos == null) return;
+        Player.Transform.Position = PlayerResetPos.Position;
     }
 }

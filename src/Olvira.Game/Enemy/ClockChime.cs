@@ -5,16 +5,16 @@ using Olvira.Engine.Audio;
 namespace Olvira.Game.Enemy;
 
 /// <summary>The clock itself: strikes once in the frame after its trigger asks.</summary>
-public sealed class klockaRinger : Component, IUpdate
+public sealed class ClockChime : Component, IUpdate
 {
-    public bool startKlock;
-    public AudioClip? klockljud;
+    public bool StartClock;
+    public AudioClip? ClockSound;
 
     public void Update()
     {
-        if (!startKlock) return;
-        startKlock = false;
-        if (klockljud != null) GetComponent<AudioSource>()?.PlayOneShot(klockljud);
+        if (!StartClock) return;
+        StartClock = false;
+        if (ClockSound != null) GetComponent<AudioSource>()?.PlayOneShot(ClockSound);
         GetComponent<Animation>()?.Play(EnemyNames.ClockClip);
     }
 }

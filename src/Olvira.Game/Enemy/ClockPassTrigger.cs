@@ -5,21 +5,21 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 /// <summary>Beside the grandfather clock: passing it makes the clock strike, and both enemies hear it.</summary>
-public sealed class klockaTrigger : Component
+public sealed class ClockPassTrigger : Component
 {
-    public GameObject? Olvira;
-    public GameObject? Olvira1;
+    public GameObject? Enemy;
+    public GameObject? Enemy1;
     /// <summary>The noise-marker template.</summary>
-    public GameObject? spawnObject;
-    /// <summary>Carries the clock's <see cref="klockaRinger"/>.</summary>
-    public GameObject? ljudHolder;
+    public GameObject? SpawnObject;
+    /// <summary>Carries the clock's <see cref="ClockChime"/>.</summary>
+    public GameObject? SoundHolder;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        NoiseEvent.AlertEnemies(Olvira, Olvira1, resetSearchTimer: false);
-        var ringer = ljudHolder?.GetComponent<klockaRinger>();
-        if (ringer != null) ringer.startKlock = true;
-        NoiseMarker.Place(World, spawnObject, Transform, NoiseMarkerVariant.SkipAfterOld);
+        NoiseEvent.AlertEnemies(Enemy, Enemy1, resetSearchTimer: false);
+        var ringer = SoundHolder?.GetComponent<ClockChime>();
+        if (ringer != null) ringer.StartClock = true;
+        NoiseMarker.Place(World, SpawnObject, Transform, NoiseMarkerVariant.SkipAfterOld);
     }
 }

@@ -5,10 +5,10 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 /// <summary>Close-range sight: a player inside this volume is seen by each enemy whose reach holds the player.</summary>
-public sealed class olviraSeePlayerTrigger : Component
+public sealed class CloseSightZone : Component
 {
-    public GameObject? olvira;
-    public GameObject? olvira1;
+    public GameObject? Enemy;
+    public GameObject? Enemy1;
 
     protected override void OnTriggerStay(Collider other) => GrantSight(other);
 
@@ -17,12 +17,12 @@ public sealed class olviraSeePlayerTrigger : Component
     private void GrantSight(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        GrantSight(olvira?.GetComponent<EnemyAIOlvira>());
-        GrantSight(olvira1?.GetComponent<EnemyAIOlvira>());
+        GrantSight(Enemy?.GetComponent<EnemyBehaviour>());
+        GrantSight(Enemy1?.GetComponent<EnemyBehaviour>());
     }
 
-    private static void GrantSight(EnemyAIOlvira? enemy)
+    private static void GrantSight(EnemyBehaviour? enemy)
     {
-        if (enemy != null && enemy.playerNearOlvira) enemy.seePlayer = true;
+        if (enemy != null && enemy.PlayerNearEnemy) enemy.SeePlayer = true;
     }
 }

@@ -3,7 +3,7 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 // Stages 10, 11, 12, 15, 16.2 and 17: sighting, losing sight, search, capture, noise pursuit, turning.
-public sealed partial class EnemyAIOlvira
+public sealed partial class EnemyBehaviour
 {
     public const float LoseSightSeconds = 5f;
     public const float SearchSeconds = 8f;
@@ -11,99 +11,99 @@ public sealed partial class EnemyAIOlvira
     // Stage 10: the teddy in the player's hand counts as a sighting.
     private void Sighting()
     {
-        if (!(seePlayer || playerHaveTeddy) || olviraLookUnderBed || Disabled) return;
-        olviraHearObject = false;
-        timerSee = 0f;
-        safeTimer = 0f;
-        if (huntPlayer) return;
-        huntPlayer = true;
-        if (olviraIsFollow) return;
-        olviraIsFollow = true;
-        followPlayer();
+        if (!(SeePlayer || PlayerHaveTeddy) || EnemyLookUnderBed || Disabled) return;
+        EnemyHearObject = false;
+        TimerSee = 0f;
+        SafeTimer = 0f;
+        if (HuntPlayer) return;
+        HuntPlayer = true;
+        if (EnemyIsFollow) return;
+        EnemyIsFollow = true;
+        FollowPlayer();
     }
 
     // Stage 11.
     private void LosingSight(float dt)
     {
-        if (olviraIsFollow && !Disabled)
+        if (EnemyIsFollow && !Disabled)
         {
-            if (seePlayer)
+            if (SeePlayer)
             {
-                seePlayerTimer = false;
-                timerSee = 0f;
-                safeTimer = 0f;
+                SeePlayerTimer = false;
+                TimerSee = 0f;
+                SafeTimer = 0f;
             }
             else
             {
-                seePlayerTimer = true;
+                SeePlayerTimer = true;
             }
         }
-        if (!seePlayerTimer || Disabled) return;
-        timerSee += dt;
-        if (timerSee < LoseSightSeconds) return;
-        seePlayerTimer = false;
-        olviraIsFollow = false;
-        huntPlayer = false;
-        timerSee = 0f;
-        safeTimer = 0f;
-        startTimerSearch = true;
-        OlviraSearching = true;
+        if (!SeePlayerTimer || Disabled) return;
+        TimerSee += dt;
+        if (TimerSee < LoseSightSeconds) return;
+        SeePlayerTimer = false;
+        EnemyIsFollow = false;
+        HuntPlayer = false;
+        TimerSee = 0f;
+        SafeTimer = 0f;
+        StartTimerSearch = true;
+        EnemySearching = true;
     }
 
     // Stage 12.
     private void Search(float dt)
     {
-        if (!startTimerSearch || olviraLookUnderBed || Disabled) return;
-        if (OlviraSearching)
+        if (!StartTimerSearch || EnemyLookUnderBed || Disabled) return;
+        if (EnemySearching)
         {
             SetAgentSpeed(0f);
             if (!Moving) LookPose();
         }
-        timerSearch += dt;
-        if (timerSearch < SearchSeconds) return;
+        TimerSearch += dt;
+        if (TimerSearch < SearchSeconds) return;
         if (Moving) WalkPose();
         else IdlePose();
         SetWalkClipSpeed(PatrolClipSpeed);
-        olviraHearObject = false;
-        if (olviraIsFollow) return;
-        startTimerSearch = false;
-        OlviraSearching = false;
-        timerSearch = 0f;
-        if (!olviraSeeDoor && !olviraSeeLockedDoor) SetAgentSpeed(PatrolSpeed);
+        EnemyHearObject = false;
+        if (EnemyIsFollow) return;
+        StartTimerSearch = false;
+        EnemySearching = false;
+        TimerSearch = 0f;
+        if (!EnemySeeDoor && !EnemySeeLockedDoor) SetAgentSpeed(PatrolSpeed);
         PatrolDraw();
-        newNav();
-        StartCoroutine(dropBearTrap());
-        var voice = olviraSounds?.GetComponent<OlviraSounds>();
-        if (playerInPrison && prisondoorClosed) voice?.olviraSkrattar();
-        else voice?.startOlviraSound();
+        NewNav();
+        StartCoroutine(DropBearTrap());
+        var voice = EnemySounds?.GetComponent<EnemyVoice>();
+        if (PlayerInPrison && PrisonDoorClosed) voice?.EnemyLaughs();
+        else voice?.StartEnemySound();
     }
 
     // Stage 15: strictly inside the reach, in sight, and not shut in a coffin, the car or a hole.
     private void CaptureCheck()
     {
-        if (!(distance < attackDistance) || !seePlayer) return;
-        if (olviraLookUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar) return;
-        if (Disabled || playerInHole || playerGetCaught) return;
-        playerGetCaught = true;
-        attackingPlayer = true;
+        if (!(Distance < AttackDistance) || !SeePlayer) return;
+        if (EnemyLookUnderBed || PlayerHidingInCoffin || PlayerHidingInCoffinBackyard || PlayerHidingInCar) return;
+        if (Disabled || PlayerInHole || PlayerGetCaught) return;
+        PlayerGetCaught = true;
+        AttackingPlayer = true;
         StartCoroutine(Playercaught());
-        if (playerPos != null) Transform.LookAt(playerPos.Position);
+        if (PlayerPos != null) Transform.LookAt(PlayerPos.Position);
     }
 
     // Stage 16.2: no marker left means nav1.
     private void NoisePursuit()
     {
-        if (!olviraHearObject || seePlayer || olviraIsFollow) return;
-        target = World.Objects.Find(ObjectNames.NoiseMarker)?.Transform ?? nav1;
-        if (!olviraSeeDoor && !olviraSeeLockedDoor) SetAgentSpeed(olvirasVarSpeed);
-        SetWalkClipSpeed(olvirasAnimSpeed);
-        droppingBeartrap = false;
+        if (!EnemyHearObject || SeePlayer || EnemyIsFollow) return;
+        Target = World.Objects.Find(ObjectNames.NoiseMarker)?.Transform ?? Nav1;
+        if (!EnemySeeDoor && !EnemySeeLockedDoor) SetAgentSpeed(EnemyWalkSpeed);
+        SetWalkClipSpeed(EnemyAnimationSpeed);
+        DroppingBeartrap = false;
     }
 
     // Stage 17.
     private void TurnToNearPlayer(float dt)
     {
-        if (!playerNearOlvira || playerGetCaught || playerHiding || playerPos == null) return;
-        TurnTowards(playerPos.Position, dt);
+        if (!PlayerNearEnemy || PlayerGetCaught || PlayerHiding || PlayerPos == null) return;
+        TurnTowards(PlayerPos.Position, dt);
     }
 }

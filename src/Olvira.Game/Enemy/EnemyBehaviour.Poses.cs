@@ -3,15 +3,15 @@ using Olvira.Engine.Animation;
 namespace Olvira.Game.Enemy;
 
 // Poses play on both models: the clip animation of the animation holder and the character's animator.
-public sealed partial class EnemyAIOlvira
+public sealed partial class EnemyBehaviour
 {
     private Animation? bodyAnimation;
     private Animator? modelAnimator;
 
     private void CachePoseTargets()
     {
-        bodyAnimation = animationHolder?.GetComponent<Animation>();
-        modelAnimator = playerModel?.GetComponent<Animator>();
+        bodyAnimation = AnimationHolder?.GetComponent<Animation>();
+        modelAnimator = PlayerModel?.GetComponent<Animator>();
     }
 
     private void WalkPose() => Pose(EnemyNames.WalkClip, EnemyNames.WalkState);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Olvira.Game.Enemy;
 
 // Stage 14, the ground probe, and the seams of the door, hiding-place and sauna stages.
-public sealed partial class EnemyAIOlvira
+public sealed partial class EnemyBehaviour
 {
     public const float GroundProbeLength = 5f;
     public const float StairsAttackDistance = 4.5f;
@@ -15,36 +15,36 @@ public sealed partial class EnemyAIOlvira
     // Stage 14: the reach is longer on the stairs; gravel changes the footsteps.
     private void GroundProbe()
     {
-        if (checkGround == null) return;
-        if (!World.Physics.Raycast(checkGround.Position, -Vector3.UnitY, out var hit, GroundProbeLength)) return;
-        var footsteps = animationHolder?.GetComponent<OlviraFootstep>();
+        if (CheckGround == null) return;
+        if (!World.Physics.Raycast(CheckGround.Position, -Vector3.UnitY, out var hit, GroundProbeLength)) return;
+        var footsteps = AnimationHolder?.GetComponent<EnemyFootsteps>();
         string name = hit.GameObject.Name;
-        if (name == EnemyNames.StairCollider && !seeStairs)
+        if (name == EnemyNames.StairCollider && !SeeStairs)
         {
-            seeStairs = true;
-            attackDistance = StairsAttackDistance;
+            SeeStairs = true;
+            AttackDistance = StairsAttackDistance;
         }
-        else if (name == EnemyNames.FloorCollider && seeStairs)
+        else if (name == EnemyNames.FloorCollider && SeeStairs)
         {
-            seeStairs = false;
-            attackDistance = FloorAttackDistance;
-            if (footsteps != null) footsteps.walkGrus = false;
+            SeeStairs = false;
+            AttackDistance = FloorAttackDistance;
+            if (footsteps != null) footsteps.WalkGravel = false;
         }
         if (footsteps == null) return;
-        if (hit.GameObject.CompareTag(EnemyNames.GravelTag)) footsteps.walkGrus = true;
-        else if (hit.GameObject.CompareTag(EnemyNames.FloorTag)) footsteps.walkGrus = false;
+        if (hit.GameObject.CompareTag(EnemyNames.GravelTag)) footsteps.WalkGravel = true;
+        else if (hit.GameObject.CompareTag(EnemyNames.FloorTag)) footsteps.WalkGravel = false;
     }
 
     // Stage 16.1: near the target an inspection of a hiding place takes the step; otherwise the follow
     // is refreshed every step unless the player has hidden.
     private void HidingPlaceOrFollowRefresh()
     {
-        if (distanceWaypoint < ArrivalDistance && InspectHidingPlace()) return;
-        if (olviraIsFollow && !PlayerInHidingPlace) followPlayer();
+        if (DistanceWaypoint < ArrivalDistance && InspectHidingPlace()) return;
+        if (EnemyIsFollow && !PlayerInHidingPlace) FollowPlayer();
     }
 
     private bool PlayerInHidingPlace =>
-        playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
+        PlayerHidingUnderBed || PlayerHidingInCoffin || PlayerHidingInCoffinBackyard || PlayerHidingInCar;
 
     // Inspecting the hiding place the player was seen entering. Seam for the hiding work; returns whether
     // an inspection ran this step.

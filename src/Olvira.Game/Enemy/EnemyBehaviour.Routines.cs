@@ -10,7 +10,7 @@ using Olvira.Game.Player;
 namespace Olvira.Game.Enemy;
 
 // The timed sequences: capture, knock-down, trap drop and the delayed house clean-up.
-public sealed partial class EnemyAIOlvira
+public sealed partial class EnemyBehaviour
 {
     public static readonly Vector3 CoffinLockOpen = new(-153.846f, 0f, 0f);
     public static readonly Vector3 CoffinLockBackyardOpen = new(165.669f, 0f, 0f);
@@ -19,92 +19,92 @@ public sealed partial class EnemyAIOlvira
     /// a strike that first pulls the player out of a coffin or the car.</summary>
     public IEnumerator Playercaught()
     {
-        if (Disabled || playerInHole) yield break;
-        if (playerHidingUnderBed)
+        if (Disabled || PlayerInHole) yield break;
+        if (PlayerHidingUnderBed)
         {
             SetAgentSpeed(0f);
             yield break;
         }
-        if (!playerCaughtLastTime)
+        if (!PlayerCaughtLastTime)
         {
             StandPlayerUp();
             if (!Moving) IdlePose();
             HandOverCapture();
-            OlviraGonnaSmack = false;
+            EnemyGonnaSmack = false;
             SetAgentSpeed(0f);
             yield break;
         }
         bool pulledOut = true;
-        if (playerHidingInCoffin) PullOut(PlayerCoffinPos, coffinHead1, coffinLock, CoffinLockOpen);
-        else if (playerHidingInCoffinBackyard) PullOut(PlayerCoffinBYPos, coffinHead2, coffinLockBY, CoffinLockBackyardOpen);
-        else if (playerHidingInCar) PullOut(PlayerCarPos, carHead, null, default);
+        if (PlayerHidingInCoffin) PullOut(PlayerCoffinPos, CoffinHead1, CoffinLock, CoffinLockOpen);
+        else if (PlayerHidingInCoffinBackyard) PullOut(PlayerCoffinBYPos, CoffinHead2, CoffinLockBackyard, CoffinLockBackyardOpen);
+        else if (PlayerHidingInCar) PullOut(PlayerCarPos, CarHead, null, default);
         else
         {
             pulledOut = false;
-            rewardManager.Instance(World)?.VideoButton?.SetActive(false);
-            playerNearOlvira = false;
-            OlviraGonnaSmack = false;
+            RewardManager.Instance(World)?.VideoButton?.SetActive(false);
+            PlayerNearEnemy = false;
+            EnemyGonnaSmack = false;
         }
-        bool fromCar = pulledOut && !playerHidingInCoffin && !playerHidingInCoffinBackyard;
+        bool fromCar = pulledOut && !PlayerHidingInCoffin && !PlayerHidingInCoffinBackyard;
         SetAgentSpeed(0f);
         Seize();
         if (fromCar) PlayerSounds?.CarOut();
         yield return new WaitForSeconds(0.6f);
-        PlayerSounds?.playerGetHit();
+        PlayerSounds?.PlayerGetHit();
         yield return new WaitForSeconds(0.3f);
-        gameController?.GetComponent<playerInTheBeartrap>()?.playerHit();
-        if (pulledOut) OlviraGonnaSmack = false;
+        GameController?.GetComponent<BearTrapState>()?.PlayerHit();
+        if (pulledOut) EnemyGonnaSmack = false;
         SetAgentSpeed(0f);
     }
 
     /// <summary>After an arrow hit or the sauna's heat: the limp body replaces the enemy 3 s later.</summary>
-    public IEnumerator olviraHitByArrow()
+    public IEnumerator EnemyHitByArrow()
     {
         yield return new WaitForSeconds(3f);
-        LeaveBody(olviraRagdoll);
+        LeaveBody(EnemyRagdoll);
     }
 
     /// <summary>After a gun hit: the limp body replaces the enemy at once.</summary>
-    public void olviraHitByGun() => LeaveBody(olviraForceRagdoll);
+    public void EnemyHitByGun() => LeaveBody(EnemyForceRagdoll);
 
     /// <summary>Ten seconds after a search the enemy stops and drops a bear trap behind it.</summary>
-    public IEnumerator dropBearTrap()
+    public IEnumerator DropBearTrap()
     {
         yield return new WaitForSeconds(10f);
-        if (olviraIsFollow || Disabled || olviraInBastu) yield break;
+        if (EnemyIsFollow || Disabled || EnemyInSauna) yield break;
         SetAgentSpeed(0f);
-        droppingBeartrap = true;
+        DroppingBeartrap = true;
         yield return new WaitForSeconds(1f);
-        if (bearTrap != null && bearTrapSP != null) World.Instantiate(bearTrap, bearTrapSP.Position, bearTrapSP.Rotation);
+        if (BearTrap != null && BearTrapSP != null) World.Instantiate(BearTrap, BearTrapSP.Position, BearTrapSP.Rotation);
         yield return new WaitForSeconds(1f);
-        droppingBeartrap = false;
+        DroppingBeartrap = false;
         SetAgentSpeed(PatrolSpeed);
         if (Moving) WalkPose();
         else IdlePose();
     }
 
     /// <summary>Puts the house's furniture back 15 s later.</summary>
-    public IEnumerator cleaning()
+    public IEnumerator Cleaning()
     {
         yield return new WaitForSeconds(15f);
-        var furniture = gameController?.GetComponent<fournitureControl>();
-        furniture?.StartCoroutine(furniture.cleanUp());
+        var furniture = GameController?.GetComponent<FurnitureReset>();
+        furniture?.StartCoroutine(furniture.CleanUp());
     }
 
-    private soundEffects? PlayerSounds => playerSounds?.GetComponent<soundEffects>();
+    private PlayerSoundEffects? PlayerSounds => PlayerSoundsHolder?.GetComponent<PlayerSoundEffects>();
 
     private void StandPlayerUp()
     {
-        playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
-        playerHukaKnappParent?.SetActive(false);
+        PlayerCrouchButton?.GetComponent<CrouchController>()?.StandUp();
+        PlayerCrouchButtonParent?.SetActive(false);
     }
 
     private void HandOverCapture()
     {
-        var caught = player?.GameObject.GetComponent<playerCaught>();
+        var caught = Player?.GameObject.GetComponent<PlayerCapture>();
         if (caught == null) return;
-        caught.startFOV = true;
-        caught.olviraTakePlayer = true;
+        caught.StartFOV = true;
+        caught.EnemyTakePlayer = true;
     }
 
     private void Seize()
@@ -112,33 +112,33 @@ public sealed partial class EnemyAIOlvira
         StandPlayerUp();
         bodyAnimation?.CrossFade(EnemyNames.HitClip);
         // The capturing enemy's own model strikes; the shared instance only stands in when it has none.
-        var model = playerModel?.GetComponent<OlviraModelScript>() ?? OlviraModelScript.instance(World);
-        model?.playAnimation(EnemyNames.HitState);
+        var model = PlayerModel?.GetComponent<EnemyModel>() ?? EnemyModel.Instance(World);
+        model?.PlayAnimation(EnemyNames.HitState);
         HandOverCapture();
     }
 
     private void PullOut(Transform? exit, GameObject? hidingView, Transform? lid, Vector3 lidAngles)
     {
-        if (player != null && exit != null) player.Position = exit.Position;
-        player?.GameObject.SetActive(true);
+        if (Player != null && exit != null) Player.Position = exit.Position;
+        Player?.GameObject.SetActive(true);
         hidingView?.SetActive(false);
         if (lid != null) lid.LocalEulerAngles = lidAngles;
     }
 
     private void LeaveBody(GameObject? body)
     {
-        if (gameController?.GetComponent<playerIsNowDead>() is { endSceneRunning: true }) return;
+        if (GameController?.GetComponent<GameOverSequences>() is { EndSceneRunning: true }) return;
         if (body != null) World.Instantiate(body, Transform.Position, Transform.Rotation);
-        olviraDisaper?.SetActive(false);
+        EnemyDisappear?.SetActive(false);
         var message = World.Preferences.GetInt(PrefKeys.DiffData) switch
         {
-            (int)Difficulty.Normal => olviraGoneText1,
-            (int)Difficulty.Easy => olviraGoneText2,
-            (int)Difficulty.Hard => olviraGoneText3,
-            (int)Difficulty.Extreme => olviraGoneText4,
+            (int)Difficulty.Normal => EnemyGoneText1,
+            (int)Difficulty.Easy => EnemyGoneText2,
+            (int)Difficulty.Hard => EnemyGoneText3,
+            (int)Difficulty.Extreme => EnemyGoneText4,
             _ => null,
         };
-        var text = message?.GetComponent<OlviraGoneText>();
-        if (text != null) text.textOnOff = true;
+        var text = message?.GetComponent<EnemyGoneMessage>();
+        if (text != null) text.TextOnOff = true;
     }
 }

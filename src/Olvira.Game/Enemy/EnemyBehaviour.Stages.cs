@@ -6,7 +6,7 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 // Stages 1 to 9 of the per-step update: glow, measure, capture hold, lost target, redraw, hits, pose, arrival, wait.
-public sealed partial class EnemyAIOlvira
+public sealed partial class EnemyBehaviour
 {
     public static readonly Color TeddyEyeColor = new(0.612f, 0f, 0f, 1f);
     public static readonly Color NormalEyeColor = new(0.588f, 0.588f, 0.588f, 1f);
@@ -17,20 +17,20 @@ public sealed partial class EnemyAIOlvira
     // Stage 1.
     private void TeddyGlow(float dt)
     {
-        if (playerHaveTeddy)
+        if (PlayerHaveTeddy)
         {
             SetEyeColor(TeddyEyeColor);
-            olviraEyeColorTimer = 0f;
-            olviraEyeColorTimerOn = true;
+            EnemyEyeColorTimer = 0f;
+            EnemyEyeColorTimerOn = true;
             SetTeddyMusic(true);
         }
-        else if (olviraEyeColorTimerOn)
+        else if (EnemyEyeColorTimerOn)
         {
-            olviraEyeColorTimer += dt;
-            if (olviraEyeColorTimer > EyeAfterglowSeconds)
+            EnemyEyeColorTimer += dt;
+            if (EnemyEyeColorTimer > EyeAfterglowSeconds)
             {
-                olviraEyeColorTimerOn = false;
-                olviraEyeColorTimer = 0f;
+                EnemyEyeColorTimerOn = false;
+                EnemyEyeColorTimer = 0f;
                 SetEyeColor(NormalEyeColor);
                 SetTeddyMusic(false);
             }
@@ -43,14 +43,14 @@ public sealed partial class EnemyAIOlvira
         if (Disabled) return;
         var rotation = Transform.Rotation;
         Transform.Rotation = new Quaternion(0f, rotation.Y, rotation.Z, rotation.W);
-        if (TargetExists) distanceWaypoint = Vector3.Distance(target!.Position, Transform.Position);
-        if (playerPos != null && olviraEye != null) distance = Vector3.Distance(playerPos.Position, olviraEye.Position);
+        if (TargetExists) DistanceWaypoint = Vector3.Distance(Target!.Position, Transform.Position);
+        if (PlayerPos != null && EnemyEye != null) Distance = Vector3.Distance(PlayerPos.Position, EnemyEye.Position);
     }
 
     // Stage 3: stages 4 to 14 are skipped while a capture or a deadly fall runs.
     private void CaptureInProgress()
     {
-        if (!playerFallDeath) return;
+        if (!PlayerFallDeath) return;
         SetAgentSpeed(0f);
         IdlePose();
     }
@@ -58,60 +58,60 @@ public sealed partial class EnemyAIOlvira
     // Stage 4.
     private void ReplaceLostTarget()
     {
-        if (!Disabled && !TargetExists) target = nav1;
+        if (!Disabled && !TargetExists) Target = Nav1;
     }
 
     // Stage 5: a redraw at least every minute keeps a stuck enemy from standing forever.
     private void SixtySecondRedraw(float dt)
     {
-        if (olviraIsFollow || olviraLookUnderBed || Disabled) return;
-        safeTimer += dt;
-        if (safeTimer < RedrawSeconds) return;
-        safeTimer = 0f;
-        if (target != null && target.GameObject.Name == EnemyNames.PlayerObject) return;
-        olviraHearObject = false;
+        if (EnemyIsFollow || EnemyLookUnderBed || Disabled) return;
+        SafeTimer += dt;
+        if (SafeTimer < RedrawSeconds) return;
+        SafeTimer = 0f;
+        if (Target != null && Target.GameObject.Name == EnemyNames.PlayerObject) return;
+        EnemyHearObject = false;
         PatrolDraw();
-        newNav();
+        NewNav();
     }
 
     // Stage 6.
     private void HitReactions()
     {
-        if (ragdollSpawn) return;
-        if (hitByArrow)
+        if (RagdollSpawn) return;
+        if (HitByArrow)
         {
-            ragdollSpawn = true;
+            RagdollSpawn = true;
             SetAgentSpeed(0f);
             Tag = Tags.Untagged;
             var arrowHit = bodyAnimation?[EnemyNames.ArrowHitClip];
             if (arrowHit != null) arrowHit.Speed = 0.8f;
             bodyAnimation?.CrossFade(EnemyNames.ArrowHitClip);
-            StartCoroutine(olviraHitByArrow());
+            StartCoroutine(EnemyHitByArrow());
         }
-        else if (hitByGun)
+        else if (HitByGun)
         {
-            ragdollSpawn = true;
+            RagdollSpawn = true;
             SetAgentSpeed(0f);
-            olviraHitByGun();
+            EnemyHitByGun();
         }
     }
 
     // Stage 7: the stop pose is played once per halt.
     private void LocomotionPose()
     {
-        if (Disabled || olviraLookUnderBed) return;
+        if (Disabled || EnemyLookUnderBed) return;
         if (Moving)
         {
-            stopWalk = false;
-            OlviraMoving = true;
-            if (olviraIsFollow)
+            StopWalk = false;
+            EnemyMoving = true;
+            if (EnemyIsFollow)
             {
-                if (!seePlayer) return;
+                if (!SeePlayer) return;
                 WalkPose();
-                SetWalkClipSpeed(olvirasAnimSpeed);
+                SetWalkClipSpeed(EnemyAnimationSpeed);
                 SetStoppingDistance(2f);
             }
-            else if (!olviraSeeDoor && !olviraSeeLockedDoor && !droppingBeartrap)
+            else if (!EnemySeeDoor && !EnemySeeLockedDoor && !DroppingBeartrap)
             {
                 WalkPose();
                 SetWalkClipSpeed(PatrolClipSpeed);
@@ -119,59 +119,59 @@ public sealed partial class EnemyAIOlvira
             }
             return;
         }
-        OlviraMoving = false;
-        if (stopWalk) return;
-        stopWalk = true;
-        if (attackingPlayer || huntPlayer) return;
-        if (olviraHearObject) LookPose();
+        EnemyMoving = false;
+        if (StopWalk) return;
+        StopWalk = true;
+        if (AttackingPlayer || HuntPlayer) return;
+        if (EnemyHearObject) LookPose();
         else IdlePose();
     }
 
     // Stage 8.
     private void DestinationAndArrival()
     {
-        if (!TargetExists || olviraLookUnderBed || Disabled) return;
-        navComponent?.SetDestination(target!.Position);
-        if (seePlayer || olviraIsFollow || OlviraSearching) return;
-        if (prisondoorClosed || distanceWaypoint < ArrivalDistance)
+        if (!TargetExists || EnemyLookUnderBed || Disabled) return;
+        NavComponent?.SetDestination(Target!.Position);
+        if (SeePlayer || EnemyIsFollow || EnemySearching) return;
+        if (PrisonDoorClosed || DistanceWaypoint < ArrivalDistance)
         {
-            if (!waypointStart || waypointStop) return;
-            waypointStop = true;
-            waypointStart = false;
-            timer = 0f;
-            if (target!.GameObject.Name != ObjectNames.NoiseMarker) return;
-            startTimerSearch = true;
-            OlviraSearching = true;
-            StartCoroutine(cleaning());
+            if (!WaypointStart || WaypointStop) return;
+            WaypointStop = true;
+            WaypointStart = false;
+            Timer = 0f;
+            if (Target!.GameObject.Name != ObjectNames.NoiseMarker) return;
+            StartTimerSearch = true;
+            EnemySearching = true;
+            StartCoroutine(Cleaning());
         }
-        else if (!waypointStop)
+        else if (!WaypointStop)
         {
-            waypointStart = true;
+            WaypointStart = true;
         }
     }
 
     // Stage 9.
     private void Waiting(float dt)
     {
-        if (waypointStop && !Disabled && !startTimerSearch) timer += dt;
-        if (timer < WaitSeconds || olviraLookUnderBed || Disabled) return;
-        waypointStop = false;
-        waypointStart = true;
-        timer = 0f;
-        if (olviraIsFollow) return;
+        if (WaypointStop && !Disabled && !StartTimerSearch) Timer += dt;
+        if (Timer < WaitSeconds || EnemyLookUnderBed || Disabled) return;
+        WaypointStop = false;
+        WaypointStart = true;
+        Timer = 0f;
+        if (EnemyIsFollow) return;
         PatrolDraw();
-        newNav();
+        NewNav();
     }
 
     private void SetEyeColor(Color color)
     {
-        var material = olviraEyeColor?.GetComponent<MeshRenderer>()?.Material;
+        var material = EnemyEyeColor?.GetComponent<MeshRenderer>()?.Material;
         if (material != null) material.Color = color;
     }
 
     private void SetTeddyMusic(bool on)
     {
-        var music = teddyMusicHolder?.GetComponent<fadeUpDownTeddyMusic>();
-        if (music != null) music.startFade = on;
+        var music = TeddyMusicHolder?.GetComponent<TeddyMusicBox>();
+        if (music != null) music.StartFade = on;
     }
 }

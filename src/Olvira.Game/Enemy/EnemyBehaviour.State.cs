@@ -1,41 +1,41 @@
 namespace Olvira.Game.Enemy;
 
 // The enemy's own state: there is no mode variable, only these flags and timers.
-public sealed partial class EnemyAIOlvira
+public sealed partial class EnemyBehaviour
 {
-    public bool olviraIsFollow;
+    public bool EnemyIsFollow;
     /// <summary>Latch that keeps a sighting from restarting the follow every step.</summary>
-    public bool huntPlayer;
-    public bool seePlayerTimer;
+    public bool HuntPlayer;
+    public bool SeePlayerTimer;
     /// <summary>Seconds without sight while following.</summary>
-    public float timerSee;
-    public bool startTimerSearch;
-    public bool OlviraSearching;
-    public float timerSearch;
-    public bool waypointStart = true;
-    public bool waypointStop;
+    public float TimerSee;
+    public bool StartTimerSearch;
+    public bool EnemySearching;
+    public float TimerSearch;
+    public bool WaypointStart = true;
+    public bool WaypointStop;
     /// <summary>Seconds waited at a patrol point.</summary>
-    public float timer;
+    public float Timer;
     /// <summary>Seconds since the last sighting or redraw.</summary>
-    public float safeTimer;
+    public float SafeTimer;
     /// <summary>The stop pose has been played for the current halt.</summary>
-    public bool stopWalk;
-    public bool OlviraMoving;
-    public bool attackingPlayer;
-    public bool playerNearOlvira;
-    public bool OlviraGonnaSmack;
-    public bool olviraLookUnderBed;
-    public float timerBed;
-    public bool soundPlaying;
-    public bool olviraSeeDoor;
-    public bool olviraSeeLockedDoor;
-    public bool stopSeeLockedDoor;
-    public float seeClosedDoorTimer;
-    public bool seeStairs;
+    public bool StopWalk;
+    public bool EnemyMoving;
+    public bool AttackingPlayer;
+    public bool PlayerNearEnemy;
+    public bool EnemyGonnaSmack;
+    public bool EnemyLookUnderBed;
+    public float TimerBed;
+    public bool SoundPlaying;
+    public bool EnemySeeDoor;
+    public bool EnemySeeLockedDoor;
+    public bool StopSeeLockedDoor;
+    public float SeeClosedDoorTimer;
+    public bool SeeStairs;
     /// <summary>The trap drop holds the enemy still.</summary>
-    public bool droppingBeartrap;
-    public bool ragdollSpawn;
-    public bool bastuKilled;
-    public bool olviraEyeColorTimerOn;
-    public float olviraEyeColorTimer;
+    public bool DroppingBeartrap;
+    public bool RagdollSpawn;
+    public bool SaunaKilled;
+    public bool EnemyEyeColorTimerOn;
+    public float EnemyEyeColorTimer;
 }

@@ -10,27 +10,27 @@ namespace Olvira.Game.Enemy;
 /// per physics step as eighteen stages in a fixed order (a flag set by an earlier stage is seen by later
 /// ones). Sits on the enemy's root next to its navigation agent and its reach trigger.
 /// </summary>
-public sealed partial class EnemyAIOlvira : Component, IFixedUpdate
+public sealed partial class EnemyBehaviour : Component, IFixedUpdate
 {
     public const float PatrolSpeed = 1.2f;
     public const float PatrolClipSpeed = 0.9f;
     public const float ArrivalDistance = 4f;
 
-    private bool Disabled => hitByArrow || hitByGun || bastuKilled;
-    private bool Moving => navComponent != null && navComponent.IsMoving;
-    private bool TargetExists => target != null && !target.GameObject.IsDestroyed;
+    private bool Disabled => HitByArrow || HitByGun || SaunaKilled;
+    private bool Moving => NavComponent != null && NavComponent.IsMoving;
+    private bool TargetExists => Target != null && !Target.GameObject.IsDestroyed;
 
     protected override void Start()
     {
-        hitByArrow = hitByGun = bastuKilled = playerInPrison = false;
-        navComponent = GetComponent<Engine.Navigation.NavMeshAgent>();
-        player = World.Objects.Find(EnemyNames.PlayerObject)?.Transform;
-        playerPos = World.Objects.Find(ObjectNames.MainCamera)?.Transform;
+        HitByArrow = HitByGun = SaunaKilled = PlayerInPrison = false;
+        NavComponent = GetComponent<Engine.Navigation.NavMeshAgent>();
+        Player = World.Objects.Find(EnemyNames.PlayerObject)?.Transform;
+        PlayerPos = World.Objects.Find(ObjectNames.MainCamera)?.Transform;
         FindPatrolPoints();
         PatrolDraw();
-        target = PatrolPoint();
+        Target = PatrolPoint();
         SetAgentSpeed(PatrolSpeed);
-        (olvirasVarSpeed, olvirasAnimSpeed) = World.Preferences.GetInt(PrefKeys.DiffData) switch
+        (EnemyWalkSpeed, EnemyAnimationSpeed) = World.Preferences.GetInt(PrefKeys.DiffData) switch
         {
             (int)Difficulty.Normal => (4.3f, 2.0f),
             (int)Difficulty.Easy => (3.0f, 1.5f),
@@ -46,7 +46,7 @@ public sealed partial class EnemyAIOlvira : Component, IFixedUpdate
         float dt = World.Time.DeltaTime;
         TeddyGlow(dt);
         Measure();
-        if (playerGetCaught)
+        if (PlayerGetCaught)
         {
             CaptureInProgress();
         }
@@ -65,12 +65,12 @@ public sealed partial class EnemyAIOlvira : Component, IFixedUpdate
             GroundProbe();
         }
         CaptureCheck();
-        if (!playerGetCaught && !Disabled)
+        if (!PlayerGetCaught && !Disabled)
         {
             HidingPlaceOrFollowRefresh();
             NoisePursuit();
             WalkToHidingPlace();
-            OlviraDecisions();
+            EnemyDecisions();
         }
         TurnToNearPlayer(dt);
         SaunaTrap();
@@ -79,24 +79,24 @@ public sealed partial class EnemyAIOlvira : Component, IFixedUpdate
     /// <summary>Reach volume: the player inside it is near and becomes the target.</summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag(Tags.Player) || Disabled || playerHiding) return;
-        playerNearOlvira = true;
-        OlviraGonnaSmack = true;
-        target = player;
+        if (!other.CompareTag(Tags.Player) || Disabled || PlayerHiding) return;
+        PlayerNearEnemy = true;
+        EnemyGonnaSmack = true;
+        Target = Player;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(Tags.Player)) OlviraGonnaSmack = false;
+        if (other.CompareTag(Tags.Player)) EnemyGonnaSmack = false;
     }
 
     private void SetAgentSpeed(float value)
     {
-        if (navComponent != null) navComponent.Speed = value;
+        if (NavComponent != null) NavComponent.Speed = value;
     }
 
     private void SetStoppingDistance(float value)
     {
-        if (navComponent != null) navComponent.StoppingDistance = value;
+        if (NavComponent != null) NavComponent.StoppingDistance = value;
     }
 }

@@ -11,46 +11,46 @@ namespace Olvira.Game.Enemy;
 public sealed class EnemyEye : Component, IUpdate
 {
     /// <summary>Layers the sight line can hit: layer 10 before start, every other layer after it.</summary>
-    public int layerMask = 1024;
-    public Transform? myTransform;
+    public int LayerMask = 1024;
+    public Transform? MyTransform;
     /// <summary>The player's sight point.</summary>
-    public Transform? target;
+    public Transform? Target;
     /// <summary>The eye's own camera; only its view frustum is used.</summary>
-    public Camera? cam;
-    public GameObject? olvira;
+    public Camera? Cam;
+    public GameObject? Enemy;
     /// <summary>Square of the sight distance.</summary>
-    public float seeRange;
+    public float SeeRange;
     /// <summary>Carries the crawl controller with the crouch flag.</summary>
-    public GameObject? playerCrouch;
+    public GameObject? PlayerCrouch;
 
     protected override void Start()
     {
-        layerMask = ~layerMask;
-        seeRange = World.Preferences.GetInt(PrefKeys.DiffData) == (int)Difficulty.Hard ? 250f : 200f;
-        cam = GetComponent<Camera>();
+        LayerMask = ~LayerMask;
+        SeeRange = World.Preferences.GetInt(PrefKeys.DiffData) == (int)Difficulty.Hard ? 250f : 200f;
+        Cam = GetComponent<Camera>();
     }
 
     public void Update()
     {
-        var enemy = olvira?.GetComponent<EnemyAIOlvira>();
-        if (enemy == null || myTransform == null || target == null || cam == null) return;
-        var eye = myTransform.Position;
-        var sightPoint = target.Position;
-        var viewport = cam.WorldToViewportPoint(sightPoint);
+        var enemy = Enemy?.GetComponent<EnemyBehaviour>();
+        if (enemy == null || MyTransform == null || Target == null || Cam == null) return;
+        var eye = MyTransform.Position;
+        var sightPoint = Target.Position;
+        var viewport = Cam.WorldToViewportPoint(sightPoint);
         float squaredDistance = Vector3.DistanceSquared(eye, sightPoint);
-        bool crouching = playerCrouch?.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
-        seeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.playerHiding, seeRange);
+        bool crouching = PlayerCrouch?.GetComponent<CrouchController>() is { PlayerCrouching: true };
+        SeeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.PlayerHiding, SeeRange);
 
-        if (!World.Physics.Linecast(eye, sightPoint, out var hit, layerMask)) return;
-        if (hit.GameObject.Name != target.GameObject.Name)
+        if (!World.Physics.Linecast(eye, sightPoint, out var hit, LayerMask)) return;
+        if (hit.GameObject.Name != Target.GameObject.Name)
         {
-            enemy.seePlayer = false;
+            enemy.SeePlayer = false;
             return;
         }
-        if (!(squaredDistance < seeRange)) return;
+        if (!(squaredDistance < SeeRange)) return;
         bool inView = viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f && viewport.Z > 0f;
-        if (!inView) enemy.seePlayer = false;
-        else if (!enemy.playerInPrison && !enemy.playerInHole) enemy.seePlayer = true;
+        if (!inView) enemy.SeePlayer = false;
+        else if (!enemy.PlayerInPrison && !enemy.PlayerInHole) enemy.SeePlayer = true;
     }
 
     /// <summary>Square of the sight distance for a difficulty and posture; an unknown difficulty keeps <paramref name="current"/>.</summary>

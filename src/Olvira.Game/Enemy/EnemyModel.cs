@@ -4,16 +4,16 @@ using Olvira.Engine.Animation;
 namespace Olvira.Game.Enemy;
 
 /// <summary>Plays named states on the enemy model's animator. The last one to start is the world's instance.</summary>
-public sealed class OlviraModelScript : Component
+public sealed class EnemyModel : Component
 {
-    public static OlviraModelScript? instance(World world) => world.Shared<Holder>().Value;
+    public static EnemyModel? Instance(World world) => world.Shared<Holder>().Value;
 
     protected override void Start() => World.Shared<Holder>().Value = this;
 
-    public void playAnimation(string animationName) => GetComponent<Animator>()?.Play(animationName);
+    public void PlayAnimation(string animationName) => GetComponent<Animator>()?.Play(animationName);
 
     private sealed class Holder
     {
-        public OlviraModelScript? Value;
+        public EnemyModel? Value;
     }
 }

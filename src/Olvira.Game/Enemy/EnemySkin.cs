@@ -5,22 +5,22 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 /// <summary>Dresses the enemy model in the chosen skin. An index outside the skins (no choice is −1) leaves it as it is.</summary>
-public sealed class olviraTextures : Component
+public sealed class EnemySkin : Component
 {
-    public GameObject? olviraModel;
-    public Texture[] textures = Array.Empty<Texture>();
-    public MeshRenderer? rend;
+    public GameObject? EnemyModel;
+    public Texture[] Textures = Array.Empty<Texture>();
+    public MeshRenderer? Renderer;
 
     protected override void Start()
     {
-        rend = olviraModel?.GetComponent<MeshRenderer>();
-        changeOlviraTexture(World.Preferences.GetInt(PrefKeys.CharacterChoosed));
+        Renderer = EnemyModel?.GetComponent<MeshRenderer>();
+        ChangeEnemyTexture(World.Preferences.GetInt(PrefKeys.CharacterChoosed));
     }
 
-    public void changeOlviraTexture(int i)
+    public void ChangeEnemyTexture(int i)
     {
-        var material = rend?.Material;
-        if (material == null || i < 0 || i >= textures.Length) return;
-        material.MainTexture = textures[i];
+        var material = Renderer?.Material;
+        if (material == null || i < 0 || i >= Textures.Length) return;
+        material.MainTexture = Textures[i];
     }
 }

@@ -4,13 +4,13 @@ using Olvira.Engine.Audio;
 namespace Olvira.Game.Enemy;
 
 /// <summary>The enemy's voice: a random phrase after a search, a laugh when the player sits in the cage.</summary>
-public sealed class OlviraSounds : Component
+public sealed class EnemyVoice : Component
 {
     public AudioClip[] Glaugh = Array.Empty<AudioClip>();
-    public AudioClip? skratt;
+    public AudioClip? Laugh;
 
     /// <summary>Puts a random phrase on the own source and plays it; with no phrases it stays silent.</summary>
-    public void startOlviraSound()
+    public void StartEnemySound()
     {
         var source = GetComponent<AudioSource>();
         if (source == null || Glaugh.Length == 0) return;
@@ -19,8 +19,8 @@ public sealed class OlviraSounds : Component
     }
 
     /// <summary>The laugh, as a free positional sound where the voice is.</summary>
-    public void olviraSkrattar()
+    public void EnemyLaughs()
     {
-        if (skratt != null) World.Audio.PlayClipAtPoint(skratt, Transform.Position);
+        if (Laugh != null) World.Audio.PlayClipAtPoint(Laugh, Transform.Position);
     }
 }

@@ -10,8 +10,8 @@ public static class NoiseEvent
     /// Falling objects also restart the search timer.</summary>
     public static void AlertEnemies(GameObject? olvira, GameObject? olvira1, bool resetSearchTimer)
     {
-        Alert(olvira?.GetComponent<EnemyAIOlvira>(), resetSearchTimer);
-        Alert(olvira1?.GetComponent<EnemyAIOlvira>(), resetSearchTimer);
+        Alert(olvira?.GetComponent<EnemyBehaviour>(), resetSearchTimer);
+        Alert(olvira1?.GetComponent<EnemyBehaviour>(), resetSearchTimer);
     }
 
     /// <summary>The whole event: alert, then the marker. Returns whether the source should play its sound.</summary>
@@ -22,12 +22,12 @@ public static class NoiseEvent
         return NoiseMarker.Place(source.GameObject.World, markerTemplate, source, variant);
     }
 
-    private static void Alert(EnemyAIOlvira? enemy, bool resetSearchTimer)
+    private static void Alert(EnemyBehaviour? enemy, bool resetSearchTimer)
     {
         if (enemy == null) return;
-        enemy.olviraHearObject = true;
-        enemy.startTimerSearch = false;
-        enemy.OlviraSearching = false;
-        if (resetSearchTimer) enemy.timerSearch = 0f;
+        enemy.EnemyHearObject = true;
+        enemy.StartTimerSearch = false;
+        enemy.EnemySearching = false;
+        if (resetSearchTimer) enemy.TimerSearch = 0f;
     }
 }

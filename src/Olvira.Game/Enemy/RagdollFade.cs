@@ -8,16 +8,16 @@ namespace Olvira.Game.Enemy;
 /// clears the body away once the enemies are back.</summary>
 public sealed class RagdollFade : Component, IUpdate
 {
-    private olviraToRestart? restart;
+    private EnemyRestart? restart;
 
     protected override void Start()
     {
-        restart = World.Objects.Find(ObjectNames.GameController)?.GetComponent<olviraToRestart>();
-        if (restart != null) restart.startTimer = true;
+        restart = World.Objects.Find(ObjectNames.GameController)?.GetComponent<EnemyRestart>();
+        if (restart != null) restart.StartTimer = true;
     }
 
     public void Update()
     {
-        if (restart != null && !restart.startTimer) World.Destroy(GameObject);
+        if (restart != null && !restart.StartTimer) World.Destroy(GameObject);
     }
 }

@@ -8,65 +8,65 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 /// <summary>The cradle: the teddy laid in it sends both enemies home, fades away, and the second creature appears.</summary>
-public sealed class teddyInVagga : Component, IUpdate
+public sealed class TeddyCradle : Component, IUpdate
 {
     public const float FadePerSecond = 0.3f;
 
     /// <summary>The second creature, switched on once the teddy has faded.</summary>
-    public GameObject? tamsiel;
+    public GameObject? Creature;
     /// <summary>The teddy being faded.</summary>
-    public GameObject? teddyTexture;
-    public MeshRenderer? rend;
+    public GameObject? TeddyTexture;
+    public MeshRenderer? Renderer;
     /// <summary>Carries the day cycle.</summary>
-    public GameObject? gameController;
-    public GameObject? olvira;
-    public GameObject? olvira1;
-    public bool fadeDown;
-    public Transform? OlviraStartPos;
+    public GameObject? GameController;
+    public GameObject? Enemy;
+    public GameObject? Enemy1;
+    public bool FadeDown;
+    public Transform? EnemyStartPos;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(EnemyNames.TeddyTag)) return;
-        SendHome(olvira, other.GameObject);
-        SendHome(olvira1, other.GameObject);
+        SendHome(Enemy, other.GameObject);
+        SendHome(Enemy1, other.GameObject);
     }
 
     public void Update()
     {
-        if (!fadeDown || Caught(olvira) || Caught(olvira1)) return;
-        if (teddyTexture == null || teddyTexture.IsDestroyed) teddyTexture = World.Objects.Find(ObjectNames.TeddyCopy);
-        if (teddyTexture == null) return;
-        if (rend == null || rend.GameObject != teddyTexture) rend = OwnFadingRenderer(teddyTexture);
-        if (rend?.Material is not { } material) return;
+        if (!FadeDown || Caught(Enemy) || Caught(Enemy1)) return;
+        if (TeddyTexture == null || TeddyTexture.IsDestroyed) TeddyTexture = World.Objects.Find(ObjectNames.TeddyCopy);
+        if (TeddyTexture == null) return;
+        if (Renderer == null || Renderer.GameObject != TeddyTexture) Renderer = OwnFadingRenderer(TeddyTexture);
+        if (Renderer?.Material is not { } material) return;
         float alpha = material.Color.A - FadePerSecond * World.Time.DeltaTime;
         material.Color = material.Color.WithAlpha(MathF.Max(alpha, 0f));
         if (alpha > 0f) return;
-        tamsiel?.SetActive(true);
-        fadeDown = false;
-        World.Destroy(teddyTexture);
+        Creature?.SetActive(true);
+        FadeDown = false;
+        World.Destroy(TeddyTexture);
         World.Preferences.SetInt(PrefKeys.TeddyInPlace, 1);
     }
 
     private void SendHome(GameObject? enemyObject, GameObject teddy)
     {
-        var enemy = enemyObject?.GetComponent<EnemyAIOlvira>();
-        if (enemy == null || enemy.playerGetCaught) return;
+        var enemy = enemyObject?.GetComponent<EnemyBehaviour>();
+        if (enemy == null || enemy.PlayerGetCaught) return;
         teddy.Tag = Tags.Untagged;
-        teddyTexture = teddy;
-        fadeDown = true;
+        TeddyTexture = teddy;
+        FadeDown = true;
         enemyObject!.SetActive(false);
-        if (OlviraStartPos != null)
+        if (EnemyStartPos != null)
         {
-            enemyObject.Transform.SetPositionAndRotation(OlviraStartPos.Position, OlviraStartPos.Rotation);
-            enemyObject.GetComponent<NavMeshAgent>()?.Warp(OlviraStartPos.Position);
+            enemyObject.Transform.SetPositionAndRotation(EnemyStartPos.Position, EnemyStartPos.Rotation);
+            enemyObject.GetComponent<NavMeshAgent>()?.Warp(EnemyStartPos.Position);
         }
         enemyObject.SetActive(true);
-        var day = gameController?.GetComponent<startADay>();
-        if (day != null) day.tamsielAppeard = true;
+        var day = GameController?.GetComponent<DayCycle>();
+        if (day != null) day.CreatureAppeared = true;
     }
 
     private static bool Caught(GameObject? enemyObject) =>
-        enemyObject?.GetComponent<EnemyAIOlvira>() is { playerGetCaught: true };
+        enemyObject?.GetComponent<EnemyBehaviour>() is { PlayerGetCaught: true };
 
     // The teddy gets a transparent material of its own, so the template and other copies keep theirs.
     private static MeshRenderer? OwnFadingRenderer(GameObject teddy)

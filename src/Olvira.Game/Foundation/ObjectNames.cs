@@ -11,9 +11,9 @@ public static class ObjectNames
     public const string MainCamera = "Main Camera";
     public const string PlayerSpawn = "PlayerSpawn";
     /// <summary>Root of the first enemy.</summary>
-    public const string OlviraParent = "OlviraParent";
+    public const string EnemyParent = "OlviraParent";
     /// <summary>Root of the second enemy.</summary>
-    public const string OlviraParentSecond = "OlviraParent (1)";
+    public const string EnemyParentSecond = "OlviraParent (1)";
     /// <summary>The current noise marker.</summary>
     public const string NoiseMarker = "TempNavObjects(Clone)";
     /// <summary>The previous noise marker, removed shortly after.</summary>

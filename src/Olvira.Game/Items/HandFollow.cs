@@ -4,24 +4,24 @@ using Olvira.Engine;
 namespace Olvira.Game.Items;
 
 /// <summary>Keeps the hand with the camera: same offset always, the turn following with a lag.</summary>
-public sealed class handObjectMoves : Component, ILateUpdate
+public sealed class HandFollow : Component, ILateUpdate
 {
-    public Vector3 vectOffset;
-    public GameObject? goFollow;
+    public Vector3 VectOffset;
+    public GameObject? GoFollow;
     /// <summary>Share of the way to the followed turn made per second.</summary>
-    public float speed = 12f;
+    public float Speed = 12f;
 
     protected override void Start()
     {
-        if (goFollow != null) vectOffset = Transform.Position - goFollow.Transform.Position;
+        if (GoFollow != null) VectOffset = Transform.Position - GoFollow.Transform.Position;
     }
 
     public void LateUpdate()
     {
-        if (goFollow == null) return;
-        var follow = goFollow.Transform;
-        Transform.Position = follow.Position + vectOffset;
-        float share = Math.Clamp(speed * World.Time.DeltaTime, 0f, 1f);
+        if (GoFollow == null) return;
+        var follow = GoFollow.Transform;
+        Transform.Position = follow.Position + VectOffset;
+        float share = Math.Clamp(Speed * World.Time.DeltaTime, 0f, 1f);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, follow.Rotation, share);
     }
 }

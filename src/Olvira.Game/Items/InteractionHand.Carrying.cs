@@ -5,29 +5,29 @@ using Olvira.Game.Enemy;
 namespace Olvira.Game.Items;
 
 /// <summary>Taking an item, putting the held one down (by swap or by the drop button) and laying the plank.</summary>
-public sealed partial class pickUp
+public sealed partial class InteractionHand
 {
     private const string LoadClip = "Load";
     private const string OpenEmptyClip = "OpenEmpty";
 
     // Weapon looks and buttons, switched with the weapon in hand.
-    public GameObject? arrowButton;
-    public GameObject? shootArrowRay;
-    public GameObject? arrowArmborst;
-    public GameObject? Armborstladdad;
-    public GameObject? ArmborstOladdad;
+    public GameObject? ArrowButton;
+    public GameObject? ShootArrowRay;
+    public GameObject? CrossbowArrow;
+    public GameObject? CrossbowLoaded;
+    public GameObject? CrossbowUnloaded;
     /// <summary>Template of a loose dart.</summary>
-    public GameObject? newArrow;
-    public GameObject? shootButton;
-    public GameObject? shootRay;
-    public GameObject? ammo;
+    public GameObject? NewArrow;
+    public GameObject? ShootButton;
+    public GameObject? ShootRay;
+    public GameObject? Ammo;
     /// <summary>Carries the held shotgun's animation.</summary>
-    public GameObject? oldShotgunAnim;
+    public GameObject? OldShotgunAnim;
 
     // The plank bridge at the hole in the floor.
-    public GameObject? highlightedPlanka;
-    public GameObject? highlightedPlankaTrigger;
-    public GameObject? plankaHole;
+    public GameObject? HighlightedPlank;
+    public GameObject? HighlightedPlankTrigger;
+    public GameObject? PlankHole;
 
     private ItemKind? held;
 
@@ -40,69 +40,69 @@ public sealed partial class pickUp
     public void Consume(ItemKind kind)
     {
         if (held != kind) return;
-        Show(items[kind.Index].Hand, false);
+        Show(Items[kind.Index].Hand, false);
         held = null;
     }
 
     /// <summary>A copy of a switched-off template, shown, at the drop point.</summary>
-    public GameObject? SpawnAtDropPoint(GameObject? template) => SpawnAt(template, dropPoint);
+    public GameObject? SpawnAtDropPoint(GameObject? template) => SpawnAt(template, DropPoint);
 
     private void OfferItem(ItemKind kind, GameObject lying)
     {
-        Show(pickUpButton, true);
-        Show(mittenRing, true);
-        texts.Show(kind.NameText);
+        Show(PickUpButton, true);
+        Show(CentreRing, true);
+        Texts.Show(kind.NameText);
         if (!PickUp) return;
         PickUp = false;
         World.Destroy(lying);
         var previous = held;
-        var slot = items[kind.Index];
+        var slot = Items[kind.Index];
         Show(slot.Hand, true);
         held = kind;
         // A second one of what is in hand (the loose planks) goes down in front of the player.
         if (previous == kind) SpawnAtDropPoint(slot.Template);
         TakeExtras(kind);
-        Show(dropObjectButton, true);
-        Show(mittenRing, false);
-        texts.Hide(kind.NameText);
+        Show(DropObjectButton, true);
+        Show(CentreRing, false);
+        Texts.Hide(kind.NameText);
         PlayOnce(ClipFor(kind.Sound));
-        if (previous != null && previous != kind) PutDown(previous, dropPoint);
+        if (previous != null && previous != kind) PutDown(previous, DropPoint);
     }
 
     private void DropHeld()
     {
         if (held is not { } kind) return;
         PickUp = false;
-        dropObject = false;
-        PutDown(kind, kind.Extra == ItemExtra.Plank ? dropPointPlanka : dropPoint);
-        Show(dropObjectButton, false);
-        Show(mittenRing, false);
+        DropObject = false;
+        PutDown(kind, kind.Extra == ItemExtra.Plank ? DropPointPlank : DropPoint);
+        Show(DropObjectButton, false);
+        Show(CentreRing, false);
     }
 
     private void PutDown(ItemKind kind, Transform? at)
     {
-        var slot = items[kind.Index];
+        var slot = Items[kind.Index];
         Show(slot.Hand, false);
         if (held == kind) held = null;
         SpawnAt(slot.Template, at);
         switch (kind.Extra)
         {
             case ItemExtra.Crossbow:
-                Show(arrowButton, false);
-                Show(shootArrowRay, false);
-                if (armborstArrowOK) SpawnAtDropPoint(newArrow);
-                haveArrow = armborstArrowOK = false;
+                Show(ArrowButton, false);
+                Show(ShootArrowRay, false);
+                if (CrossbowArrowReady) SpawnAtDropPoint(NewArrow);
+                HaveArrow = CrossbowArrowReady = false;
                 break;
             case ItemExtra.Plank:
-                placeObject = false;
-                Show(placeObjectButton, false);
+                PlaceObject = false;
+                Show(PlaceObjectButton, false);
                 break;
             case ItemExtra.Teddy:
                 TellEnemyTeddy(false);
                 break;
             case ItemExtra.Shotgun:
-                Show(shootButton, false);
-                Show(shootRay, false);
+                Show(ShootButton, false);
+                Show(ShootRay, false);
                 break;
         }
     }
@@ -112,55 +112,55 @@ public sealed partial class pickUp
         switch (kind.Extra)
         {
             case ItemExtra.Crossbow:
-                Show(arrowButton, false);
-                Show(arrowArmborst, false);
-                Show(Armborstladdad, false);
-                Show(ArmborstOladdad, true);
+                Show(ArrowButton, false);
+                Show(CrossbowArrow, false);
+                Show(CrossbowLoaded, false);
+                Show(CrossbowUnloaded, true);
                 break;
             case ItemExtra.Melon:
-                textTimer = 0f;
-                if (haveSeenMelonText) break;
-                haveSeenMelonText = true;
-                texts.Show(HintNames.SomethingInsideMelon);
-                textTimerOnOff = true;
+                TextTimer = 0f;
+                if (HaveSeenMelonText) break;
+                HaveSeenMelonText = true;
+                Texts.Show(HintNames.SomethingInsideMelon);
+                TextTimerOnOff = true;
                 break;
             case ItemExtra.Teddy:
                 TellEnemyTeddy(true);
                 break;
             case ItemExtra.Shotgun:
-                ShowShotgun(oldShotgunLoaded);
+                ShowShotgun(OldShotgunLoaded);
                 break;
         }
     }
 
     private void ShowShotgun(bool loaded)
     {
-        Show(ammo, loaded);
-        oldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(loaded ? LoadClip : OpenEmptyClip);
-        Show(shootButton, loaded);
-        Show(shootRay, loaded);
-        var sounds = soundHolder?.GetComponent<soundEffects>();
-        if (loaded) sounds?.loadedPickup();
-        else sounds?.emptyShotgun();
+        Show(Ammo, loaded);
+        OldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(loaded ? LoadClip : OpenEmptyClip);
+        Show(ShootButton, loaded);
+        Show(ShootRay, loaded);
+        var sounds = SoundHolder?.GetComponent<PlayerSoundEffects>();
+        if (loaded) sounds?.LoadedPickup();
+        else sounds?.EmptyShotgun();
     }
 
     /// <summary>The place step at the hole: the plank in hand becomes the bridge.</summary>
     private void LayPlank()
     {
-        Show(highlightedPlanka, false);
-        Show(highlightedPlankaTrigger, false);
-        plankaHighlighted = false;
-        Show(plankaHole, true);
+        Show(HighlightedPlank, false);
+        Show(HighlightedPlankTrigger, false);
+        PlankHighlighted = false;
+        Show(PlankHole, true);
         Consume(ItemCatalogue.Plank);
-        PickUp = dropObject = placeObject = false;
-        Show(placeObjectButton, false);
-        Show(dropObjectButton, false);
-        Show(mittenRing, false);
+        PickUp = DropObject = PlaceObject = false;
+        Show(PlaceObjectButton, false);
+        Show(DropObjectButton, false);
+        Show(CentreRing, false);
     }
 
     private void TellEnemyTeddy(bool inHand)
     {
-        if (Olvira?.GetComponent<EnemyAIOlvira>() is { } enemy) enemy.playerHaveTeddy = inHand;
+        if (Enemy?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.PlayerHaveTeddy = inHand;
     }
 
     private GameObject? SpawnAt(GameObject? template, Transform? at)
@@ -171,9 +171,9 @@ public sealed partial class pickUp
 
     private Engine.Audio.AudioClip? ClipFor(PickUpSound sound) => sound switch
     {
-        PickUpSound.Key => plockaUppNyckel,
-        PickUpSound.Crossbow => plockaUppCrossbow,
-        PickUpSound.Teddy => pickUpTeddy,
-        _ => plockaUppObject,
+        PickUpSound.Key => PickUpKey,
+        PickUpSound.Crossbow => PickUpCrossbow,
+        PickUpSound.Teddy => PickUpTeddy,
+        _ => PickUpObject,
     };
 }

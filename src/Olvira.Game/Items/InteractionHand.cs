@@ -9,7 +9,7 @@ namespace Olvira.Game.Items;
 /// it rests on when the pick-up button was pressed, or hands the tag to its fixture use; then a requested
 /// drop (or the laying of the plank) happens; then the hint timer runs. At most one item is held.
 /// </summary>
-public sealed partial class pickUp : Component, IUpdate
+public sealed partial class InteractionHand : Component, IUpdate
 {
     public const float RayLength = 5f;
     public const float HintSeconds = 3f;
@@ -19,64 +19,64 @@ public sealed partial class pickUp : Component, IUpdate
     /// <summary>The pick-up button was pressed and the press is not consumed yet.</summary>
     public bool PickUp;
     /// <summary>The drop button was pressed, or a capture asks for the held item to fall.</summary>
-    public bool dropObject;
-    public bool placeObject;
+    public bool DropObject;
+    public bool PlaceObject;
     /// <summary>While set no ray is cast; drops still happen.</summary>
-    public bool playerTaken;
+    public bool PlayerTaken;
     /// <summary>The layers the ray ignores; inverted once when the scene starts.</summary>
-    public int layerMask = 256;
-    public bool textTimerOnOff;
-    public float textTimer;
-    public bool haveSeenMelonText;
+    public int LayerMask = 256;
+    public bool TextTimerOnOff;
+    public float TextTimer;
+    public bool HaveSeenMelonText;
     /// <summary>The player stands at the hole with a plank in hand.</summary>
-    public bool plankaHighlighted;
-    public bool haveArrow;
-    public bool armborstArrowOK;
+    public bool PlankHighlighted;
+    public bool HaveArrow;
+    public bool CrossbowArrowReady;
     /// <summary>Belongs to the hand, so a shotgun put down keeps its cartridge.</summary>
-    public bool oldShotgunLoaded;
+    public bool OldShotgunLoaded;
     /// <summary>The security camera caught the player in the cage.</summary>
-    public bool playerInPrison;
+    public bool PlayerInPrison;
 
     /// <summary>Origin and direction of the ray, fixed to the camera.</summary>
     public Transform? SeeRay;
     /// <summary>The enemy told about the teddy in hand.</summary>
-    public GameObject? Olvira;
-    public GameObject? gameController;
-    public GameObject? soundHolder;
-    public Transform? dropPoint;
-    public Transform? dropPointPlanka;
-    public GameObject? pickUpButton;
-    public GameObject? dropObjectButton;
-    public GameObject? placeObjectButton;
-    public GameObject? mittenRing;
-    public AudioClip? plockaUppObject;
-    public AudioClip? plockaUppNyckel;
-    public AudioClip? plockaUppCrossbow;
-    public AudioClip? pickUpTeddy;
+    public GameObject? Enemy;
+    public GameObject? GameController;
+    public GameObject? SoundHolder;
+    public Transform? DropPoint;
+    public Transform? DropPointPlank;
+    public GameObject? PickUpButton;
+    public GameObject? DropObjectButton;
+    public GameObject? PlaceObjectButton;
+    public GameObject? CentreRing;
+    public AudioClip? PickUpObject;
+    public AudioClip? PickUpKey;
+    public AudioClip? PickUpCrossbow;
+    public AudioClip? PickUpTeddy;
 
     /// <summary>The hand object and template of every catalogue item, by <see cref="ItemKind.Index"/>.</summary>
-    public readonly HeldItemSlot[] items = ItemCatalogue.All.Select(_ => new HeldItemSlot()).ToArray();
+    public readonly HeldItemSlot[] Items = ItemCatalogue.All.Select(_ => new HeldItemSlot()).ToArray();
     /// <summary>Name texts, hints and the loading names.</summary>
-    public readonly TextBoard texts = new();
-    public readonly FixtureUses fixtureUses = new();
+    public readonly TextBoard Texts = new();
+    public readonly FixtureUses FixtureUses = new();
 
     private AudioSource? source;
 
-    protected override void Start() => layerMask = ~layerMask;
+    protected override void Start() => LayerMask = ~LayerMask;
 
     public void Update()
     {
         LookAtRay();
-        if (dropObject) DropHeld();
-        else if (placeObject && plankaHighlighted) LayPlank();
+        if (DropObject) DropHeld();
+        else if (PlaceObject && PlankHighlighted) LayPlank();
         TickHints();
     }
 
     /// <summary>For fixture uses: shows the prompt and reports (and consumes) a pending press.</summary>
     public bool OfferPress()
     {
-        Show(pickUpButton, true);
-        Show(mittenRing, true);
+        Show(PickUpButton, true);
+        Show(CentreRing, true);
         if (!PickUp) return false;
         PickUp = false;
         return true;
@@ -85,17 +85,17 @@ public sealed partial class pickUp : Component, IUpdate
     /// <summary>A missing item: this hint alone, for a full <see cref="HintSeconds"/>.</summary>
     public void ShowHint(string name)
     {
-        texts.Hide(HintNames.MissingItem);
-        texts.Show(name);
-        textTimer = 0f;
-        textTimerOnOff = true;
+        Texts.Hide(HintNames.MissingItem);
+        Texts.Show(name);
+        TextTimer = 0f;
+        TextTimerOnOff = true;
     }
 
     /// <summary>A notice beside whatever hint shows: it goes when the running hint time is up.</summary>
     public void ShowNotice(string name)
     {
-        texts.Show(name);
-        textTimerOnOff = true;
+        Texts.Show(name);
+        TextTimerOnOff = true;
     }
 
     /// <summary>Plays a clip once on the hand's own audio source.</summary>
@@ -107,8 +107,8 @@ public sealed partial class pickUp : Component, IUpdate
 
     private void LookAtRay()
     {
-        if (playerTaken || SeeRay == null
-            || !World.Physics.Raycast(SeeRay.Position, SeeRay.Forward, out var hit, RayLength, layerMask))
+        if (PlayerTaken || SeeRay == null
+            || !World.Physics.Raycast(SeeRay.Position, SeeRay.Forward, out var hit, RayLength, LayerMask))
         {
             ClearPrompt();
             PickUp = false;
@@ -117,27 +117,27 @@ public sealed partial class pickUp : Component, IUpdate
         var target = hit.GameObject;
         string tag = target.Tag;
         if (ItemCatalogue.ForTag(tag) is { } kind) OfferItem(kind, target);
-        else if (fixtureUses.TryGet(tag, out var use)) use(this, hit);
+        else if (FixtureUses.TryGet(tag, out var use)) use(this, hit);
         else if (tag is GameObject.Untagged or FloorTag or GravelTag) ClearPrompt();
     }
 
     private void ClearPrompt()
     {
-        Show(pickUpButton, false);
-        Show(mittenRing, false);
-        texts.Hide(ItemCatalogue.NameTexts);
-        texts.Hide(HintNames.DartName);
-        texts.Hide(HintNames.CartridgeName);
+        Show(PickUpButton, false);
+        Show(CentreRing, false);
+        Texts.Hide(ItemCatalogue.NameTexts);
+        Texts.Hide(HintNames.DartName);
+        Texts.Hide(HintNames.CartridgeName);
     }
 
     private void TickHints()
     {
-        if (!textTimerOnOff) return;
-        textTimer += World.Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
-        texts.Hide(HintNames.All);
+        if (!TextTimerOnOff) return;
+        TextTimer += World.Time.DeltaTime;
+        if (TextTimer <= HintSeconds) return;
+        TextTimerOnOff = false;
+        TextTimer = 0f;
+        Texts.Hide(HintNames.All);
     }
 
     private static void Show(GameObject? obj, bool shown) => obj?.SetActive(shown);

@@ -9,19 +9,19 @@ namespace Olvira.Game.Items;
 public abstract class PressButton : Component, IUpdate
 {
     /// <summary>Carries the hand.</summary>
-    public GameObject? handHolder;
+    public GameObject? HandHolder;
 
     private ScreenGraphic? image;
-    private pickUp? hand;
+    private InteractionHand? hand;
 
     protected abstract TouchPhase PressPhase { get; }
 
-    protected abstract void Press(pickUp hand);
+    protected abstract void Press(InteractionHand hand);
 
     public void Update()
     {
         image ??= GetComponent<ScreenGraphic>();
-        hand ??= handHolder?.GetComponent<pickUp>();
+        hand ??= HandHolder?.GetComponent<InteractionHand>();
         if (image == null || hand == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)

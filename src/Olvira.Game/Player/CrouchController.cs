@@ -4,11 +4,11 @@ namespace Olvira.Game.Player;
 
 /// <summary>The player's crouch and crawl controller. The enemy's eye reads the posture; a capture makes
 /// the player stand up.</summary>
-public sealed class playerCrawl : Component
+public sealed class CrouchController : Component
 {
     /// <summary>True while the player crouches.</summary>
-    public bool PlayerHukarSig;
+    public bool PlayerCrouching;
 
     /// <summary>Called when the enemy seizes the player.</summary>
-    public void standUp() { }
+    public void StandUp() { }
 }

@@ -4,17 +4,17 @@ using Olvira.Engine.Input;
 namespace Olvira.Game.Player;
 
 /// <summary>Starts and stops the footsteps as the movement axes are pushed and let go.</summary>
-public sealed class InputController : Component, IUpdate
+public sealed class FootstepInput : Component, IUpdate
 {
-    public Footsteps? footsteps;
+    public Footsteps? Footsteps;
 
     public void Update()
     {
-        if (footsteps == null) return;
+        if (Footsteps == null) return;
         var input = World.Input;
         bool pushed = MathF.Abs(input.GetAxis(InputAxis.Vertical)) > float.Epsilon
             || MathF.Abs(input.GetAxis(InputAxis.Horizontal)) > float.Epsilon;
-        if (pushed) footsteps.walk();
-        else footsteps.stopwalk();
+        if (pushed) Footsteps.Walk();
+        else Footsteps.StopWalking();
     }
 }

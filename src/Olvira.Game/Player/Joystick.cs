@@ -15,90 +15,90 @@ namespace Olvira.Game.Player;
 /// </summary>
 public sealed class Joystick : Component, IUpdate
 {
-    public const float tapTimeDelta = 0.3f;
+    public const float TapTimeDelta = 0.3f;
 
     /// <summary>A plain touch area rather than a stick.</summary>
-    public bool touchPad;
+    public bool TouchPad;
     /// <summary>The touch pad's area, in touch pixels (bottom-left origin).</summary>
-    public Rect touchZone;
-    public Vector2 deadZone;
-    public bool normalize;
+    public Rect TouchZone;
+    public Vector2 DeadZone;
+    public bool Normalize;
     /// <summary>Each axis from -1 to 1.</summary>
-    public Vector2 position;
-    public int tapCount;
-    public int lastFingerId = -1;
-    public float tapTimeWindow;
-    public Vector2 fingerDownPos;
+    public Vector2 Position;
+    public int TapCount;
+    public int LastFingerId = -1;
+    public float TapTimeWindow;
+    public Vector2 FingerDownPos;
     /// <summary>The knob.</summary>
-    public ScreenPicture? gui;
+    public ScreenPicture? Gui;
     /// <summary>The knob's resting offset.</summary>
-    public Vector2 defaultRect;
+    public Vector2 DefaultRect;
     /// <summary>How far, in reference units, the knob may leave its rest on each axis.</summary>
-    public Vector2 guiBoundary;
+    public Vector2 GuiBoundary;
     /// <summary>The knob's resting centre in window pixels.</summary>
-    public Vector2 guiCenter;
-    public bool havestopped;
-    public ScreenPicture? joystickRing;
+    public Vector2 GuiCenter;
+    public bool HaveStopped;
+    public ScreenPicture? JoystickRing;
     /// <summary>"Main Camera", found at start.</summary>
-    [LeftEmpty] public GameObject? footstepScriptHolder;
+    [LeftEmpty] public GameObject? FootstepScriptHolder;
 
     private Footsteps? footsteps;
 
-    public bool IsFingerDown() => lastFingerId != -1;
+    public bool IsFingerDown() => LastFingerId != -1;
 
     /// <summary>Another pad took the finger this one follows.</summary>
     public void LatchedFinger(int fingerId)
     {
-        if (lastFingerId == fingerId) ResetJoystick();
+        if (LastFingerId == fingerId) ResetJoystick();
     }
 
     public void Disable() => GameObject.SetActive(false);
 
     public void ResetJoystick()
     {
-        if (!havestopped)
+        if (!HaveStopped)
         {
-            havestopped = true;
-            footsteps?.stopwalk();
+            HaveStopped = true;
+            footsteps?.StopWalking();
         }
-        if (gui != null) gui.RectTransform.Offset = defaultRect;
-        lastFingerId = -1;
-        position = Vector2.Zero;
-        fingerDownPos = Vector2.Zero;
+        if (Gui != null) Gui.RectTransform.Offset = DefaultRect;
+        LastFingerId = -1;
+        Position = Vector2.Zero;
+        FingerDownPos = Vector2.Zero;
     }
 
     protected override void Start()
     {
-        footstepScriptHolder = World.Objects.Find(ObjectNames.MainCamera);
-        footsteps = footstepScriptHolder?.GetComponent<Footsteps>();
-        if (gui == null) return;
-        defaultRect = gui.RectTransform.Offset;
-        if (guiBoundary == Vector2.Zero && joystickRing != null)
-            guiBoundary = (joystickRing.RectTransform.Size - gui.RectTransform.Size) * 0.5f;
+        FootstepScriptHolder = World.Objects.Find(ObjectNames.MainCamera);
+        footsteps = FootstepScriptHolder?.GetComponent<Footsteps>();
+        if (Gui == null) return;
+        DefaultRect = Gui.RectTransform.Offset;
+        if (GuiBoundary == Vector2.Zero && JoystickRing != null)
+            GuiBoundary = (JoystickRing.RectTransform.Size - Gui.RectTransform.Size) * 0.5f;
     }
 
     public void Update()
     {
-        if (tapTimeWindow > 0f)
+        if (TapTimeWindow > 0f)
         {
-            tapTimeWindow -= World.Time.DeltaTime;
-            footsteps?.walk();
-            havestopped = false;
+            TapTimeWindow -= World.Time.DeltaTime;
+            footsteps?.Walk();
+            HaveStopped = false;
         }
-        else tapCount = 0;
+        else TapCount = 0;
 
         var touches = World.Input.Touches;
         if (touches.Length == 0) ResetJoystick();
         else Follow(touches);
-        if (!touchPad) FeedAxes(position);
+        if (!TouchPad) FeedAxes(Position);
     }
 
     // A pad switched off must not leave the player walking.
     protected override void OnDisable()
     {
-        lastFingerId = -1;
-        position = Vector2.Zero;
-        if (!touchPad) FeedAxes(Vector2.Zero);
+        LastFingerId = -1;
+        Position = Vector2.Zero;
+        if (!TouchPad) FeedAxes(Vector2.Zero);
     }
 
     private void Follow(ReadOnlySpan<Touch> touches)
@@ -106,59 +106,59 @@ public sealed class Joystick : Component, IUpdate
         for (int i = 0; i < touches.Length; i++)
         {
             var touch = touches[i];
-            if (lastFingerId == -1 && touch.Phase == TouchPhase.Began && Claims(touch.Position)) Latch(touch);
-            if (touch.FingerId != lastFingerId) continue;
+            if (LastFingerId == -1 && touch.Phase == TouchPhase.Began && Claims(touch.Position)) Latch(touch);
+            if (touch.FingerId != LastFingerId) continue;
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) { ResetJoystick(); return; }
-            position = touchPad ? PadOffset(touch.Position) : MoveKnob(touch.Position);
+            Position = TouchPad ? PadOffset(touch.Position) : MoveKnob(touch.Position);
             return;
         }
         // The finger this pad followed is gone without an end (a key press kept other touches alive).
-        if (lastFingerId != -1) ResetJoystick();
+        if (LastFingerId != -1) ResetJoystick();
     }
 
     private bool Claims(Vector2 touchPosition) =>
-        touchPad ? touchZone.Contains(touchPosition) : (joystickRing?.HitTest(touchPosition) ?? false) || (gui?.HitTest(touchPosition) ?? false);
+        TouchPad ? TouchZone.Contains(touchPosition) : (JoystickRing?.HitTest(touchPosition) ?? false) || (Gui?.HitTest(touchPosition) ?? false);
 
     private void Latch(in Touch touch)
     {
-        lastFingerId = touch.FingerId;
-        fingerDownPos = touch.Position;
-        if (tapTimeWindow > 0f) tapCount++;
-        else tapTimeWindow = tapTimeDelta;
-        tapCount = Math.Max(tapCount, touch.TapCount);
-        if (gui != null) guiCenter = RestCentre();
+        LastFingerId = touch.FingerId;
+        FingerDownPos = touch.Position;
+        if (TapTimeWindow > 0f) TapCount++;
+        else TapTimeWindow = TapTimeDelta;
+        TapCount = Math.Max(TapCount, touch.TapCount);
+        if (Gui != null) GuiCenter = RestCentre();
     }
 
     private Vector2 MoveKnob(Vector2 touchPosition)
     {
-        if (gui == null || guiBoundary.X <= 0f || guiBoundary.Y <= 0f) return Vector2.Zero;
-        var rect = gui.RectTransform;
-        var fromCentre = (World.Input.TouchToWindow(touchPosition) - guiCenter) / rect.Scale;
-        var knob = Vector2.Clamp(fromCentre, -guiBoundary, guiBoundary);
-        rect.Offset = defaultRect + knob;
-        return new Vector2(knob.X / guiBoundary.X, -knob.Y / guiBoundary.Y);
+        if (Gui == null || GuiBoundary.X <= 0f || GuiBoundary.Y <= 0f) return Vector2.Zero;
+        var rect = Gui.RectTransform;
+        var fromCentre = (World.Input.TouchToWindow(touchPosition) - GuiCenter) / rect.Scale;
+        var knob = Vector2.Clamp(fromCentre, -GuiBoundary, GuiBoundary);
+        rect.Offset = DefaultRect + knob;
+        return new Vector2(knob.X / GuiBoundary.X, -knob.Y / GuiBoundary.Y);
     }
 
     private Vector2 PadOffset(Vector2 touchPosition)
     {
-        var half = new Vector2(touchZone.Width, touchZone.Height) * 0.5f;
+        var half = new Vector2(TouchZone.Width, TouchZone.Height) * 0.5f;
         if (half.X <= 0f || half.Y <= 0f) return Vector2.Zero;
-        var offset = Vector2.Clamp((touchPosition - fingerDownPos) / half, -Vector2.One, Vector2.One);
-        return new Vector2(OutsideDeadZone(offset.X, deadZone.X), OutsideDeadZone(offset.Y, deadZone.Y));
+        var offset = Vector2.Clamp((touchPosition - FingerDownPos) / half, -Vector2.One, Vector2.One);
+        return new Vector2(OutsideDeadZone(offset.X, DeadZone.X), OutsideDeadZone(offset.Y, DeadZone.Y));
     }
 
     private float OutsideDeadZone(float value, float dead)
     {
         float size = MathF.Abs(value);
         if (size < dead) return 0f;
-        return normalize && dead < 1f ? MathF.Sign(value) * (size - dead) / (1f - dead) : value;
+        return Normalize && dead < 1f ? MathF.Sign(value) * (size - dead) / (1f - dead) : value;
     }
 
     private Vector2 RestCentre()
     {
-        var rect = gui!.RectTransform;
+        var rect = Gui!.RectTransform;
         var now = rect.Offset;
-        rect.Offset = defaultRect;
+        rect.Offset = DefaultRect;
         var centre = rect.GetWindowRect().Center;
         rect.Offset = now;
         return centre;

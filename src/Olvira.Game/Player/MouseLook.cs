@@ -10,7 +10,7 @@ namespace Olvira.Game.Player;
 /// The look, on "Main Camera": "Mouse X" turns the body, "Mouse Y" pitches the head, both scaled by the
 /// stored look sensitivity. Swipes and a captured mouse feed those axes.
 /// </summary>
-public sealed class CameraFollowExample : Component, IUpdate
+public sealed class MouseLook : Component, IUpdate
 {
     public const float PitchLimit = 80f;
     public const float FarClipAfterStart = 33f;
@@ -20,13 +20,13 @@ public sealed class CameraFollowExample : Component, IUpdate
     public float PitchSpeed = 10f;
     public float YawSpeed = 10f;
     /// <summary>The body, turned for yaw.</summary>
-    public Transform? player;
+    public Transform? Player;
     /// <summary>Pitched by the look.</summary>
-    public Transform? playerHead;
+    public Transform? PlayerHead;
     /// <summary>Current pitch in degrees, up positive.</summary>
-    public float rotationx;
+    public float Rotationx;
     /// <summary>The pitch only moves while this object is active.</summary>
-    public GameObject? playerActive;
+    public GameObject? PlayerActive;
 
     protected override void Start()
     {
@@ -36,7 +36,7 @@ public sealed class CameraFollowExample : Component, IUpdate
         StartCoroutine(FarClipLater());
     }
 
-    public void cameraFarClipPlane()
+    public void CameraFarClipPlane()
     {
         if (GetComponent<Camera>() is { } camera) camera.FarClipPlane = FarClipAfterStart;
     }
@@ -46,21 +46,21 @@ public sealed class CameraFollowExample : Component, IUpdate
         var input = World.Input;
         float dt = World.Time.DeltaTime;
         YawSpeed = LookSensitivity.Current(World);
-        PitchSpeed = playerActive != null && playerActive.ActiveInHierarchy ? YawSpeed * 0.5f : 0f;
+        PitchSpeed = PlayerActive != null && PlayerActive.ActiveInHierarchy ? YawSpeed * 0.5f : 0f;
 
         float yaw = input.GetAxis(InputAxis.MouseX) * YawSpeed * LookGain * dt;
-        if (yaw != 0f && player != null) player.Rotate(new Vector3(0f, yaw, 0f), inWorldSpace: true);
+        if (yaw != 0f && Player != null) Player.Rotate(new Vector3(0f, yaw, 0f), inWorldSpace: true);
 
-        rotationx = Math.Clamp(rotationx + input.GetAxis(InputAxis.MouseY) * PitchSpeed * LookGain * dt, -PitchLimit, PitchLimit);
-        if (playerHead == null) return;
+        Rotationx = Math.Clamp(Rotationx + input.GetAxis(InputAxis.MouseY) * PitchSpeed * LookGain * dt, -PitchLimit, PitchLimit);
+        if (PlayerHead == null) return;
         // The head's own turn stays on its y axis (a view turned towards the enemy keeps that turn).
-        float headYaw = playerHead.LocalEulerAngles.Y;
-        playerHead.LocalEulerAngles = new Vector3(-rotationx, headYaw, 0f);
+        float headYaw = PlayerHead.LocalEulerAngles.Y;
+        PlayerHead.LocalEulerAngles = new Vector3(-Rotationx, headYaw, 0f);
     }
 
     private IEnumerator FarClipLater()
     {
         yield return new WaitForSeconds(FarClipDelay);
-        cameraFarClipPlane();
+        CameraFarClipPlane();
     }
 }

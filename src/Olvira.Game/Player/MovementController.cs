@@ -15,76 +15,76 @@ namespace Olvira.Game.Player;
 /// the stick is pushed, a double tap on the pad jumps, gravity pulls, and a fall longer than
 /// <see cref="DeadlyFallSeconds"/> after the fall timer was armed kills the player.
 /// </summary>
-public sealed class FPSControllerNEW : Component, IFixedUpdate
+public sealed class MovementController : Component, IFixedUpdate
 {
     public const float DeadlyFallSeconds = 0.5f;
     private const float GroundProbeLength = 5f;
     private const string GravelTag = "grus";
     private const string FloorTag = "golv";
 
-    public Joystick? moveTouchPad;
+    public Joystick? MoveTouchPad;
     /// <summary>Optional; without it the device tilt turns the view. The house has none: the swipe and the
     /// mouse look instead.</summary>
-    [LeftEmpty] public Joystick? rotateTouchPad;
-    public Transform? cameraPivot;
-    public float forwardSpeed = 4f;
-    public float backwardSpeed = 1f;
-    public float sidestepSpeed = 1f;
-    public float jumpSpeed = 8f;
-    public float inAirMultiplier = 0.25f;
+    [LeftEmpty] public Joystick? RotateTouchPad;
+    public Transform? CameraPivot;
+    public float ForwardSpeed = 4f;
+    public float BackwardSpeed = 1f;
+    public float SidestepSpeed = 1f;
+    public float JumpSpeed = 8f;
+    public float InAirMultiplier = 0.25f;
     /// <summary>Degrees per second of yaw and pitch at full pad deflection.</summary>
-    public Vector2 rotationSpeed = new(50f, 25f);
-    public float tiltPositiveYAxis = 0.6f;
-    public float tiltNegativeYAxis = 0.4f;
-    public float tiltXAxisMinimum = 0.1f;
+    public Vector2 RotationSpeed = new(50f, 25f);
+    public float TiltPositiveYAxis = 0.6f;
+    public float TiltNegativeYAxis = 0.4f;
+    public float TiltXAxisMinimum = 0.1f;
     /// <summary>Own transform and controller, fetched at start.</summary>
-    [LeftEmpty] public Transform? thisTransform;
-    [LeftEmpty] public CharacterController? character;
+    [LeftEmpty] public Transform? ThisTransform;
+    [LeftEmpty] public CharacterController? Character;
     /// <summary>Jump and fall velocity carried between steps.</summary>
-    public Vector3 velocity;
-    public bool canJump = true;
-    public GameObject? footstepScriptHolder;
-    public GameObject? headBobAnimHolder;
-    public bool day2;
-    public bool day3;
-    public bool playerCrouch;
+    public Vector3 Velocity;
+    public bool CanJump = true;
+    public GameObject? FootstepScriptHolder;
+    public GameObject? HeadBobAnimHolder;
+    public bool Day2;
+    public bool Day3;
+    public bool PlayerCrouch;
     public bool PlayerIsGrounded = true;
-    public bool fallTimerStarted;
-    public float timeInAir;
-    public GameObject? soundHolder;
+    public bool FallTimerStarted;
+    public float TimeInAir;
+    public GameObject? SoundHolder;
     public GameObject? FallsoundHolder;
-    public GameObject? olvira;
-    public GameObject? olvira1;
+    public GameObject? Enemy;
+    public GameObject? Enemy1;
     /// <summary>Carries the capture component that runs the fall death.</summary>
     public GameObject? Player;
-    public GameObject? checkGround;
+    public GameObject? CheckGround;
 
     private Footsteps? footsteps;
     private Engine.Animation.Animation? headBob;
-    private playerFallingSound? fallSound;
+    private FallWind? fallSound;
 
     /// <summary>Called when the game ends: the pads and the walk stop for good.</summary>
     public void OnEndGame()
     {
-        moveTouchPad?.Disable();
-        rotateTouchPad?.Disable();
+        MoveTouchPad?.Disable();
+        RotateTouchPad?.Disable();
         Enabled = false;
     }
 
     protected override void Start()
     {
-        timeInAir = 0f;
-        thisTransform = Transform;
-        character = GetComponent<CharacterController>();
+        TimeInAir = 0f;
+        ThisTransform = Transform;
+        Character = GetComponent<CharacterController>();
         if (World.Objects.Find(ObjectNames.PlayerSpawn) is { } spawn) Transform.Position = spawn.Transform.Position;
-        footsteps = footstepScriptHolder?.GetComponent<Footsteps>();
-        headBob = headBobAnimHolder?.GetComponent<Engine.Animation.Animation>();
-        fallSound = FallsoundHolder?.GetComponent<playerFallingSound>();
+        footsteps = FootstepScriptHolder?.GetComponent<Footsteps>();
+        headBob = HeadBobAnimHolder?.GetComponent<Engine.Animation.Animation>();
+        fallSound = FallsoundHolder?.GetComponent<FallWind>();
     }
 
     public void FixedUpdate()
     {
-        if (character == null) return;
+        if (Character == null) return;
         float dt = World.Time.DeltaTime;
         var input = World.Input;
         float h = input.GetAxis(InputAxis.Horizontal), v = input.GetAxis(InputAxis.Vertical);
@@ -94,83 +94,83 @@ public sealed class FPSControllerNEW : Component, IFixedUpdate
         wish.Y = 0f;
         if (wish.LengthSquared() > 0f) wish = Vector3.Normalize(wish);
 
-        var stride = StickStride.For(h, v, forwardSpeed, backwardSpeed, sidestepSpeed, playerCrouch);
+        var stride = StickStride.For(h, v, ForwardSpeed, BackwardSpeed, SidestepSpeed, PlayerCrouch);
         if (stride.Factor is { } factor) wish *= factor;
-        if (stride.BobSpeed is { } bobSpeed && headBob?[HeadBob.WalkFor(day2, day3)] is { } bob) bob.Speed = bobSpeed;
+        if (stride.BobSpeed is { } bobSpeed && headBob?[HeadBob.WalkFor(Day2, Day3)] is { } bob) bob.Speed = bobSpeed;
 
         var gravity = World.Physics.Gravity;
-        if (character.IsGrounded) TryJump();
+        if (Character.IsGrounded) TryJump();
         else
         {
-            velocity.Y += gravity.Y * dt;
-            wish.X *= inAirMultiplier;
-            wish.Z *= inAirMultiplier;
+            Velocity.Y += gravity.Y * dt;
+            wish.X *= InAirMultiplier;
+            wish.Z *= InAirMultiplier;
         }
-        character.Move((wish + velocity + gravity) * dt);
+        Character.Move((wish + Velocity + gravity) * dt);
 
-        if (character.IsGrounded) Landed();
+        if (Character.IsGrounded) Landed();
         else
         {
             PlayerIsGrounded = false;
-            if (fallTimerStarted)
+            if (FallTimerStarted)
             {
-                timeInAir += dt;
-                fallSound?.playerFalling();
+                TimeInAir += dt;
+                fallSound?.PlayerFalling();
             }
         }
-        if (character.IsGrounded) PadLook(dt);
+        if (Character.IsGrounded) PadLook(dt);
         UpdateFootsteps();
     }
 
     private void TryJump()
     {
-        var pad = rotateTouchPad ?? moveTouchPad;
+        var pad = RotateTouchPad ?? MoveTouchPad;
         if (pad == null) return;
-        if (!pad.IsFingerDown()) canJump = true;
-        if (!canJump || pad.tapCount < 2) return;
-        canJump = false;
-        velocity = character!.Velocity with { Y = jumpSpeed };
+        if (!pad.IsFingerDown()) CanJump = true;
+        if (!CanJump || pad.TapCount < 2) return;
+        CanJump = false;
+        Velocity = Character!.Velocity with { Y = JumpSpeed };
     }
 
     private void Landed()
     {
         PlayerIsGrounded = true;
-        velocity = Vector3.Zero;
-        fallSound?.playerFallingNot();
-        if (timeInAir <= DeadlyFallSeconds) return;
-        timeInAir = 0f;
-        fallTimerStarted = false;
-        soundHolder?.GetComponent<soundEffects>()?.playerLandSound();
-        TellEnemy(olvira);
-        TellEnemy(olvira1);
-        if (Player?.GetComponent<playerCaught>() is { } caught) caught.StartCoroutine(caught.fallingDead());
-        forwardSpeed = backwardSpeed = sidestepSpeed = 0f;
+        Velocity = Vector3.Zero;
+        fallSound?.PlayerFallingNot();
+        if (TimeInAir <= DeadlyFallSeconds) return;
+        TimeInAir = 0f;
+        FallTimerStarted = false;
+        SoundHolder?.GetComponent<PlayerSoundEffects>()?.PlayerLandSound();
+        TellEnemy(Enemy);
+        TellEnemy(Enemy1);
+        if (Player?.GetComponent<PlayerCapture>() is { } caught) caught.StartCoroutine(caught.FallingDead());
+        ForwardSpeed = BackwardSpeed = SidestepSpeed = 0f;
     }
 
     private static void TellEnemy(GameObject? enemy)
     {
-        if (enemy?.GetComponent<EnemyAIOlvira>() is not { } ai) return;
-        ai.playerGetCaught = true;
-        ai.playerFallDeath = true;
+        if (enemy?.GetComponent<EnemyBehaviour>() is not { } ai) return;
+        ai.PlayerGetCaught = true;
+        ai.PlayerFallDeath = true;
     }
 
     private void PadLook(float dt)
     {
-        var look = rotateTouchPad != null
-            ? rotateTouchPad.position
-            : TiltLook.From(World.Input.Acceleration, tiltPositiveYAxis, tiltNegativeYAxis, tiltXAxisMinimum);
+        var look = RotateTouchPad != null
+            ? RotateTouchPad.Position
+            : TiltLook.From(World.Input.Acceleration, TiltPositiveYAxis, TiltNegativeYAxis, TiltXAxisMinimum);
         if (look == Vector2.Zero) return;
-        Transform.Rotate(new Vector3(0f, look.X * rotationSpeed.X * dt, 0f), inWorldSpace: true);
-        cameraPivot?.Rotate(new Vector3(-(look.Y * rotationSpeed.Y * dt), 0f, 0f));
+        Transform.Rotate(new Vector3(0f, look.X * RotationSpeed.X * dt, 0f), inWorldSpace: true);
+        CameraPivot?.Rotate(new Vector3(-(look.Y * RotationSpeed.Y * dt), 0f, 0f));
     }
 
     private void UpdateFootsteps()
     {
         if (footsteps == null) return;
-        var moving = character!.Velocity;
-        footsteps.isWalking = new Vector2(moving.X, moving.Z).Length() > 0f;
-        if (checkGround == null || !World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var hit, GroundProbeLength)) return;
-        if (hit.GameObject.CompareTag(GravelTag)) footsteps.walkGrus = true;
-        else if (hit.GameObject.CompareTag(FloorTag)) footsteps.walkGrus = false;
+        var moving = Character!.Velocity;
+        footsteps.IsWalking = new Vector2(moving.X, moving.Z).Length() > 0f;
+        if (CheckGround == null || !World.Physics.Raycast(CheckGround.Transform.Position, -Vector3.UnitY, out var hit, GroundProbeLength)) return;
+        if (hit.GameObject.CompareTag(GravelTag)) footsteps.WalkGravel = true;
+        else if (hit.GameObject.CompareTag(FloorTag)) footsteps.WalkGravel = false;
     }
 }

@@ -40,11 +40,11 @@ public class AmbienceTriggerTests
     {
         var holder = world.CreateObject(name);
         var source = holder.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Shared.nightSound;
+        source.Clip = SoundLibrary.Shared.NightSound;
         source.Loop = true;
         source.Volume = volume;
         source.Play();
-        holder.AddComponent<backgroundSound>();
+        holder.AddComponent<AmbienceLoop>();
         return source;
     }
 
@@ -59,12 +59,12 @@ public class AmbienceTriggerTests
         volume.AddComponent<BoxCollider>().IsTrigger = true;
         if (armsLanding)
         {
-            var fade = volume.AddComponent<fadeBGsoundsBR>();
-            fade.Sound1 = outside.GameObject; fade.Sound2 = inside.GameObject; fade.landSoundTrigger = landing;
+            var fade = volume.AddComponent<AmbienceSwitchLandingZone>();
+            fade.Sound1 = outside.GameObject; fade.Sound2 = inside.GameObject; fade.LandSoundTrigger = landing;
         }
         else
         {
-            var fade = volume.AddComponent<fadeBGsounds>();
+            var fade = volume.AddComponent<AmbienceSwitchZone>();
             fade.Sound1 = outside.GameObject; fade.Sound2 = inside.GameObject;
         }
         var player = world.CreateObject("Player", new Vector3(0, 1, 0));

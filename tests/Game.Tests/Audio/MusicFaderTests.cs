@@ -8,16 +8,16 @@ public class MusicFaderTests
 {
     private const float Frame = 1f / 60f;
 
-    private static (backgroundSound Fader, AudioSource Loop) Ambience(World world, float volume)
+    private static (AmbienceLoop Fader, AudioSource Loop) Ambience(World world, float volume)
     {
         var holder = world.CreateObject("soundHolder2");
         var loop = holder.AddComponent<AudioSource>();
-        loop.Clip = SoundLibrary.Shared.houseAmbience;
+        loop.Clip = SoundLibrary.Shared.HouseAmbience;
         loop.Loop = true;
         loop.Volume = volume;
         loop.Play();
-        var fader = holder.AddComponent<backgroundSound>();
-        fader.knappLjud = SoundLibrary.Shared.knappLjud;
+        var fader = holder.AddComponent<AmbienceLoop>();
+        fader.ButtonSound = SoundLibrary.Shared.ButtonSound;
         return (fader, loop);
     }
 
@@ -26,14 +26,14 @@ public class MusicFaderTests
     {
         using var world = new World();
         var (fader, loop) = Ambience(world, 0f);
-        fader.fadeUp = true;
-        Assert.True(world.RunUntil(() => !fader.fadeUp, 1f, Frame));
+        fader.FadeUp = true;
+        Assert.True(world.RunUntil(() => !fader.FadeUp, 1f, Frame));
         Assert.Equal(0.1f, loop.Volume);
         Assert.InRange(world.Time.Time, 0.3, 0.37);
 
-        fader.fadeDown = true;
+        fader.FadeDown = true;
         double start = world.Time.Time;
-        Assert.True(world.RunUntil(() => !fader.fadeDown, 1f, Frame));
+        Assert.True(world.RunUntil(() => !fader.FadeDown, 1f, Frame));
         Assert.Equal(0f, loop.Volume);
         Assert.InRange(world.Time.Time - start, 0.3, 0.37);
         Assert.True(loop.IsPlaying);
@@ -45,11 +45,11 @@ public class MusicFaderTests
         using var world = new World();
         var (fader, loop) = Ambience(world, 0.05f);
         world.Step(Frame);
-        fader.fadeUp = true;
-        fader.fadeDown = true;
+        fader.FadeUp = true;
+        fader.FadeDown = true;
         world.Step(Frame);
-        Assert.True(fader.fadeUp);
-        Assert.False(fader.fadeDown);
+        Assert.True(fader.FadeUp);
+        Assert.False(fader.FadeDown);
         world.RunFor(0.5f, Frame);
         Assert.Equal(0.1f, loop.Volume);
     }
@@ -59,28 +59,28 @@ public class MusicFaderTests
     {
         using var world = new World();
         var (fader, loop) = Ambience(world, 0.1f);
-        fader.buttonClick();
+        fader.ButtonClick();
         world.Step(Frame);
-        Assert.Equal(1, world.Audio.CountVoices(SoundLibrary.Shared.knappLjud));
+        Assert.Equal(1, world.Audio.CountVoices(SoundLibrary.Shared.ButtonSound));
         Assert.Equal(1, world.Audio.CountVoices(loop.Clip!));
     }
 
-    private static (fadeUpDownTeddyMusic Fader, AudioSource Music) Teddy(World world)
+    private static (TeddyMusicBox Fader, AudioSource Music) Teddy(World world)
     {
         var holder = world.CreateObject("teddyMusicHolder");
         var music = holder.AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Shared.teddyMusic;
+        music.Clip = SoundLibrary.Shared.TeddyMusic;
         music.Loop = true;
         music.Volume = 0f;
-        return (holder.AddComponent<fadeUpDownTeddyMusic>(), music);
+        return (holder.AddComponent<TeddyMusicBox>(), music);
     }
 
-    private static void RaiseToFull(World world, fadeUpDownTeddyMusic fader, AudioSource music)
+    private static void RaiseToFull(World world, TeddyMusicBox fader, AudioSource music)
     {
-        fader.startFade = true;
+        fader.StartFade = true;
         world.Step(Frame);
         Assert.True(music.IsPlaying);
-        Assert.True(world.RunUntil(() => fader.musicOn, 4f, Frame));
+        Assert.True(world.RunUntil(() => fader.MusicOn, 4f, Frame));
         Assert.Equal(0.7f, music.Volume);
     }
 
@@ -103,14 +103,14 @@ public class MusicFaderTests
         using var world = new World();
         var (fader, music) = Teddy(world);
         RaiseToFull(world, fader, music);
-        if (caught) fader.playerCaught = true;
-        else fader.startFade = false;
+        if (caught) fader.PlayerCaught = true;
+        else fader.StartFade = false;
         double start = world.Time.Time;
         Assert.True(world.RunUntil(() => !music.IsPlaying, 20f, Frame));
         Assert.InRange(world.Time.Time - start, seconds - 0.05, seconds + 0.05);
         Assert.Equal(0f, music.Volume);
-        Assert.False(fader.startFade);
-        Assert.False(fader.musicOn);
+        Assert.False(fader.StartFade);
+        Assert.False(fader.MusicOn);
     }
 
     [Fact]
@@ -119,14 +119,14 @@ public class MusicFaderTests
         using var world = new World();
         var (fader, music) = Teddy(world);
         RaiseToFull(world, fader, music);
-        fader.playerCaught = true;
+        fader.PlayerCaught = true;
         // The enemy keeps signalling while the teddy is still held.
-        for (int i = 0; i < 60 * 16; i++) { fader.startFade = true; world.Step(Frame); }
+        for (int i = 0; i < 60 * 16; i++) { fader.StartFade = true; world.Step(Frame); }
         Assert.False(music.IsPlaying);
-        Assert.True(fader.playerCaught);
+        Assert.True(fader.PlayerCaught);
 
         world.RunFor(0.5f, Frame);
-        Assert.False(fader.playerCaught);
+        Assert.False(fader.PlayerCaught);
         RaiseToFull(world, fader, music);
     }
 }

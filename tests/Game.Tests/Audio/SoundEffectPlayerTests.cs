@@ -10,44 +10,44 @@ public class SoundEffectPlayerTests
     private const float Frame = 1f / 60f;
     private static readonly SoundLibrary Sounds = SoundLibrary.Shared;
 
-    private static readonly Dictionary<string, (Action<soundEffects> Call, AudioClip Clip)> Operations = new()
+    private static readonly Dictionary<string, (Action<PlayerSoundEffects> Call, AudioClip Clip)> Operations = new()
     {
-        ["playerCaught"] = (e => e.playerCaught(), Sounds.PCaught),
-        ["openExitDoor"] = (e => e.openExitDoor(), Sounds.exitDoorOpen),
-        ["playerGetHit"] = (e => e.playerGetHit(), Sounds.playerHit),
-        ["hukarSig"] = (e => e.hukarSig(), Sounds.hukaSig),
-        ["standUp"] = (e => e.standUp(), Sounds.stand),
-        ["underBed"] = (e => e.underBed(), Sounds.bedNer),
-        ["fromBed"] = (e => e.fromBed(), Sounds.bedUpp),
-        ["manakinLook"] = (e => e.manakinLook(), Sounds.manakin),
-        ["CrossbowShoot"] = (e => e.CrossbowShoot(), Sounds.crossbowShoot),
-        ["CrossbowLoad"] = (e => e.CrossbowLoad(), Sounds.crossbowLoad),
-        ["CoffinIn"] = (e => e.CoffinIn(), Sounds.inCoffin),
-        ["CoffinUt"] = (e => e.CoffinUt(), Sounds.OutCoffin),
-        ["playerLandSound"] = (e => e.playerLandSound(), Sounds.landSound),
-        ["playerLandBRSound"] = (e => e.playerLandBRSound(), Sounds.landBRSound),
-        ["playerFallFloor"] = (e => e.playerFallFloor(), Sounds.fallFloor),
-        ["tavelbitPlace"] = (e => e.tavelbitPlace(), Sounds.placeTavelbit),
-        ["GunShoot"] = (e => e.GunShoot(), Sounds.gunShot),
-        ["CarIn"] = (e => e.CarIn(), Sounds.inCar),
-        ["CarOut"] = (e => e.CarOut(), Sounds.outCar),
-        ["loadShotgun"] = (e => e.loadShotgun(), Sounds.shotgunLoad),
-        ["emptyShotgun"] = (e => e.emptyShotgun(), Sounds.shotgunEmpty),
-        ["loadedPickup"] = (e => e.loadedPickup(), Sounds.pickUpLoaded),
+        ["playerCaught"] = (e => e.PlayerCaught(), Sounds.PCaught),
+        ["openExitDoor"] = (e => e.OpenExitDoor(), Sounds.ExitDoorOpen),
+        ["playerGetHit"] = (e => e.PlayerGetHit(), Sounds.PlayerHit),
+        ["hukarSig"] = (e => e.Crouching(), Sounds.Crouch),
+        ["standUp"] = (e => e.StandUp(), Sounds.Stand),
+        ["underBed"] = (e => e.UnderBed(), Sounds.BedDown),
+        ["fromBed"] = (e => e.FromBed(), Sounds.BedUp),
+        ["manakinLook"] = (e => e.MannequinLook(), Sounds.Mannequin),
+        ["CrossbowShoot"] = (e => e.CrossbowShoot(), Sounds.CrossbowShoot),
+        ["CrossbowLoad"] = (e => e.CrossbowLoad(), Sounds.CrossbowLoad),
+        ["CoffinIn"] = (e => e.CoffinIn(), Sounds.InCoffin),
+        ["CoffinUt"] = (e => e.CoffinOut(), Sounds.OutCoffin),
+        ["playerLandSound"] = (e => e.PlayerLandSound(), Sounds.LandSound),
+        ["playerLandBRSound"] = (e => e.PlayerLandBRSound(), Sounds.LandBRSound),
+        ["playerFallFloor"] = (e => e.PlayerFallFloor(), Sounds.FallFloor),
+        ["tavelbitPlace"] = (e => e.PaintingPiecePlace(), Sounds.PlacePaintingPiece),
+        ["GunShoot"] = (e => e.GunShoot(), Sounds.GunShot),
+        ["CarIn"] = (e => e.CarIn(), Sounds.InCar),
+        ["CarOut"] = (e => e.CarOut(), Sounds.OutCar),
+        ["loadShotgun"] = (e => e.LoadShotgun(), Sounds.ShotgunLoad),
+        ["emptyShotgun"] = (e => e.EmptyShotgun(), Sounds.ShotgunEmpty),
+        ["loadedPickup"] = (e => e.LoadedPickup(), Sounds.PickUpLoaded),
     };
 
     public static TheoryData<string> OperationNames => new(Operations.Keys);
 
-    private static soundEffects PlayerSounds(World world)
+    private static PlayerSoundEffects PlayerSounds(World world)
     {
-        var effects = world.CreateObject("soundHolder", new Vector3(3, 1, 4)).AddComponent<soundEffects>();
-        effects.PCaught = Sounds.PCaught; effects.exitDoorOpen = Sounds.exitDoorOpen; effects.playerHit = Sounds.playerHit;
-        effects.hukaSig = Sounds.hukaSig; effects.stand = Sounds.stand; effects.bedNer = Sounds.bedNer; effects.bedUpp = Sounds.bedUpp;
-        effects.manakin = Sounds.manakin; effects.crossbowShoot = Sounds.crossbowShoot; effects.crossbowLoad = Sounds.crossbowLoad;
-        effects.inCoffin = Sounds.inCoffin; effects.OutCoffin = Sounds.OutCoffin; effects.landSound = Sounds.landSound;
-        effects.landBRSound = Sounds.landBRSound; effects.fallFloor = Sounds.fallFloor; effects.placeTavelbit = Sounds.placeTavelbit;
-        effects.gunShot = Sounds.gunShot; effects.inCar = Sounds.inCar; effects.outCar = Sounds.outCar;
-        effects.shotgunLoad = Sounds.shotgunLoad; effects.shotgunEmpty = Sounds.shotgunEmpty; effects.pickUpLoaded = Sounds.pickUpLoaded;
+        var effects = world.CreateObject("soundHolder", new Vector3(3, 1, 4)).AddComponent<PlayerSoundEffects>();
+        effects.PCaught = Sounds.PCaught; effects.ExitDoorOpen = Sounds.ExitDoorOpen; effects.PlayerHit = Sounds.PlayerHit;
+        effects.Crouch = Sounds.Crouch; effects.Stand = Sounds.Stand; effects.BedDown = Sounds.BedDown; effects.BedUp = Sounds.BedUp;
+        effects.Mannequin = Sounds.Mannequin; effects.CrossbowShootClip = Sounds.CrossbowShoot; effects.CrossbowLoadClip = Sounds.CrossbowLoad;
+        effects.InCoffin = Sounds.InCoffin; effects.OutCoffin = Sounds.OutCoffin; effects.LandSound = Sounds.LandSound;
+        effects.LandBRSound = Sounds.LandBRSound; effects.FallFloor = Sounds.FallFloor; effects.PlacePaintingPiece = Sounds.PlacePaintingPiece;
+        effects.GunShot = Sounds.GunShot; effects.InCar = Sounds.InCar; effects.OutCar = Sounds.OutCar;
+        effects.ShotgunLoad = Sounds.ShotgunLoad; effects.ShotgunEmpty = Sounds.ShotgunEmpty; effects.PickUpLoaded = Sounds.PickUpLoaded;
         return effects;
     }
 
@@ -70,10 +70,10 @@ public class SoundEffectPlayerTests
     {
         using var world = new World();
         var effects = PlayerSounds(world);
-        effects.playerGetHit();
-        effects.playerGetHit();
+        effects.PlayerGetHit();
+        effects.PlayerGetHit();
         world.Step(Frame);
-        Assert.Equal(2, world.Audio.CountVoices(Sounds.playerHit));
+        Assert.Equal(2, world.Audio.CountVoices(Sounds.PlayerHit));
     }
 
     [Fact]
@@ -82,38 +82,38 @@ public class SoundEffectPlayerTests
         using var world = new World();
         var holder = world.CreateObject("creature");
         var source = holder.AddComponent<AudioSource>();
-        var voice = holder.AddComponent<soundEffects2>();
-        voice.sword = Sounds.sword; voice.pain = Sounds.pain; voice.die = Sounds.die;
-        var title = holder.AddComponent<SoundEffectsPlayerInBed>();
-        title.startText = Sounds.startText;
-        var menu = holder.AddComponent<soundEffectsMenu>();
-        menu.knappLjud = Sounds.knappLjud;
+        var voice = holder.AddComponent<CreatureVoice>();
+        voice.Sword = Sounds.Sword; voice.Pain = Sounds.Pain; voice.Die = Sounds.Die;
+        var title = holder.AddComponent<DayTitleSound>();
+        title.StartText = Sounds.StartText;
+        var menu = holder.AddComponent<MenuClickSound>();
+        menu.ButtonSound = Sounds.ButtonSound;
 
-        voice.swordSwing();
-        voice.tamsielPain();
-        Assert.Same(Sounds.pain, source.Clip);
+        voice.SwordSwing();
+        voice.CreaturePain();
+        Assert.Same(Sounds.Pain, source.Clip);
         Assert.Equal(1, world.Audio.VoiceCount);
 
-        title.startTextSound();
+        title.StartTextSound();
         world.RunFor(0.5f, Frame);
-        title.startTextSound();
+        title.StartTextSound();
         Assert.Equal(0f, source.Time);
 
-        menu.buttonClick();
-        menu.buttonClick();
+        menu.ButtonClick();
+        menu.ButtonClick();
         world.Step(Frame);
-        Assert.Equal(2, world.Audio.CountVoices(Sounds.knappLjud));
-        Assert.Equal(1, world.Audio.CountVoices(Sounds.startText));
+        Assert.Equal(2, world.Audio.CountVoices(Sounds.ButtonSound));
+        Assert.Equal(1, world.Audio.CountVoices(Sounds.StartText));
     }
 
     [Fact]
     public void The_bed_capture_sound_plays_where_that_bed_is()
     {
         using var world = new World();
-        var bed = world.CreateObject("soundHolder2").AddComponent<soundEffectsBeds>();
-        bed.PCaught = Sounds.bedCaught;
-        bed.playerCaught();
-        bed.playerCaught();
-        Assert.Equal(2, world.Audio.CountVoices(Sounds.bedCaught));
+        var bed = world.CreateObject("soundHolder2").AddComponent<BedCaptureSound>();
+        bed.PCaught = Sounds.BedCaught;
+        bed.PlayerCaught();
+        bed.PlayerCaught();
+        Assert.Equal(2, world.Audio.CountVoices(Sounds.BedCaught));
     }
 }

@@ -29,9 +29,9 @@ public class SoundLibraryTests
     public void Clips_are_named_after_the_fields_they_fill()
     {
         Assert.Equal("PCaught", Sounds.PCaught.Name);
-        Assert.Equal("knappLjud", Sounds.knappLjud.Name);
-        Assert.Equal("klockljud", Sounds.klockljud.Name);
-        Assert.Equal("footstepGrus3", Sounds.footstepGrus[2].Name);
+        Assert.Equal("knappLjud", Sounds.ButtonSound.Name);
+        Assert.Equal("klockljud", Sounds.ClockSound.Name);
+        Assert.Equal("footstepGrus3", Sounds.FootstepGravel[2].Name);
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class SoundLibraryTests
     public void A_second_library_makes_the_same_samples()
     {
         var again = new SoundLibrary();
-        Assert.True(Sounds.gunShot.Samples.SequenceEqual(again.gunShot.Samples));
-        Assert.True(Sounds.footstepGrus[1].Samples.SequenceEqual(again.footstepGrus[1].Samples));
+        Assert.True(Sounds.GunShot.Samples.SequenceEqual(again.GunShot.Samples));
+        Assert.True(Sounds.FootstepGravel[1].Samples.SequenceEqual(again.FootstepGravel[1].Samples));
     }
 }

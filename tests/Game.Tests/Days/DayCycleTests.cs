@@ -51,16 +51,16 @@ public class DayCycleTests
         using var house = new DaysFixture(store);
         var days = house.Days;
         days.Enabled = false;
-        days.daysCounter = day - 1;
-        days.tavelbit1 = days.tavelbit2 = days.tavelbit3 = days.tavelbit4 = painting;
-        days.StartCoroutine(days.newDay());
+        days.DaysCounter = day - 1;
+        days.PaintingPiece1 = days.PaintingPiece2 = days.PaintingPiece3 = days.PaintingPiece4 = painting;
+        days.StartCoroutine(days.NewDay());
         house.Seconds(0.2f);
 
-        var titles = new[] { ("day5", days.day5), ("day5LastDay", days.day5LastDay), ("day6", days.day6) };
+        var titles = new[] { ("day5", days.Day5), ("day5LastDay", days.Day5LastDay), ("day6", days.Day6) };
         var shown = titles.Where(t => t.Item2.Color.A > 0f && t.Item2.Color.A < 1f).Select(t => t.Item1).ToList();
-        bool over = house.Dead.endSceneRunning || house.Dead.endSceneRunning2;
+        bool over = house.Dead.EndSceneRunning || house.Dead.EndSceneRunning2;
         Assert.Equal(expected, over ? "game over" : Assert.Single(shown));
-        Assert.Equal(day, days.daysCounter);
+        Assert.Equal(day, days.DaysCounter);
     }
 
     [Fact]
@@ -72,10 +72,10 @@ public class DayCycleTests
         {
             using var house = new DaysFixture(store);
             house.Days.Enabled = false;
-            house.Days.daysCounter = 5;
-            house.Days.StartCoroutine(house.Days.newDay());
+            house.Days.DaysCounter = 5;
+            house.Days.StartCoroutine(house.Days.NewDay());
             house.World.Step(1f / 60f);
-            ran.Add((house.Dead.endSceneRunning, house.Dead.endSceneRunning2));
+            ran.Add((house.Dead.EndSceneRunning, house.Dead.EndSceneRunning2));
         }
         Assert.Equal(new[] { (true, false), (false, true), (true, false) }, ran);
     }

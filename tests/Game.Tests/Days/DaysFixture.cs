@@ -15,23 +15,23 @@ internal sealed class DaysFixture : IDisposable
         using (World.Building())
         {
             var controller = World.CreateObject("GameController");
-            Days = controller.AddComponent<startADay>();
-            Dead = controller.AddComponent<playerIsNowDead>();
-            Days.gameController = controller;
-            Days.blackScreen = Dead.blackScreen = Picture("blackScreen");
-            Dead.gameOverTexture = Picture("gameOver");
-            Days.joystickTexture = Picture("stick");
-            Days.joystickRingTexture = Picture("ring");
-            (Days.day1, Days.day2, Days.day3, Days.day4) = (Picture("day1"), Picture("day2"), Picture("day3"), Picture("day4"));
-            (Days.day5, Days.day6, Days.day5LastDay) = (Picture("day5"), Picture("day6"), Picture("day5LastDay"));
+            Days = controller.AddComponent<DayCycle>();
+            Dead = controller.AddComponent<GameOverSequences>();
+            Days.GameController = controller;
+            Days.BlackScreen = Dead.BlackScreen = Picture("blackScreen");
+            Dead.GameOverTexture = Picture("gameOver");
+            Days.JoystickTexture = Picture("stick");
+            Days.JoystickRingTexture = Picture("ring");
+            (Days.Day1, Days.Day2, Days.Day3, Days.Day4) = (Picture("day1"), Picture("day2"), Picture("day3"), Picture("day4"));
+            (Days.Day5, Days.Day6, Days.Day5LastDay) = (Picture("day5"), Picture("day6"), Picture("day5LastDay"));
             Groups = Enumerable.Range(1, LayoutRotation.VariantCount).Select(v => Group("OP" + v)).ToArray();
             (Days.OP1, Days.OP2, Days.OP3, Days.OP4, Days.OP5) = (Groups[0], Groups[1], Groups[2], Groups[3], Groups[4]);
         }
     }
 
     public World World { get; }
-    public startADay Days { get; }
-    public playerIsNowDead Dead { get; }
+    public DayCycle Days { get; }
+    public GameOverSequences Dead { get; }
     /// <summary>The first group of each variant, index 0 is variant 1.</summary>
     public GameObject[] Groups { get; }
 

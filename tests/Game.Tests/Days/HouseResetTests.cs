@@ -13,11 +13,11 @@ public class HouseResetTests
     public void Furniture_that_fell_is_home_under_its_plain_name_and_untouched_pieces_cost_no_time()
     {
         using var world = new World();
-        fournitureControl reset;
+        FurnitureReset reset;
         GameObject lampHome, plateHome;
         using (world.Building())
         {
-            reset = world.CreateObject("GameController").AddComponent<fournitureControl>();
+            reset = world.CreateObject("GameController").AddComponent<FurnitureReset>();
             lampHome = world.CreateObject("LampaVRPos", new Vector3(3, 0, 4));
             plateHome = world.CreateObject("Tallrik1Pos", new Vector3(-2, 1, 0));
             var lampTemplate = world.CreateObject("LampaVR");
@@ -29,7 +29,7 @@ public class HouseResetTests
             world.CreateObject("LampaVR(Clone)", new Vector3(9, 0, 9));
             world.CreateObject("Tallrik1(Clone)", new Vector3(8, 0, 1));
         }
-        var routine = reset.StartCoroutine(reset.cleanUp());
+        var routine = reset.StartCoroutine(reset.CleanUp());
         world.RunFor(1.1f);
 
         Assert.True(routine.IsDone);
@@ -37,7 +37,7 @@ public class HouseResetTests
         Assert.Equal(lampHome.Transform.Position, world.Objects.Find("LampaVR")!.Transform.Position);
         Assert.Equal(plateHome.Transform.Position, world.Objects.Find("Tallrik1")!.Transform.Position);
 
-        var again = reset.StartCoroutine(reset.cleanUp());
+        var again = reset.StartCoroutine(reset.CleanUp());
         Assert.True(again.IsDone);
     }
 
@@ -45,9 +45,9 @@ public class HouseResetTests
     public void The_reset_plays_the_closing_clip_of_every_door_drawer_and_cupboard()
     {
         using var world = new World();
-        var reset = world.CreateObject("GameController").AddComponent<resetTheDay>();
+        var reset = world.CreateObject("GameController").AddComponent<NewDayReset>();
         var doors = new List<(Animation Clips, string Clip)>();
-        foreach (var (field, clip) in resetTheDay.ClosingClips)
+        foreach (var (field, clip) in NewDayReset.ClosingClips)
         {
             var door = world.CreateObject(field);
             var clips = door.AddComponent<Animation>();
@@ -57,7 +57,7 @@ public class HouseResetTests
             doors.Add((clips, clip));
         }
         world.Step(1f / 60f);
-        reset.resetDays();
+        reset.ResetDays();
         Assert.Equal(33, doors.Count);
         Assert.All(doors, d => Assert.True(d.Clips.IsPlaying(d.Clip), d.Clip));
     }
@@ -71,31 +71,31 @@ public class HouseResetTests
     {
         using var world = new World();
         world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
-        olviraToRestart restart;
-        EnemyAIOlvira first, second;
+        EnemyRestart restart;
+        EnemyBehaviour first, second;
         using (world.Building())
         {
-            restart = world.CreateObject("GameController").AddComponent<olviraToRestart>();
+            restart = world.CreateObject("GameController").AddComponent<EnemyRestart>();
             first = Enemy(world, "OlviraParent");
             second = Enemy(world, "OlviraParent (1)");
-            (restart.Olvira, restart.Olvira1) = (first.GameObject, second.GameObject);
-            restart.OlviraStartPos1 = world.CreateObject("r1", new Vector3(1, 0, 0)).Transform;
-            restart.OlviraStartPos2 = world.CreateObject("r2", new Vector3(2, 0, 0)).Transform;
-            restart.OlviraStartPos3 = world.CreateObject("r3", new Vector3(3, 0, 0)).Transform;
-            restart.OlviraStartPos4 = world.CreateObject("r4", new Vector3(4, 0, 0)).Transform;
+            (restart.Enemy, restart.Enemy1) = (first.GameObject, second.GameObject);
+            restart.EnemyStartPos1 = world.CreateObject("r1", new Vector3(1, 0, 0)).Transform;
+            restart.EnemyStartPos2 = world.CreateObject("r2", new Vector3(2, 0, 0)).Transform;
+            restart.EnemyStartPos3 = world.CreateObject("r3", new Vector3(3, 0, 0)).Transform;
+            restart.EnemyStartPos4 = world.CreateObject("r4", new Vector3(4, 0, 0)).Transform;
         }
         world.Step(1f / 60f);
-        first.hitByArrow = true;
-        first.ragdollSpawn = true;
-        restart.startTimer = true;
+        first.HitByArrow = true;
+        first.RagdollSpawn = true;
+        restart.StartTimer = true;
         if (delay > 0f)
         {
             world.RunFor(delay - 0.5f);
-            Assert.True(first.hitByArrow);
+            Assert.True(first.HitByArrow);
         }
         world.RunFor(1f);
-        Assert.False(first.hitByArrow || first.ragdollSpawn || restart.startTimer);
-        Assert.Equal(delay, restart.timerCount);
+        Assert.False(first.HitByArrow || first.RagdollSpawn || restart.StartTimer);
+        Assert.Equal(delay, restart.TimerCount);
         Assert.NotEqual(first.Transform.Position, second.Transform.Position);
         Assert.Contains(first.Transform.Position.X, new[] { 1f, 2f, 3f, 4f });
     }
@@ -104,20 +104,20 @@ public class HouseResetTests
     public void A_fall_to_death_while_an_enemy_lies_knocked_down_brings_the_enemies_back_at_once()
     {
         using var world = new World();
-        var restart = world.CreateObject("GameController").AddComponent<olviraToRestart>();
+        var restart = world.CreateObject("GameController").AddComponent<EnemyRestart>();
         var enemy = Enemy(world, "OlviraParent");
-        restart.Olvira = enemy.GameObject;
+        restart.Enemy = enemy.GameObject;
         world.Step(1f / 60f);
-        enemy.hitByGun = true;
-        restart.startTimer = true;
-        restart.playerFallDead = true;
+        enemy.HitByGun = true;
+        restart.StartTimer = true;
+        restart.PlayerFallDead = true;
         world.Step(1f / 60f);
-        Assert.False(enemy.hitByGun || restart.playerFallDead);
+        Assert.False(enemy.HitByGun || restart.PlayerFallDead);
     }
 
-    private static EnemyAIOlvira Enemy(World world, string name)
+    private static EnemyBehaviour Enemy(World world, string name)
     {
-        var ai = world.CreateObject(name).AddComponent<EnemyAIOlvira>();
+        var ai = world.CreateObject(name).AddComponent<EnemyBehaviour>();
         // Only the flags matter here; the behaviour itself stays off.
         ai.Enabled = false;
         return ai;

@@ -7,14 +7,14 @@ using Olvira.Game.Days;
 
 namespace Olvira.Game.Tests.Days;
 
-public class fadeTextTests
+public class MenuPlayButtonTests
 {
     private static readonly Vector2 OnButton = new(600, 400);
     private static readonly Vector2 OffButton = new(100, 100);
 
     private sealed class Menu
     {
-        public required fadeText Play;
+        public required MenuPlayButton Play;
         public required AudioSource Click;
         public required GameObject[] Buttons;
     }
@@ -22,18 +22,18 @@ public class fadeTextTests
     private static Menu Build(MessageWorld s)
     {
         var picture = s.Picture("playButton", new(500, 350), new(200, 100));
-        var play = picture.GameObject.AddComponent<fadeText>();
-        play.text = picture;
-        play.fadeTextSpeed = 2f;
-        play.buttonEffect = new Texture(2, 2, "glow");
-        play.playButton = new Texture(2, 2, "play");
+        var play = picture.GameObject.AddComponent<MenuPlayButton>();
+        play.Text = picture;
+        play.FadeTextSpeed = 2f;
+        play.ButtonEffect = new Texture(2, 2, "glow");
+        play.PlayButton = new Texture(2, 2, "play");
         var sound = s.World.CreateObject("ljudHolder");
         var source = sound.AddComponent<AudioSource>();
-        sound.AddComponent<soundEffectsMenu>().knappLjud = new AudioClip("click", new float[4410], 44100);
-        play.ljudHolder = sound;
+        sound.AddComponent<MenuClickSound>().ButtonSound = new AudioClip("click", new float[4410], 44100);
+        play.SoundHolder = sound;
         var buttons = new[] { "help", "quit", "moreGames", "Menu", "difficultyMenu" }.Select(n => s.World.CreateObject(n)).ToArray();
         foreach (var b in buttons) b.SetActive(b.Name == "Menu");
-        (play.helpButton, play.quitButton, play.moreGamesButton, play.Menu, play.difficultyMenu) =
+        (play.HelpButton, play.QuitButton, play.MoreGamesButton, play.Menu, play.DifficultyMenu) =
             (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         return new Menu { Play = play, Click = source, Buttons = buttons };
     }
@@ -44,14 +44,14 @@ public class fadeTextTests
         using var s = new MessageWorld();
         var menu = Build(s);
         s.Seconds(0.2f);
-        Assert.False(menu.Play.buttonReady);
+        Assert.False(menu.Play.ButtonReady);
         s.Seconds(0.1f);
-        Assert.True(menu.Play.buttonReady);
-        Assert.InRange(menu.Play.text.Color.A, 0.45f, 0.5f);
-        Assert.Equal("glow", menu.Play.text.Texture!.Name);
+        Assert.True(menu.Play.ButtonReady);
+        Assert.InRange(menu.Play.Text.Color.A, 0.45f, 0.5f);
+        Assert.Equal("glow", menu.Play.Text.Texture!.Name);
         Assert.True(menu.Buttons[..3].All(b => b.ActiveSelf));
         s.Seconds(0.1f);
-        Assert.Equal("play", menu.Play.text.Texture!.Name);
+        Assert.Equal("play", menu.Play.Text.Texture!.Name);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class fadeTextTests
         var menu = Build(s);
         s.Seconds(1f);
         s.Tap(OnButton, OnButton);
-        Assert.False(menu.Play.buttonReady);
+        Assert.False(menu.Play.ButtonReady);
         Assert.True(menu.Click.IsPlaying);
-        Assert.Equal(0f, menu.Play.text.Color.A);
+        Assert.Equal(0f, menu.Play.Text.Color.A);
         Assert.Equal(new[] { false, false, false, false, true }, menu.Buttons.Select(b => b.ActiveSelf));
     }
 
@@ -89,15 +89,15 @@ public class fadeTextTests
         var menu = Build(s);
         s.Seconds(1f);
         s.Tap(OnButton, OnButton);
-        menu.Play.scriptReady = true;
+        menu.Play.ScriptReady = true;
         s.Frame();
-        Assert.False(menu.Play.scriptReady);
-        Assert.Equal("play", menu.Play.text.Texture!.Name);
+        Assert.False(menu.Play.ScriptReady);
+        Assert.Equal("play", menu.Play.Text.Texture!.Name);
         s.Seconds(0.3f);
-        Assert.True(menu.Play.buttonReady);
+        Assert.True(menu.Play.ButtonReady);
         Assert.True(menu.Buttons[0].ActiveSelf);
         s.Seconds(0.2f);
-        Assert.Equal("play", menu.Play.text.Texture!.Name);
+        Assert.Equal("play", menu.Play.Text.Texture!.Name);
         Assert.False(menu.Buttons[3].ActiveSelf); // the menu itself stays as the caller left it
     }
 }

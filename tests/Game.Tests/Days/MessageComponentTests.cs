@@ -9,17 +9,17 @@ namespace Olvira.Game.Tests.Days;
 
 public class MessageComponentTests
 {
-    private static (DiffEasyTextCheck Check, GameObject[] Pictures) DifficultyLabel(World world)
+    private static (DifficultyLabel Check, GameObject[] Pictures) DifficultyLabel(World world)
     {
         var pictures = new[] { "normal", "easy", "hard", "extreme" }.Select(n => world.CreateObject(n)).ToArray();
         foreach (var p in pictures) p.SetActive(false);
-        var check = world.CreateObject("label").AddComponent<DiffEasyTextCheck>();
-        check.diffNormalText = pictures[0];
-        check.diffEasyText = pictures[1];
-        check.diffHardText = pictures[2];
-        check.diffExtremeText = pictures[3];
-        check.difficultyText = world.CreateObject("text").AddComponent<TextLabel>();
-        check.difficultyText.Text = "unchanged";
+        var check = world.CreateObject("label").AddComponent<DifficultyLabel>();
+        check.DiffNormalText = pictures[0];
+        check.DiffEasyText = pictures[1];
+        check.DiffHardText = pictures[2];
+        check.DiffExtremeText = pictures[3];
+        check.DifficultyText = world.CreateObject("text").AddComponent<TextLabel>();
+        check.DifficultyText.Text = "unchanged";
         return (check, pictures);
     }
 
@@ -36,7 +36,7 @@ public class MessageComponentTests
         var (check, pictures) = DifficultyLabel(s.World);
         s.World.Preferences.SetInt(PrefKeys.DiffData, stored);
         s.Frame();
-        Assert.Equal(word, check.difficultyText.Text);
+        Assert.Equal(word, check.DifficultyText.Text);
         for (int i = 0; i < pictures.Length; i++) Assert.Equal(i == shown, pictures[i].ActiveSelf);
     }
 
@@ -48,7 +48,7 @@ public class MessageComponentTests
         s.Frame();
         s.World.Preferences.SetInt(PrefKeys.DiffData, (int)Difficulty.Hard);
         s.Frame();
-        Assert.Equal("hard", check.difficultyText.Text);
+        Assert.Equal("hard", check.DifficultyText.Text);
         Assert.True(pictures[0].ActiveSelf && pictures[2].ActiveSelf);
     }
 
@@ -57,9 +57,9 @@ public class MessageComponentTests
     {
         using var s = new MessageWorld();
         var title = s.Picture("day1", default, new(10, 10));
-        var fade = title.GameObject.AddComponent<fadeText1>();
-        fade.text = title;
-        fade.fadeTextSpeed = 2f;
+        var fade = title.GameObject.AddComponent<TitleFadeOut>();
+        fade.Text = title;
+        fade.FadeTextSpeed = 2f;
         s.Seconds(1.9f);
         Assert.Equal(1f, title.Color.A);
         s.Seconds(0.35f);
@@ -74,7 +74,7 @@ public class MessageComponentTests
         using var s = new MessageWorld();
         var message = s.World.CreateObject("message");
         message.SetActive(false);
-        message.AddComponent<DestroyText>();
+        message.AddComponent<ExpiringMessage>();
         s.Seconds(5f);
         Assert.False(message.IsDestroyed);
         message.SetActive(true);
@@ -86,8 +86,8 @@ public class MessageComponentTests
 
     public static TheoryData<Func<GameObject, DriftingText>, float> Drifters => new()
     {
-        { o => o.AddComponent<TextInactivate>(), 14.15f },
-        { o => o.AddComponent<TextInactive2>(), 14.27f },
+        { o => o.AddComponent<LowDriftingMessage>(), 14.15f },
+        { o => o.AddComponent<HighDriftingMessage>(), 14.27f },
     };
 
     [Theory]
@@ -104,14 +104,14 @@ public class MessageComponentTests
         s.Seconds(2.1f);
         Assert.False(message.ActiveSelf);
         Assert.Equal(height, message.Transform.LocalPosition.Y);
-        Assert.Equal((false, DriftingText.ShowSeconds), (drift.travelDown, drift.timer));
+        Assert.Equal((false, DriftingText.ShowSeconds), (drift.TravelDown, drift.Timer));
 
         message.SetActive(true);
         s.Seconds(4f);
         Assert.True(message.ActiveSelf);
         Assert.Equal(height, message.Transform.LocalPosition.Y);
 
-        drift.travelDown = true;
+        drift.TravelDown = true;
         s.Seconds(3.1f);
         Assert.False(message.ActiveSelf);
     }
@@ -122,23 +122,23 @@ public class MessageComponentTests
         using var s = new MessageWorld();
         var holder = s.World.CreateObject("sound");
         var stop = holder.AddComponent<StopAllSound>();
-        stop.stopSounds();
+        stop.StopSounds();
         Assert.True(s.World.Audio.ListenerPaused);
-        stop.startSounds();
+        stop.StartSounds();
         Assert.False(s.World.Audio.ListenerPaused);
 
         var music = s.World.CreateObject("endMusic");
         var source = music.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Clip = new AudioClip("end", new float[44100], 44100);
-        music.AddComponent<playEndMusic>().play();
+        music.AddComponent<EndingMusic>().Play();
         Assert.True(source.IsPlaying);
     }
 
     public static TheoryData<Func<GameObject, Component>> Keepers => new()
     {
         { o => o.AddComponent<BetweenScenesValues>() },
-        { o => o.AddComponent<gameOverScenes>() },
+        { o => o.AddComponent<GameOverKeptObject>() },
     };
 
     [Theory]

@@ -20,15 +20,15 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.target = Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance));
+        enemy.Target = Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance));
         house.Frames(1);
 
-        Assert.Equal(reached, enemy.waypointStop);
-        Assert.Equal(!reached, enemy.waypointStart);
+        Assert.Equal(reached, enemy.WaypointStop);
+        Assert.Equal(!reached, enemy.WaypointStart);
         if (!reached) return;
         house.Seconds(10.1f); // the wait at a point, then a fresh draw
-        Assert.True(enemy.waypointStart);
-        Assert.Same(enemy.PatrolPoint(), enemy.target);
+        Assert.True(enemy.WaypointStart);
+        Assert.Same(enemy.PatrolPoint(), enemy.Target);
     }
 
     public enum Hiding { None, Coffin, BackyardCoffin, Car, CrawlHole }
@@ -53,16 +53,16 @@ public class EnemyControllerTests
             stair.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.3f, 2f);
         }
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
-        enemy.playerHidingInCoffin = hiding == Hiding.Coffin;
-        enemy.playerHidingInCoffinBackyard = hiding == Hiding.BackyardCoffin;
-        enemy.playerHidingInCar = hiding == Hiding.Car;
-        enemy.playerInHole = hiding == Hiding.CrawlHole;
-        enemy.seePlayer = true;
+        enemy.PlayerHidingInCoffin = hiding == Hiding.Coffin;
+        enemy.PlayerHidingInCoffinBackyard = hiding == Hiding.BackyardCoffin;
+        enemy.PlayerHidingInCar = hiding == Hiding.Car;
+        enemy.PlayerInHole = hiding == Hiding.CrawlHole;
+        enemy.SeePlayer = true;
         house.Frames(3);
 
-        Assert.Equal(onStairs ? 4.5f : 4f, enemy.attackDistance);
-        Assert.Equal(caught, enemy.playerGetCaught);
-        Assert.Equal(caught, house.Caught.olviraTakePlayer && house.Caught.startFOV);
+        Assert.Equal(onStairs ? 4.5f : 4f, enemy.AttackDistance);
+        Assert.Equal(caught, enemy.PlayerGetCaught);
+        Assert.Equal(caught, house.Caught.EnemyTakePlayer && house.Caught.StartFOV);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public class EnemyControllerTests
         // As in the house: the reach volume is also the close-range sight.
         EnemyWiring.CloseSight(enemy.GameObject, enemy.GameObject, null);
         house.Frames(1);
-        enemy.target = enemy.nav1;
+        enemy.Target = enemy.Nav1;
         house.Player.Transform.Position = spot + new Vector3(0f, EnemyWorld.PlayerHeight, 0f);
-        var eyeView = enemy.olviraEye!.GameObject.GetComponent<Camera>()!;
+        var eyeView = enemy.EnemyEye!.GameObject.GetComponent<Camera>()!;
         Assert.True(eyeView.WorldToViewportPoint(house.Player.Transform.Position).Y < 0f, "the player is not below the eye's view");
 
-        Assert.True(house.RunUntil(() => enemy.playerGetCaught, 3f), "the enemy never caught the player on its patrol point");
-        Assert.True(house.Caught.olviraTakePlayer && house.Caught.startFOV);
+        Assert.True(house.RunUntil(() => enemy.PlayerGetCaught, 3f), "the enemy never caught the player on its patrol point");
+        Assert.True(house.Caught.EnemyTakePlayer && house.Caught.StartFOV);
     }
 
     [Fact]
@@ -91,29 +91,29 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.seePlayer = true;
+        enemy.SeePlayer = true;
         house.Frames(1);
-        Assert.True(enemy.olviraIsFollow);
-        Assert.Same(house.Player.Transform, enemy.target);
+        Assert.True(enemy.EnemyIsFollow);
+        Assert.Same(house.Player.Transform, enemy.Target);
 
-        enemy.seePlayer = false;
+        enemy.SeePlayer = false;
         house.Seconds(4.9f);
-        enemy.seePlayer = true; // seen again just in time: the count starts over
+        enemy.SeePlayer = true; // seen again just in time: the count starts over
         house.Frames(1);
-        enemy.seePlayer = false;
+        enemy.SeePlayer = false;
         house.Seconds(4.9f);
-        Assert.True(enemy.olviraIsFollow);
+        Assert.True(enemy.EnemyIsFollow);
         house.Seconds(0.2f);
-        Assert.False(enemy.olviraIsFollow);
-        Assert.True(enemy.startTimerSearch && enemy.OlviraSearching);
-        Assert.Equal(0f, enemy.navComponent!.Speed);
+        Assert.False(enemy.EnemyIsFollow);
+        Assert.True(enemy.StartTimerSearch && enemy.EnemySearching);
+        Assert.Equal(0f, enemy.NavComponent!.Speed);
 
         house.Seconds(7.6f);
-        Assert.True(enemy.OlviraSearching);
+        Assert.True(enemy.EnemySearching);
         house.Seconds(0.4f);
-        Assert.False(enemy.startTimerSearch || enemy.OlviraSearching);
-        Assert.Equal(EnemyAIOlvira.PatrolSpeed, enemy.navComponent.Speed);
-        Assert.Same(enemy.PatrolPoint(), enemy.target);
+        Assert.False(enemy.StartTimerSearch || enemy.EnemySearching);
+        Assert.Equal(EnemyBehaviour.PatrolSpeed, enemy.NavComponent.Speed);
+        Assert.Same(enemy.PatrolPoint(), enemy.Target);
     }
 
     [Fact]
@@ -123,15 +123,15 @@ public class EnemyControllerTests
         using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.PlayerHeight, 20f));
         var enemy = house.AddEnemy(Vector3.Zero, yaw: 180f);
         house.Frames(1);
-        enemy.playerHaveTeddy = true;
+        enemy.PlayerHaveTeddy = true;
         house.Frames(2);
-        Assert.False(enemy.seePlayer);
-        Assert.True(enemy.olviraIsFollow);
-        Assert.Same(house.Player.Transform, enemy.target);
-        Assert.Equal(enemy.olvirasVarSpeed, enemy.navComponent!.Speed);
+        Assert.False(enemy.SeePlayer);
+        Assert.True(enemy.EnemyIsFollow);
+        Assert.Same(house.Player.Transform, enemy.Target);
+        Assert.Equal(enemy.EnemyWalkSpeed, enemy.NavComponent!.Speed);
 
         house.Seconds(2f);
-        Assert.True(enemy.olviraIsFollow);
+        Assert.True(enemy.EnemyIsFollow);
         Assert.InRange(enemy.Transform.Position.Z, 4f, 20f);
     }
 
@@ -141,24 +141,24 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false, yaw: 180f);
         var eyeMesh = house.World.CreateObject("OlviraEyeColor");
-        var eyeMaterial = new Material("eye", EnemyAIOlvira.NormalEyeColor);
+        var eyeMaterial = new Material("eye", EnemyBehaviour.NormalEyeColor);
         MeshRenderer.Attach(eyeMesh, Primitives.Get(PrimitiveType.Sphere), eyeMaterial);
-        enemy.olviraEyeColor = eyeMesh;
-        var music = house.World.CreateObject("teddyMusic").AddComponent<fadeUpDownTeddyMusic>();
-        enemy.teddyMusicHolder = music.GameObject;
+        enemy.EnemyEyeColor = eyeMesh;
+        var music = house.World.CreateObject("teddyMusic").AddComponent<TeddyMusicBox>();
+        enemy.TeddyMusicHolder = music.GameObject;
         house.Frames(1);
 
-        enemy.playerHaveTeddy = true;
+        enemy.PlayerHaveTeddy = true;
         house.Frames(1);
-        Assert.Equal(EnemyAIOlvira.TeddyEyeColor, eyeMaterial.Color);
-        Assert.True(music.startFade);
+        Assert.Equal(EnemyBehaviour.TeddyEyeColor, eyeMaterial.Color);
+        Assert.True(music.StartFade);
 
-        enemy.playerHaveTeddy = false;
+        enemy.PlayerHaveTeddy = false;
         house.Seconds(6.9f);
-        Assert.Equal(EnemyAIOlvira.TeddyEyeColor, eyeMaterial.Color);
+        Assert.Equal(EnemyBehaviour.TeddyEyeColor, eyeMaterial.Color);
         house.Seconds(0.2f);
-        Assert.Equal(EnemyAIOlvira.NormalEyeColor, eyeMaterial.Color);
-        Assert.False(music.startFade);
+        Assert.Equal(EnemyBehaviour.NormalEyeColor, eyeMaterial.Color);
+        Assert.False(music.StartFade);
     }
 
     [Fact]
@@ -167,15 +167,15 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.olviraHearObject = true; // no marker exists: the pursuit falls back to the first patrol point
+        enemy.EnemyHearObject = true; // no marker exists: the pursuit falls back to the first patrol point
         house.Seconds(59.5f);
-        Assert.True(enemy.olviraHearObject);
-        Assert.Same(enemy.nav1, enemy.target);
+        Assert.True(enemy.EnemyHearObject);
+        Assert.Same(enemy.Nav1, enemy.Target);
 
         house.Seconds(1f);
-        Assert.False(enemy.olviraHearObject);
-        Assert.Same(enemy.PatrolPoint(), enemy.target);
-        Assert.True(enemy.safeTimer < 1f);
+        Assert.False(enemy.EnemyHearObject);
+        Assert.Same(enemy.PatrolPoint(), enemy.Target);
+        Assert.True(enemy.SafeTimer < 1f);
     }
 
     [Fact]
@@ -186,19 +186,19 @@ public class EnemyControllerTests
         var vase = house.World.CreateObject("Vase", new Vector3(0f, 2f, 8f));
         vase.AddComponent<Rigidbody>();
         vase.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.5f, 0.3f);
-        EnemyWiring.Falling<objectFallFloor>(vase, house.MarkerTemplate);
+        EnemyWiring.Falling<LooseObjectFall>(vase, house.MarkerTemplate);
 
-        Assert.True(house.RunUntil(() => enemy.olviraHearObject, 3f));
+        Assert.True(house.RunUntil(() => enemy.EnemyHearObject, 3f));
         house.Frames(2);
-        Assert.Equal(ObjectNames.NoiseMarker, enemy.target!.GameObject.Name);
-        Assert.Equal(enemy.olvirasVarSpeed, enemy.navComponent!.Speed);
+        Assert.Equal(ObjectNames.NoiseMarker, enemy.Target!.GameObject.Name);
+        Assert.Equal(enemy.EnemyWalkSpeed, enemy.NavComponent!.Speed);
 
-        Assert.True(house.RunUntil(() => enemy.OlviraSearching, 10f));
+        Assert.True(house.RunUntil(() => enemy.EnemySearching, 10f));
         Assert.InRange(Vector3.Distance(enemy.Transform.Position, vase.Transform.Position), 0f, 4f);
         house.Seconds(1f);
-        Assert.False(enemy.navComponent.IsMoving);
-        Assert.True(house.RunUntil(() => !enemy.OlviraSearching, 8f));
-        Assert.False(enemy.olviraHearObject);
-        Assert.Same(enemy.PatrolPoint(), enemy.target);
+        Assert.False(enemy.NavComponent.IsMoving);
+        Assert.True(house.RunUntil(() => !enemy.EnemySearching, 8f));
+        Assert.False(enemy.EnemyHearObject);
+        Assert.Same(enemy.PatrolPoint(), enemy.Target);
     }
 }

@@ -8,7 +8,7 @@ public class EnemyEyeTests
 {
     // The enemy stands at the origin looking along +Z; its eye and the player's sight point share a height,
     // so the squared distance is the distance along Z squared.
-    private static (EnemyWorld House, EnemyAIOlvira Enemy) Setup(int difficulty, Vector3 player)
+    private static (EnemyWorld House, EnemyBehaviour Enemy) Setup(int difficulty, Vector3 player)
     {
         var house = new EnemyWorld(difficulty, player + new Vector3(0f, EnemyWorld.EyeHeight, 0f));
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
@@ -35,10 +35,10 @@ public class EnemyEyeTests
     {
         var (house, enemy) = Setup(difficulty, new Vector3(0f, 0f, distance));
         using var _ = house;
-        house.Crawl.PlayerHukarSig = crouching;
-        enemy.playerHiding = hidden;
+        house.Crawl.PlayerCrouching = crouching;
+        enemy.PlayerHiding = hidden;
         house.Frames(2);
-        Assert.Equal(seen, enemy.seePlayer);
+        Assert.Equal(seen, enemy.SeePlayer);
     }
 
     [Theory]
@@ -48,9 +48,9 @@ public class EnemyEyeTests
     {
         var (house, enemy) = Setup(0, new Vector3(0f, 0f, z));
         using var _ = house;
-        enemy.seePlayer = true;
+        enemy.SeePlayer = true;
         house.Frames(2);
-        Assert.Equal(stillSet, enemy.seePlayer);
+        Assert.Equal(stillSet, enemy.SeePlayer);
     }
 
     [Theory]
@@ -63,9 +63,9 @@ public class EnemyEyeTests
         var wall = house.World.CreateObject("Wall", new Vector3(0f, EnemyWorld.EyeHeight, 5f));
         wall.Layer = wallLayer;
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.2f);
-        enemy.seePlayer = true;
+        enemy.SeePlayer = true;
         house.Frames(2);
-        Assert.Equal(seen, enemy.seePlayer);
+        Assert.Equal(seen, enemy.SeePlayer);
     }
 
     [Theory]
@@ -75,9 +75,9 @@ public class EnemyEyeTests
     {
         var (house, enemy) = Setup(0, new Vector3(0f, 0f, 5f));
         using var _ = house;
-        enemy.playerInPrison = inPrison;
-        enemy.playerInHole = inHole;
+        enemy.PlayerInPrison = inPrison;
+        enemy.PlayerInHole = inHole;
         house.Frames(10);
-        Assert.False(enemy.seePlayer);
+        Assert.False(enemy.SeePlayer);
     }
 }

@@ -32,18 +32,18 @@ internal sealed class EnemyWorld : IDisposable
         Player.Tag = Tags.Player;
         var body = Player.AddComponent<CharacterController>();
         body.Height = 2.76f;
-        Caught = Player.AddComponent<playerCaught>();
+        Caught = Player.AddComponent<PlayerCapture>();
         Camera = Player.CreateChild(ObjectNames.MainCamera, new Vector3(0f, 1f, 0f));
         for (int k = 1; k <= ObjectNames.PatrolPointCount; k++)
         {
             float angle = k * MathF.Tau / ObjectNames.PatrolPointCount;
             World.CreateObject(ObjectNames.PatrolPoint(k), new Vector3(25f * MathF.Cos(angle), 0f, 25f * MathF.Sin(angle)));
         }
-        Crawl = World.CreateObject("playerHukaKnapp").AddComponent<playerCrawl>();
+        Crawl = World.CreateObject("playerHukaKnapp").AddComponent<CrouchController>();
         GameController = World.CreateObject(ObjectNames.GameController);
-        GameController.AddComponent<fournitureControl>();
-        GameController.AddComponent<playerIsNowDead>();
-        GameController.AddComponent<playerInTheBeartrap>();
+        GameController.AddComponent<FurnitureReset>();
+        GameController.AddComponent<GameOverSequences>();
+        GameController.AddComponent<BearTrapState>();
         MarkerTemplate = World.CreateObject(EnemyNames.NoiseMarkerTemplate);
         MarkerTemplate.SetActive(false);
     }
@@ -52,14 +52,14 @@ internal sealed class EnemyWorld : IDisposable
     public GameObject Floor { get; }
     public GameObject Player { get; }
     public GameObject Camera { get; }
-    public playerCaught Caught { get; }
-    public playerCrawl Crawl { get; }
+    public PlayerCapture Caught { get; }
+    public CrouchController Crawl { get; }
     public GameObject GameController { get; }
     /// <summary>Inactive, so that only its copies are found by name.</summary>
     public GameObject MarkerTemplate { get; }
 
     /// <summary>An enemy root with its eye, reach trigger and (unless <paramref name="walks"/> is false) its agent.</summary>
-    public EnemyAIOlvira AddEnemy(Vector3 at, string name = ObjectNames.OlviraParent, bool walks = true, float yaw = 0f)
+    public EnemyBehaviour AddEnemy(Vector3 at, string name = ObjectNames.EnemyParent, bool walks = true, float yaw = 0f)
     {
         var root = World.CreateObject(name, at);
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
@@ -78,8 +78,8 @@ internal sealed class EnemyWorld : IDisposable
         };
         var enemy = EnemyWiring.Attach(rig, house);
         // A switched-off agent keeps its place: the enemy stands where the test put it.
-        if (!walks) enemy.navComponent!.Enabled = false;
-        enemy.navComponent!.Acceleration = 100f;
+        if (!walks) enemy.NavComponent!.Enabled = false;
+        enemy.NavComponent!.Acceleration = 100f;
         return enemy;
     }
 

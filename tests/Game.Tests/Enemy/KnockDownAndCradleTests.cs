@@ -23,15 +23,15 @@ public class KnockDownAndCradleTests
         var template = house.World.CreateObject(arrow ? "OlviraRagdoll" : "OlviraForceRagdoll");
         template.AddComponent<RagdollFade>();
         template.SetActive(false);
-        var easyMessage = house.World.CreateObject("olviraGoneText2").AddComponent<OlviraGoneText>();
-        var restart = house.GameController.AddComponent<olviraToRestart>();
-        house.GameController.GetComponent<playerIsNowDead>()!.endSceneRunning = gameOverRunning;
-        enemy.olviraDisaper = body;
-        (arrow ? ref enemy.olviraRagdoll : ref enemy.olviraForceRagdoll) = template;
-        enemy.olviraGoneText2 = easyMessage.GameObject;
+        var easyMessage = house.World.CreateObject("olviraGoneText2").AddComponent<EnemyGoneMessage>();
+        var restart = house.GameController.AddComponent<EnemyRestart>();
+        house.GameController.GetComponent<GameOverSequences>()!.EndSceneRunning = gameOverRunning;
+        enemy.EnemyDisappear = body;
+        (arrow ? ref enemy.EnemyRagdoll : ref enemy.EnemyForceRagdoll) = template;
+        enemy.EnemyGoneText2 = easyMessage.GameObject;
         house.Frames(1);
 
-        if (arrow) enemy.hitByArrow = true; else enemy.hitByGun = true;
+        if (arrow) enemy.HitByArrow = true; else enemy.HitByGun = true;
         if (delay > 0f)
         {
             house.Seconds(delay - 0.1f);
@@ -42,11 +42,11 @@ public class KnockDownAndCradleTests
         bool removed = !gameOverRunning;
         Assert.Equal(removed ? 1 : 0, house.World.Objects.CountNamed(template.Name + "(Clone)"));
         Assert.Equal(!removed, body.ActiveSelf);
-        Assert.Equal(removed, easyMessage.textOnOff);
-        Assert.Equal(removed, restart.startTimer);
+        Assert.Equal(removed, easyMessage.TextOnOff);
+        Assert.Equal(removed, restart.StartTimer);
 
         // Once the enemies are back, the body is cleared away.
-        restart.startTimer = false;
+        restart.StartTimer = false;
         house.Frames(2);
         Assert.Equal(0, house.World.Objects.CountNamed(template.Name + "(Clone)"));
     }
@@ -56,8 +56,8 @@ public class KnockDownAndCradleTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.OlviraParentSecond, walks: false);
-        var day = house.GameController.AddComponent<startADay>();
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var day = house.GameController.AddComponent<DayCycle>();
         var home = house.World.CreateObject("OlviraStartPos", new Vector3(0f, 0f, -20f)).Transform;
         var tamsiel = house.World.CreateObject("tamsiel");
         tamsiel.SetActive(false);
@@ -77,7 +77,7 @@ public class KnockDownAndCradleTests
         house.Frames(1);
         Assert.Equal(home.Position, first.Transform.Position);
         Assert.Equal(home.Position, second.Transform.Position);
-        Assert.True(day.tamsielAppeard);
+        Assert.True(day.CreatureAppeared);
         Assert.Equal(Tags.Untagged, teddy.Tag);
 
         house.Seconds(3f);

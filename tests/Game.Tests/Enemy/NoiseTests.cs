@@ -62,20 +62,20 @@ public class NoiseTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.OlviraParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
         var creak = house.World.CreateObject("KnarrandeGolv", new Vector3(0f, 0.5f, 10f));
         creak.AddComponent<BoxCollider>().IsTrigger = true;
         var hear = EnemyWiring.CreakingFloor(creak, first.GameObject, second.GameObject, house.MarkerTemplate, EnemyWorld.Clip("creak"));
         house.Frames(1);
-        first.startTimerSearch = first.OlviraSearching = true;
-        first.timerSearch = 3f;
+        first.StartTimerSearch = first.EnemySearching = true;
+        first.TimerSearch = 3f;
 
         house.Player.Transform.Position = new Vector3(0f, EnemyWorld.PlayerHeight, 10f);
         house.Frames(1);
 
-        Assert.True(first.olviraHearObject && second.olviraHearObject);
-        Assert.False(first.startTimerSearch || first.OlviraSearching);
-        Assert.Equal(3f, first.timerSearch); // only falling objects restart the search clock
+        Assert.True(first.EnemyHearObject && second.EnemyHearObject);
+        Assert.False(first.StartTimerSearch || first.EnemySearching);
+        Assert.Equal(3f, first.TimerSearch); // only falling objects restart the search clock
         Assert.Equal(creak.Transform.Position, house.CurrentMarker!.Transform.Position);
         Assert.True(hear.GetComponent<AudioSource>()!.IsPlaying);
     }
@@ -85,7 +85,7 @@ public class NoiseTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.OlviraParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
         var trigger = house.World.CreateObject("klockaTrigger", new Vector3(0f, 0.5f, 10f));
         trigger.AddComponent<BoxCollider>().IsTrigger = true;
         var clock = house.World.CreateObject("klocka", new Vector3(1f, 1f, 10f));
@@ -99,9 +99,9 @@ public class NoiseTests
         house.Player.Transform.Position = new Vector3(0f, EnemyWorld.PlayerHeight, 10f);
         house.Frames(1);
 
-        Assert.True(first.olviraHearObject && second.olviraHearObject);
+        Assert.True(first.EnemyHearObject && second.EnemyHearObject);
         Assert.Equal(1, house.MarkerCount);
-        Assert.False(clock.GetComponent<klockaRinger>()!.startKlock);
+        Assert.False(clock.GetComponent<ClockChime>()!.StartClock);
         Assert.True(clock.GetComponent<AudioSource>()!.IsPlaying);
         Assert.True(strikes.IsPlaying(EnemyNames.ClockClip));
     }
@@ -111,19 +111,19 @@ public class NoiseTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.OlviraParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
         var vase = house.World.CreateObject("Vase", new Vector3(3f, 2f, 3f));
         var body = vase.AddComponent<Rigidbody>();
         var shape = vase.AddComponent<BoxCollider>();
         shape.Size = new Vector3(0.3f, 0.5f, 0.3f);
-        var member = EnemyWiring.Falling<objectFallFloor>(vase, house.MarkerTemplate);
-        member.ObjectLjud = EnemyWorld.Clip("crash");
+        var member = EnemyWiring.Falling<LooseObjectFall>(vase, house.MarkerTemplate);
+        member.ObjectSound = EnemyWorld.Clip("crash");
         house.Frames(1);
-        first.timerSearch = 5f;
+        first.TimerSearch = 5f;
 
-        Assert.True(house.RunUntil(() => first.olviraHearObject, 3f));
-        Assert.True(second.olviraHearObject);
-        Assert.Equal(0f, first.timerSearch);
+        Assert.True(house.RunUntil(() => first.EnemyHearObject, 3f));
+        Assert.True(second.EnemyHearObject);
+        Assert.Equal(0f, first.TimerSearch);
         Assert.True(vase.GetComponent<AudioSource>()!.IsPlaying);
         Assert.InRange(Vector3.Distance(house.CurrentMarker!.Transform.Position, vase.Transform.Position), 0f, 0.01f);
         Assert.True(body.IsKinematic);
@@ -133,12 +133,12 @@ public class NoiseTests
         Assert.Equal("Vase(Clone)", vase.Name);
 
         // Knocked down again: a once-only object makes no second noise.
-        first.olviraHearObject = false;
+        first.EnemyHearObject = false;
         vase.Transform.Position = new Vector3(3f, 2f, 3f);
         shape.Enabled = true;
         body.IsKinematic = false;
         house.Seconds(2f);
-        Assert.False(first.olviraHearObject);
+        Assert.False(first.EnemyHearObject);
         Assert.Equal(1, house.MarkerCount);
     }
 }

@@ -10,7 +10,7 @@ public class HintTests
     {
         using var p = new PlayerWorld();
         p.Hand.ShowHint(HintNames.NeedHammer);
-        var hint = p.Hand.texts[HintNames.NeedHammer]!;
+        var hint = p.Hand.Texts[HintNames.NeedHammer]!;
         p.Seconds(2.9f);
         Assert.True(hint.ActiveSelf);
         p.Seconds(0.2f);
@@ -24,21 +24,21 @@ public class HintTests
         p.Hand.ShowHint(HintNames.NeedHammer);
         p.Seconds(2.5f);
         p.Hand.ShowHint(HintNames.NeedPliers);
-        Assert.False(p.Hand.texts[HintNames.NeedHammer]!.ActiveSelf);
+        Assert.False(p.Hand.Texts[HintNames.NeedHammer]!.ActiveSelf);
         p.Seconds(2.5f);
-        Assert.True(p.Hand.texts[HintNames.NeedPliers]!.ActiveSelf);
+        Assert.True(p.Hand.Texts[HintNames.NeedPliers]!.ActiveSelf);
         p.Hand.ShowNotice(HintNames.NeedCrossbow);
         p.Seconds(0.6f);
 
-        Assert.False(p.Hand.texts[HintNames.NeedPliers]!.ActiveSelf);
-        Assert.False(p.Hand.texts[HintNames.NeedCrossbow]!.ActiveSelf);
+        Assert.False(p.Hand.Texts[HintNames.NeedPliers]!.ActiveSelf);
+        Assert.False(p.Hand.Texts[HintNames.NeedCrossbow]!.ActiveSelf);
     }
 
     [Fact]
     public void The_melon_tells_what_is_inside_on_the_first_pick_up_only()
     {
         using var p = new PlayerWorld();
-        var notice = p.Hand.texts[HintNames.SomethingInsideMelon]!;
+        var notice = p.Hand.Texts[HintNames.SomethingInsideMelon]!;
         p.ItemAhead("melon");
         p.Frames();
         p.Hand.PickUp = true;

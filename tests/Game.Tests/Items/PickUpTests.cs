@@ -14,14 +14,14 @@ public class PickUpTests
         var hammer = p.ItemAhead("hammer");
         p.Frames();
         Assert.True(p.Rig.Controls.PickUpButton.ActiveSelf);
-        Assert.True(p.Rig.Controls.MittenRing.ActiveSelf);
-        Assert.True(p.Hand.texts["hammerText"]!.ActiveSelf);
+        Assert.True(p.Rig.Controls.CentreRing.ActiveSelf);
+        Assert.True(p.Hand.Texts["hammerText"]!.ActiveSelf);
 
         hammer.Transform.Position += new Vector3(3f, 0f, 0f);
         p.Frames();
         Assert.False(p.Rig.Controls.PickUpButton.ActiveSelf);
-        Assert.False(p.Rig.Controls.MittenRing.ActiveSelf);
-        Assert.False(p.Hand.texts["hammerText"]!.ActiveSelf);
+        Assert.False(p.Rig.Controls.CentreRing.ActiveSelf);
+        Assert.False(p.Hand.Texts["hammerText"]!.ActiveSelf);
     }
 
     [Fact]
@@ -32,17 +32,17 @@ public class PickUpTests
         p.Frames();
         p.Press(Key.E);
         Assert.True(pliers.IsDestroyed);
-        Assert.True(p.Hand.haveAvbitare);
-        Assert.True(p.Hand.items[ItemCatalogue.Pliers.Index].Hand!.ActiveSelf);
+        Assert.True(p.Hand.HaveWireCutter);
+        Assert.True(p.Hand.Items[ItemCatalogue.Pliers.Index].Hand!.ActiveSelf);
         Assert.True(p.Rig.Controls.DropButton.ActiveSelf);
 
         p.ItemAhead("hammer");
         p.Frames();
         p.Press(Key.E);
 
-        Assert.True(p.Hand.haveHammare);
-        Assert.False(p.Hand.haveAvbitare);
-        Assert.False(p.Hand.items[ItemCatalogue.Pliers.Index].Hand!.ActiveSelf);
+        Assert.True(p.Hand.HaveHammer);
+        Assert.False(p.Hand.HaveWireCutter);
+        Assert.False(p.Hand.Items[ItemCatalogue.Pliers.Index].Hand!.ActiveSelf);
         var copy = p.World.Objects.Find("newavbitare(Clone)");
         Assert.NotNull(copy);
         Assert.True(copy!.ActiveInHierarchy);
@@ -65,7 +65,7 @@ public class PickUpTests
         Assert.False(p.Rig.Controls.DropButton.ActiveSelf);
         var copy = p.World.Objects.Find(template + "(Clone)");
         Assert.NotNull(copy);
-        var expected = plank ? p.Rig.DropPointPlanka : p.Rig.DropPoint;
+        var expected = plank ? p.Rig.DropPointPlank : p.Rig.DropPoint;
         Assert.Equal(expected.Position, copy!.Transform.Position);
     }
 
@@ -80,7 +80,7 @@ public class PickUpTests
         p.Frames();
         p.Press(Key.E);
 
-        Assert.True(p.Hand.haveplanka);
+        Assert.True(p.Hand.HavePlank);
         Assert.Equal(1, p.CopiesOf("newplankawalk"));
     }
 
@@ -91,12 +91,12 @@ public class PickUpTests
         p.ItemAhead("armborst");
         p.Frames();
         p.Press(Key.E);
-        p.Hand.haveArrow = p.Hand.armborstArrowOK = true;
+        p.Hand.HaveArrow = p.Hand.CrossbowArrowReady = true;
         p.Press(Key.Q);
 
         Assert.Equal(1, p.CopiesOf("newarmborst"));
         Assert.Equal(1, p.CopiesOf("newArrow"));
-        Assert.False(p.Hand.haveArrow || p.Hand.armborstArrowOK);
+        Assert.False(p.Hand.HaveArrow || p.Hand.CrossbowArrowReady);
     }
 
     [Fact]
@@ -106,9 +106,9 @@ public class PickUpTests
         p.ItemAhead("teddy");
         p.Frames();
         p.Press(Key.E);
-        Assert.True(p.EnemyAI.playerHaveTeddy);
+        Assert.True(p.EnemyAI.PlayerHaveTeddy);
         p.Press(Key.Q);
-        Assert.False(p.EnemyAI.playerHaveTeddy);
+        Assert.False(p.EnemyAI.PlayerHaveTeddy);
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public class PickUpTests
         wall.SetActive(false);
         p.ItemAhead("hammer");
         p.Frames();
-        Assert.True(p.Hand.haveHammare);
+        Assert.True(p.Hand.HaveHammer);
         Assert.False(p.Hand.PickUp);
     }
 
@@ -139,14 +139,14 @@ public class PickUpTests
         p.Frames();
         p.Press(Key.E);
         p.ItemAhead("avbitare");
-        p.Hand.playerTaken = true;
-        p.Hand.dropObject = true;
+        p.Hand.PlayerTaken = true;
+        p.Hand.DropObject = true;
         p.Frames();
 
         Assert.False(p.Rig.Controls.PickUpButton.ActiveSelf);
         Assert.Null(p.Hand.Held);
         Assert.Equal(1, p.CopiesOf("newhammer"));
-        Assert.False(p.Hand.dropObject);
+        Assert.False(p.Hand.DropObject);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public class PickUpTests
     {
         using var p = new PlayerWorld();
         int uses = 0;
-        p.Hand.fixtureUses.Register("bluekabel", (pickUp hand, in Olvira.Engine.Physics.RaycastHit hit) =>
+        p.Hand.FixtureUses.Register("bluekabel", (InteractionHand hand, in Olvira.Engine.Physics.RaycastHit hit) =>
         {
             if (hand.OfferPress()) uses++;
         });

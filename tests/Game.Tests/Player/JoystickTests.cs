@@ -16,7 +16,7 @@ public class JoystickTests
         var stick = PushStick(p, new Vector2(0f, -300f));
 
         Assert.False(p.World.Input.CursorCaptured);
-        Assert.Equal(new Vector2(0f, 1f), stick.position);
+        Assert.Equal(new Vector2(0f, 1f), stick.Position);
         Assert.Equal(1f, p.World.Input.GetAxis(InputAxis.Vertical));
         float before = p.Rig.Body.Transform.Position.Z;
         p.Seconds(0.5f);
@@ -24,9 +24,9 @@ public class JoystickTests
 
         p.Input.SetButton(MouseButton.Left, false);
         p.Frames(2);
-        Assert.Equal(Vector2.Zero, stick.position);
+        Assert.Equal(Vector2.Zero, stick.Position);
         Assert.Equal(0f, p.World.Input.GetAxis(InputAxis.Vertical));
-        Assert.Equal(stick.defaultRect, stick.gui!.RectTransform.Offset);
+        Assert.Equal(stick.DefaultRect, stick.Gui!.RectTransform.Offset);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class JoystickTests
     public void A_double_click_on_the_stick_jumps_when_the_jump_outruns_gravity(float jumpSpeed, bool lifts)
     {
         using var p = new PlayerWorld();
-        p.Rig.Movement.jumpSpeed = jumpSpeed;
+        p.Rig.Movement.JumpSpeed = jumpSpeed;
         p.Rig.Controls.Joystick.GameObject.SetActive(true);
         p.Frames();
         float resting = p.Rig.Body.Transform.Position.Y;

@@ -86,7 +86,7 @@ public class LookTests
             p.Input.MoveMouse(new Vector2(0f, mouseDown));
             p.Frames();
         }
-        Assert.Equal(pitch, p.Rig.Look.rotationx);
+        Assert.Equal(pitch, p.Rig.Look.Rotationx);
         Assert.Equal(-pitch, Signed(p.Rig.Head.Transform.LocalEulerAngles.X), 2);
     }
 
@@ -95,7 +95,7 @@ public class LookTests
     {
         using var p = new PlayerWorld();
         var activeMarker = p.World.CreateObject("walking");
-        p.Rig.Look.playerActive = activeMarker;
+        p.Rig.Look.PlayerActive = activeMarker;
         activeMarker.SetActive(false);
         p.World.Input.CaptureCursor();
         p.Frames();
@@ -104,7 +104,7 @@ public class LookTests
             p.Input.MoveMouse(new Vector2(OneAxisUnit, -OneAxisUnit));
             p.Frames();
         }
-        Assert.Equal(0f, p.Rig.Look.rotationx);
+        Assert.Equal(0f, p.Rig.Look.Rotationx);
         Assert.NotEqual(0f, p.Rig.Body.Transform.EulerAngles.Y, 1);
     }
 

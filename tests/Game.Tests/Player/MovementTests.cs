@@ -20,7 +20,7 @@ public class MovementTests
         using var p = new PlayerWorld();
         var walk = p.Rig.HeadBob.GetComponent<Olvira.Engine.Animation.Animation>()![HeadBob.Walk]!;
         walk.Speed = 0.25f;
-        p.Rig.Movement.playerCrouch = crouch;
+        p.Rig.Movement.PlayerCrouch = crouch;
         p.World.Input.SetVirtualAxis(InputAxis.Horizontal, h);
         p.World.Input.SetVirtualAxis(InputAxis.Vertical, v);
         p.Frames(5);
@@ -40,15 +40,15 @@ public class MovementTests
     {
         using var p = new PlayerWorld();
         var body = p.Rig.Movement;
-        body.fallTimerStarted = true;
-        body.timeInAir = secondsInAir;
+        body.FallTimerStarted = true;
+        body.TimeInAir = secondsInAir;
         p.Frames();
 
-        Assert.Equal(dies, body.forwardSpeed == 0f && body.backwardSpeed == 0f && body.sidestepSpeed == 0f);
-        Assert.Equal(dies, p.EnemyAI.playerGetCaught && p.EnemyAI.playerFallDeath);
-        Assert.Equal(!dies, body.fallTimerStarted);
+        Assert.Equal(dies, body.ForwardSpeed == 0f && body.BackwardSpeed == 0f && body.SidestepSpeed == 0f);
+        Assert.Equal(dies, p.EnemyAI.PlayerGetCaught && p.EnemyAI.PlayerFallDeath);
+        Assert.Equal(!dies, body.FallTimerStarted);
         // A survived landing keeps the timer where it was.
-        Assert.Equal(dies ? 0f : secondsInAir, body.timeInAir, 4);
+        Assert.Equal(dies ? 0f : secondsInAir, body.TimeInAir, 4);
     }
 
     [Fact]
@@ -56,12 +56,12 @@ public class MovementTests
     {
         using var p = new PlayerWorld();
         p.Rig.Body.Transform.Position = new Vector3(0f, 30f, 0f);
-        p.Rig.Movement.fallTimerStarted = true;
+        p.Rig.Movement.FallTimerStarted = true;
         p.Frames(10);
 
         Assert.False(p.Rig.Movement.PlayerIsGrounded);
-        Assert.Equal(10 * PlayerWorld.Frame, p.Rig.Movement.timeInAir, 3);
-        Assert.True(p.Rig.FallSound.soundPlaying);
+        Assert.Equal(10 * PlayerWorld.Frame, p.Rig.Movement.TimeInAir, 3);
+        Assert.True(p.Rig.FallSound.SoundPlaying);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class MovementTests
         p.Seconds(3f);
 
         Assert.True(p.Rig.Movement.PlayerIsGrounded);
-        Assert.Equal(0f, p.Rig.Movement.timeInAir);
-        Assert.Equal(4f, p.Rig.Movement.forwardSpeed);
+        Assert.Equal(0f, p.Rig.Movement.TimeInAir);
+        Assert.Equal(4f, p.Rig.Movement.ForwardSpeed);
     }
 }

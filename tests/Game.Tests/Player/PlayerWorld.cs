@@ -27,23 +27,23 @@ internal sealed class PlayerWorld : IDisposable
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
         World.CreateObject(ObjectNames.PlayerSpawn, new Vector3(0f, PlayerWiring.StandingHeight * 0.5f + 0.05f, 0f));
 
-        Enemy = World.CreateObject(ObjectNames.OlviraParent);
+        Enemy = World.CreateObject(ObjectNames.EnemyParent);
         Enemy.SetActive(false);
-        EnemyAI = Enemy.AddComponent<EnemyAIOlvira>();
+        EnemyAI = Enemy.AddComponent<EnemyBehaviour>();
 
         var templates = new Dictionary<string, GameObject>();
         foreach (var tag in TemplateTags) templates[tag] = Item(tag, Vector3.Zero, "new" + tag, active: false);
         Dart = Item("arrow", Vector3.Zero, "newArrow", active: false);
-        Rig = PlayerWiring.Attach(World, new PlayerHouseLinks { Olvira = Enemy, ItemTemplates = templates, DartTemplate = Dart });
+        Rig = PlayerWiring.Attach(World, new PlayerHouseLinks { Enemy = Enemy, ItemTemplates = templates, DartTemplate = Dart });
         Frames(5);
     }
 
     public World World { get; }
     public SimulatedInput Input => backend.SimulatedInput;
     public PlayerRig Rig { get; }
-    public pickUp Hand => Rig.Hand;
+    public InteractionHand Hand => Rig.Hand;
     public GameObject Enemy { get; }
-    public EnemyAIOlvira EnemyAI { get; }
+    public EnemyBehaviour EnemyAI { get; }
     public GameObject Dart { get; }
 
     /// <summary>The height of the camera, where the interaction ray runs.</summary>

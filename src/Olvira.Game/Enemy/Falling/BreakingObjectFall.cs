@@ -1,7 +1,7 @@
 namespace Olvira.Game.Enemy;
 
-/// <summary>A breaking object: sounds once like <see cref="objectFallFloor"/>, and the pieces go 10 s later.</summary>
-public sealed class ObjectFallFloorDestroys : objectFallFloor
+/// <summary>A breaking object: sounds once like <see cref="LooseObjectFall"/>, and the pieces go 10 s later.</summary>
+public sealed class BreakingObjectFall : LooseObjectFall
 {
     public const float BreakDelay = 10f;
 

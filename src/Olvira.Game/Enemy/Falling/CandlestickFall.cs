@@ -4,14 +4,14 @@ using Olvira.Engine.Physics;
 namespace Olvira.Game.Enemy;
 
 /// <summary>A candlestick: heard by the first enemy when it lands; both its colliders then go off.</summary>
-public sealed class ljusstakeFallFloar : FallingObjectNoise
+public sealed class CandlestickFall : FallingObjectNoise
 {
-    public AudioClip? ObjectLjud;
+    public AudioClip? ObjectSound;
 
     protected override void Touched(Collider other)
     {
         if (!IsFloor(other)) return;
-        MakeNoise(ObjectLjud);
+        MakeNoise(ObjectSound);
         var capsule = Falling.GetComponent<CapsuleCollider>();
         if (capsule != null) capsule.Enabled = false;
         var box = Falling.GetComponent<BoxCollider>();

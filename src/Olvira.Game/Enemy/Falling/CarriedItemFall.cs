@@ -7,16 +7,16 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>An object the player carries about: heard by both enemies at every landing, never kicked by
 /// the player, and put back at its reset point when it falls out of the house.</summary>
-public sealed class HandObjectFalls : FallingObjectNoiseBoth
+public sealed class CarriedItemFall : FallingNoiseHeardByAll
 {
-    public AudioClip? ObjectLjud;
+    public AudioClip? ObjectSound;
     /// <summary>Found at start by name.</summary>
-    public Transform? objectResetPos;
+    public Transform? ObjectResetPos;
 
     protected override void Start()
     {
         base.Start();
-        objectResetPos = World.Objects.Find(EnemyNames.ObjectResetPoint)?.Transform ?? objectResetPos;
+        ObjectResetPos = World.Objects.Find(EnemyNames.ObjectResetPoint)?.Transform ?? ObjectResetPos;
     }
 
     protected override void Touched(Collider other)
@@ -27,11 +27,11 @@ public sealed class HandObjectFalls : FallingObjectNoiseBoth
         }
         else if (other.CompareTag(EnemyNames.ResetFloorTag))
         {
-            if (objectResetPos != null) Falling.Transform.Position = objectResetPos.Position;
+            if (ObjectResetPos != null) Falling.Transform.Position = ObjectResetPos.Position;
         }
         else if (IsFloor(other))
         {
-            MakeNoise(ObjectLjud);
+            MakeNoise(ObjectSound);
         }
     }
 }

@@ -4,16 +4,16 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Enemy;
 
 /// <summary>A falling object that both enemies hear.</summary>
-public abstract class FallingObjectNoiseBoth : FallingObjectNoise
+public abstract class FallingNoiseHeardByAll : FallingObjectNoise
 {
     /// <summary>Found at start by the name of the second enemy's root.</summary>
-    public GameObject? Olvira1;
+    public GameObject? Enemy1;
 
-    protected override GameObject? SecondEnemy => Olvira1;
+    protected override GameObject? SecondEnemy => Enemy1;
 
     protected override void Start()
     {
         base.Start();
-        Olvira1 = World.Objects.Find(ObjectNames.OlviraParentSecond) ?? Olvira1;
+        Enemy1 = World.Objects.Find(ObjectNames.EnemyParentSecond) ?? Enemy1;
     }
 }

@@ -16,9 +16,9 @@ public abstract class FallingObjectNoise : Component
     public const float RenameDelay = 5f;
 
     /// <summary>Found at start by the name of the first enemy's root.</summary>
-    public GameObject? Olvira;
+    public GameObject? Enemy;
     /// <summary>The noise-marker template.</summary>
-    public GameObject? spawnObject;
+    public GameObject? SpawnObject;
     /// <summary>The falling object itself, with its rigid body and collider.</summary>
     public GameObject? ParentObject;
 
@@ -27,7 +27,7 @@ public abstract class FallingObjectNoise : Component
 
     protected GameObject Falling => ParentObject ?? GameObject;
 
-    protected override void Start() => Olvira = World.Objects.Find(ObjectNames.OlviraParent) ?? Olvira;
+    protected override void Start() => Enemy = World.Objects.Find(ObjectNames.EnemyParent) ?? Enemy;
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Collider);
 
@@ -40,7 +40,7 @@ public abstract class FallingObjectNoise : Component
     /// <summary>The noise event with a fresh marker, then the clip on the own audio source.</summary>
     protected void MakeNoise(AudioClip? clip)
     {
-        bool placed = NoiseEvent.Raise(Olvira, SecondEnemy, spawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        bool placed = NoiseEvent.Raise(Enemy, SecondEnemy, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
         if (placed && clip != null) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 

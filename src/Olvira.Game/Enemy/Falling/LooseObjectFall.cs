@@ -5,17 +5,17 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>A loose object that the player knocks over or drops: its first landing on the floor is heard
 /// by both enemies, then it stays where it fell.</summary>
-public class objectFallFloor : FallingObjectNoiseBoth
+public class LooseObjectFall : FallingNoiseHeardByAll
 {
-    public AudioClip? ObjectLjud;
+    public AudioClip? ObjectSound;
     /// <summary>The object has made its one noise.</summary>
-    public bool touchGround;
+    public bool TouchGround;
 
     protected override void Touched(Collider other)
     {
-        if (!IsFloor(other) || touchGround) return;
-        touchGround = true;
-        MakeNoise(ObjectLjud);
+        if (!IsFloor(other) || TouchGround) return;
+        TouchGround = true;
+        MakeNoise(ObjectSound);
         ComeToRest();
         StartCoroutine(RestAndRename());
         AfterLanding();

@@ -4,24 +4,24 @@ using Olvira.Engine.Physics;
 namespace Olvira.Game.Enemy;
 
 /// <summary>A painting that falls off the wall: one of its clips at random, heard by the first enemy.</summary>
-public sealed class objectsFallFloorTavla : FallingObjectNoise
+public sealed class PaintingFall : FallingObjectNoise
 {
-    public AudioClip[] ObjectLjud = Array.Empty<AudioClip>();
+    public AudioClip[] ObjectSound = Array.Empty<AudioClip>();
     /// <summary>The name has been marked once.</summary>
-    public bool notMore;
+    public bool NotMore;
 
     protected override void Touched(Collider other)
     {
         if (!IsFloor(other)) return;
-        MakeNoise(ObjectLjud.Length == 0 ? null : ObjectLjud[World.Random.Range(0, ObjectLjud.Length)]);
+        MakeNoise(ObjectSound.Length == 0 ? null : ObjectSound[World.Random.Range(0, ObjectSound.Length)]);
         ComeToRest();
-        nameIt();
+        NameIt();
     }
 
-    public void nameIt()
+    public void NameIt()
     {
-        if (notMore) return;
-        notMore = true;
+        if (NotMore) return;
+        NotMore = true;
         AppendCloneToName();
     }
 }

@@ -4,14 +4,14 @@ using Olvira.Engine.Physics;
 namespace Olvira.Game.Enemy;
 
 /// <summary>An object that the first enemy hears at every landing.</summary>
-public sealed class ObjectFallFloorMultiple : FallingObjectNoise
+public sealed class RepeatingObjectFall : FallingObjectNoise
 {
-    public AudioClip? ObjectLjud;
+    public AudioClip? ObjectSound;
 
     protected override void Touched(Collider other)
     {
         if (!IsFloor(other)) return;
-        MakeNoise(ObjectLjud);
+        MakeNoise(ObjectSound);
         ComeToRest();
         StartCoroutine(RestAndRename());
     }

@@ -16,71 +16,71 @@ public static class EnemyWiring
     /// <summary>The eye's camera never draws; it only gives the view whose frustum the sight test uses.</summary>
     public const float EyeFieldOfView = 60f;
 
-    public static EnemyAIOlvira Attach(EnemyRig rig, EnemyHouseLinks house)
+    public static EnemyBehaviour Attach(EnemyRig rig, EnemyHouseLinks house)
     {
         var root = rig.Root;
-        var enemy = Ensure<EnemyAIOlvira>(root);
-        enemy.navComponent = Ensure<NavMeshAgent>(root);
-        enemy.olviraEye = rig.Eye.Transform;
-        enemy.olviraEyeColor = rig.EyeMesh;
-        enemy.animationHolder = rig.AnimationHolder;
-        enemy.playerModel = rig.Model;
-        enemy.olviraDisaper = rig.Body;
-        enemy.olviraSounds = rig.Voice;
-        enemy.doorRay = rig.DoorRay;
-        enemy.checkGround = rig.CheckGround;
-        enemy.bearTrapSP = rig.TrapSpawnPoint;
-        enemy.gameController = house.GameController;
-        enemy.playerSounds = house.PlayerSounds;
-        enemy.playerHukaKnapp = house.PlayerCrawl;
-        enemy.playerHukaKnappParent = house.CrouchButtonParent;
-        enemy.teddyMusicHolder = house.TeddyMusic;
-        enemy.bearTrap = house.BearTrapTemplate;
-        enemy.olviraRagdoll = house.Ragdoll;
-        enemy.olviraForceRagdoll = house.ForceRagdoll;
-        enemy.olviraGoneText1 = house.GoneTexts.ElementAtOrDefault(0);
-        enemy.olviraGoneText2 = house.GoneTexts.ElementAtOrDefault(1);
-        enemy.olviraGoneText3 = house.GoneTexts.ElementAtOrDefault(2);
-        enemy.olviraGoneText4 = house.GoneTexts.ElementAtOrDefault(3);
+        var enemy = Ensure<EnemyBehaviour>(root);
+        enemy.NavComponent = Ensure<NavMeshAgent>(root);
+        enemy.EnemyEye = rig.Eye.Transform;
+        enemy.EnemyEyeColor = rig.EyeMesh;
+        enemy.AnimationHolder = rig.AnimationHolder;
+        enemy.PlayerModel = rig.Model;
+        enemy.EnemyDisappear = rig.Body;
+        enemy.EnemySounds = rig.Voice;
+        enemy.DoorRay = rig.DoorRay;
+        enemy.CheckGround = rig.CheckGround;
+        enemy.BearTrapSP = rig.TrapSpawnPoint;
+        enemy.GameController = house.GameController;
+        enemy.PlayerSoundsHolder = house.PlayerSounds;
+        enemy.PlayerCrouchButton = house.PlayerCrawl;
+        enemy.PlayerCrouchButtonParent = house.CrouchButtonParent;
+        enemy.TeddyMusicHolder = house.TeddyMusic;
+        enemy.BearTrap = house.BearTrapTemplate;
+        enemy.EnemyRagdoll = house.Ragdoll;
+        enemy.EnemyForceRagdoll = house.ForceRagdoll;
+        enemy.EnemyGoneText1 = house.GoneTexts.ElementAtOrDefault(0);
+        enemy.EnemyGoneText2 = house.GoneTexts.ElementAtOrDefault(1);
+        enemy.EnemyGoneText3 = house.GoneTexts.ElementAtOrDefault(2);
+        enemy.EnemyGoneText4 = house.GoneTexts.ElementAtOrDefault(3);
         enemy.PlayerCoffinPos = house.PlayerCoffinPos;
         enemy.PlayerCoffinBYPos = house.PlayerCoffinBYPos;
         enemy.PlayerCarPos = house.PlayerCarPos;
-        enemy.coffinHead1 = house.CoffinHead1;
-        enemy.coffinHead2 = house.CoffinHead2;
-        enemy.carHead = house.CarHead;
-        enemy.coffinLock = house.CoffinLock;
-        enemy.coffinLockBY = house.CoffinLockBY;
+        enemy.CoffinHead1 = house.CoffinHead1;
+        enemy.CoffinHead2 = house.CoffinHead2;
+        enemy.CarHead = house.CarHead;
+        enemy.CoffinLock = house.CoffinLock;
+        enemy.CoffinLockBackyard = house.CoffinLockBY;
 
         AttachEye(rig, house);
-        if (rig.Voice != null) { Ensure<AudioSource>(rig.Voice); Ensure<OlviraSounds>(rig.Voice); }
-        if (rig.AnimationHolder != null) { Ensure<AudioSource>(rig.AnimationHolder); Ensure<OlviraFootstep>(rig.AnimationHolder); }
-        if (rig.Model != null) Ensure<OlviraModelScript>(rig.Model);
+        if (rig.Voice != null) { Ensure<AudioSource>(rig.Voice); Ensure<EnemyVoice>(rig.Voice); }
+        if (rig.AnimationHolder != null) { Ensure<AudioSource>(rig.AnimationHolder); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
+        if (rig.Model != null) Ensure<EnemyModel>(rig.Model);
         return enemy;
     }
 
     /// <summary>A creaking spot: a trigger volume the player steps into.</summary>
-    public static OlviraHear CreakingFloor(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject markerTemplate, AudioClip? creak)
+    public static CreakingSpot CreakingFloor(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject markerTemplate, AudioClip? creak)
     {
         Ensure<AudioSource>(trigger).PlayOnAwake = false;
-        var hear = Ensure<OlviraHear>(trigger);
-        hear.Olvira = olvira;
-        hear.Olvira1 = olvira1;
-        hear.spawnObject = markerTemplate;
-        hear.PlayerLjud = creak;
+        var hear = Ensure<CreakingSpot>(trigger);
+        hear.Enemy = olvira;
+        hear.Enemy1 = olvira1;
+        hear.SpawnObject = markerTemplate;
+        hear.PlayerSound = creak;
         return hear;
     }
 
     /// <summary>The clock's trigger volume and the clock that strikes (with its clip "Klocka").</summary>
-    public static klockaTrigger Clock(GameObject trigger, GameObject clock, GameObject? olvira, GameObject? olvira1,
+    public static ClockPassTrigger Clock(GameObject trigger, GameObject clock, GameObject? olvira, GameObject? olvira1,
         GameObject markerTemplate, AudioClip? strike)
     {
         Ensure<AudioSource>(clock).PlayOnAwake = false;
-        Ensure<klockaRinger>(clock).klockljud = strike;
-        var clockTrigger = Ensure<klockaTrigger>(trigger);
-        clockTrigger.Olvira = olvira;
-        clockTrigger.Olvira1 = olvira1;
-        clockTrigger.spawnObject = markerTemplate;
-        clockTrigger.ljudHolder = clock;
+        Ensure<ClockChime>(clock).ClockSound = strike;
+        var clockTrigger = Ensure<ClockPassTrigger>(trigger);
+        clockTrigger.Enemy = olvira;
+        clockTrigger.Enemy1 = olvira1;
+        clockTrigger.SpawnObject = markerTemplate;
+        clockTrigger.SoundHolder = clock;
         return clockTrigger;
     }
 
@@ -91,28 +91,28 @@ public static class EnemyWiring
         Ensure<AudioSource>(fallingObject).PlayOnAwake = false;
         var member = Ensure<T>(fallingObject);
         member.ParentObject = fallingObject;
-        member.spawnObject = markerTemplate;
+        member.SpawnObject = markerTemplate;
         return member;
     }
 
     /// <summary>Close-range sight on a trigger volume, for both enemies; the house puts it on each reach volume.</summary>
-    public static olviraSeePlayerTrigger CloseSight(GameObject trigger, GameObject? olvira, GameObject? olvira1)
+    public static CloseSightZone CloseSight(GameObject trigger, GameObject? olvira, GameObject? olvira1)
     {
-        var sight = Ensure<olviraSeePlayerTrigger>(trigger);
-        sight.olvira = olvira;
-        sight.olvira1 = olvira1;
+        var sight = Ensure<CloseSightZone>(trigger);
+        sight.Enemy = olvira;
+        sight.Enemy1 = olvira1;
         return sight;
     }
 
-    public static teddyInVagga Cradle(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject? tamsiel,
+    public static TeddyCradle Cradle(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject? tamsiel,
         GameObject? gameController, Transform? enemyStart)
     {
-        var cradle = Ensure<teddyInVagga>(trigger);
-        cradle.olvira = olvira;
-        cradle.olvira1 = olvira1;
-        cradle.tamsiel = tamsiel;
-        cradle.gameController = gameController;
-        cradle.OlviraStartPos = enemyStart;
+        var cradle = Ensure<TeddyCradle>(trigger);
+        cradle.Enemy = olvira;
+        cradle.Enemy1 = olvira1;
+        cradle.Creature = tamsiel;
+        cradle.GameController = gameController;
+        cradle.EnemyStartPos = enemyStart;
         return cradle;
     }
 
@@ -126,11 +126,11 @@ public static class EnemyWiring
             camera.Enabled = false;
         }
         var eye = Ensure<EnemyEye>(rig.Eye);
-        eye.myTransform = rig.Eye.Transform;
-        eye.target = house.PlayerSightPoint;
-        eye.olvira = rig.Root;
-        eye.playerCrouch = house.PlayerCrawl;
-        eye.cam = camera;
+        eye.MyTransform = rig.Eye.Transform;
+        eye.Target = house.PlayerSightPoint;
+        eye.Enemy = rig.Root;
+        eye.PlayerCrouch = house.PlayerCrawl;
+        eye.Cam = camera;
     }
 
     private static T Ensure<T>(GameObject target) where T : Component, new() =>

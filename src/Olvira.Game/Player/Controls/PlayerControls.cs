@@ -22,6 +22,6 @@ public sealed class PlayerControls
     /// <summary>"PlayerHukarSigButton", carrying the crouch controller.</summary>
     public required ScreenPicture CrouchButton { get; init; }
     public required GameObject OptionButton { get; init; }
-    public required GameObject MittPrick { get; init; }
-    public required GameObject MittenRing { get; init; }
+    public required GameObject CentreDot { get; init; }
+    public required GameObject CentreRing { get; init; }
 }

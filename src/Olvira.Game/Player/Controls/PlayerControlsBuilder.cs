@@ -37,8 +37,8 @@ public static class PlayerControlsBuilder
         // The stick takes presses so that a drag on it never starts the mouse look.
         ring.RaycastTarget = knob.RaycastTarget = true;
         var joystick = stick.AddComponent<Joystick>();
-        joystick.gui = knob;
-        joystick.joystickRing = ring;
+        joystick.Gui = knob;
+        joystick.JoystickRing = ring;
         stick.SetActive(false);
 
         var pickUp = ControlButtons.Round(world, root, "PickUpButton", ControlIcon.PickUp, Key.E, "E", ScreenAnchor.Right, new Vector2(-230f, 40f), 130f);
@@ -52,7 +52,7 @@ public static class PlayerControlsBuilder
         crouchParent.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var crouch = ControlButtons.Round(world, crouchParent.Transform, CrouchButtonName, ControlIcon.Crouch, Key.C, "C",
             ScreenAnchor.BottomRight, new Vector2(-70f, -70f), 120f);
-        crouch.GameObject.AddComponent<playerCrawl>();
+        crouch.GameObject.AddComponent<CrouchController>();
         crouchParent.SetActive(false);
 
         var options = ControlButtons.Round(world, root, OptionButtonName, ControlIcon.Options, Key.Escape, "Esc", ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
@@ -68,7 +68,7 @@ public static class PlayerControlsBuilder
             Canvas = canvas, Joystick = joystick, JoystickTexture = knob, JoystickRingTexture = ring, Swipe = swipe.GameObject,
             PickUpButton = pickUp.GameObject, DropButton = drop.GameObject, PlaceButton = place.GameObject,
             CrouchButtonParent = crouchParent, CrouchButton = crouch, OptionButton = options.GameObject,
-            MittPrick = dot.GameObject, MittenRing = aimRing.GameObject,
+            CentreDot = dot.GameObject, CentreRing = aimRing.GameObject,
         };
     }
 }

@@ -13,44 +13,44 @@ internal static class HandWiring
 {
     private static readonly Vector3 HeldItemPlace = new(0.3f, -0.32f, 0.65f);
 
-    public static pickUp Attach(World world, GameObject body, GameObject cameraObject, PlayerControls controls,
+    public static InteractionHand Attach(World world, GameObject body, GameObject cameraObject, PlayerControls controls,
         PlayerHouseLinks house, Transform dropPoint, Transform dropPointPlanka)
     {
         var holder = body.CreateChild("HandHolder");
         holder.Transform.Position = cameraObject.Transform.Position;
-        holder.AddComponent<handObjectMoves>().goFollow = cameraObject;
+        holder.AddComponent<HandFollow>().GoFollow = cameraObject;
         holder.AddComponent<AudioSource>().PlayOnAwake = false;
-        var hand = holder.AddComponent<pickUp>();
+        var hand = holder.AddComponent<InteractionHand>();
         hand.SeeRay = cameraObject.Transform;
-        hand.Olvira = house.Olvira;
-        hand.gameController = house.GameController;
-        hand.soundHolder = house.SoundHolder;
-        hand.dropPoint = dropPoint;
-        hand.dropPointPlanka = dropPointPlanka;
-        hand.newArrow = house.DartTemplate;
-        hand.pickUpButton = controls.PickUpButton;
-        hand.dropObjectButton = controls.DropButton;
-        hand.placeObjectButton = controls.PlaceButton;
-        hand.mittenRing = controls.MittenRing;
+        hand.Enemy = house.Enemy;
+        hand.GameController = house.GameController;
+        hand.SoundHolder = house.SoundHolder;
+        hand.DropPoint = dropPoint;
+        hand.DropPointPlank = dropPointPlanka;
+        hand.NewArrow = house.DartTemplate;
+        hand.PickUpButton = controls.PickUpButton;
+        hand.DropObjectButton = controls.DropButton;
+        hand.PlaceObjectButton = controls.PlaceButton;
+        hand.CentreRing = controls.CentreRing;
         var sounds = PickUpSounds.Shared;
-        hand.plockaUppObject = sounds.plockaUppObject;
-        hand.plockaUppNyckel = sounds.plockaUppNyckel;
-        hand.plockaUppCrossbow = sounds.plockaUppCrossbow;
-        hand.pickUpTeddy = sounds.pickUpTeddy;
+        hand.PickUpObject = sounds.PickUpObject;
+        hand.PickUpKey = sounds.PickUpKey;
+        hand.PickUpCrossbow = sounds.PickUpCrossbow;
+        hand.PickUpTeddy = sounds.PickUpTeddy;
 
         var anchor = holder.CreateChild("HeldItem", HeldItemPlace).Transform;
         foreach (var kind in ItemCatalogue.All)
         {
-            var slot = hand.items[kind.Index];
+            var slot = hand.Items[kind.Index];
             slot.Hand = house.HandLook?.Invoke(anchor, kind.Tag, kind.Hand) ?? Hidden(anchor, kind.Hand);
             slot.Template = house.ItemTemplates.GetValueOrDefault(kind.Tag);
         }
         AttachHands(cameraObject, holder.Transform);
 
-        controls.PickUpButton.AddComponent<SeeObjects>().handHolder = holder;
-        controls.DropButton.AddComponent<dropObjects>().handHolder = holder;
-        controls.PlaceButton.AddComponent<placePlankaHole>().handHolder = holder;
-        AddTexts(world, controls.Canvas.Transform, hand.texts);
+        controls.PickUpButton.AddComponent<PickUpItemButton>().HandHolder = holder;
+        controls.DropButton.AddComponent<DropItemButton>().HandHolder = holder;
+        controls.PlaceButton.AddComponent<PlaceBoardButton>().HandHolder = holder;
+        AddTexts(world, controls.Canvas.Transform, hand.Texts);
         return hand;
     }
 
@@ -75,9 +75,9 @@ internal static class HandWiring
             MeshRenderer.Attach(obj, sleeve, skin);
             return obj;
         }
-        var hands = cameraObject.AddComponent<enableDisableHand>();
-        hands.handsRight = Hand("handsRight", HeldItemPlace + new Vector3(0.02f, -0.06f, -0.12f));
-        hands.hands = Hand("hands", new Vector3(-0.42f, -0.4f, 0.45f));
+        var hands = cameraObject.AddComponent<HandVisibility>();
+        hands.HandsRight = Hand("handsRight", HeldItemPlace + new Vector3(0.02f, -0.06f, -0.12f));
+        hands.Hands = Hand("hands", new Vector3(-0.42f, -0.4f, 0.45f));
     }
 
     private static void AddTexts(World world, Transform canvas, TextBoard board)

@@ -25,8 +25,8 @@ public static class HeadBobClips
             float dip = MathF.Abs(MathF.Sin(phase)) * (phase > MathF.PI ? 1f + limp : 1f);
             return new Vector3(MathF.Sin(phase) * sway, -dip * depth, 0f);
         });
-        clip.AddEvent(0f, _ => footsteps.step());
-        clip.AddEvent(cycle * 0.5f, _ => footsteps.step());
+        clip.AddEvent(0f, _ => footsteps.Step());
+        clip.AddEvent(cycle * 0.5f, _ => footsteps.Step());
         return clip;
     }
 

@@ -9,8 +9,8 @@ public sealed class PlayerHouseLinks
     public GameObject? GameController { get; init; }
     /// <summary>Carries the player's sound effects.</summary>
     public GameObject? SoundHolder { get; init; }
-    public GameObject? Olvira { get; init; }
-    public GameObject? Olvira1 { get; init; }
+    public GameObject? Enemy { get; init; }
+    public GameObject? Enemy1 { get; init; }
     /// <summary>The switched-off item templates by the tag of the item they stand for.</summary>
     public IReadOnlyDictionary<string, GameObject> ItemTemplates { get; init; } = new Dictionary<string, GameObject>();
     /// <summary>Builds the look of an item in hand: (parent, item tag, object name), switched off. Without it

@@ -49,40 +49,40 @@ public static class PlayerWiring
 
         var footsteps = cameraObject.AddComponent<Footsteps>();
         cameraObject.AddComponent<AudioSource>().PlayOnAwake = false;
-        footsteps.footstepConcrete = SoundLibrary.Shared.footstepConcrete;
-        footsteps.footstepGrus = SoundLibrary.Shared.footstepGrus;
-        footsteps.headBob = bob;
+        footsteps.FootstepConcrete = SoundLibrary.Shared.FootstepConcrete;
+        footsteps.FootstepGravel = SoundLibrary.Shared.FootstepGravel;
+        footsteps.HeadBobRig = bob;
         var clips = bob.AddComponent<Engine.Animation.Animation>();
         clips.PlayAutomatically = false;
         foreach (var clip in HeadBobClips.Create(footsteps)) clips.AddClip(clip);
-        cameraObject.AddComponent<InputController>().footsteps = footsteps;
+        cameraObject.AddComponent<FootstepInput>().Footsteps = footsteps;
 
         var wind = body.CreateChild("FallSound");
         var windSource = wind.AddComponent<AudioSource>();
         windSource.PlayOnAwake = false;
         windSource.Loop = true;
         windSource.Volume = 0f;
-        var fallSound = wind.AddComponent<playerFallingSound>();
-        fallSound.fallWindSound = SoundLibrary.Shared.fallWindSound;
+        var fallSound = wind.AddComponent<FallWind>();
+        fallSound.FallWindSound = SoundLibrary.Shared.FallWindSound;
 
         var controls = PlayerControlsBuilder.Build(world);
-        var look = cameraObject.AddComponent<CameraFollowExample>();
-        look.player = body.Transform;
-        look.playerHead = head.Transform;
-        look.playerActive = body;
+        var look = cameraObject.AddComponent<MouseLook>();
+        look.Player = body.Transform;
+        look.PlayerHead = head.Transform;
+        look.PlayerActive = body;
 
-        var movement = body.AddComponent<FPSControllerNEW>();
-        movement.moveTouchPad = controls.Joystick;
-        movement.cameraPivot = head.Transform;
-        movement.footstepScriptHolder = cameraObject;
-        movement.headBobAnimHolder = bob;
-        movement.soundHolder = house.SoundHolder;
+        var movement = body.AddComponent<MovementController>();
+        movement.MoveTouchPad = controls.Joystick;
+        movement.CameraPivot = head.Transform;
+        movement.FootstepScriptHolder = cameraObject;
+        movement.HeadBobAnimHolder = bob;
+        movement.SoundHolder = house.SoundHolder;
         movement.FallsoundHolder = wind;
-        movement.olvira = house.Olvira;
-        movement.olvira1 = house.Olvira1;
+        movement.Enemy = house.Enemy;
+        movement.Enemy1 = house.Enemy1;
         movement.Player = body;
-        movement.checkGround = ground;
-        if (body.GetComponent<playerCaught>() == null) body.AddComponent<playerCaught>();
+        movement.CheckGround = ground;
+        if (body.GetComponent<PlayerCapture>() == null) body.AddComponent<PlayerCapture>();
 
         var dropPoint = body.CreateChild("dropPoint", new Vector3(0f, -0.3f, 1f)).Transform;
         var dropPointPlanka = body.CreateChild("dropPointPlanka", new Vector3(0f, -1.1f, 2.3f)).Transform;
@@ -91,7 +91,7 @@ public static class PlayerWiring
         return new PlayerRig
         {
             Body = body, Movement = movement, Head = head, HeadBob = bob, Camera = camera, Look = look, Footsteps = footsteps,
-            FallSound = fallSound, Hand = hand, DropPoint = dropPoint, DropPointPlanka = dropPointPlanka, Controls = controls,
+            FallSound = fallSound, Hand = hand, DropPoint = dropPoint, DropPointPlank = dropPointPlanka, Controls = controls,
         };
     }
 }
