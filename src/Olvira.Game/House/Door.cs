@@ -17,12 +17,12 @@ public sealed class Door : Component, IUpdate
 {
     public const float RattleSeconds = 1f;
 
-    public DoorSettings settings = DoorSettings.Inner;
-    public AudioClip? openSound;
-    public AudioClip? closeSound;
+    public DoorSettings Settings = DoorSettings.Inner;
+    public AudioClip? OpenSound;
+    public AudioClip? CloseSound;
     /// <summary>Played instead of the open sound when a locked door is opened (only an enemy can).</summary>
-    public AudioClip? unlockSound;
-    public AudioClip? lockedSound;
+    public AudioClip? UnlockSound;
+    public AudioClip? LockedSound;
 
     private Engine.Animation.Animation? clips;
     private AudioSource? source;
@@ -39,13 +39,13 @@ public sealed class Door : Component, IUpdate
     public bool IsLocked => !IsMoving && Tag == HouseTags.InnerDoorLocked;
 
     /// <summary>Swings the door open (a locked one too: that is how an enemy unlocks it).</summary>
-    public void Open() => Play(settings.OpenClip);
+    public void Open() => Play(Settings.OpenClip);
     /// <summary>Swings the door shut.</summary>
-    public void Close() => Play(settings.CloseClip);
+    public void Close() => Play(Settings.CloseClip);
     /// <summary>Tries the handle of a locked door.</summary>
     public void Rattle()
     {
-        if (settings.CanLock) Play(settings.LockedClips[0]);
+        if (Settings.CanLock) Play(Settings.LockedClips[0]);
     }
 
     protected override void Awake()
@@ -59,15 +59,15 @@ public sealed class Door : Component, IUpdate
     public void Update()
     {
         if (clips == null) return;
-        if (!IsOpen && AnyPlaying(settings.OpenClips)) StartMove(opening: true);
-        else if (IsOpen && AnyPlaying(settings.CloseClips)) StartMove(opening: false);
-        else if (!IsOpen && !rattling && AnyPlaying(settings.LockedClips)) StartCoroutine(RattleOnce());
+        if (!IsOpen && AnyPlaying(Settings.OpenClips)) StartMove(opening: true);
+        else if (IsOpen && AnyPlaying(Settings.CloseClips)) StartMove(opening: false);
+        else if (!IsOpen && !rattling && AnyPlaying(Settings.LockedClips)) StartCoroutine(RattleOnce());
     }
 
     private void StartMove(bool opening)
     {
         bool wasLocked = Tag == HouseTags.InnerDoorLocked;
-        Sound(opening ? (wasLocked ? unlockSound : openSound) : closeSound);
+        Sound(opening ? (wasLocked ? UnlockSound : OpenSound) : CloseSound);
         IsOpen = opening;
         IsMoving = true;
         Tag = Tags.Untagged;
@@ -79,19 +79,19 @@ public sealed class Door : Component, IUpdate
 
     private IEnumerator Settle(bool opened)
     {
-        yield return new WaitForSeconds(settings.Seconds);
+        yield return new WaitForSeconds(Settings.Seconds);
         IsMoving = false;
         if (ownCollider != null) ownCollider.Enabled = true;
         PassThroughPlayer(false);
         if (opened)
         {
-            Tag = settings.OpenTag;
+            Tag = Settings.OpenTag;
             if (!Has(DoorExtras.ClosesAndLocksItself)) yield break;
             yield return new WaitForSeconds(DoorSettings.SelfCloseSeconds);
             if (IsOpen && !IsMoving) Close();
             yield break;
         }
-        Tag = Has(DoorExtras.ClosesAndLocksItself) ? HouseTags.InnerDoorLocked : settings.ClosedTag;
+        Tag = Has(DoorExtras.ClosesAndLocksItself) ? HouseTags.InnerDoorLocked : Settings.ClosedTag;
         if (obstacle != null) obstacle.Carving = false;
         rattling = false;
     }
@@ -99,7 +99,7 @@ public sealed class Door : Component, IUpdate
     private IEnumerator RattleOnce()
     {
         rattling = true;
-        Sound(lockedSound);
+        Sound(LockedSound);
         yield return new WaitForSeconds(RattleSeconds);
         rattling = false;
     }
@@ -120,7 +120,7 @@ public sealed class Door : Component, IUpdate
 
     private void Play(string clip) => clips?.Play(clip);
 
-    private bool Has(DoorExtras extra) => (settings.Extras & extra) != 0;
+    private bool Has(DoorExtras extra) => (Settings.Extras & extra) != 0;
 
     private void Sound(AudioClip? clip)
     {

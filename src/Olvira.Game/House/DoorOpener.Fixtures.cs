@@ -12,26 +12,26 @@ namespace Olvira.Game.House;
 public sealed partial class DoorOpener
 {
     /// <summary>Carries the head-bob clips, among them the flinch of a hurt.</summary>
-    public GameObject? headBob;
+    public GameObject? HeadBobHolder;
     /// <summary>Carries the hit overlay.</summary>
-    public GameObject? bloodScreenHolder;
-    public GameObject? microSparks;
-    public GameObject? garageportAnimHolder;
+    public GameObject? BloodScreenHolder;
+    public GameObject? MicrowaveSparks;
+    public GameObject? GarageDoorAnimHolder;
     /// <summary>Carries the window passage.</summary>
-    public GameObject? winController;
+    public GameObject? WindowController;
     /// <summary>The crouch button, carrying the posture; hidden while the player climbs through the window.</summary>
-    public GameObject? checkPcrouch;
-    public GameObject? giljotin;
-    public GameObject? secretDoor;
-    public GameObject? secretDoorTrigger;
-    public AudioClip? microDoor;
-    public AudioClip? fingerFan;
-    public AudioClip? giljotinLjud;
-    public AudioClip? doorLockedLjud;
-    public AudioClip? secretDoorButton;
-    public AudioClip? garagePortSound;
-    public AudioClip? bakluckaLocked;
-    public AudioClip? brokenCarDoor;
+    public GameObject? CrouchButtonObject;
+    public GameObject? Guillotine;
+    public GameObject? SecretDoor;
+    public GameObject? SecretDoorTrigger;
+    public AudioClip? MicrowaveDoor;
+    public AudioClip? FanHurtSound;
+    public AudioClip? GuillotineSound;
+    public AudioClip? DoorLockedSound;
+    public AudioClip? SecretDoorButtonSound;
+    public AudioClip? GarageDoor;
+    public AudioClip? BootLockedSound;
+    public AudioClip? BrokenCarDoorSound;
 
     private void UseFixture(GameObject target, string tag)
     {
@@ -45,24 +45,24 @@ public sealed partial class DoorOpener
                 break;
             case HouseTags.GarageButton:
                 if (!Offer()) break;
-                PlayOn(garageportAnimHolder, HouseClips.GarageDoorOpen);
-                Sound(garagePortSound);
+                PlayOn(GarageDoorAnimHolder, HouseClips.GarageDoorOpen);
+                Sound(GarageDoor);
                 World.Destroy(target);
                 break;
             case HouseTags.Microwave:
                 if (!Offer()) break;
                 PlayOn(target, HouseClips.MicrowaveOpen);
                 target.Tag = GameObject.Untagged;
-                Sound(microDoor);
-                Show(microSparks, true);
+                Sound(MicrowaveDoor);
+                Show(MicrowaveSparks, true);
                 break;
             case HouseTags.CageDoorLocked:
                 if (!Offer()) break;
                 PlayOn(target, HouseClips.CageDoorLocked);
-                Sound(doorLockedLjud);
+                Sound(DoorLockedSound);
                 break;
             case HouseTags.Fan:
-                if (playerFanHurt) { Show(openDoorButton, false); break; }
+                if (PlayerFanHurt) { Show(OpenDoorButton, false); break; }
                 if (Offer()) HurtOnFan();
                 break;
             case HouseTags.Window:
@@ -70,27 +70,27 @@ public sealed partial class DoorOpener
                 break;
             case HouseTags.GuillotineLever:
                 if (!Offer()) break;
-                PlayOn(giljotin, HouseClips.GuillotineDrop);
-                Sound(giljotinLjud);
+                PlayOn(Guillotine, HouseClips.GuillotineDrop);
+                Sound(GuillotineSound);
                 Done(target);
                 break;
             case HouseTags.SecretDoorButton:
                 if (!Offer()) break;
-                PlayOn(secretDoor, HouseClips.SecretDoorOpen);
-                Sound(secretDoorButton);
-                Show(secretDoorTrigger, true);
+                PlayOn(SecretDoor, HouseClips.SecretDoorOpen);
+                Sound(SecretDoorButtonSound);
+                Show(SecretDoorTrigger, true);
                 Done(target);
                 break;
             case HouseTags.BrokenCarDoor:
                 if (!Offer()) break;
-                Sound(brokenCarDoor);
+                Sound(BrokenCarDoorSound);
                 if (target.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
                 Done(target);
                 break;
             case HouseTags.GloveBox:
                 if (!Offer()) break;
                 PlayOn(target, HouseClips.GloveBoxOpen);
-                Sound(secretDoorButton);
+                Sound(SecretDoorButtonSound);
                 Done(target);
                 break;
         }
@@ -100,53 +100,53 @@ public sealed partial class DoorOpener
     private void Done(GameObject target)
     {
         target.Tag = GameObject.Untagged;
-        Show(openDoorButton, false);
+        Show(OpenDoorButton, false);
     }
 
     private void OpenBoot(GameObject boot)
     {
-        hand ??= objectsHolder?.GetComponent<pickUp>();
+        hand ??= ObjectsHolder?.GetComponent<InteractionHand>();
         if (hand != null && hand.Holds(ItemCatalogue.CarKey))
         {
             PlayOn(boot, HouseClips.BootOpen);
             return;
         }
-        Show(needCarkeyText, true);
-        textTimer = 0f;
-        textTimerOnOff = true;
-        Sound(bakluckaLocked);
+        Show(NeedCarKeyText, true);
+        TextTimer = 0f;
+        TextTimerOnOff = true;
+        Sound(BootLockedSound);
     }
 
     private void HurtOnFan()
     {
-        PlayOn(headBob, HeadBob.Hurt);
-        bloodScreenHolder?.GetComponent<playerInTheBeartrap>()?.playerHit();
-        playerFanHurt = true;
-        Show(openDoorButton, false);
-        Sound(fingerFan);
+        PlayOn(HeadBobHolder, HeadBob.Hurt);
+        BloodScreenHolder?.GetComponent<BearTrapState>()?.PlayerHit();
+        PlayerFanHurt = true;
+        Show(OpenDoorButton, false);
+        Sound(FanHurtSound);
     }
 
     /// <summary>Out while standing inside by the window, in while standing outside; never while crouched.</summary>
     private void OfferWindow()
     {
-        bool crouching = checkPcrouch?.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
-        if (crouching || !(canJumpOut || canJumpIn))
+        bool crouching = CrouchButtonObject?.GetComponent<CrouchController>() is { PlayerCrouching: true };
+        if (crouching || !(CanJumpOut || CanJumpIn))
         {
-            Show(openDoorButton, false);
+            Show(OpenDoorButton, false);
             return;
         }
         if (!Offer()) return;
-        var passage = winController?.GetComponent<WindowClimb>();
-        if (canJumpOut)
+        var passage = WindowController?.GetComponent<WindowClimb>();
+        if (CanJumpOut)
         {
-            canJumpOut = false;
-            passage?.jumpOut();
+            CanJumpOut = false;
+            passage?.JumpOut();
         }
         else
         {
-            canJumpIn = false;
-            passage?.jumpIn();
+            CanJumpIn = false;
+            passage?.JumpIn();
         }
-        Show(openDoorButton, false);
+        Show(OpenDoorButton, false);
     }
 }

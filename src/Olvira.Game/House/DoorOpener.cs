@@ -19,44 +19,44 @@ public sealed partial class DoorOpener : Component, IUpdate
     public const float HintSeconds = 3f;
 
     /// <summary>The layers the ray ignores; inverted once when the scene starts.</summary>
-    public int layerMask = 256;
+    public int LayerMask = 256;
     /// <summary>The open button was pressed and the press is not used yet.</summary>
-    public bool openTheDoor;
+    public bool OpenTheDoor;
     /// <summary>While set (a capture, the escape) the ray is off and the button hidden.</summary>
-    public bool playerTaken;
+    public bool PlayerTaken;
     /// <summary>The attic fan has hurt the player; it does so once.</summary>
-    public bool playerFanHurt;
+    public bool PlayerFanHurt;
     /// <summary>Set while the player stands in the window's volumes.</summary>
-    public bool canJumpOut, canJumpIn;
-    public bool textTimerOnOff;
-    public float textTimer;
+    public bool CanJumpOut, CanJumpIn;
+    public bool TextTimerOnOff;
+    public float TextTimer;
 
     /// <summary>Origin and direction of the ray.</summary>
-    public Transform? doorRay;
-    public GameObject? openDoorButton;
+    public Transform? DoorRay;
+    public GameObject? OpenDoorButton;
     /// <summary>Carries the hand, which knows whether the car key is held.</summary>
-    public GameObject? objectsHolder;
-    public GameObject? needCarkeyText;
+    public GameObject? ObjectsHolder;
+    public GameObject? NeedCarKeyText;
 
     private static readonly Dictionary<string, string> DoorClips = BuildDoorClips();
     private AudioSource? source;
-    private pickUp? hand;
+    private InteractionHand? hand;
 
-    protected override void Start() => layerMask = ~layerMask;
+    protected override void Start() => LayerMask = ~LayerMask;
 
     public void Update()
     {
-        if (playerTaken) Show(openDoorButton, false);
+        if (PlayerTaken) Show(OpenDoorButton, false);
         else LookAtRay();
         TickHint();
     }
 
     private void LookAtRay()
     {
-        if (doorRay == null || !World.Physics.Raycast(doorRay.Position, doorRay.Forward, out var hit, RayLength, layerMask))
+        if (DoorRay == null || !World.Physics.Raycast(DoorRay.Position, DoorRay.Forward, out var hit, RayLength, LayerMask))
         {
-            Show(openDoorButton, false);
-            openTheDoor = false;
+            Show(OpenDoorButton, false);
+            OpenTheDoor = false;
             return;
         }
         var target = hit.GameObject;
@@ -68,8 +68,8 @@ public sealed partial class DoorOpener : Component, IUpdate
         }
         if (tag is GameObject.Untagged or HouseTags.Floor)
         {
-            Show(openDoorButton, false);
-            openTheDoor = false;
+            Show(OpenDoorButton, false);
+            OpenTheDoor = false;
             return;
         }
         UseFixture(target, tag);
@@ -78,20 +78,20 @@ public sealed partial class DoorOpener : Component, IUpdate
     /// <summary>Shows the button and reports (and uses up) a pending press.</summary>
     private bool Offer()
     {
-        Show(openDoorButton, true);
-        if (!openTheDoor) return false;
-        openTheDoor = false;
+        Show(OpenDoorButton, true);
+        if (!OpenTheDoor) return false;
+        OpenTheDoor = false;
         return true;
     }
 
     private void TickHint()
     {
-        if (!textTimerOnOff) return;
-        textTimer += World.Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
-        Show(needCarkeyText, false);
+        if (!TextTimerOnOff) return;
+        TextTimer += World.Time.DeltaTime;
+        if (TextTimer <= HintSeconds) return;
+        TextTimerOnOff = false;
+        TextTimer = 0f;
+        Show(NeedCarKeyText, false);
     }
 
     private static Dictionary<string, string> BuildDoorClips()

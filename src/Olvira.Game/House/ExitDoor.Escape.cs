@@ -16,29 +16,29 @@ public sealed partial class ExitDoor
     public const float EscapeHalfAlpha = 0.5f;
     public const float EndingDelay = 5f;
 
-    public float fadeBlackSpeed = 0.5f;
-    public ScreenGraphic blackScreen = null!;
-    public GameObject? blackScreenTexture;
+    public float FadeBlackSpeed = 0.5f;
+    public ScreenGraphic BlackScreen = null!;
+    public GameObject? BlackScreenTexture;
     /// <summary>The front door itself, which swings open.</summary>
-    public GameObject? door;
-    public GameObject? Olvira, Olvira1;
-    public GameObject? player;
+    public GameObject? FrontDoor;
+    public GameObject? Enemy, Enemy1;
+    public GameObject? Player;
     /// <summary>"Main Camera", carrying the look.</summary>
-    public GameObject? playerStop;
-    public GameObject? swipe, joystick, crouchButton, trapButton, trapBar;
-    public GameObject? footstepScriptHolder;
-    public Image? removeBar;
+    public GameObject? PlayerStop;
+    public GameObject? Swipe, Joystick, CrouchButton, TrapButton, TrapBar;
+    public GameObject? FootstepScriptHolder;
+    public Image? RemoveBar;
     /// <summary>Carries the door opener.</summary>
-    public GameObject? dooropener;
+    public GameObject? DoorOpenerHolder;
     /// <summary>Carries the hand.</summary>
-    public GameObject? seeHolder;
-    public GameObject? soundHolder;
+    public GameObject? SeeHolder;
+    public GameObject? SoundHolder;
 
     /// <summary>True from the moment the escape has begun; nothing stops it.</summary>
     public bool Escaping { get; private set; }
 
     /// <summary>The house key was used on the door: escape, or show that locks remain. Every press tries again.</summary>
-    public IEnumerator openExitdoor()
+    public IEnumerator OpenExitDoor()
     {
         var prefs = World.Preferences;
         if (Escaping) yield break;
@@ -49,37 +49,37 @@ public sealed partial class ExitDoor
         }
         Escaping = true;
         StopEverything();
-        blackScreenTexture?.SetActive(true);
-        soundHolder?.GetComponent<soundEffects>()?.openExitDoor();
-        door?.GetComponent<Engine.Animation.Animation>()?.Play(HouseClips.InnerDoorOpen);
-        yield return ScreenFade.Fade(blackScreen, 0f, EscapeHalfAlpha, () => fadeBlackSpeed);
-        ScreenFade.SetAlpha(blackScreen, EscapeHalfAlpha);
+        BlackScreenTexture?.SetActive(true);
+        SoundHolder?.GetComponent<PlayerSoundEffects>()?.OpenExitDoor();
+        FrontDoor?.GetComponent<Engine.Animation.Animation>()?.Play(HouseClips.InnerDoorOpen);
+        yield return ScreenFade.Fade(BlackScreen, 0f, EscapeHalfAlpha, () => FadeBlackSpeed);
+        ScreenFade.SetAlpha(BlackScreen, EscapeHalfAlpha);
         yield return new WaitForSeconds(EndingDelay);
         World.Scenes.LoadScene(SceneNames.EndScene);
     }
 
     private void RefuseWithHint()
     {
-        if (seeHolder?.GetComponent<pickUp>() is not { } hand) return;
-        hand.texts.Show(HintNames.CantOpenDoorYet);
-        hand.textTimer = 0f;
-        hand.textTimerOnOff = true;
+        if (SeeHolder?.GetComponent<InteractionHand>() is not { } hand) return;
+        hand.Texts.Show(HintNames.CantOpenDoorYet);
+        hand.TextTimer = 0f;
+        hand.TextTimerOnOff = true;
     }
 
     private void StopEverything()
     {
-        Disable(Olvira);
-        Disable(Olvira1);
-        PlayerHandles.Freeze(player, footstepScriptHolder);
-        if (PlayerHandles.FindLook(playerStop) is { } look) look.Enabled = false;
-        foreach (var control in new[] { swipe, joystick, crouchButton, trapButton, trapBar }) control?.SetActive(false);
-        if (removeBar != null) removeBar.FillAmount = 0f;
-        if (dooropener?.GetComponent<DoorOpener>() is { } opener) opener.playerTaken = true;
-        if (seeHolder?.GetComponent<pickUp>() is { } hand) hand.playerTaken = true;
+        Disable(Enemy);
+        Disable(Enemy1);
+        PlayerHandles.Freeze(Player, FootstepScriptHolder);
+        if (PlayerHandles.FindLook(PlayerStop) is { } look) look.Enabled = false;
+        foreach (var control in new[] { Swipe, Joystick, CrouchButton, TrapButton, TrapBar }) control?.SetActive(false);
+        if (RemoveBar != null) RemoveBar.FillAmount = 0f;
+        if (DoorOpenerHolder?.GetComponent<DoorOpener>() is { } opener) opener.PlayerTaken = true;
+        if (SeeHolder?.GetComponent<InteractionHand>() is { } hand) hand.PlayerTaken = true;
     }
 
     private static void Disable(GameObject? enemy)
     {
-        if (enemy?.GetComponent<EnemyAIOlvira>() is { } ai) ai.Enabled = false;
+        if (enemy?.GetComponent<EnemyBehaviour>() is { } ai) ai.Enabled = false;
     }
 }

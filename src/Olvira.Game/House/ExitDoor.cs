@@ -19,88 +19,88 @@ public sealed partial class ExitDoor : Component, IUpdate
     public const int DelayedLockBeforeDay = 3;
 
     // Base locks.
-    public bool lampa1ok, lampa2ok, planka1Bort, planka2Bort, hangLockBort;
+    public bool Lamp1Ok, Lamp2Ok, Plank1Off, Plank2Off, PadlockOff;
     // Extra locks.
-    public bool extraLockPlaced, DpadlockBort, batteryLockOk, extremeLockOk;
+    public bool ExtraLockPlaced, CodePadlockOff, BatteryLockOk, LeverLockOk;
     /// <summary>Locks removed so far: the two cables, the second plank and the padlock count.</summary>
-    public float counter;
+    public float Counter;
 
     /// <summary>The extra locks of the difficulty are on the door.</summary>
-    public bool armed;
-    /// <summary>The delayed code padlock has been set off (once) and counts <see cref="ELtimer"/>.</summary>
-    public bool extraLockOK, startTimer;
-    public float ELtimer;
+    public bool Armed;
+    /// <summary>The delayed code padlock has been set off (once) and counts <see cref="DelayedLockTimer"/>.</summary>
+    public bool DelayedLockStarted, DelayedLockCounting;
+    public float DelayedLockTimer;
 
     /// <summary>The code padlock, the battery lock and the lever lock on the door, off until armed.</summary>
-    public GameObject? extraLock, extraLockHard, extraLockExtreme;
+    public GameObject? CodePadlock, BatteryLock, LeverLock;
     /// <summary>The five places of the code note and of the battery; the stored layout number picks one.</summary>
-    public GameObject?[] codeNotePlaces = new GameObject?[5];
-    public GameObject?[] batteryPlaces = new GameObject?[5];
+    public GameObject?[] CodeNotePlaces = new GameObject?[5];
+    public GameObject?[] BatteryPlaces = new GameObject?[5];
     /// <summary>Carries the message that a lock was put on the door.</summary>
     public GameObject? ExtraLockOnDoorText;
     /// <summary>Carries the day cycle.</summary>
-    public GameObject? gameController;
+    public GameObject? GameController;
 
     public void Update()
     {
-        if (armed) return;
+        if (Armed) return;
         var prefs = World.Preferences;
         bool option = prefs.GetInt(PrefKeys.TwoLocksOnOff) == 1;
         switch ((Difficulty)prefs.GetInt(PrefKeys.DiffData))
         {
             case Difficulty.Normal:
-                if (option) { PutBatteryLockOn(); Show(extraLockExtreme); }
+                if (option) { PutBatteryLockOn(); Show(LeverLock); }
                 PutCodePadlockOn();
-                armed = true;
+                Armed = true;
                 break;
             case Difficulty.Easy when option:
                 PutBatteryLockOn();
-                Show(extraLockExtreme);
+                Show(LeverLock);
                 PutCodePadlockOn();
-                armed = true;
+                Armed = true;
                 break;
             case Difficulty.Easy:
                 CountDelayedLock();
                 break;
             case Difficulty.Hard:
-                if (option) Show(extraLockExtreme);
+                if (option) Show(LeverLock);
                 PutCodePadlockOn();
                 PutBatteryLockOn();
-                armed = true;
+                Armed = true;
                 break;
             case Difficulty.Extreme:
                 PutCodePadlockOn();
                 PutBatteryLockOn();
-                Show(extraLockExtreme);
-                armed = true;
+                Show(LeverLock);
+                Armed = true;
                 break;
         }
     }
 
     private void CountDelayedLock()
     {
-        float day = gameController?.GetComponent<startADay>()?.daysCounter ?? 0f;
-        if (counter >= DelayedLockAfter && day < DelayedLockBeforeDay && !extraLockOK) extraLockOK = startTimer = true;
-        if (!startTimer) return;
-        ELtimer += World.Time.DeltaTime;
-        if (ELtimer < DelayedLockSeconds) return;
-        startTimer = false;
-        if (ExtraLockOnDoorText?.GetComponent<OlviraGoneText>() is { } message) message.textOnOff = true;
+        float day = GameController?.GetComponent<DayCycle>()?.DaysCounter ?? 0f;
+        if (Counter >= DelayedLockAfter && day < DelayedLockBeforeDay && !DelayedLockStarted) DelayedLockStarted = DelayedLockCounting = true;
+        if (!DelayedLockCounting) return;
+        DelayedLockTimer += World.Time.DeltaTime;
+        if (DelayedLockTimer < DelayedLockSeconds) return;
+        DelayedLockCounting = false;
+        if (ExtraLockOnDoorText?.GetComponent<EnemyGoneMessage>() is { } message) message.TextOnOff = true;
         PutCodePadlockOn();
-        armed = true;
+        Armed = true;
     }
 
     private void PutCodePadlockOn()
     {
-        extraLockPlaced = true;
-        Show(extraLock);
-        Show(PlaceFor(codeNotePlaces));
+        ExtraLockPlaced = true;
+        Show(CodePadlock);
+        Show(PlaceFor(CodeNotePlaces));
     }
 
     private void PutBatteryLockOn()
     {
-        Show(extraLockHard);
-        Show(PlaceFor(batteryPlaces));
+        Show(BatteryLock);
+        Show(PlaceFor(BatteryPlaces));
     }
 
     /// <summary>The stored layout number n (1 to 5) picks place n + 1, and 5 picks the first; any other number none.</summary>

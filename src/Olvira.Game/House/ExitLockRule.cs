@@ -7,21 +7,21 @@ public static class ExitLockRule
 {
     /// <summary>The five base locks every game has.</summary>
     public static bool BaseOpen(ExitDoor door) =>
-        door.lampa1ok && door.lampa2ok && door.planka1Bort && door.planka2Bort && door.hangLockBort;
+        door.Lamp1Ok && door.Lamp2Ok && door.Plank1Off && door.Plank2Off && door.PadlockOff;
 
     /// <summary>Whether the key opens the door now. A difficulty outside the four never opens it.</summary>
     public static bool Opens(int difficulty, bool extraLockOption, ExitDoor door)
     {
-        bool everyLock = BaseOpen(door) && door.extraLockPlaced && door.DpadlockBort && door.batteryLockOk && door.extremeLockOk;
+        bool everyLock = BaseOpen(door) && door.ExtraLockPlaced && door.CodePadlockOff && door.BatteryLockOk && door.LeverLockOk;
         return (Difficulty)difficulty switch
         {
             Difficulty.Extreme => everyLock,
             Difficulty.Hard => extraLockOption
                 ? everyLock
-                : BaseOpen(door) && door.extraLockPlaced && door.DpadlockBort && door.batteryLockOk,
+                : BaseOpen(door) && door.ExtraLockPlaced && door.CodePadlockOff && door.BatteryLockOk,
             Difficulty.Easy or Difficulty.Normal => extraLockOption
                 ? everyLock
-                : BaseOpen(door) && (!door.extraLockPlaced || door.DpadlockBort),
+                : BaseOpen(door) && (!door.ExtraLockPlaced || door.CodePadlockOff),
             _ => false,
         };
     }

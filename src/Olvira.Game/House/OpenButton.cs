@@ -14,7 +14,7 @@ public sealed class OpenButton : Component, IUpdate
     public const int CountBeforeAd = 2;
 
     /// <summary>Carries the door opener.</summary>
-    public GameObject? doorScriptHolder;
+    public GameObject? DoorScriptHolder;
 
     private ScreenGraphic? image;
     private DoorOpener? opener;
@@ -22,7 +22,7 @@ public sealed class OpenButton : Component, IUpdate
     public void Update()
     {
         image ??= GetComponent<ScreenGraphic>();
-        opener ??= doorScriptHolder?.GetComponent<DoorOpener>();
+        opener ??= DoorScriptHolder?.GetComponent<DoorOpener>();
         if (image == null || opener == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
@@ -31,12 +31,12 @@ public sealed class OpenButton : Component, IUpdate
 
     private void Press(DoorOpener door)
     {
-        door.openTheDoor = true;
+        door.OpenTheDoor = true;
         var prefs = World.Preferences;
         int count = prefs.GetInt(PrefKeys.OpenDoorCount);
         if (count > CountBeforeAd)
         {
-            DURL.Instance(World)?.showInterstitial();
+            RemoteAdvertising.Instance(World)?.ShowInterstitial();
             prefs.SetInt(PrefKeys.OpenDoorCount, 0);
         }
         else prefs.SetInt(PrefKeys.OpenDoorCount, count + 1);

@@ -9,7 +9,7 @@ namespace Olvira.Game.Items;
 public sealed class CrankButton : Component, IUpdate
 {
     /// <summary>Carries the winch.</summary>
-    public GameObject? brunnsVevScriptHolder;
+    public GameObject? WinchHolder;
 
     private ScreenGraphic? image;
     private Winch? winch;
@@ -17,15 +17,15 @@ public sealed class CrankButton : Component, IUpdate
     public void Update()
     {
         image ??= GetComponent<ScreenGraphic>();
-        winch ??= brunnsVevScriptHolder?.GetComponent<Winch>();
+        winch ??= WinchHolder?.GetComponent<Winch>();
         if (image == null || winch == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {
             var touch = touches[i];
             if (!image.HitTest(touch.Position)) continue;
-            if (touch.Phase is TouchPhase.Stationary or TouchPhase.Began) winch.playerHoldButton = true;
-            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) winch.playerHoldButton = winch.PlayerVevar = false;
+            if (touch.Phase is TouchPhase.Stationary or TouchPhase.Began) winch.PlayerHoldButton = true;
+            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) winch.PlayerHoldButton = winch.Cranking = false;
         }
     }
 }

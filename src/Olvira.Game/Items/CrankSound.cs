@@ -8,9 +8,9 @@ namespace Olvira.Game.Items;
 public sealed class CrankSound : Component, IUpdate
 {
     /// <summary>Carries the winch.</summary>
-    public GameObject? winchHolder;
-    public AudioClip? vevLjud;
-    public bool soundPlaying;
+    public GameObject? WinchHolder;
+    public AudioClip? Clip;
+    public bool SoundPlaying;
 
     private AudioSource? source;
     private Winch? winch;
@@ -18,18 +18,18 @@ public sealed class CrankSound : Component, IUpdate
     public void Update()
     {
         source ??= GetComponent<AudioSource>();
-        winch ??= winchHolder?.GetComponent<Winch>();
+        winch ??= WinchHolder?.GetComponent<Winch>();
         if (source == null || winch == null) return;
-        if (winch.PlayerVevar && !soundPlaying)
+        if (winch.Cranking && !SoundPlaying)
         {
-            soundPlaying = true;
-            source.Clip = vevLjud;
+            SoundPlaying = true;
+            source.Clip = Clip;
             source.Play();
         }
-        else if (!winch.PlayerVevar && soundPlaying)
+        else if (!winch.Cranking && SoundPlaying)
         {
             source.Stop();
-            soundPlaying = false;
+            SoundPlaying = false;
         }
     }
 }

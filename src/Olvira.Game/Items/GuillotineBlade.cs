@@ -16,16 +16,16 @@ public sealed class GuillotineBlade : Component
 {
     public const float LeverRestSeconds = 1.6f;
 
-    public bool meloninPlace;
-    public GameObject? melon;
-    public GameObject? deladMelon;
+    public bool MelonInPlace;
+    public GameObject? Melon;
+    public GameObject? CutMelon;
     /// <summary>What the cut melon reveals.</summary>
-    public GameObject? keyShow;
-    public GameObject? spak;
-    public GameObject? Olvira, Olvira1;
+    public GameObject? KeyShow;
+    public GameObject? Lever;
+    public GameObject? Enemy, Enemy1;
     /// <summary>Template of the noise marker.</summary>
-    public GameObject? spawnObject;
-    public AudioClip? ObjectLjud;
+    public GameObject? SpawnObject;
+    public AudioClip? ObjectSound;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -34,17 +34,17 @@ public sealed class GuillotineBlade : Component
 
     private IEnumerator Drop()
     {
-        if (spak != null) spak.Tag = GameObject.Untagged;
-        if (meloninPlace)
+        if (Lever != null) Lever.Tag = GameObject.Untagged;
+        if (MelonInPlace)
         {
-            meloninPlace = false;
-            melon?.SetActive(false);
-            deladMelon?.SetActive(true);
-            keyShow?.SetActive(true);
-            if (ObjectLjud != null) GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
+            MelonInPlace = false;
+            Melon?.SetActive(false);
+            CutMelon?.SetActive(true);
+            KeyShow?.SetActive(true);
+            if (ObjectSound != null) GetComponent<AudioSource>()?.PlayOneShot(ObjectSound);
         }
-        NoiseEvent.Raise(Olvira, Olvira1, spawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        NoiseEvent.Raise(Enemy, Enemy1, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
         yield return new WaitForSeconds(LeverRestSeconds);
-        if (spak != null) spak.Tag = HouseTags.GuillotineLever;
+        if (Lever != null) Lever.Tag = HouseTags.GuillotineLever;
     }
 }

@@ -12,35 +12,35 @@ public sealed partial class ItemUses
 {
     private static readonly Color LampGreen = new(0f, 1f, 0f, 1f);
 
-    public GameObject? LampaDoor1, LampaDoor2;
-    public GameObject? avklipptKabel, avklipptKabelCellar;
+    public GameObject? DoorLamp1, DoorLamp2;
+    public GameObject? CutCable1, CutCableCellar;
     /// <summary>The bar the padlock holds.</summary>
-    public GameObject? Bom;
+    public GameObject? Bar;
     /// <summary>The bolt that slides back when the code padlock opens.</summary>
-    public GameObject? DdoorLock;
-    public GameObject? batteryOnPlace, batterySpak;
-    public GameObject? extremeLockOn, extremeLockOff;
-    public AudioClip? klippKabel, taBortPlanka, doorLocked, placeBattery, drarIspak;
+    public GameObject? CodeLockBolt;
+    public GameObject? SeatedBattery, BatteryLever;
+    public GameObject? LeverLockOn, LeverLockOff;
+    public AudioClip? CutCable, RemovePlank, DoorLockedSound, PlaceBattery, PullLever;
 
     private void RegisterExitLocks(FixtureUses uses)
     {
-        Need(uses, HouseTags.Cable1, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, LampaDoor1, avklipptKabel, first: true));
-        Need(uses, HouseTags.CableCellar, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, LampaDoor2, avklipptKabelCellar, first: false));
+        Need(uses, HouseTags.Cable1, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, DoorLamp1, CutCable1, first: true));
+        Need(uses, HouseTags.CableCellar, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, DoorLamp2, CutCableCellar, first: false));
         Need(uses, HouseTags.DoorPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, StrikeDoorPlank);
         Need(uses, HouseTags.Padlock, ItemCatalogue.PadlockKey, HintNames.NeedPadlockKey, null, padlock =>
         {
             Release(padlock);
-            Release(Bom);
-            if (Door is { } door) { door.hangLockBort = true; door.counter += 1f; }
-            Play(klippKabel);
+            Release(Bar);
+            if (Door is { } door) { door.PadlockOff = true; door.Counter += 1f; }
+            Play(CutCable);
             Untag(padlock);
         });
         Need(uses, HouseTags.CodePadlock, ItemCatalogue.CodeNote, HintNames.NeedCodeNote, null, codeLock =>
         {
             Release(codeLock);
-            PlayOn(DdoorLock, HouseClips.CodeLockOpen);
-            if (Door is { } door) door.DpadlockBort = true;
-            Play(klippKabel);
+            PlayOn(CodeLockBolt, HouseClips.CodeLockOpen);
+            if (Door is { } door) door.CodePadlockOff = true;
+            Play(CutCable);
             Untag(codeLock);
         });
         uses.Register(HouseTags.BatteryHolder, UseBatteryHolder);
@@ -48,30 +48,30 @@ public sealed partial class ItemUses
         {
             PlayOn(lever, HouseClips.Lever);
             Untag(lever);
-            if (Door is { } door) door.extremeLockOk = true;
-            Show(extremeLockOn, false);
-            Show(extremeLockOff, true);
-            Play(drarIspak);
+            if (Door is { } door) door.LeverLockOk = true;
+            Show(LeverLockOn, false);
+            Show(LeverLockOff, true);
+            Play(PullLever);
         });
-        uses.Register(HouseTags.LockMotor, (pickUp h, in RaycastHit _) =>
+        uses.Register(HouseTags.LockMotor, (InteractionHand h, in RaycastHit _) =>
         {
             if (h.OfferPress()) h.ShowHint(HintNames.NeedFindSwitch);
         });
-        Need(uses, HouseTags.ExitDoor, ItemCatalogue.HouseKey, HintNames.NeedHouseKey, () => doorLocked, _ =>
+        Need(uses, HouseTags.ExitDoor, ItemCatalogue.HouseKey, HintNames.NeedHouseKey, () => DoorLockedSound, _ =>
         {
-            if (Door is { } door) hand.StartCoroutine(door.openExitdoor());
+            if (Door is { } door) hand.StartCoroutine(door.OpenExitDoor());
         });
     }
 
     private void CutDoorCable(GameObject cable, GameObject? lamp, GameObject? cutLook, bool first)
     {
-        Play(klippKabel);
+        Play(CutCable);
         if (lamp?.GetComponent<MeshRenderer>()?.Material is { } material) material.Color = LampGreen;
         if (Door is { } door)
         {
-            if (first) door.lampa1ok = true;
-            else door.lampa2ok = true;
-            door.counter += 1f;
+            if (first) door.Lamp1Ok = true;
+            else door.Lamp2Ok = true;
+            door.Counter += 1f;
         }
         World.Destroy(cable);
         Show(cutLook, true);
@@ -81,36 +81,36 @@ public sealed partial class ItemUses
     /// tagged so knocks it off for good and counts.</summary>
     private void StrikeDoorPlank(GameObject plank)
     {
-        Play(taBortPlanka);
+        Play(RemovePlank);
         if (Door is not { } door) return;
-        if (!door.planka1Bort)
+        if (!door.Plank1Off)
         {
             Release(plank);
-            door.planka1Bort = true;
+            door.Plank1Off = true;
             return;
         }
         if (plank.GetComponent<HingeJoint>() is { } hinge) World.Destroy(hinge);
         Release(plank);
-        door.planka2Bort = true;
-        door.counter += 1f;
+        door.Plank2Off = true;
+        door.Counter += 1f;
         Untag(plank);
     }
 
-    private void UseBatteryHolder(pickUp h, in RaycastHit hit)
+    private void UseBatteryHolder(InteractionHand h, in RaycastHit hit)
     {
         if (!h.OfferPress()) return;
         if (!h.Holds(ItemCatalogue.Battery))
         {
-            PlayOn(batterySpak, HouseClips.BatteryLeverNotOk);
+            PlayOn(BatteryLever, HouseClips.BatteryLeverNotOk);
             h.ShowHint(HintNames.NeedBattery);
             return;
         }
         PlayOn(hit.GameObject, HouseClips.BatteryLockOpen);
-        if (Door is { } door) door.batteryLockOk = true;
-        PlayOn(batterySpak, HouseClips.BatteryLeverOk);
+        if (Door is { } door) door.BatteryLockOk = true;
+        PlayOn(BatteryLever, HouseClips.BatteryLeverOk);
         UseUp(ItemCatalogue.Battery);
-        Show(batteryOnPlace, true);
-        Play(placeBattery);
+        Show(SeatedBattery, true);
+        Play(PlaceBattery);
         Untag(hit.GameObject);
     }
 }

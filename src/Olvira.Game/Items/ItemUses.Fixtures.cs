@@ -14,64 +14,64 @@ public sealed partial class ItemUses
     private static readonly string[] InsideScrews = { HouseTags.Screw1, HouseTags.Screw2 };
     private static readonly string[] OutsideScrews = { HouseTags.ScrewOut1, HouseTags.ScrewOut2, HouseTags.ScrewOut3, HouseTags.ScrewOut4 };
 
-    public GameObject? avklipptKabelVind, KabelVind, fan, fanCollider;
-    public GameObject? kamera, kameraBroken, kameraSeeTrigger, galler, gallerColliders;
-    public GameObject? giljoCutArea, melonInPlace;
+    public GameObject? CutCableAttic, AtticCable, Fan, FanCollider;
+    public GameObject? SecurityCamera, BrokenCamera, CameraSightVolume, CageBars, CageBarColliders;
+    public GameObject? CutArea, SeatedMelon;
     /// <summary>Carries the guillotine's blade volume.</summary>
-    public GameObject? giljotin;
-    public GameObject? kugg1inPlace, kugg2inPlace, playHouseLucka, playhouseDoor;
-    public bool kugg1OK, kugg2OK;
-    public GameObject? brunnsvevInPlace;
+    public GameObject? GuillotineVolume;
+    public GameObject? SeatedCog1, SeatedCog2, ToyLockHatch, PlayhouseDoor;
+    public bool Cog1Seated, Cog2Seated;
+    public GameObject? SeatedWellCrank;
     /// <summary>Carries the winch.</summary>
-    public GameObject? brunnsvevsHolder;
-    public ScrewPlate? skruvPlatta, skruvPlattaOutside;
-    public AudioClip? safeDoordoorLocked, safeDoorOpen, vapenDoorOpen, hitCam, placebrunnsvev, placeMelon;
+    public GameObject? WinchHolder;
+    public ScrewPlate? InsidePlate, OutsidePlate;
+    public AudioClip? SafeLockedSound, SafeDoorOpen, WeaponCabinetOpen, HitCamera, PlaceWellCrank, PlaceMelon;
 
     private void RegisterFixtures(FixtureUses uses)
     {
         Need(uses, HouseTags.CableAttic, ItemCatalogue.Pliers, HintNames.NeedPliers, null, _ =>
         {
-            Play(klippKabel);
-            fan?.GetComponent<Engine.Animation.Animation>()?.Stop(HouseClips.FanSpin);
-            Show(fanCollider, false);
-            if (KabelVind != null) World.Destroy(KabelVind);
-            Show(avklipptKabelVind, true);
+            Play(CutCable);
+            Fan?.GetComponent<Engine.Animation.Animation>()?.Stop(HouseClips.FanSpin);
+            Show(FanCollider, false);
+            if (AtticCable != null) World.Destroy(AtticCable);
+            Show(CutCableAttic, true);
         });
         Need(uses, HouseTags.AtticPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, plank =>
         {
             Release(plank);
-            Play(taBortPlanka);
+            Play(RemovePlank);
             plank.Tag = HouseTags.LoosePlank;
         });
-        Need(uses, HouseTags.Safe, ItemCatalogue.SafeKey, HintNames.NeedSafeKey, () => safeDoordoorLocked, safe => Swing(safe, HouseClips.SafeOpen, safeDoorOpen));
-        Need(uses, HouseTags.WeaponCabinet, ItemCatalogue.WeaponKey, HintNames.NeedWeaponKey, () => safeDoordoorLocked,
-            cabinet => Swing(cabinet, HouseClips.WeaponCabinetOpen, vapenDoorOpen));
-        for (int i = 0; i < InsideScrews.Length; i++) Screw(uses, InsideScrews[i], i == 0 ? HouseClips.Screw1Open : HouseClips.Screw2Open, () => skruvPlatta, i + 1);
-        for (int i = 0; i < OutsideScrews.Length; i++) Screw(uses, OutsideScrews[i], HouseClips.OutsideScrew, () => skruvPlattaOutside, i + 1);
+        Need(uses, HouseTags.Safe, ItemCatalogue.SafeKey, HintNames.NeedSafeKey, () => SafeLockedSound, safe => Swing(safe, HouseClips.SafeOpen, SafeDoorOpen));
+        Need(uses, HouseTags.WeaponCabinet, ItemCatalogue.WeaponKey, HintNames.NeedWeaponKey, () => SafeLockedSound,
+            cabinet => Swing(cabinet, HouseClips.WeaponCabinetOpen, WeaponCabinetOpen));
+        for (int i = 0; i < InsideScrews.Length; i++) Screw(uses, InsideScrews[i], i == 0 ? HouseClips.Screw1Open : HouseClips.Screw2Open, () => InsidePlate, i + 1);
+        for (int i = 0; i < OutsideScrews.Length; i++) Screw(uses, OutsideScrews[i], HouseClips.OutsideScrew, () => OutsidePlate, i + 1);
         Need(uses, HouseTags.SecurityCamera, ItemCatalogue.Hammer, HintNames.NeedHammer, null, BreakCamera);
         Need(uses, HouseTags.GuillotineCutArea, ItemCatalogue.Melon, HintNames.CutThingsHere, null, _ =>
         {
-            Show(giljoCutArea, false);
-            Show(melonInPlace, true);
-            if (giljotin?.GetComponent<GuillotineBlade>() is { } blade) blade.meloninPlace = true;
-            Play(placeMelon);
+            Show(CutArea, false);
+            Show(SeatedMelon, true);
+            if (GuillotineVolume?.GetComponent<GuillotineBlade>() is { } blade) blade.MelonInPlace = true;
+            Play(PlaceMelon);
             UseUp(ItemCatalogue.Melon);
         });
         uses.Register(HouseTags.ToyLock, UseToyLock);
         Need(uses, HouseTags.Well, ItemCatalogue.WinchHandle, HintNames.NeedWinchHandle, null, well =>
         {
-            Show(brunnsvevInPlace, true);
-            Show(hand.pickUpButton, false);
-            if (brunnsvevsHolder?.GetComponent<Winch>() is { } winch) winch.vevInPlace = true;
+            Show(SeatedWellCrank, true);
+            Show(hand.PickUpButton, false);
+            if (WinchHolder?.GetComponent<Winch>() is { } winch) winch.CrankSeated = true;
             if (well.GetComponent<Collider>() is { } collider) collider.Enabled = false;
-            Play(placebrunnsvev);
+            Play(PlaceWellCrank);
             UseUp(ItemCatalogue.WinchHandle);
         });
         Need(uses, HouseTags.PlayhousePadlock, ItemCatalogue.PlayhouseKey, HintNames.NeedPlayhouseKey, null, padlock =>
         {
             Release(padlock);
-            if (playhouseDoor != null) playhouseDoor.Tag = HouseTags.InnerDoorClosed;
-            Play(klippKabel);
+            if (PlayhouseDoor != null) PlayhouseDoor.Tag = HouseTags.InnerDoorClosed;
+            Play(CutCable);
             Untag(padlock);
         });
         foreach (var pin in new[] { HouseTags.CagePin1, HouseTags.CagePin2 })
@@ -80,9 +80,9 @@ public sealed partial class ItemUses
                 PlayOn(hit, HouseClips.CagePin);
                 Untag(hit);
             });
-        uses.Register(HouseTags.CageDoorLocked, (pickUp h, in RaycastHit _) =>
+        uses.Register(HouseTags.CageDoorLocked, (InteractionHand h, in RaycastHit _) =>
         {
-            h.mittenRing?.SetActive(false);
+            h.CentreRing?.SetActive(false);
             h.PickUp = false;
         });
         uses.Register(HouseTags.PaintingFrame, OfferPaintingFrame);
@@ -105,25 +105,25 @@ public sealed partial class ItemUses
 
     private void BreakCamera(GameObject camera)
     {
-        Show(kamera, false);
-        Show(kameraBroken, true);
+        Show(SecurityCamera, false);
+        Show(BrokenCamera, true);
         // A camera broken while it holds the player caged leaves the cage shut.
-        if (!hand.playerInPrison)
+        if (!hand.PlayerInPrison)
         {
-            Show(kameraSeeTrigger, false);
-            if (galler?.GetComponent<Collider>() is { } bars) bars.Enabled = true;
-            Show(gallerColliders, false);
+            Show(CameraSightVolume, false);
+            if (CageBars?.GetComponent<Collider>() is { } bars) bars.Enabled = true;
+            Show(CageBarColliders, false);
         }
         Untag(camera);
-        Play(hitCam);
+        Play(HitCamera);
     }
 
     /// <summary>Each cogwheel takes its own seat; the second one in, whichever it is, opens the hatch.</summary>
-    private void UseToyLock(pickUp h, in RaycastHit hit)
+    private void UseToyLock(InteractionHand h, in RaycastHit hit)
     {
         if (!h.OfferPress()) return;
-        if (h.Holds(ItemCatalogue.Cogwheel1)) SeatCogwheel(ItemCatalogue.Cogwheel1, kugg1inPlace, ref kugg1OK, kugg2OK, hit.GameObject);
-        else if (h.Holds(ItemCatalogue.Cogwheel2)) SeatCogwheel(ItemCatalogue.Cogwheel2, kugg2inPlace, ref kugg2OK, kugg1OK, hit.GameObject);
+        if (h.Holds(ItemCatalogue.Cogwheel1)) SeatCogwheel(ItemCatalogue.Cogwheel1, SeatedCog1, ref Cog1Seated, Cog2Seated, hit.GameObject);
+        else if (h.Holds(ItemCatalogue.Cogwheel2)) SeatCogwheel(ItemCatalogue.Cogwheel2, SeatedCog2, ref Cog2Seated, Cog1Seated, hit.GameObject);
         else h.ShowHint(HintNames.SomethingMissingHere);
     }
 
@@ -131,19 +131,19 @@ public sealed partial class ItemUses
     {
         Show(seat, true);
         seated = true;
-        Play(placebrunnsvev);
+        Play(PlaceWellCrank);
         UseUp(cogwheel);
         if (!otherSeated) return;
-        PlayOn(playHouseLucka, HouseClips.ToyLockOpen);
+        PlayOn(ToyLockHatch, HouseClips.ToyLockOpen);
         Untag(toyLock);
     }
 
-    private void OfferPaintingFrame(pickUp h, in RaycastHit _)
+    private void OfferPaintingFrame(InteractionHand h, in RaycastHit _)
     {
-        if (h.gameController?.GetComponent<startADay>() is { allaTavelbitarOnPlace: true })
+        if (h.GameController?.GetComponent<DayCycle>() is { AllPaintingPiecesInPlace: true })
         {
-            Show(h.pickUpButton, false);
-            Show(h.mittenRing, false);
+            Show(h.PickUpButton, false);
+            Show(h.CentreRing, false);
             return;
         }
         if (h.OfferPress()) h.ShowNotice(HintNames.MissingPieces);

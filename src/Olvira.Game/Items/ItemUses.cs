@@ -13,21 +13,21 @@ namespace Olvira.Game.Items;
 /// </summary>
 public sealed partial class ItemUses : Component
 {
-    private pickUp hand = null!;
+    private InteractionHand hand = null!;
     private AudioSource? source;
 
     protected override void Start()
     {
-        hand = GetComponent<pickUp>()!;
+        hand = GetComponent<InteractionHand>()!;
         source = GetComponent<AudioSource>();
-        RegisterExitLocks(hand.fixtureUses);
-        RegisterFixtures(hand.fixtureUses);
+        RegisterExitLocks(hand.FixtureUses);
+        RegisterFixtures(hand.FixtureUses);
     }
 
     /// <summary>A use that needs <paramref name="item"/> (or nothing, when null): a press performs it with the
     /// item in hand, or plays the refusal and shows the hint without it.</summary>
     private void Need(FixtureUses uses, string tag, ItemKind? item, string? hint, Func<AudioClip?>? refusal, Action<GameObject> use) =>
-        uses.Register(tag, (pickUp h, in RaycastHit hit) =>
+        uses.Register(tag, (InteractionHand h, in RaycastHit hit) =>
         {
             if (!h.OfferPress()) return;
             if (item == null || h.Holds(item)) use(hit.GameObject);
@@ -42,12 +42,12 @@ public sealed partial class ItemUses : Component
     private void UseUp(ItemKind item)
     {
         hand.Consume(item);
-        hand.PickUp = hand.dropObject = false;
-        hand.dropObjectButton?.SetActive(false);
-        hand.mittenRing?.SetActive(false);
+        hand.PickUp = hand.DropObject = false;
+        hand.DropObjectButton?.SetActive(false);
+        hand.CentreRing?.SetActive(false);
     }
 
-    private ExitDoor? Door => hand.gameController?.GetComponent<ExitDoor>();
+    private ExitDoor? Door => hand.GameController?.GetComponent<ExitDoor>();
 
     private void Play(AudioClip? clip)
     {

@@ -13,31 +13,31 @@ public sealed class PaintingFrame : Component
     private static readonly ItemKind[] Pieces = { ItemCatalogue.Piece1, ItemCatalogue.Piece2, ItemCatalogue.Piece3, ItemCatalogue.Piece4 };
 
     /// <summary>Carries the hand.</summary>
-    public GameObject? checkTavelbitar;
+    public GameObject? HandHolder;
     /// <summary>Carries the day cycle.</summary>
-    public GameObject? checkTavla;
+    public GameObject? DayCycleHolder;
     /// <summary>The pieces as they show in the frame, in piece order.</summary>
-    public GameObject?[] framePieces = new GameObject?[4];
-    public GameObject? soundHolder;
+    public GameObject?[] FramePieces = new GameObject?[4];
+    public GameObject? SoundHolder;
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Player) || checkTavelbitar?.GetComponent<pickUp>() is not { } hand) return;
+        if (!other.GameObject.CompareTag(Tags.Player) || HandHolder?.GetComponent<InteractionHand>() is not { } hand) return;
         for (int i = 0; i < Pieces.Length; i++)
         {
             if (!hand.Holds(Pieces[i])) continue;
             hand.Consume(Pieces[i]);
-            if (checkTavla?.GetComponent<startADay>() is { } days)
+            if (DayCycleHolder?.GetComponent<DayCycle>() is { } days)
             {
-                if (i == 0) days.tavelbit1 = true;
-                else if (i == 1) days.tavelbit2 = true;
-                else if (i == 2) days.tavelbit3 = true;
-                else days.tavelbit4 = true;
+                if (i == 0) days.PaintingPiece1 = true;
+                else if (i == 1) days.PaintingPiece2 = true;
+                else if (i == 2) days.PaintingPiece3 = true;
+                else days.PaintingPiece4 = true;
             }
-            framePieces[i]?.SetActive(true);
-            hand.dropObjectButton?.SetActive(false);
-            hand.mittenRing?.SetActive(false);
-            soundHolder?.GetComponent<soundEffects>()?.tavelbitPlace();
+            FramePieces[i]?.SetActive(true);
+            hand.DropObjectButton?.SetActive(false);
+            hand.CentreRing?.SetActive(false);
+            SoundHolder?.GetComponent<PlayerSoundEffects>()?.PaintingPiecePlace();
             return;
         }
     }

@@ -16,22 +16,22 @@ public sealed class PlankBridge : Component
     public const float HintDelay = 3f;
     public const float HintSeconds = 3f;
 
-    public bool holeOpen;
+    public bool HoleOpen;
     /// <summary>The hint has been given.</summary>
-    public bool startText;
+    public bool HintGiven;
     /// <summary>Carries the hand.</summary>
-    public GameObject? objectsHolder;
-    public GameObject? highlightPlanka;
+    public GameObject? ObjectsHolder;
+    public GameObject? HighlightPlank;
     public GameObject? PlaceButton;
-    public GameObject? text;
+    public GameObject? HintText;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsPlayer(other)) return;
         bool holding = Offer();
-        if (!holding && holeOpen && !startText && World.Objects.FindWithTag(HouseTags.LoosePlank) != null)
+        if (!holding && HoleOpen && !HintGiven && World.Objects.FindWithTag(HouseTags.LoosePlank) != null)
         {
-            startText = true;
+            HintGiven = true;
             StartCoroutine(Hint());
         }
     }
@@ -44,15 +44,15 @@ public sealed class PlankBridge : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsPlayer(other)) return;
-        highlightPlanka?.SetActive(false);
+        HighlightPlank?.SetActive(false);
         SetHighlighted(false);
         PlaceButton?.SetActive(false);
     }
 
     private bool Offer()
     {
-        bool holding = objectsHolder?.GetComponent<pickUp>()?.Holds(ItemCatalogue.Plank) == true;
-        highlightPlanka?.SetActive(holding);
+        bool holding = ObjectsHolder?.GetComponent<InteractionHand>()?.Holds(ItemCatalogue.Plank) == true;
+        HighlightPlank?.SetActive(holding);
         SetHighlighted(holding);
         if (holding) PlaceButton?.SetActive(true);
         return holding;
@@ -60,15 +60,15 @@ public sealed class PlankBridge : Component
 
     private void SetHighlighted(bool on)
     {
-        if (objectsHolder?.GetComponent<pickUp>() is { } hand) hand.plankaHighlighted = on;
+        if (ObjectsHolder?.GetComponent<InteractionHand>() is { } hand) hand.PlankHighlighted = on;
     }
 
     private IEnumerator Hint()
     {
         yield return new WaitForSeconds(HintDelay);
-        text?.SetActive(true);
+        HintText?.SetActive(true);
         yield return new WaitForSeconds(HintSeconds);
-        text?.SetActive(false);
+        HintText?.SetActive(false);
     }
 
     private static bool IsPlayer(Collider other) => other.GameObject.CompareTag(Tags.Player);

@@ -9,14 +9,14 @@ namespace Olvira.Game.Items;
 public sealed class RopeStop : Component
 {
     /// <summary>Carries the winch.</summary>
-    public GameObject? vevaHolder;
+    public GameObject? WinchHolder;
     /// <summary>The seated handle.</summary>
-    public GameObject? vev;
+    public GameObject? SeatedCrank;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(HouseTags.RopeStop) || vevaHolder?.GetComponent<Winch>() is not { } winch) return;
+        if (!other.GameObject.CompareTag(HouseTags.RopeStop) || WinchHolder?.GetComponent<Winch>() is not { } winch) return;
         winch.Finish();
-        if (vev != null) vev.Tag = GameObject.Untagged;
+        if (SeatedCrank != null) SeatedCrank.Tag = GameObject.Untagged;
     }
 }

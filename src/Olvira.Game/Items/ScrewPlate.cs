@@ -12,26 +12,26 @@ public sealed class ScrewPlate : Component, IUpdate
     public const float FallSeconds = 1f;
 
     /// <summary>The screw objects, in the order of their tags ("screw1", "screw2" or "screwout1" … "screwout4").</summary>
-    public GameObject?[] screws = Array.Empty<GameObject?>();
+    public GameObject?[] Screws = Array.Empty<GameObject?>();
     /// <summary>Which screws are out.</summary>
-    public bool[] screwOut = Array.Empty<bool>();
+    public bool[] ScrewOut = Array.Empty<bool>();
     /// <summary>The plate has been let go.</summary>
-    public bool skruvBorta;
+    public bool PlateOff;
 
     /// <summary>Screw number <paramref name="number"/> (from 1) has been turned out.</summary>
     public void TakeOut(int number)
     {
-        if (number < 1 || number > screwOut.Length) return;
-        screwOut[number - 1] = true;
-        StartCoroutine(RemoveScrew(screws[number - 1]));
+        if (number < 1 || number > ScrewOut.Length) return;
+        ScrewOut[number - 1] = true;
+        StartCoroutine(RemoveScrew(Screws[number - 1]));
     }
 
     public void Update()
     {
-        if (skruvBorta || screwOut.Length == 0) return;
-        for (int i = 0; i < screwOut.Length; i++)
-            if (!screwOut[i]) return;
-        skruvBorta = true;
+        if (PlateOff || ScrewOut.Length == 0) return;
+        for (int i = 0; i < ScrewOut.Length; i++)
+            if (!ScrewOut[i]) return;
+        PlateOff = true;
         StartCoroutine(Fall());
     }
 

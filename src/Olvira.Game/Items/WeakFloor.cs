@@ -9,19 +9,19 @@ namespace Olvira.Game.Items;
 /// leave a hole, which a plank can then bridge.</summary>
 public sealed class WeakFloor : Component
 {
-    public GameObject?[] boards = Array.Empty<GameObject?>();
+    public GameObject?[] Boards = Array.Empty<GameObject?>();
     /// <summary>Carries the player's sound effects.</summary>
-    public GameObject? soundHolder;
+    public GameObject? SoundHolder;
     /// <summary>Carries the plank bridge.</summary>
-    public GameObject? placePlankTrigger;
+    public GameObject? PlacePlankTrigger;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player)) return;
-        foreach (var board in boards)
+        foreach (var board in Boards)
             if (board?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
-        if (placePlankTrigger?.GetComponent<PlankBridge>() is { } bridge) bridge.holeOpen = true;
-        soundHolder?.GetComponent<soundEffects>()?.playerFallFloor();
+        if (PlacePlankTrigger?.GetComponent<PlankBridge>() is { } bridge) bridge.HoleOpen = true;
+        SoundHolder?.GetComponent<PlayerSoundEffects>()?.PlayerFallFloor();
         World.Destroy(GameObject);
     }
 }

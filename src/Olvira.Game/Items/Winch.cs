@@ -17,36 +17,36 @@ public sealed class Winch : Component, IUpdate
     public const float RopeSpeed = 0.5f;
 
     /// <summary>The layers the ray ignores; inverted once when the scene starts.</summary>
-    public int layerMask = 256;
+    public int LayerMask = 256;
     /// <summary>The crank button is held down.</summary>
-    public bool playerHoldButton;
+    public bool PlayerHoldButton;
     /// <summary>The handle turns this frame; the crank sound follows it.</summary>
-    public bool PlayerVevar;
+    public bool Cranking;
     /// <summary>The handle is seated (set by the well's item use).</summary>
-    public bool vevInPlace;
+    public bool CrankSeated;
     /// <summary>The rope is all the way up.</summary>
-    public bool noMoreVev;
-    public bool playerTaken;
-    public GameObject? brunnsVevButton;
+    public bool RopeUp;
+    public bool PlayerTaken;
+    public GameObject? Button;
     /// <summary>Origin and direction of the aim ray.</summary>
-    public Transform? doorRay;
-    public Transform? rope;
-    public Transform? winch;
+    public Transform? DoorRay;
+    public Transform? Rope;
+    public Transform? Drum;
 
-    protected override void Start() => layerMask = ~layerMask;
+    protected override void Start() => LayerMask = ~LayerMask;
 
     public void Update()
     {
-        if (!vevInPlace || noMoreVev) return;
+        if (!CrankSeated || RopeUp) return;
         // Set again below for as long as the handle turns, so the creak stops with it.
-        PlayerVevar = false;
-        if (!playerTaken && doorRay != null && World.Physics.Raycast(doorRay.Position, doorRay.Forward, out var hit, RayLength, layerMask))
+        Cranking = false;
+        if (!PlayerTaken && DoorRay != null && World.Physics.Raycast(DoorRay.Position, DoorRay.Forward, out var hit, RayLength, LayerMask))
         {
             string tag = hit.GameObject.Tag;
             if (tag == HouseTags.SeatedWinchHandle)
             {
-                brunnsVevButton?.SetActive(true);
-                if (playerHoldButton) Turn(hit.GameObject.Transform);
+                Button?.SetActive(true);
+                if (PlayerHoldButton) Turn(hit.GameObject.Transform);
                 return;
             }
             if (tag is not (HouseTags.Gravel or GameObject.Untagged)) return;
@@ -57,7 +57,7 @@ public sealed class Winch : Component, IUpdate
     /// <summary>The rope reached the top: the well is done.</summary>
     public void Finish()
     {
-        noMoreVev = true;
+        RopeUp = true;
         Stop();
     }
 
@@ -65,15 +65,15 @@ public sealed class Winch : Component, IUpdate
     {
         var turn = new Vector3(0f, 0f, DegreesPerFrame);
         handle.Rotate(turn);
-        winch?.Rotate(turn);
-        rope?.Translate(new Vector3(0f, 0f, -RopeSpeed * World.Time.DeltaTime));
-        PlayerVevar = true;
+        Drum?.Rotate(turn);
+        Rope?.Translate(new Vector3(0f, 0f, -RopeSpeed * World.Time.DeltaTime));
+        Cranking = true;
     }
 
     private void Stop()
     {
-        brunnsVevButton?.SetActive(false);
-        playerHoldButton = false;
-        PlayerVevar = false;
+        Button?.SetActive(false);
+        PlayerHoldButton = false;
+        Cranking = false;
     }
 }

@@ -15,35 +15,35 @@ public sealed class WindowClimb : Component
     public const float OutSeconds = 2.1f;
     public const float InSeconds = 1.75f;
 
-    public GameObject? player;
-    public GameObject? olvira, olvira1;
+    public GameObject? Body;
+    public GameObject? Enemy, Enemy1;
     /// <summary>Carries the clip of the opening window.</summary>
-    public GameObject? window;
-    public GameObject? camIndoor, camOutdoor;
+    public GameObject? Window;
+    public GameObject? CamIndoor, CamOutdoor;
     public Transform? PlayerOutPos, PlayerInPos;
     /// <summary>The crouch button group, away while the body is off.</summary>
-    public GameObject? crouchButton;
+    public GameObject? CrouchButton;
     /// <summary>Blocks the window opening for the enemies during a climb.</summary>
-    public GameObject? holeCollider;
+    public GameObject? HoleCollider;
 
     /// <summary>True while the player is in the window.</summary>
     public bool Climbing { get; private set; }
 
-    public void jumpOut() => Climb(camIndoor, HouseClips.CameraInToOut, PlayerOutPos, OutSeconds);
+    public void JumpOut() => Climb(CamIndoor, HouseClips.CameraInToOut, PlayerOutPos, OutSeconds);
 
-    public void jumpIn() => Climb(camOutdoor, HouseClips.CameraOutToIn, PlayerInPos, InSeconds);
+    public void JumpIn() => Climb(CamOutdoor, HouseClips.CameraOutToIn, PlayerInPos, InSeconds);
 
     private void Climb(GameObject? camera, string cameraClip, Transform? landing, float seconds)
     {
         if (Climbing) return;
         Climbing = true;
-        LoseSight(olvira);
-        LoseSight(olvira1);
-        player?.SetActive(false);
-        crouchButton?.SetActive(false);
+        LoseSight(Enemy);
+        LoseSight(Enemy1);
+        Body?.SetActive(false);
+        CrouchButton?.SetActive(false);
         camera?.SetActive(true);
-        holeCollider?.SetActive(true);
-        window?.GetComponent<Engine.Animation.Animation>()?.Play(HouseClips.Window);
+        HoleCollider?.SetActive(true);
+        Window?.GetComponent<Engine.Animation.Animation>()?.Play(HouseClips.Window);
         camera?.GetComponent<Engine.Animation.Animation>()?.Play(cameraClip);
         StartCoroutine(Land(camera, landing, seconds));
     }
@@ -51,22 +51,22 @@ public sealed class WindowClimb : Component
     private IEnumerator Land(GameObject? camera, Transform? landing, float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        if (player != null && landing != null)
+        if (Body != null && landing != null)
         {
-            var body = player.GetComponent<Engine.Physics.CharacterController>();
+            var body = Body.GetComponent<Engine.Physics.CharacterController>();
             float halfHeight = body != null ? body.Height * 0.5f : 0f;
-            player.Transform.Position = landing.Position + new System.Numerics.Vector3(0f, halfHeight, 0f);
-            player.Transform.Rotation = landing.Rotation;
+            Body.Transform.Position = landing.Position + new System.Numerics.Vector3(0f, halfHeight, 0f);
+            Body.Transform.Rotation = landing.Rotation;
         }
-        player?.SetActive(true);
+        Body?.SetActive(true);
         camera?.SetActive(false);
-        crouchButton?.SetActive(true);
-        holeCollider?.SetActive(false);
+        CrouchButton?.SetActive(true);
+        HoleCollider?.SetActive(false);
         Climbing = false;
     }
 
     private static void LoseSight(GameObject? enemy)
     {
-        if (enemy?.GetComponent<EnemyAIOlvira>() is { } ai) ai.seePlayer = false;
+        if (enemy?.GetComponent<EnemyBehaviour>() is { } ai) ai.SeePlayer = false;
     }
 }

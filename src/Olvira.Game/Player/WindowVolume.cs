@@ -10,9 +10,9 @@ namespace Olvira.Game.Player;
 public sealed class WindowVolume : Component
 {
     /// <summary>True on the inside volume (the climb goes out).</summary>
-    public bool outward;
+    public bool Outward;
     /// <summary>Carries the door opener.</summary>
-    public GameObject? player;
+    public GameObject? DoorOpenerHolder;
 
     protected override void OnTriggerEnter(Collider other) => Set(other, true);
 
@@ -20,8 +20,8 @@ public sealed class WindowVolume : Component
 
     private void Set(Collider other, bool inside)
     {
-        if (!other.GameObject.CompareTag(Tags.Player) || player?.GetComponent<DoorOpener>() is not { } opener) return;
-        if (outward) opener.canJumpOut = inside;
-        else opener.canJumpIn = inside;
+        if (!other.GameObject.CompareTag(Tags.Player) || DoorOpenerHolder?.GetComponent<DoorOpener>() is not { } opener) return;
+        if (Outward) opener.CanJumpOut = inside;
+        else opener.CanJumpIn = inside;
     }
 }

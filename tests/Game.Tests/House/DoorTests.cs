@@ -28,7 +28,7 @@ public class DoorTests
         // A press while it swings finds nothing to act on.
         w.Press();
         w.Frames(2);
-        Assert.False(w.Opener.openTheDoor);
+        Assert.False(w.Opener.OpenTheDoor);
         w.Seconds(settings.Seconds + 0.1f);
         Assert.Equal(settings.OpenTag, door.Tag);
         Assert.False(door.IsMoving);

@@ -29,10 +29,10 @@ internal sealed class DoorWorld : IDisposable
         Button = World.CreateObject("openDoorButton", default, canvas.Transform);
         Button.AddComponent<ScreenRect>().Place(ScreenAnchor.Center, Vector2.Zero, new Vector2(100f, 100f));
         Button.AddComponent<ScreenPicture>().KeyBinding = Key.F;
-        Button.AddComponent<OpenButton>().doorScriptHolder = eye;
+        Button.AddComponent<OpenButton>().DoorScriptHolder = eye;
         Opener = eye.AddComponent<DoorOpener>();
-        Opener.doorRay = eye.Transform;
-        Opener.openDoorButton = Button;
+        Opener.DoorRay = eye.Transform;
+        Opener.OpenDoorButton = Button;
     }
 
     public World World { get; }
@@ -51,8 +51,8 @@ internal sealed class DoorWorld : IDisposable
                 .Concat(settings.CloseClips.Select(n => Clips.Turn(n, new Vector3(0, 90, 0), Vector3.Zero, settings.Seconds)))
                 .Concat(settings.LockedClips.Select(n => Clips.Rattle(n, Vector3.Zero, Vector3.UnitY))).ToArray());
         var door = obj.AddComponent<Door>();
-        door.settings = settings;
-        door.openSound = door.closeSound = door.unlockSound = door.lockedSound = LongSound;
+        door.Settings = settings;
+        door.OpenSound = door.CloseSound = door.UnlockSound = door.LockedSound = LongSound;
         return door;
     }
 

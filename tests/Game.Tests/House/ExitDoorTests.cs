@@ -18,26 +18,26 @@ public class ExitDoorTests
             World.Preferences.SetInt(PrefKeys.TwoLocksOnOff, option ? 1 : 0);
             World.Preferences.SetInt(PrefKeys.RandomNR, layout);
             var controller = World.CreateObject("GameController");
-            Days = controller.AddComponent<startADay>();
+            Days = controller.AddComponent<DayCycle>();
             Days.Enabled = false;
-            Days.daysCounter = 1f;
+            Days.DaysCounter = 1f;
             Exit = controller.AddComponent<ExitDoor>();
-            Exit.gameController = controller;
-            Exit.extraLock = Off("extraLock");
-            Exit.extraLockHard = Off("extraLockHard");
-            Exit.extraLockExtreme = Off("extraLockExtreme");
-            Exit.codeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)Off("padlockCodePL" + i)).ToArray();
-            Exit.batteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)Off("battery" + i)).ToArray();
+            Exit.GameController = controller;
+            Exit.CodePadlock = Off("extraLock");
+            Exit.BatteryLock = Off("extraLockHard");
+            Exit.LeverLock = Off("extraLockExtreme");
+            Exit.CodeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)Off("padlockCodePL" + i)).ToArray();
+            Exit.BatteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)Off("battery" + i)).ToArray();
             var message = World.CreateObject("ExtraLockOnDoorText");
-            Message = message.AddComponent<OlviraGoneText>();
+            Message = message.AddComponent<EnemyGoneMessage>();
             Exit.ExtraLockOnDoorText = message;
             World.Step(Frame);
         }
 
         public World World { get; }
-        public startADay Days { get; }
+        public DayCycle Days { get; }
         public ExitDoor Exit { get; }
-        public OlviraGoneText Message { get; }
+        public EnemyGoneMessage Message { get; }
 
         public bool Shown(string name) => World.Objects.FindIncludingInactive(name)!.ActiveSelf;
 
@@ -45,8 +45,8 @@ public class ExitDoorTests
 
         public void OpenBase()
         {
-            (Exit.lampa1ok, Exit.lampa2ok, Exit.planka1Bort, Exit.planka2Bort, Exit.hangLockBort) = (true, true, true, true, true);
-            Exit.counter = 4f;
+            (Exit.Lamp1Ok, Exit.Lamp2Ok, Exit.Plank1Off, Exit.Plank2Off, Exit.PadlockOff) = (true, true, true, true, true);
+            Exit.Counter = 4f;
         }
 
         public bool Opens => ExitLockRule.Opens(World.Preferences.GetInt(PrefKeys.DiffData), World.Preferences.GetInt(PrefKeys.TwoLocksOnOff) == 1, Exit);
@@ -86,9 +86,9 @@ public class ExitDoorTests
         var remaining = needed.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
         foreach (var lockName in new[] { "code", "battery", "lever" })
         {
-            if (lockName == "code") d.Exit.DpadlockBort = true;
-            else if (lockName == "battery") d.Exit.batteryLockOk = true;
-            else d.Exit.extremeLockOk = true;
+            if (lockName == "code") d.Exit.CodePadlockOff = true;
+            else if (lockName == "battery") d.Exit.BatteryLockOk = true;
+            else d.Exit.LeverLockOk = true;
             remaining.Remove(lockName);
             Assert.Equal(remaining.Count == 0, d.Opens);
         }
@@ -100,17 +100,17 @@ public class ExitDoorTests
     public void On_easy_the_third_lock_removed_before_day_three_brings_the_code_padlock_fifteen_seconds_later(float day, bool comes)
     {
         using var d = new Door(Difficulty.Easy, option: false);
-        d.Days.daysCounter = day;
-        d.Exit.counter = 3f;
+        d.Days.DaysCounter = day;
+        d.Exit.Counter = 3f;
         d.World.RunFor(14.8f, Frame);
         Assert.False(d.Shown("extraLock"));
         d.World.RunFor(0.4f, Frame);
         Assert.Equal(comes, d.Shown("extraLock"));
-        Assert.Equal(comes, d.Message.textOnOff);
+        Assert.Equal(comes, d.Message.TextOnOff);
         Assert.Equal(comes ? 1 : 0, d.NotesShown);
         d.OpenBase();
         Assert.Equal(!comes, d.Opens);
-        d.Exit.DpadlockBort = true;
+        d.Exit.CodePadlockOff = true;
         Assert.True(d.Opens);
     }
 
@@ -118,7 +118,7 @@ public class ExitDoorTests
     public void On_easy_the_base_locks_opened_during_the_wait_open_the_door()
     {
         using var d = new Door(Difficulty.Easy, option: false);
-        d.Exit.counter = 3f;
+        d.Exit.Counter = 3f;
         d.World.RunFor(5f, Frame);
         d.OpenBase();
         Assert.True(d.Opens);
@@ -129,7 +129,7 @@ public class ExitDoorTests
     {
         using var d = new Door((Difficulty)7, option: true);
         d.OpenBase();
-        (d.Exit.extraLockPlaced, d.Exit.DpadlockBort, d.Exit.batteryLockOk, d.Exit.extremeLockOk) = (true, true, true, true);
+        (d.Exit.ExtraLockPlaced, d.Exit.CodePadlockOff, d.Exit.BatteryLockOk, d.Exit.LeverLockOk) = (true, true, true, true);
         Assert.False(d.Shown("extraLock") || d.Shown("extraLockHard") || d.Shown("extraLockExtreme"));
         Assert.False(d.Opens);
     }

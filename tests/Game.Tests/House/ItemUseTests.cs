@@ -21,11 +21,11 @@ public class ItemUseTests
         {
             P = new PlayerWorld();
             var controller = P.World.CreateObject("GameController");
-            controller.AddComponent<startADay>().Enabled = false;
+            controller.AddComponent<DayCycle>().Enabled = false;
             Exit = controller.AddComponent<ExitDoor>();
-            Exit.armed = true;
-            Exit.seeHolder = P.Hand.GameObject;
-            P.Hand.gameController = controller;
+            Exit.Armed = true;
+            Exit.SeeHolder = P.Hand.GameObject;
+            P.Hand.GameController = controller;
             Fixtures = P.Hand.GameObject.AddComponent<ItemUses>();
             P.Frames();
         }
@@ -73,13 +73,13 @@ public class ItemUseTests
     /// <summary>Each fixture with the item it needs: the lock it opens on the front door (if any), whether it adds to the
     /// door's count, what its tag becomes, and whether the item is used up.</summary>
     [Theory]
-    [InlineData("avbitare", "bluekabel", "lampa1ok", 1f, null, false)]
-    [InlineData("avbitare", "bluekabelcellar", "lampa2ok", 1f, null, false)]
-    [InlineData("hanglockkey", "hanglock", "hangLockBort", 1f, "Untagged", false)]
-    [InlineData("dpadlockCode", "dpadlock", "DpadlockBort", 0f, "Untagged", false)]
-    [InlineData("battery", "batteryholder", "batteryLockOk", 0f, "Untagged", true)]
-    [InlineData(null, "spak", "extremeLockOk", 0f, "Untagged", false)]
-    [InlineData("hammer", "planka", "planka1Bort", 0f, "planka", false)]
+    [InlineData("avbitare", "bluekabel", "Lamp1Ok", 1f, null, false)]
+    [InlineData("avbitare", "bluekabelcellar", "Lamp2Ok", 1f, null, false)]
+    [InlineData("hanglockkey", "hanglock", "PadlockOff", 1f, "Untagged", false)]
+    [InlineData("dpadlockCode", "dpadlock", "CodePadlockOff", 0f, "Untagged", false)]
+    [InlineData("battery", "batteryholder", "BatteryLockOk", 0f, "Untagged", true)]
+    [InlineData(null, "spak", "LeverLockOk", 0f, "Untagged", false)]
+    [InlineData("hammer", "planka", "Plank1Off", 0f, "planka", false)]
     [InlineData("hammer", "plankavind", null, 0f, "plankawalk", false)]
     [InlineData("safekey", "safedoor", null, 0f, "Untagged", false)]
     [InlineData("weaponkey", "vapenskopdoor", null, 0f, "Untagged", false)]
@@ -98,11 +98,11 @@ public class ItemUseTests
         var used = u.Use(fixture);
 
         if (doorLock != null) Assert.True(u.Flag(doorLock), doorLock + " not open");
-        Assert.Equal(counted, u.Exit.counter);
+        Assert.Equal(counted, u.Exit.Counter);
         if (tagAfter == null) Assert.True(used.IsDestroyed, "the cut cable is still there");
         else Assert.Equal(tagAfter, used.Tag);
         if (kind != null) Assert.Equal(!usedUp, u.P.Hand.Holds(kind));
-        Assert.DoesNotContain(HintNames.MissingItem, hint => u.P.Hand.texts[hint]?.ActiveSelf == true);
+        Assert.DoesNotContain(HintNames.MissingItem, hint => u.P.Hand.Texts[hint]?.ActiveSelf == true);
     }
 
     [Theory]
@@ -119,9 +119,9 @@ public class ItemUseTests
         if (item != null) u.Take(item);
         var used = u.Use(fixture);
         Assert.Equal(fixture, used.Tag);
-        Assert.True(u.P.Hand.texts[hint]!.ActiveSelf, hint + " not shown");
+        Assert.True(u.P.Hand.Texts[hint]!.ActiveSelf, hint + " not shown");
         if (item != null) Assert.True(u.P.Hand.Holds(ItemCatalogue.ForTag(item)!));
-        Assert.Equal(0f, u.Exit.counter);
+        Assert.Equal(0f, u.Exit.Counter);
     }
 
     [Fact]
@@ -133,8 +133,8 @@ public class ItemUseTests
         plank.AddComponent<HingeJoint>();
         u.Use("planka", plank);
         u.Use("planka", plank);
-        Assert.True(u.Exit.planka1Bort && u.Exit.planka2Bort);
-        Assert.Equal(1f, u.Exit.counter);
+        Assert.True(u.Exit.Plank1Off && u.Exit.Plank2Off);
+        Assert.Equal(1f, u.Exit.Counter);
         Assert.Equal(GameObject.Untagged, plank.Tag);
         Assert.Null(plank.GetComponent<HingeJoint>());
     }
@@ -147,7 +147,7 @@ public class ItemUseTests
         using var u = new Uses();
         var hatch = u.P.World.CreateObject("playHouseLucka");
         Clips.Attach(hatch, Clips.Turn(HouseClips.ToyLockOpen, Vector3.Zero, new Vector3(0, -110, 0), 1f));
-        u.Fixtures.playHouseLucka = hatch;
+        u.Fixtures.ToyLockHatch = hatch;
         var toyLock = u.Fixture("stortkugg");
         u.Take(first);
         u.Use("stortkugg", toyLock);
@@ -156,7 +156,7 @@ public class ItemUseTests
         u.Take(second);
         u.Use("stortkugg", toyLock);
         Assert.True(hatch.GetComponent<Engine.Animation.Animation>()!.IsPlaying(HouseClips.ToyLockOpen));
-        Assert.True(u.Fixtures.kugg1OK && u.Fixtures.kugg2OK);
+        Assert.True(u.Fixtures.Cog1Seated && u.Fixtures.Cog2Seated);
         Assert.Null(u.P.Hand.Held);
     }
 
@@ -169,13 +169,13 @@ public class ItemUseTests
         for (int press = 0; press < 3; press++)
         {
             u.P.Seconds(3.5f);
-            Assert.False(u.P.Hand.texts[HintNames.CantOpenDoorYet]!.ActiveSelf);
+            Assert.False(u.P.Hand.Texts[HintNames.CantOpenDoorYet]!.ActiveSelf);
             u.Use("exitdoor", door);
-            Assert.True(u.P.Hand.texts[HintNames.CantOpenDoorYet]!.ActiveSelf, $"no hint on press {press + 1}");
+            Assert.True(u.P.Hand.Texts[HintNames.CantOpenDoorYet]!.ActiveSelf, $"no hint on press {press + 1}");
         }
         Assert.False(u.Exit.Escaping);
-        Assert.Equal(0f, u.Exit.counter);
-        Assert.False(ExitLockRule.BaseOpen(u.Exit) || u.Exit.DpadlockBort || u.Exit.batteryLockOk || u.Exit.extremeLockOk);
+        Assert.Equal(0f, u.Exit.Counter);
+        Assert.False(ExitLockRule.BaseOpen(u.Exit) || u.Exit.CodePadlockOff || u.Exit.BatteryLockOk || u.Exit.LeverLockOk);
         Assert.True(u.P.Hand.Holds(ItemCatalogue.HouseKey));
     }
 }

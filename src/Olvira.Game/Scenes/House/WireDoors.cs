@@ -29,24 +29,24 @@ internal static class WireDoors
         var opener = openerObject.AddComponent<DoorOpener>();
         var button = ControlButtons.Round(world, player.Controls.Canvas.Transform, OpenButtonName, ControlIcon.Open, Key.F, "F",
             Engine.UI.ScreenAnchor.Right, OpenButtonSpot, 110f).GameObject;
-        button.AddComponent<OpenButton>().doorScriptHolder = openerObject;
+        button.AddComponent<OpenButton>().DoorScriptHolder = openerObject;
         button.SetActive(false);
         found.Add(button);
-        opener.doorRay = openerObject.Transform.Find("doorRay");
-        opener.openDoorButton = button;
-        opener.objectsHolder = player.Hand.GameObject;
-        opener.needCarkeyText = player.Hand.texts[HintNames.NeedCarKey];
-        opener.headBob = player.HeadBob;
-        opener.bloodScreenHolder = found.Get(HouseNames.GameController);
-        opener.microSparks = found.Get("microSparks");
-        opener.garageportAnimHolder = found.Get("garageDoor");
-        opener.winController = found.Get("passageWindowFrame");
-        opener.checkPcrouch = player.Controls.CrouchButton.GameObject;
-        opener.giljotin = found.Get("giljotin");
-        opener.secretDoor = found.Get("secretDoor");
-        opener.secretDoorTrigger = found.Get("secretDoorTrigger");
-        (opener.microDoor, opener.fingerFan, opener.giljotinLjud, opener.doorLockedLjud) = (sounds.microDoor, sounds.pain, sounds.giljotinLjud, sounds.doorLockedLjud);
-        (opener.secretDoorButton, opener.garagePortSound, opener.bakluckaLocked, opener.brokenCarDoor) = (sounds.knappLjud, sounds.garagePortSound, sounds.doorLockedLjud, sounds.woodThud);
+        opener.DoorRay = openerObject.Transform.Find("doorRay");
+        opener.OpenDoorButton = button;
+        opener.ObjectsHolder = player.Hand.GameObject;
+        opener.NeedCarKeyText = player.Hand.Texts[HintNames.NeedCarKey];
+        opener.HeadBobHolder = player.HeadBob;
+        opener.BloodScreenHolder = found.Get(HouseNames.GameController);
+        opener.MicrowaveSparks = found.Get("microSparks");
+        opener.GarageDoorAnimHolder = found.Get("garageDoor");
+        opener.WindowController = found.Get("passageWindowFrame");
+        opener.CrouchButtonObject = player.Controls.CrouchButton.GameObject;
+        opener.Guillotine = found.Get("giljotin");
+        opener.SecretDoor = found.Get("secretDoor");
+        opener.SecretDoorTrigger = found.Get("secretDoorTrigger");
+        (opener.MicrowaveDoor, opener.FanHurtSound, opener.GuillotineSound, opener.DoorLockedSound) = (sounds.MicrowaveDoor, sounds.Pain, sounds.GuillotineSound, sounds.DoorLockedSound);
+        (opener.SecretDoorButtonSound, opener.GarageDoor, opener.BootLockedSound, opener.BrokenCarDoorSound) = (sounds.ButtonSound, sounds.GarageDoor, sounds.DoorLockedSound, sounds.WoodThud);
         WindowPassage(c, player, openerObject);
     }
 
@@ -66,33 +66,33 @@ internal static class WireDoors
         var sounds = SoundLibrary.Shared;
         if (obj.GetComponent<AudioSource>() == null) obj.AddComponent<AudioSource>().PlayOnAwake = false;
         var door = obj.AddComponent<Door>();
-        door.settings = settings;
+        door.Settings = settings;
         bool drawer = settings == DoorSettings.Drawer1 || settings == DoorSettings.Drawer2;
         bool cupboard = (settings.Extras & DoorExtras.ColliderOffWhileMoving) != 0;
-        (door.openSound, door.closeSound) = drawer ? (sounds.drawerOpen, sounds.drawerClose)
-            : cupboard ? (sounds.doorLjud, sounds.doorLjud) : (sounds.doorOpen, sounds.doorClose);
-        (door.unlockSound, door.lockedSound) = (sounds.doorUnLockedLjud, sounds.doorLockedLjud);
+        (door.OpenSound, door.CloseSound) = drawer ? (sounds.DrawerOpen, sounds.DrawerClose)
+            : cupboard ? (sounds.DoorSound, sounds.DoorSound) : (sounds.DoorOpen, sounds.DoorClose);
+        (door.UnlockSound, door.LockedSound) = (sounds.DoorUnLockedSound, sounds.DoorLockedSound);
     }
 
     private static void WindowPassage(HouseContext c, PlayerRig player, GameObject opener)
     {
         var found = c.Found;
         var climb = found.Get("passageWindowFrame").AddComponent<WindowClimb>();
-        climb.player = player.Body;
-        climb.olvira = found.Get(HouseNames.Enemy);
-        climb.olvira1 = found.Get(HouseNames.Enemy1);
-        climb.window = found.Get("window");
-        climb.camIndoor = found.Get("camIndoor");
-        climb.camOutdoor = found.Get("camOutdoor");
+        climb.Body = player.Body;
+        climb.Enemy = found.Get(HouseNames.Enemy);
+        climb.Enemy1 = found.Get(HouseNames.Enemy1);
+        climb.Window = found.Get("window");
+        climb.CamIndoor = found.Get("camIndoor");
+        climb.CamOutdoor = found.Get("camOutdoor");
         climb.PlayerOutPos = found.Get(HouseNames.WindowOutPoint).Transform;
         climb.PlayerInPos = found.Get(HouseNames.WindowInPoint).Transform;
-        climb.crouchButton = player.Controls.CrouchButtonParent;
-        climb.holeCollider = found.Get("holeCollider");
-        foreach (var (name, outward) in new[] { ("CanJumpOut", true), ("CanJumpIn", false) })
+        climb.CrouchButton = player.Controls.CrouchButtonParent;
+        climb.HoleCollider = found.Get("holeCollider");
+        foreach (var (name, Outward) in new[] { ("CanJumpOut", true), ("CanJumpIn", false) })
         {
             var volume = found.Get(name).AddComponent<WindowVolume>();
-            volume.outward = outward;
-            volume.player = opener;
+            volume.Outward = Outward;
+            volume.DoorOpenerHolder = opener;
         }
     }
 }

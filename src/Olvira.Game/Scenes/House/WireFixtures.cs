@@ -21,20 +21,20 @@ internal static class WireFixtures
         var sounds = SoundLibrary.Shared;
         var hand = player.Hand;
         var uses = hand.GameObject.AddComponent<ItemUses>();
-        (uses.LampaDoor1, uses.LampaDoor2, uses.Bom, uses.DdoorLock) = (found.Get("LampaDoor1"), found.Get("LampaDoor2"), found.Get("Bom"), found.Get("DdoorLock"));
-        (uses.avklipptKabel, uses.avklipptKabelCellar, uses.avklipptKabelVind) = (found.Get("avklipptKabel"), found.Get("avklipptKabelCellar"), found.Get("avklipptKabelVind"));
-        (uses.KabelVind, uses.fan, uses.fanCollider) = (found.Get(HouseNames.AtticCable), found.Get("fan"), found.Get("fanCollider"));
-        (uses.batteryOnPlace, uses.batterySpak, uses.extremeLockOn, uses.extremeLockOff) = (found.Get("batteryOnPlace"), found.Get("batterySpak"), found.Get("extremeLockOn"), found.Get("extremeLockOff"));
-        (uses.kamera, uses.kameraBroken, uses.kameraSeeTrigger) = (found.Get("kamera"), found.Get("kameraBroken"), found.Get("cameraSeeTrigger"));
-        (uses.galler, uses.gallerColliders) = (found.Get("galler"), found.Get("gallerColliders"));
-        (uses.giljoCutArea, uses.melonInPlace, uses.giljotin) = (found.Get("giljoCutArea"), found.Get("melonInPlace"), found.Get("giljotinTrigger"));
-        (uses.kugg1inPlace, uses.kugg2inPlace, uses.playHouseLucka, uses.playhouseDoor) = (found.Get("kugg1inPlace"), found.Get("kugg2inPlace"), found.Get("playHouseLucka"), found.Get("playhouseDoor"));
-        (uses.brunnsvevInPlace, uses.brunnsvevsHolder) = (found.Get("brunnsvevInPlace"), found.Get("winch"));
-        uses.skruvPlatta = Plate(found, "skruvPlatta", "Screw1", "Screw2");
-        uses.skruvPlattaOutside = Plate(found, "skruvPlattaOutside", "Screw1Out", "Screw2Out", "Screw3Out", "Screw4Out");
-        (uses.klippKabel, uses.taBortPlanka, uses.doorLocked, uses.placeBattery, uses.drarIspak) = (sounds.klippKabel, sounds.taBortPlanka, sounds.doorLockedLjud, sounds.placeBattery, sounds.drarIspak);
-        (uses.safeDoordoorLocked, uses.safeDoorOpen, uses.vapenDoorOpen, uses.hitCam, uses.placebrunnsvev, uses.placeMelon) =
-            (sounds.doorLockedLjud, sounds.safeDoorOpen, sounds.vapenDoorOpen, sounds.hitCam, sounds.placebrunnsvev, sounds.placeMelon);
+        (uses.DoorLamp1, uses.DoorLamp2, uses.Bar, uses.CodeLockBolt) = (found.Get("LampaDoor1"), found.Get("LampaDoor2"), found.Get("Bom"), found.Get("DdoorLock"));
+        (uses.CutCable1, uses.CutCableCellar, uses.CutCableAttic) = (found.Get("avklipptKabel"), found.Get("avklipptKabelCellar"), found.Get("avklipptKabelVind"));
+        (uses.AtticCable, uses.Fan, uses.FanCollider) = (found.Get(HouseNames.AtticCable), found.Get("fan"), found.Get("fanCollider"));
+        (uses.SeatedBattery, uses.BatteryLever, uses.LeverLockOn, uses.LeverLockOff) = (found.Get("batteryOnPlace"), found.Get("batterySpak"), found.Get("extremeLockOn"), found.Get("extremeLockOff"));
+        (uses.SecurityCamera, uses.BrokenCamera, uses.CameraSightVolume) = (found.Get("kamera"), found.Get("kameraBroken"), found.Get("cameraSeeTrigger"));
+        (uses.CageBars, uses.CageBarColliders) = (found.Get("galler"), found.Get("gallerColliders"));
+        (uses.CutArea, uses.SeatedMelon, uses.GuillotineVolume) = (found.Get("giljoCutArea"), found.Get("melonInPlace"), found.Get("giljotinTrigger"));
+        (uses.SeatedCog1, uses.SeatedCog2, uses.ToyLockHatch, uses.PlayhouseDoor) = (found.Get("kugg1inPlace"), found.Get("kugg2inPlace"), found.Get("playHouseLucka"), found.Get("playhouseDoor"));
+        (uses.SeatedWellCrank, uses.WinchHolder) = (found.Get("brunnsvevInPlace"), found.Get("winch"));
+        uses.InsidePlate = Plate(found, "skruvPlatta", "Screw1", "Screw2");
+        uses.OutsidePlate = Plate(found, "skruvPlattaOutside", "Screw1Out", "Screw2Out", "Screw3Out", "Screw4Out");
+        (uses.CutCable, uses.RemovePlank, uses.DoorLockedSound, uses.PlaceBattery, uses.PullLever) = (sounds.CutCable, sounds.RemovePlank, sounds.DoorLockedSound, sounds.PlaceBattery, sounds.PullLever);
+        (uses.SafeLockedSound, uses.SafeDoorOpen, uses.WeaponCabinetOpen, uses.HitCamera, uses.PlaceWellCrank, uses.PlaceMelon) =
+            (sounds.DoorLockedSound, sounds.SafeDoorOpen, sounds.WeaponCabinetOpen, sounds.HitCamera, sounds.PlaceWellCrank, sounds.PlaceMelon);
         Well(c, player);
         Guillotine(found, sounds);
         FloorHole(c, player);
@@ -42,11 +42,11 @@ internal static class WireFixtures
         ExitDoor(c, player);
     }
 
-    private static ScrewPlate Plate(HouseObjects found, string name, params string[] screws)
+    private static ScrewPlate Plate(HouseObjects found, string name, params string[] Screws)
     {
         var plate = found.Get(name).AddComponent<ScrewPlate>();
-        plate.screws = screws.Select(s => (GameObject?)found.Get(s)).ToArray();
-        plate.screwOut = new bool[screws.Length];
+        plate.Screws = Screws.Select(s => (GameObject?)found.Get(s)).ToArray();
+        plate.ScrewOut = new bool[Screws.Length];
         return plate;
     }
 
@@ -55,17 +55,17 @@ internal static class WireFixtures
         var found = c.Found;
         var holder = found.Get("winch");
         var winch = holder.AddComponent<Winch>();
-        winch.brunnsVevButton = found.Get(HouseControls.WellButton);
-        winch.doorRay = found.Get(HouseNames.DoorOpener).Transform.Find("doorRay");
-        winch.rope = found.Get("rope").Transform;
-        winch.winch = holder.Transform;
+        winch.Button = found.Get(HouseControls.WellButton);
+        winch.DoorRay = found.Get(HouseNames.DoorOpener).Transform.Find("doorRay");
+        winch.Rope = found.Get("rope").Transform;
+        winch.Drum = holder.Transform;
         var source = holder.AddComponent<AudioSource>();
         (source.PlayOnAwake, source.Loop) = (false, true);
         var sound = holder.AddComponent<CrankSound>();
-        (sound.winchHolder, sound.vevLjud) = (holder, SoundLibrary.Shared.vevLjud);
-        winch.brunnsVevButton.AddComponent<CrankButton>().brunnsVevScriptHolder = holder;
+        (sound.WinchHolder, sound.Clip) = (holder, SoundLibrary.Shared.CrankSound);
+        winch.Button.AddComponent<CrankButton>().WinchHolder = holder;
         var stop = found.Get("stopRopeTrigger").AddComponent<RopeStop>();
-        (stop.vevaHolder, stop.vev) = (holder, found.Get("brunnsvevInPlace"));
+        (stop.WinchHolder, stop.SeatedCrank) = (holder, found.Get("brunnsvevInPlace"));
     }
 
     private static void Guillotine(HouseObjects found, SoundLibrary sounds)
@@ -73,53 +73,53 @@ internal static class WireFixtures
         var volume = found.Get("giljotinTrigger");
         volume.AddComponent<AudioSource>().PlayOnAwake = false;
         var blade = volume.AddComponent<GuillotineBlade>();
-        (blade.melon, blade.deladMelon, blade.keyShow, blade.spak) = (found.Get("melonInPlace"), found.Get("deladMelon"), found.Get("keyShow"), found.Get("giljotinSpak"));
-        (blade.Olvira, blade.Olvira1, blade.spawnObject, blade.ObjectLjud) = (found.Get(HouseNames.Enemy), found.Get(HouseNames.Enemy1), found.Get(HouseNames.NoiseMarker), sounds.woodThud);
+        (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get("melonInPlace"), found.Get("deladMelon"), found.Get("keyShow"), found.Get("giljotinSpak"));
+        (blade.Enemy, blade.Enemy1, blade.SpawnObject, blade.ObjectSound) = (found.Get(HouseNames.Enemy), found.Get(HouseNames.Enemy1), found.Get(HouseNames.NoiseMarker), sounds.WoodThud);
     }
 
     private static void FloorHole(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
         var floor = found.Get(HouseNames.WeakFloorTrigger).AddComponent<WeakFloor>();
-        floor.boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("bit" + i)).ToArray();
-        floor.soundHolder = found.Get(HouseNames.PlayerSounds);
-        floor.placePlankTrigger = found.Get(HouseNames.HoleTrigger);
-        var bridge = floor.placePlankTrigger.AddComponent<PlankBridge>();
-        bridge.objectsHolder = player.Hand.GameObject;
-        bridge.highlightPlanka = found.Get("highlightPlanka");
+        floor.Boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("bit" + i)).ToArray();
+        floor.SoundHolder = found.Get(HouseNames.PlayerSounds);
+        floor.PlacePlankTrigger = found.Get(HouseNames.HoleTrigger);
+        var bridge = floor.PlacePlankTrigger.AddComponent<PlankBridge>();
+        bridge.ObjectsHolder = player.Hand.GameObject;
+        bridge.HighlightPlank = found.Get("highlightPlanka");
         bridge.PlaceButton = player.Controls.PlaceButton;
-        bridge.text = Message(c, player, "plankHintText", "A plank could bridge this hole", 200f);
+        bridge.HintText = Message(c, player, "plankHintText", "A plank could bridge this hole", 200f);
     }
 
     private static void Painting(HouseObjects found, PlayerRig player)
     {
         var frame = found.Get(HouseNames.PaintingTrigger).AddComponent<PaintingFrame>();
-        frame.checkTavelbitar = player.Hand.GameObject;
-        frame.checkTavla = found.Get(HouseNames.GameController);
-        frame.framePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("tb" + i + "Ram")).ToArray();
-        frame.soundHolder = found.Get(HouseNames.PlayerSounds);
+        frame.HandHolder = player.Hand.GameObject;
+        frame.DayCycleHolder = found.Get(HouseNames.GameController);
+        frame.FramePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("tb" + i + "Ram")).ToArray();
+        frame.SoundHolder = found.Get(HouseNames.PlayerSounds);
     }
 
     private static void ExitDoor(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
         var controller = found.Get(HouseNames.GameController);
-        var days = controller.GetComponent<startADay>()!;
+        var days = controller.GetComponent<DayCycle>()!;
         var exit = controller.AddComponent<ExitDoor>();
-        (exit.blackScreen, exit.blackScreenTexture, exit.door, exit.gameController) = (days.blackScreen, days.blackScreenTexture, found.Get("exitDoor"), controller);
-        (exit.Olvira, exit.Olvira1, exit.player, exit.playerStop) = (found.Get(HouseNames.Enemy), found.Get(HouseNames.Enemy1), player.Body, player.Camera.GameObject);
-        (exit.swipe, exit.joystick, exit.crouchButton) = (player.Controls.Swipe, days.joystick, player.Controls.CrouchButtonParent);
-        (exit.trapButton, exit.trapBar, exit.removeBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
-        (exit.footstepScriptHolder, exit.dooropener, exit.seeHolder, exit.soundHolder) =
+        (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreenTexture, found.Get("exitDoor"), controller);
+        (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(HouseNames.Enemy), found.Get(HouseNames.Enemy1), player.Body, player.Camera.GameObject);
+        (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, days.Joystick, player.Controls.CrouchButtonParent);
+        (exit.TrapButton, exit.TrapBar, exit.RemoveBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
+        (exit.FootstepScriptHolder, exit.DoorOpenerHolder, exit.SeeHolder, exit.SoundHolder) =
             (player.Camera.GameObject, found.Get(HouseNames.DoorOpener), player.Hand.GameObject, found.Get(HouseNames.PlayerSounds));
-        (exit.extraLock, exit.extraLockHard, exit.extraLockExtreme) = (found.Get("extraLock"), found.Get("extraLockHard"), found.Get("extraLockExtreme"));
-        exit.codeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(HouseNames.CodeNotePlace(i))).ToArray();
-        exit.batteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(HouseNames.BatteryPlace(i))).ToArray();
+        (exit.CodePadlock, exit.BatteryLock, exit.LeverLock) = (found.Get("extraLock"), found.Get("extraLockHard"), found.Get("extraLockExtreme"));
+        exit.CodeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(HouseNames.CodeNotePlace(i))).ToArray();
+        exit.BatteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(HouseNames.BatteryPlace(i))).ToArray();
         var message = Message(c, player, "ExtraLockOnDoorText", "Someone has put another lock on the front door", -300f);
         message.SetActive(true);
         var label = message.GetComponent<TextLabel>()!;
         label.Enabled = false;
-        message.AddComponent<OlviraGoneText>().text = label;
+        message.AddComponent<EnemyGoneMessage>().Text = label;
         exit.ExtraLockOnDoorText = message;
     }
 
