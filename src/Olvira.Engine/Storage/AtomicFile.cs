@@ -13,7 +13,7 @@ internal static class AtomicFile
     public static string BackupPath(string path) => path + ".bak";
 
     /// <summary>False (after a logged warning) when the folder or the disk refuses the write.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> content, Log log)
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content, Log log, string what = "Preferences")
     {
         string folder = Path.GetDirectoryName(path)!;
         string temporary = TemporaryPath(path);
@@ -32,7 +32,7 @@ internal static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Warning($"Preferences not saved to '{path}': {e.Message}");
+            log.Warning($"{what} not saved to '{path}': {e.Message}");
             TryDelete(temporary);
             return false;
         }
