@@ -9,9 +9,9 @@ namespace Olvira.Game.Monetisation;
 public sealed class BannerSceneRule
 {
     private readonly World world;
-    private readonly DURL front;
+    private readonly RemoteAdvertising front;
 
-    public BannerSceneRule(World world, DURL front)
+    public BannerSceneRule(World world, RemoteAdvertising front)
     {
         this.world = world;
         this.front = front;
@@ -22,9 +22,9 @@ public sealed class BannerSceneRule
     {
         var prefs = world.Preferences;
         string scene = world.Scenes.ActiveSceneName;
-        if (prefs.GetInt(PrefKeys.ADSon) != 0 && world.Ads.IsBannerShowing) front.hideBanner();
+        if (prefs.GetInt(PrefKeys.ADSon) != 0 && world.Ads.IsBannerShowing) front.HideBanner();
         if (scene == prefs.GetString(PrefKeys.SceneName)) return;
-        if (!world.Ads.IsBannerShowing) front.showBanner();
+        if (!world.Ads.IsBannerShowing) front.ShowBanner();
         prefs.SetString(PrefKeys.SceneName, scene);
     }
 }

@@ -18,42 +18,42 @@ public sealed class StartupLoading : Component, IUpdate
     private static readonly string[] PercentTexts = Enumerable.Range(0, 101)
         .Select(p => string.Create(CultureInfo.InvariantCulture, $"{p}%")).ToArray();
 
-    public GameObject? consentPanel;
-    public GameObject? downloadPanel;
-    public Image? loadingBar;
-    public TextLabel? progressText;
+    public GameObject? ConsentPanel;
+    public GameObject? DownloadPanel;
+    public Image? LoadingBar;
+    public TextLabel? ProgressText;
 
     private bool menuRequested;
 
     /// <summary>0 to 1.</summary>
     public float Progress { get; private set; }
-    public bool AskingConsent => consentPanel != null && consentPanel.ActiveSelf;
+    public bool AskingConsent => ConsentPanel != null && ConsentPanel.ActiveSelf;
 
     protected override void Start()
     {
         bool answered = World.Ads.HasConsent;
-        consentPanel?.SetActive(!answered);
-        downloadPanel?.SetActive(answered);
-        if (answered) DURL.Instance(World)?.StartFetching();
+        ConsentPanel?.SetActive(!answered);
+        DownloadPanel?.SetActive(answered);
+        if (answered) RemoteAdvertising.Instance(World)?.StartFetching();
         ShowProgress();
     }
 
     /// <summary>The consent buttons: true for personalised adverts, false for others.</summary>
     public void Answer(bool personalised)
     {
-        DURL.Instance(World)?.personalizedAds(personalised);
-        consentPanel?.SetActive(false);
-        downloadPanel?.SetActive(true);
+        RemoteAdvertising.Instance(World)?.AnswerConsent(personalised);
+        ConsentPanel?.SetActive(false);
+        DownloadPanel?.SetActive(true);
     }
 
     /// <summary>The consent panel's terms link.</summary>
-    public void OpenTerms() => DURL.Instance(World)?.termsOfService();
+    public void OpenTerms() => RemoteAdvertising.Instance(World)?.TermsOfService();
 
     public void Update()
     {
         if (AskingConsent || menuRequested) return;
         float dt = World.Time.UnscaledDeltaTime;
-        bool done = DURL.Instance(World)?.FetchDone ?? true;
+        bool done = RemoteAdvertising.Instance(World)?.FetchDone ?? true;
         Progress = done
             ? MathF.Min(1f, Progress + dt / FinishSeconds)
             : MathF.Min(WaitingCap, Progress + dt / World.Random.Range(10, 15));
@@ -65,7 +65,7 @@ public sealed class StartupLoading : Component, IUpdate
 
     private void ShowProgress()
     {
-        if (loadingBar != null) loadingBar.FillAmount = Progress;
-        if (progressText != null) progressText.Text = PercentTexts[(int)MathF.Floor(Progress * 100f + 0.5f)];
+        if (LoadingBar != null) LoadingBar.FillAmount = Progress;
+        if (ProgressText != null) ProgressText.Text = PercentTexts[(int)MathF.Floor(Progress * 100f + 0.5f)];
     }
 }

@@ -12,24 +12,24 @@ namespace Olvira.Game.Scenes;
 /// and the loading bar over a dim room.</summary>
 public sealed class FirstScene
 {
-    public const string FrontName = "DURL";
+    public const string FrontName = "RemoteAdvertising";
     public const string ConsentPanelName = "GDPR_Panel";
     public const string DownloadPanelName = "DownloadPanel";
 
     public void Build(World world)
     {
         PlaceholderRoom.Build(world, "Olvira", new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.85f, 0.6f));
-        world.CreateObject(FrontName).AddComponent<DURL>();
+        world.CreateObject(FrontName).AddComponent<RemoteAdvertising>();
         var canvas = world.Objects.FindIncludingInactive("Canvas")!;
         var loading = canvas.AddComponent<StartupLoading>();
-        loading.consentPanel = ConsentPanel(canvas, loading);
-        var download = DownloadPanel(canvas);
-        loading.downloadPanel = download.GameObject;
-        loading.loadingBar = download.GameObject.Transform.Find("Bar/Fill")!.GameObject.GetComponent<Image>();
-        loading.progressText = download.GameObject.Transform.Find("Percent")!.GameObject.GetComponent<TextLabel>();
+        loading.ConsentPanel = BuildConsentPanel(canvas, loading);
+        var download = BuildDownloadPanel(canvas);
+        loading.DownloadPanel = download.GameObject;
+        loading.LoadingBar = download.GameObject.Transform.Find("Bar/Fill")!.GameObject.GetComponent<Image>();
+        loading.ProgressText = download.GameObject.Transform.Find("Percent")!.GameObject.GetComponent<TextLabel>();
     }
 
-    private static GameObject ConsentPanel(GameObject canvas, StartupLoading loading)
+    private static GameObject BuildConsentPanel(GameObject canvas, StartupLoading loading)
     {
         var panel = WidgetPrefabs.Panel(canvas, ConsentPanelName, ScreenAnchor.Center, new Vector2(0f, 40f), new Vector2(820f, 440f)).GameObject;
         WidgetPrefabs.Text(panel, "Title", "Your privacy", ScreenAnchor.Top, new Vector2(0f, 30f), new Vector2(780f, 60f), 44f);
@@ -41,7 +41,7 @@ public sealed class FirstScene
         return panel;
     }
 
-    private static Image DownloadPanel(GameObject canvas)
+    private static Image BuildDownloadPanel(GameObject canvas)
     {
         var panel = WidgetPrefabs.Panel(canvas, DownloadPanelName, ScreenAnchor.Bottom, new Vector2(0f, -80f), new Vector2(700f, 120f));
         WidgetPrefabs.Text(panel.GameObject, "Loading", "Loading...", ScreenAnchor.Top, new Vector2(0f, 8f), new Vector2(660f, 40f), 30f);

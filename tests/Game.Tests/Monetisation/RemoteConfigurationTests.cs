@@ -9,7 +9,7 @@ public class RemoteConfigurationTests
 {
     private const string Good = "Olvira\nactiveAdsBeginYESactiveAdsLast\nshowAdsCountBegin5showAdsCountLast\n" +
         "MAXbanBeginban-7MAXbanLast rateUsLinkBeginhttps://example.org/rateUsLinkLast isVendingBeginNOisVendingLast";
-    private const string BuiltInStorePage = DURL.StorePagePrefix + "com.olvira.test";
+    private const string BuiltInStorePage = RemoteAdvertising.StorePagePrefix + "com.olvira.test";
 
     /// <summary>What each answer of the configuration server leaves in force once the menu is open.</summary>
     public static TheoryData<string, string, int, string> Answers => new()
@@ -110,7 +110,7 @@ public class RemoteConfigurationTests
 
         game.RunToMenu();
         Assert.True(game.RunUntil(() => game.World.Ads.IsInterstitialReady));
-        game.Front.showInterstitial();
+        game.Front.ShowInterstitial();
 
         Assert.Equal(code, game.Front.CountryCode);
         Assert.Equal(quality, game.Front.QualityAds);
@@ -133,7 +133,7 @@ public class RemoteConfigurationTests
         game.RunToMenu();
 
         Assert.Equal(on, game.World.Ads.IsInitialised);
-        if (installer.Length == 0) Assert.Equal(DURL.NotInstalledByStore, game.Front.StoreCheck);
+        if (installer.Length == 0) Assert.Equal(RemoteAdvertising.NotInstalledByStore, game.Front.StoreCheck);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public class RemoteConfigurationTests
         game.World.Step(StartupWorld.FrameTime);
 
         Assert.Same(first, game.Front);
-        Assert.Single(game.World.Objects.All, o => o.GetComponent<DURL>() != null);
+        Assert.Single(game.World.Objects.All, o => o.GetComponent<RemoteAdvertising>() != null);
         Assert.Equal(5, game.Front.Configuration.AdsCount);
     }
 }

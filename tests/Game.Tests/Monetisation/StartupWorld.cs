@@ -35,7 +35,7 @@ public sealed class StartupWorld : IDisposable
     public Log Log { get; }
     public World World { get; }
     public RemoteAddresses Addresses => RemoteAddresses.Of(World);
-    public DURL Front => DURL.Instance(World)!;
+    public RemoteAdvertising Front => RemoteAdvertising.Instance(World)!;
 
     /// <summary>Starts as a returning player who answered the consent question before.</summary>
     public StartupWorld Consented()
