@@ -5,8 +5,12 @@ namespace Olvira.Engine.Storage;
 public static class SettingsFile
 {
     /// <summary>False (logged) when the write failed; the old content then stays.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> content, Log log) =>
-        AtomicFile.TryWrite(path, content, log, $"'{Path.GetFileName(path)}'");
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content, Log log)
+    {
+        if (AtomicFile.TryWrite(path, content, keepBackup: false, out string problem)) return true;
+        log.Warning($"'{path}' not saved: {problem}");
+        return false;
+    }
 
     /// <summary>The file's bytes, or null when it is missing, unreadable or larger than <paramref name="maxBytes"/>.</summary>
     public static byte[]? TryRead(string path, int maxBytes, Log log)
