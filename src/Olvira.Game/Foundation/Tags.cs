@@ -1,15 +1,20 @@
-namespace Olvira.Game.Scenes.House;
+namespace Olvira.Game.Foundation;
 
-/// <summary>Every tag the house carries. Components compare against these; the scene lint rejects any other.</summary>
-public static class HouseTags
+/// <summary>Every tag the scenes carry. Components compare against these; the scene lint rejects any other.</summary>
+public static class Tags
 {
-    public const string Untagged = "Untagged";
+    /// <summary>Set on a used object so that a use does not repeat.</summary>
+    public const string Untagged = Olvira.Engine.GameObject.Untagged;
+    /// <summary>The player's body; every trigger volume compares the entering object with it.</summary>
     public const string Player = "Player";
     public const string Enemy = "olvira";
+    /// <summary>The camera of the enemy's view used by day-start sequences.</summary>
     public const string EnemyCamera = "lviraCamera";
+    /// <summary>Objects the enemy clears away when it picks a new patrol point.</summary>
     public const string NoiseObject = "noiseobject";
     public const string Floor = "golv";
     public const string Gravel = "grus";
+    /// <summary>The surface under the house that catches a player who fell through.</summary>
     public const string ResetFloor = "resetfloor";
     public const string BearTrap = "beartrap";
     public const string BearTrapActivated = "BearTrapActivated";
@@ -129,7 +134,7 @@ public static class HouseTags
     public const string Cartridge = "ammo";
 
     /// <summary>All of the above, for the lint.</summary>
-    public static IReadOnlySet<string> All { get; } = typeof(HouseTags)
+    public static IReadOnlySet<string> All { get; } = typeof(Tags)
         .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
         .Where(f => f.IsLiteral)
         .Select(f => (string)f.GetRawConstantValue()!)
