@@ -4,7 +4,6 @@ using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Physics;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.House;
 
@@ -36,7 +35,7 @@ public sealed class Door : Component, IUpdate
     /// <summary>The door is swinging; its tag is "Untagged" meanwhile.</summary>
     public bool IsMoving { get; private set; }
     /// <summary>Shut and locked: the open button only rattles it.</summary>
-    public bool IsLocked => !IsMoving && Tag == HouseTags.InnerDoorLocked;
+    public bool IsLocked => !IsMoving && Tag == Tags.InnerDoorLocked;
 
     /// <summary>Swings the door open (a locked one too: that is how an enemy unlocks it).</summary>
     public void Open() => Play(Settings.OpenClip);
@@ -66,7 +65,7 @@ public sealed class Door : Component, IUpdate
 
     private void StartMove(bool opening)
     {
-        bool wasLocked = Tag == HouseTags.InnerDoorLocked;
+        bool wasLocked = Tag == Tags.InnerDoorLocked;
         Sound(opening ? (wasLocked ? UnlockSound : OpenSound) : CloseSound);
         IsOpen = opening;
         IsMoving = true;
@@ -91,7 +90,7 @@ public sealed class Door : Component, IUpdate
             if (IsOpen && !IsMoving) Close();
             yield break;
         }
-        Tag = Has(DoorExtras.ClosesAndLocksItself) ? HouseTags.InnerDoorLocked : Settings.ClosedTag;
+        Tag = Has(DoorExtras.ClosesAndLocksItself) ? Tags.InnerDoorLocked : Settings.ClosedTag;
         if (obstacle != null) obstacle.Carving = false;
         rattling = false;
     }

@@ -4,7 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Game.Enemy;
 using Olvira.Game.Items;
 using Olvira.Game.Player;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.House;
 
@@ -37,59 +37,59 @@ public sealed partial class DoorOpener
     {
         switch (tag)
         {
-            case HouseTags.InnerDoorLocked:
-                if (Offer()) PlayOn(target, HouseClips.InnerDoorLocked);
+            case Tags.InnerDoorLocked:
+                if (Offer()) PlayOn(target, ClipNames.InnerDoorLocked);
                 break;
-            case HouseTags.BootLocked:
+            case Tags.BootLocked:
                 if (Offer()) OpenBoot(target);
                 break;
-            case HouseTags.GarageButton:
+            case Tags.GarageButton:
                 if (!Offer()) break;
-                PlayOn(GarageDoorAnimHolder, HouseClips.GarageDoorOpen);
+                PlayOn(GarageDoorAnimHolder, ClipNames.GarageDoorOpen);
                 Sound(GarageDoor);
                 World.Destroy(target);
                 break;
-            case HouseTags.Microwave:
+            case Tags.Microwave:
                 if (!Offer()) break;
-                PlayOn(target, HouseClips.MicrowaveOpen);
+                PlayOn(target, ClipNames.MicrowaveOpen);
                 target.Tag = GameObject.Untagged;
                 Sound(MicrowaveDoor);
                 Show(MicrowaveSparks, true);
                 break;
-            case HouseTags.CageDoorLocked:
+            case Tags.CageDoorLocked:
                 if (!Offer()) break;
-                PlayOn(target, HouseClips.CageDoorLocked);
+                PlayOn(target, ClipNames.CageDoorLocked);
                 Sound(DoorLockedSound);
                 break;
-            case HouseTags.Fan:
+            case Tags.Fan:
                 if (PlayerFanHurt) { Show(OpenDoorButton, false); break; }
                 if (Offer()) HurtOnFan();
                 break;
-            case HouseTags.Window:
+            case Tags.Window:
                 OfferWindow();
                 break;
-            case HouseTags.GuillotineLever:
+            case Tags.GuillotineLever:
                 if (!Offer()) break;
-                PlayOn(Guillotine, HouseClips.GuillotineDrop);
+                PlayOn(Guillotine, ClipNames.GuillotineDrop);
                 Sound(GuillotineSound);
                 Done(target);
                 break;
-            case HouseTags.SecretDoorButton:
+            case Tags.SecretDoorButton:
                 if (!Offer()) break;
-                PlayOn(SecretDoor, HouseClips.SecretDoorOpen);
+                PlayOn(SecretDoor, ClipNames.SecretDoorOpen);
                 Sound(SecretDoorButtonSound);
                 Show(SecretDoorTrigger, true);
                 Done(target);
                 break;
-            case HouseTags.BrokenCarDoor:
+            case Tags.BrokenCarDoor:
                 if (!Offer()) break;
                 Sound(BrokenCarDoorSound);
                 if (target.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
                 Done(target);
                 break;
-            case HouseTags.GloveBox:
+            case Tags.GloveBox:
                 if (!Offer()) break;
-                PlayOn(target, HouseClips.GloveBoxOpen);
+                PlayOn(target, ClipNames.GloveBoxOpen);
                 Sound(SecretDoorButtonSound);
                 Done(target);
                 break;
@@ -108,7 +108,7 @@ public sealed partial class DoorOpener
         hand ??= ObjectsHolder?.GetComponent<InteractionHand>();
         if (hand != null && hand.Holds(ItemCatalogue.CarKey))
         {
-            PlayOn(boot, HouseClips.BootOpen);
+            PlayOn(boot, ClipNames.BootOpen);
             return;
         }
         Show(NeedCarKeyText, true);

@@ -4,7 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Game.Enemy;
 using Olvira.Game.Items;
 using Olvira.Game.Player;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.House;
 
@@ -66,7 +66,7 @@ public sealed partial class DoorOpener : Component, IUpdate
             if (Offer()) PlayOn(target, clip);
             return;
         }
-        if (tag is GameObject.Untagged or HouseTags.Floor)
+        if (tag is GameObject.Untagged or Tags.Floor)
         {
             Show(OpenDoorButton, false);
             OpenTheDoor = false;

@@ -1,4 +1,4 @@
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.House;
 
@@ -16,41 +16,41 @@ public sealed record DoorSettings(string[] OpenClips, string[] CloseClips, strin
     private const DoorExtras Cupboard = DoorExtras.Carves | DoorExtras.ColliderOffWhileMoving;
     private const DoorExtras Room = DoorExtras.Carves | DoorExtras.PassesThroughPlayer;
 
-    public static readonly DoorSettings Inner = Make(HouseClips.InnerDoorOpen, HouseClips.InnerDoorClose, HouseClips.InnerDoorLocked,
-        HouseTags.InnerDoorClosed, HouseTags.InnerDoorOpen, 1f, Room);
+    public static readonly DoorSettings Inner = Make(ClipNames.InnerDoorOpen, ClipNames.InnerDoorClose, ClipNames.InnerDoorLocked,
+        Tags.InnerDoorClosed, Tags.InnerDoorOpen, 1f, Room);
     /// <summary>The attic door: an inner door that shuts and locks itself behind whoever opened it.</summary>
     public static readonly DoorSettings Attic = Inner with { Extras = Room | DoorExtras.ClosesAndLocksItself };
     /// <summary>The kitchen's back door answers its own clips and those of an inner door.</summary>
     public static readonly DoorSettings Back = new(
-        new[] { HouseClips.BackDoorOpen, HouseClips.InnerDoorOpen }, new[] { HouseClips.BackDoorClose, HouseClips.InnerDoorClose },
-        new[] { HouseClips.BackDoorLocked, HouseClips.InnerDoorLocked }, HouseTags.InnerDoorClosed, HouseTags.InnerDoorOpen, 1f,
+        new[] { ClipNames.BackDoorOpen, ClipNames.InnerDoorOpen }, new[] { ClipNames.BackDoorClose, ClipNames.InnerDoorClose },
+        new[] { ClipNames.BackDoorLocked, ClipNames.InnerDoorLocked }, Tags.InnerDoorClosed, Tags.InnerDoorOpen, 1f,
         Room | DoorExtras.ClosesAndLocksItself);
-    public static readonly DoorSettings Small = Make(HouseClips.SmallDoorOpen, HouseClips.SmallDoorClose, null,
-        HouseTags.SmallDoorClosed, HouseTags.SmallDoorOpen, 1f, Room);
-    public static readonly DoorSettings HallCabinetRight = Make(HouseClips.HallCabinetRightOpen, HouseClips.HallCabinetRightClose, null,
-        HouseTags.HallCabinetRightClosed, HouseTags.HallCabinetRightOpen, 1f, Cupboard);
-    public static readonly DoorSettings HallCabinetLeft = Make(HouseClips.HallCabinetLeftOpen, HouseClips.HallCabinetLeftClose, null,
-        HouseTags.HallCabinetLeftClosed, HouseTags.HallCabinetLeftOpen, 1f, Cupboard);
-    public static readonly DoorSettings LivingCabinetLeft = Make(HouseClips.LivingCabinetLeftOpen, HouseClips.LivingCabinetLeftClose, null,
-        HouseTags.LivingCabinetLeftClosed, HouseTags.LivingCabinetLeftOpen, 1f, Cupboard);
-    public static readonly DoorSettings LivingCabinetRight = Make(HouseClips.LivingCabinetRightOpen, HouseClips.LivingCabinetRightClose, null,
-        HouseTags.LivingCabinetRightClosed, HouseTags.LivingCabinetRightOpen, 1f, Cupboard);
-    public static readonly DoorSettings Fridge = Make(HouseClips.FridgeOpen, HouseClips.FridgeClose, null,
-        HouseTags.FridgeClosed, HouseTags.FridgeOpen, 0.5f, Cupboard);
-    public static readonly DoorSettings Cupboard1 = Make(HouseClips.Cupboard1Open, HouseClips.Cupboard1Close, null,
-        HouseTags.Cupboard1Closed, HouseTags.Cupboard1Open, 0.5f, Cupboard);
-    public static readonly DoorSettings Cupboard2 = Make(HouseClips.Cupboard2Open, HouseClips.Cupboard2Close, null,
-        HouseTags.Cupboard2Closed, HouseTags.Cupboard2Open, 0.5f, DoorExtras.ColliderOffWhileMoving);
-    public static readonly DoorSettings Drawer1 = Make(HouseClips.Drawer1Open, HouseClips.Drawer1Close, null,
-        HouseTags.Drawer1Closed, HouseTags.Drawer1Open, 0.5f, DoorExtras.None);
-    public static readonly DoorSettings Drawer2 = Make(HouseClips.Drawer2Open, HouseClips.Drawer2Close, null,
-        HouseTags.Drawer2Closed, HouseTags.Drawer2Open, 0.5f, DoorExtras.None);
-    public static readonly DoorSettings Wardrobe = Make(HouseClips.WardrobeOpen, HouseClips.WardrobeClose, null,
-        HouseTags.WardrobeClosed, HouseTags.WardrobeOpen, 0.5f, Cupboard);
-    public static readonly DoorSettings Boot = Make(HouseClips.BootOpen, HouseClips.BootClose, null,
-        HouseTags.BootClosed, HouseTags.BootOpen, 1f, DoorExtras.PassesThroughPlayer);
-    public static readonly DoorSettings Bonnet = Make(HouseClips.BonnetOpen, HouseClips.BonnetClose, null,
-        HouseTags.BonnetClosed, HouseTags.BonnetOpen, 1f, DoorExtras.PassesThroughPlayer);
+    public static readonly DoorSettings Small = Make(ClipNames.SmallDoorOpen, ClipNames.SmallDoorClose, null,
+        Tags.SmallDoorClosed, Tags.SmallDoorOpen, 1f, Room);
+    public static readonly DoorSettings HallCabinetRight = Make(ClipNames.HallCabinetRightOpen, ClipNames.HallCabinetRightClose, null,
+        Tags.HallCabinetRightClosed, Tags.HallCabinetRightOpen, 1f, Cupboard);
+    public static readonly DoorSettings HallCabinetLeft = Make(ClipNames.HallCabinetLeftOpen, ClipNames.HallCabinetLeftClose, null,
+        Tags.HallCabinetLeftClosed, Tags.HallCabinetLeftOpen, 1f, Cupboard);
+    public static readonly DoorSettings LivingCabinetLeft = Make(ClipNames.LivingCabinetLeftOpen, ClipNames.LivingCabinetLeftClose, null,
+        Tags.LivingCabinetLeftClosed, Tags.LivingCabinetLeftOpen, 1f, Cupboard);
+    public static readonly DoorSettings LivingCabinetRight = Make(ClipNames.LivingCabinetRightOpen, ClipNames.LivingCabinetRightClose, null,
+        Tags.LivingCabinetRightClosed, Tags.LivingCabinetRightOpen, 1f, Cupboard);
+    public static readonly DoorSettings Fridge = Make(ClipNames.FridgeOpen, ClipNames.FridgeClose, null,
+        Tags.FridgeClosed, Tags.FridgeOpen, 0.5f, Cupboard);
+    public static readonly DoorSettings Cupboard1 = Make(ClipNames.Cupboard1Open, ClipNames.Cupboard1Close, null,
+        Tags.Cupboard1Closed, Tags.Cupboard1Open, 0.5f, Cupboard);
+    public static readonly DoorSettings Cupboard2 = Make(ClipNames.Cupboard2Open, ClipNames.Cupboard2Close, null,
+        Tags.Cupboard2Closed, Tags.Cupboard2Open, 0.5f, DoorExtras.ColliderOffWhileMoving);
+    public static readonly DoorSettings Drawer1 = Make(ClipNames.Drawer1Open, ClipNames.Drawer1Close, null,
+        Tags.Drawer1Closed, Tags.Drawer1Open, 0.5f, DoorExtras.None);
+    public static readonly DoorSettings Drawer2 = Make(ClipNames.Drawer2Open, ClipNames.Drawer2Close, null,
+        Tags.Drawer2Closed, Tags.Drawer2Open, 0.5f, DoorExtras.None);
+    public static readonly DoorSettings Wardrobe = Make(ClipNames.WardrobeOpen, ClipNames.WardrobeClose, null,
+        Tags.WardrobeClosed, Tags.WardrobeOpen, 0.5f, Cupboard);
+    public static readonly DoorSettings Boot = Make(ClipNames.BootOpen, ClipNames.BootClose, null,
+        Tags.BootClosed, Tags.BootOpen, 1f, DoorExtras.PassesThroughPlayer);
+    public static readonly DoorSettings Bonnet = Make(ClipNames.BonnetOpen, ClipNames.BonnetClose, null,
+        Tags.BonnetClosed, Tags.BonnetOpen, 1f, DoorExtras.PassesThroughPlayer);
 
     /// <summary>Every kind the open button plays by tag (the attic and back doors share the inner door's tags).</summary>
     public static readonly IReadOnlyList<DoorSettings> Family = new[]

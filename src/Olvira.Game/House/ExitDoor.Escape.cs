@@ -6,7 +6,6 @@ using Olvira.Game.Days;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Items;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.House;
 
@@ -51,7 +50,7 @@ public sealed partial class ExitDoor
         StopEverything();
         BlackScreenTexture?.SetActive(true);
         SoundHolder?.GetComponent<PlayerSoundEffects>()?.OpenExitDoor();
-        FrontDoor?.GetComponent<Engine.Animation.Animation>()?.Play(HouseClips.InnerDoorOpen);
+        FrontDoor?.GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.InnerDoorOpen);
         yield return ScreenFade.Fade(BlackScreen, 0f, EscapeHalfAlpha, () => FadeBlackSpeed);
         ScreenFade.SetAlpha(BlackScreen, EscapeHalfAlpha);
         yield return new WaitForSeconds(EndingDelay);

@@ -3,7 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
 using Olvira.Game.Enemy;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
@@ -29,7 +29,7 @@ public sealed class GuillotineBlade : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(HouseTags.GuillotineBlade)) StartCoroutine(Drop());
+        if (other.GameObject.CompareTag(Tags.GuillotineBlade)) StartCoroutine(Drop());
     }
 
     private IEnumerator Drop()
@@ -45,6 +45,6 @@ public sealed class GuillotineBlade : Component
         }
         NoiseEvent.Raise(Enemy, Enemy1, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
         yield return new WaitForSeconds(LeverRestSeconds);
-        if (Lever != null) Lever.Tag = HouseTags.GuillotineLever;
+        if (Lever != null) Lever.Tag = Tags.GuillotineLever;
     }
 }

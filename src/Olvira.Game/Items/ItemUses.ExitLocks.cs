@@ -2,7 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
@@ -24,10 +24,10 @@ public sealed partial class ItemUses
 
     private void RegisterExitLocks(FixtureUses uses)
     {
-        Need(uses, HouseTags.Cable1, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, DoorLamp1, CutCable1, first: true));
-        Need(uses, HouseTags.CableCellar, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, DoorLamp2, CutCableCellar, first: false));
-        Need(uses, HouseTags.DoorPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, StrikeDoorPlank);
-        Need(uses, HouseTags.Padlock, ItemCatalogue.PadlockKey, HintNames.NeedPadlockKey, null, padlock =>
+        Need(uses, Tags.Cable1, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, DoorLamp1, CutCable1, first: true));
+        Need(uses, Tags.CableCellar, ItemCatalogue.Pliers, HintNames.NeedPliers, null, cable => CutDoorCable(cable, DoorLamp2, CutCableCellar, first: false));
+        Need(uses, Tags.DoorPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, StrikeDoorPlank);
+        Need(uses, Tags.Padlock, ItemCatalogue.PadlockKey, HintNames.NeedPadlockKey, null, padlock =>
         {
             Release(padlock);
             Release(Bar);
@@ -35,29 +35,29 @@ public sealed partial class ItemUses
             Play(CutCable);
             Untag(padlock);
         });
-        Need(uses, HouseTags.CodePadlock, ItemCatalogue.CodeNote, HintNames.NeedCodeNote, null, codeLock =>
+        Need(uses, Tags.CodePadlock, ItemCatalogue.CodeNote, HintNames.NeedCodeNote, null, codeLock =>
         {
             Release(codeLock);
-            PlayOn(CodeLockBolt, HouseClips.CodeLockOpen);
+            PlayOn(CodeLockBolt, ClipNames.CodeLockOpen);
             if (Door is { } door) door.CodePadlockOff = true;
             Play(CutCable);
             Untag(codeLock);
         });
-        uses.Register(HouseTags.BatteryHolder, UseBatteryHolder);
-        Need(uses, HouseTags.Lever, null, null, null, lever =>
+        uses.Register(Tags.BatteryHolder, UseBatteryHolder);
+        Need(uses, Tags.Lever, null, null, null, lever =>
         {
-            PlayOn(lever, HouseClips.Lever);
+            PlayOn(lever, ClipNames.Lever);
             Untag(lever);
             if (Door is { } door) door.LeverLockOk = true;
             Show(LeverLockOn, false);
             Show(LeverLockOff, true);
             Play(PullLever);
         });
-        uses.Register(HouseTags.LockMotor, (InteractionHand h, in RaycastHit _) =>
+        uses.Register(Tags.LockMotor, (InteractionHand h, in RaycastHit _) =>
         {
             if (h.OfferPress()) h.ShowHint(HintNames.NeedFindSwitch);
         });
-        Need(uses, HouseTags.ExitDoor, ItemCatalogue.HouseKey, HintNames.NeedHouseKey, () => DoorLockedSound, _ =>
+        Need(uses, Tags.ExitDoor, ItemCatalogue.HouseKey, HintNames.NeedHouseKey, () => DoorLockedSound, _ =>
         {
             if (Door is { } door) hand.StartCoroutine(door.OpenExitDoor());
         });
@@ -101,13 +101,13 @@ public sealed partial class ItemUses
         if (!h.OfferPress()) return;
         if (!h.Holds(ItemCatalogue.Battery))
         {
-            PlayOn(BatteryLever, HouseClips.BatteryLeverNotOk);
+            PlayOn(BatteryLever, ClipNames.BatteryLeverNotOk);
             h.ShowHint(HintNames.NeedBattery);
             return;
         }
-        PlayOn(hit.GameObject, HouseClips.BatteryLockOpen);
+        PlayOn(hit.GameObject, ClipNames.BatteryLockOpen);
         if (Door is { } door) door.BatteryLockOk = true;
-        PlayOn(BatteryLever, HouseClips.BatteryLeverOk);
+        PlayOn(BatteryLever, ClipNames.BatteryLeverOk);
         UseUp(ItemCatalogue.Battery);
         Show(SeatedBattery, true);
         Play(PlaceBattery);

@@ -2,7 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
 using Olvira.Game.Days;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
@@ -11,8 +11,8 @@ namespace Olvira.Game.Items;
 // cage's pins and door, and the painting frame.
 public sealed partial class ItemUses
 {
-    private static readonly string[] InsideScrews = { HouseTags.Screw1, HouseTags.Screw2 };
-    private static readonly string[] OutsideScrews = { HouseTags.ScrewOut1, HouseTags.ScrewOut2, HouseTags.ScrewOut3, HouseTags.ScrewOut4 };
+    private static readonly string[] InsideScrews = { Tags.Screw1, Tags.Screw2 };
+    private static readonly string[] OutsideScrews = { Tags.ScrewOut1, Tags.ScrewOut2, Tags.ScrewOut3, Tags.ScrewOut4 };
 
     public GameObject? CutCableAttic, AtticCable, Fan, FanCollider;
     public GameObject? SecurityCamera, BrokenCamera, CameraSightVolume, CageBars, CageBarColliders;
@@ -29,27 +29,27 @@ public sealed partial class ItemUses
 
     private void RegisterFixtures(FixtureUses uses)
     {
-        Need(uses, HouseTags.CableAttic, ItemCatalogue.Pliers, HintNames.NeedPliers, null, _ =>
+        Need(uses, Tags.CableAttic, ItemCatalogue.Pliers, HintNames.NeedPliers, null, _ =>
         {
             Play(CutCable);
-            Fan?.GetComponent<Engine.Animation.Animation>()?.Stop(HouseClips.FanSpin);
+            Fan?.GetComponent<Engine.Animation.Animation>()?.Stop(ClipNames.FanSpin);
             Show(FanCollider, false);
             if (AtticCable != null) World.Destroy(AtticCable);
             Show(CutCableAttic, true);
         });
-        Need(uses, HouseTags.AtticPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, plank =>
+        Need(uses, Tags.AtticPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, plank =>
         {
             Release(plank);
             Play(RemovePlank);
-            plank.Tag = HouseTags.LoosePlank;
+            plank.Tag = Tags.LoosePlank;
         });
-        Need(uses, HouseTags.Safe, ItemCatalogue.SafeKey, HintNames.NeedSafeKey, () => SafeLockedSound, safe => Swing(safe, HouseClips.SafeOpen, SafeDoorOpen));
-        Need(uses, HouseTags.WeaponCabinet, ItemCatalogue.WeaponKey, HintNames.NeedWeaponKey, () => SafeLockedSound,
-            cabinet => Swing(cabinet, HouseClips.WeaponCabinetOpen, WeaponCabinetOpen));
-        for (int i = 0; i < InsideScrews.Length; i++) Screw(uses, InsideScrews[i], i == 0 ? HouseClips.Screw1Open : HouseClips.Screw2Open, () => InsidePlate, i + 1);
-        for (int i = 0; i < OutsideScrews.Length; i++) Screw(uses, OutsideScrews[i], HouseClips.OutsideScrew, () => OutsidePlate, i + 1);
-        Need(uses, HouseTags.SecurityCamera, ItemCatalogue.Hammer, HintNames.NeedHammer, null, BreakCamera);
-        Need(uses, HouseTags.GuillotineCutArea, ItemCatalogue.Melon, HintNames.CutThingsHere, null, _ =>
+        Need(uses, Tags.Safe, ItemCatalogue.SafeKey, HintNames.NeedSafeKey, () => SafeLockedSound, safe => Swing(safe, ClipNames.SafeOpen, SafeDoorOpen));
+        Need(uses, Tags.WeaponCabinet, ItemCatalogue.WeaponKey, HintNames.NeedWeaponKey, () => SafeLockedSound,
+            cabinet => Swing(cabinet, ClipNames.WeaponCabinetOpen, WeaponCabinetOpen));
+        for (int i = 0; i < InsideScrews.Length; i++) Screw(uses, InsideScrews[i], i == 0 ? ClipNames.Screw1Open : ClipNames.Screw2Open, () => InsidePlate, i + 1);
+        for (int i = 0; i < OutsideScrews.Length; i++) Screw(uses, OutsideScrews[i], ClipNames.OutsideScrew, () => OutsidePlate, i + 1);
+        Need(uses, Tags.SecurityCamera, ItemCatalogue.Hammer, HintNames.NeedHammer, null, BreakCamera);
+        Need(uses, Tags.GuillotineCutArea, ItemCatalogue.Melon, HintNames.CutThingsHere, null, _ =>
         {
             Show(CutArea, false);
             Show(SeatedMelon, true);
@@ -57,8 +57,8 @@ public sealed partial class ItemUses
             Play(PlaceMelon);
             UseUp(ItemCatalogue.Melon);
         });
-        uses.Register(HouseTags.ToyLock, UseToyLock);
-        Need(uses, HouseTags.Well, ItemCatalogue.WinchHandle, HintNames.NeedWinchHandle, null, well =>
+        uses.Register(Tags.ToyLock, UseToyLock);
+        Need(uses, Tags.Well, ItemCatalogue.WinchHandle, HintNames.NeedWinchHandle, null, well =>
         {
             Show(SeatedWellCrank, true);
             Show(hand.PickUpButton, false);
@@ -67,25 +67,25 @@ public sealed partial class ItemUses
             Play(PlaceWellCrank);
             UseUp(ItemCatalogue.WinchHandle);
         });
-        Need(uses, HouseTags.PlayhousePadlock, ItemCatalogue.PlayhouseKey, HintNames.NeedPlayhouseKey, null, padlock =>
+        Need(uses, Tags.PlayhousePadlock, ItemCatalogue.PlayhouseKey, HintNames.NeedPlayhouseKey, null, padlock =>
         {
             Release(padlock);
-            if (PlayhouseDoor != null) PlayhouseDoor.Tag = HouseTags.InnerDoorClosed;
+            if (PlayhouseDoor != null) PlayhouseDoor.Tag = Tags.InnerDoorClosed;
             Play(CutCable);
             Untag(padlock);
         });
-        foreach (var pin in new[] { HouseTags.CagePin1, HouseTags.CagePin2 })
+        foreach (var pin in new[] { Tags.CagePin1, Tags.CagePin2 })
             Need(uses, pin, null, null, null, hit =>
             {
-                PlayOn(hit, HouseClips.CagePin);
+                PlayOn(hit, ClipNames.CagePin);
                 Untag(hit);
             });
-        uses.Register(HouseTags.CageDoorLocked, (InteractionHand h, in RaycastHit _) =>
+        uses.Register(Tags.CageDoorLocked, (InteractionHand h, in RaycastHit _) =>
         {
             h.CentreRing?.SetActive(false);
             h.PickUp = false;
         });
-        uses.Register(HouseTags.PaintingFrame, OfferPaintingFrame);
+        uses.Register(Tags.PaintingFrame, OfferPaintingFrame);
     }
 
     private void Swing(GameObject door, string clip, AudioClip? sound)
@@ -134,7 +134,7 @@ public sealed partial class ItemUses
         Play(PlaceWellCrank);
         UseUp(cogwheel);
         if (!otherSeated) return;
-        PlayOn(ToyLockHatch, HouseClips.ToyLockOpen);
+        PlayOn(ToyLockHatch, ClipNames.ToyLockOpen);
         Untag(toyLock);
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Items;
 
@@ -29,7 +28,7 @@ public sealed class PlankBridge : Component
     {
         if (!IsPlayer(other)) return;
         bool holding = Offer();
-        if (!holding && HoleOpen && !HintGiven && World.Objects.FindWithTag(HouseTags.LoosePlank) != null)
+        if (!holding && HoleOpen && !HintGiven && World.Objects.FindWithTag(Tags.LoosePlank) != null)
         {
             HintGiven = true;
             StartCoroutine(Hint());

@@ -1,6 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Physics;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
@@ -15,7 +15,7 @@ public sealed class RopeStop : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(HouseTags.RopeStop) || WinchHolder?.GetComponent<Winch>() is not { } winch) return;
+        if (!other.GameObject.CompareTag(Tags.RopeStop) || WinchHolder?.GetComponent<Winch>() is not { } winch) return;
         winch.Finish();
         if (SeatedCrank != null) SeatedCrank.Tag = GameObject.Untagged;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
@@ -43,13 +43,13 @@ public sealed class Winch : Component, IUpdate
         if (!PlayerTaken && DoorRay != null && World.Physics.Raycast(DoorRay.Position, DoorRay.Forward, out var hit, RayLength, LayerMask))
         {
             string tag = hit.GameObject.Tag;
-            if (tag == HouseTags.SeatedWinchHandle)
+            if (tag == Tags.SeatedWinchHandle)
             {
                 Button?.SetActive(true);
                 if (PlayerHoldButton) Turn(hit.GameObject.Transform);
                 return;
             }
-            if (tag is not (HouseTags.Gravel or GameObject.Untagged)) return;
+            if (tag is not (Tags.Gravel or GameObject.Untagged)) return;
         }
         Stop();
     }

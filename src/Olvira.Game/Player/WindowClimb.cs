@@ -1,7 +1,7 @@
 using System.Collections;
 using Olvira.Engine;
 using Olvira.Game.Enemy;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Player;
 
@@ -29,9 +29,9 @@ public sealed class WindowClimb : Component
     /// <summary>True while the player is in the window.</summary>
     public bool Climbing { get; private set; }
 
-    public void JumpOut() => Climb(CamIndoor, HouseClips.CameraInToOut, PlayerOutPos, OutSeconds);
+    public void JumpOut() => Climb(CamIndoor, ClipNames.CameraInToOut, PlayerOutPos, OutSeconds);
 
-    public void JumpIn() => Climb(CamOutdoor, HouseClips.CameraOutToIn, PlayerInPos, InSeconds);
+    public void JumpIn() => Climb(CamOutdoor, ClipNames.CameraOutToIn, PlayerInPos, InSeconds);
 
     private void Climb(GameObject? camera, string cameraClip, Transform? landing, float seconds)
     {
@@ -43,7 +43,7 @@ public sealed class WindowClimb : Component
         CrouchButton?.SetActive(false);
         camera?.SetActive(true);
         HoleCollider?.SetActive(true);
-        Window?.GetComponent<Engine.Animation.Animation>()?.Play(HouseClips.Window);
+        Window?.GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.Window);
         camera?.GetComponent<Engine.Animation.Animation>()?.Play(cameraClip);
         StartCoroutine(Land(camera, landing, seconds));
     }

@@ -1,7 +1,6 @@
 using Olvira.Engine;
 using Olvira.Game.Foundation;
 using Olvira.Game.House;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Tests.House;
 
@@ -45,14 +44,14 @@ public class DoorTests
     public void A_locked_door_rattles_once_per_press_even_while_the_ray_stays_on_it()
     {
         using var w = new DoorWorld();
-        var door = w.Door(DoorSettings.Inner, HouseTags.InnerDoorLocked);
+        var door = w.Door(DoorSettings.Inner, Tags.InnerDoorLocked);
         w.Press();
         w.Seconds(3f);
         Assert.Equal(1, w.Sounds);
         w.Press();
         w.Seconds(3f);
         Assert.Equal(2, w.Sounds);
-        Assert.Equal(HouseTags.InnerDoorLocked, door.Tag);
+        Assert.Equal(Tags.InnerDoorLocked, door.Tag);
         Assert.True(door.IsLocked);
     }
 
@@ -62,23 +61,23 @@ public class DoorTests
     public void The_attic_and_back_doors_close_by_themselves_three_seconds_after_opening_and_lock_again(string kind)
     {
         using var w = new DoorWorld();
-        var door = w.Door(Kind(kind), HouseTags.InnerDoorLocked);
+        var door = w.Door(Kind(kind), Tags.InnerDoorLocked);
         // Only an enemy opens these: it plays the opening clip on them.
         door.Open();
         w.Seconds(1.1f);
-        Assert.Equal(HouseTags.InnerDoorOpen, door.Tag);
+        Assert.Equal(Tags.InnerDoorOpen, door.Tag);
         w.Seconds(2.8f);
         Assert.True(door.IsOpen, "closed before its three seconds");
         w.Seconds(1.5f);
         Assert.False(door.IsOpen);
-        Assert.Equal(HouseTags.InnerDoorLocked, door.Tag);
+        Assert.Equal(Tags.InnerDoorLocked, door.Tag);
     }
 
     [Fact]
     public void Every_fourth_press_of_the_open_button_asks_for_an_interstitial_whatever_the_ray_is_on()
     {
         using var w = new DoorWorld();
-        w.Door(DoorSettings.Inner, HouseTags.InnerDoorLocked);
+        w.Door(DoorSettings.Inner, Tags.InnerDoorLocked);
         var counts = new List<int>();
         for (int i = 0; i < 8; i++)
         {

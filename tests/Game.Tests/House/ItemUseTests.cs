@@ -5,7 +5,7 @@ using Olvira.Engine.Physics;
 using Olvira.Game.Days;
 using Olvira.Game.House;
 using Olvira.Game.Items;
-using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 using Olvira.Game.Scenes.Prefabs;
 using Olvira.Game.Tests.Player;
 
@@ -146,16 +146,16 @@ public class ItemUseTests
     {
         using var u = new Uses();
         var hatch = u.P.World.CreateObject("playHouseLucka");
-        Clips.Attach(hatch, Clips.Turn(HouseClips.ToyLockOpen, Vector3.Zero, new Vector3(0, -110, 0), 1f));
+        Clips.Attach(hatch, Clips.Turn(ClipNames.ToyLockOpen, Vector3.Zero, new Vector3(0, -110, 0), 1f));
         u.Fixtures.ToyLockHatch = hatch;
         var toyLock = u.Fixture("stortkugg");
         u.Take(first);
         u.Use("stortkugg", toyLock);
-        Assert.False(hatch.GetComponent<Engine.Animation.Animation>()!.IsPlaying(HouseClips.ToyLockOpen));
-        Assert.Equal(HouseTags.ToyLock, toyLock.Tag);
+        Assert.False(hatch.GetComponent<Engine.Animation.Animation>()!.IsPlaying(ClipNames.ToyLockOpen));
+        Assert.Equal(Tags.ToyLock, toyLock.Tag);
         u.Take(second);
         u.Use("stortkugg", toyLock);
-        Assert.True(hatch.GetComponent<Engine.Animation.Animation>()!.IsPlaying(HouseClips.ToyLockOpen));
+        Assert.True(hatch.GetComponent<Engine.Animation.Animation>()!.IsPlaying(ClipNames.ToyLockOpen));
         Assert.True(u.Fixtures.Cog1Seated && u.Fixtures.Cog2Seated);
         Assert.Null(u.P.Hand.Held);
     }

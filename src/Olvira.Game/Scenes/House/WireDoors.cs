@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Input;
 using Olvira.Game.Audio;
+using Olvira.Game.Foundation;
 using Olvira.Game.House;
 using Olvira.Game.Items;
 using Olvira.Game.Player;
@@ -24,7 +25,7 @@ internal static class WireDoors
 
         var found = c.Found;
         var sounds = SoundLibrary.Shared;
-        var openerObject = found.Get(HouseNames.DoorOpener);
+        var openerObject = found.Get(ObjectNames.DoorOpener);
         openerObject.AddComponent<AudioSource>().PlayOnAwake = false;
         var opener = openerObject.AddComponent<DoorOpener>();
         var button = ControlButtons.Round(world, player.Controls.Canvas.Transform, OpenButtonName, ControlIcon.Open, Key.F, "F",
@@ -37,7 +38,7 @@ internal static class WireDoors
         opener.ObjectsHolder = player.Hand.GameObject;
         opener.NeedCarKeyText = player.Hand.Texts[HintNames.NeedCarKey];
         opener.HeadBobHolder = player.HeadBob;
-        opener.BloodScreenHolder = found.Get(HouseNames.GameController);
+        opener.BloodScreenHolder = found.Get(ObjectNames.GameController);
         opener.MicrowaveSparks = found.Get("microSparks");
         opener.GarageDoorAnimHolder = found.Get("garageDoor");
         opener.WindowController = found.Get("passageWindowFrame");
@@ -53,9 +54,9 @@ internal static class WireDoors
     /// <summary>The kind of a door by the clip it opens with; the front door is the exit's, not the family's.</summary>
     private static DoorSettings? SettingsFor(GameObject obj)
     {
-        if (obj.GetComponent<Engine.Animation.Animation>() is not { } clips || obj.Tag == HouseTags.ExitDoor) return null;
+        if (obj.GetComponent<Engine.Animation.Animation>() is not { } clips || obj.Tag == Tags.ExitDoor) return null;
         if (obj.Name == "atticDoor") return DoorSettings.Attic;
-        if (clips.GetClip(HouseClips.BackDoorOpen) != null) return DoorSettings.Back;
+        if (clips.GetClip(ClipNames.BackDoorOpen) != null) return DoorSettings.Back;
         foreach (var kind in DoorSettings.Family)
             if (clips.GetClip(kind.OpenClip) != null) return kind;
         return null;
@@ -79,13 +80,13 @@ internal static class WireDoors
         var found = c.Found;
         var climb = found.Get("passageWindowFrame").AddComponent<WindowClimb>();
         climb.Body = player.Body;
-        climb.Enemy = found.Get(HouseNames.Enemy);
-        climb.Enemy1 = found.Get(HouseNames.Enemy1);
+        climb.Enemy = found.Get(ObjectNames.FirstEnemy);
+        climb.Enemy1 = found.Get(ObjectNames.SecondEnemy);
         climb.Window = found.Get("window");
         climb.CamIndoor = found.Get("camIndoor");
         climb.CamOutdoor = found.Get("camOutdoor");
-        climb.PlayerOutPos = found.Get(HouseNames.WindowOutPoint).Transform;
-        climb.PlayerInPos = found.Get(HouseNames.WindowInPoint).Transform;
+        climb.PlayerOutPos = found.Get(ObjectNames.WindowOutPoint).Transform;
+        climb.PlayerInPos = found.Get(ObjectNames.WindowInPoint).Transform;
         climb.CrouchButton = player.Controls.CrouchButtonParent;
         climb.HoleCollider = found.Get("holeCollider");
         foreach (var (name, Outward) in new[] { ("CanJumpOut", true), ("CanJumpIn", false) })

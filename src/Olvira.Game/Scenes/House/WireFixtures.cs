@@ -5,6 +5,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Days;
+using Olvira.Game.Foundation;
 using Olvira.Game.House;
 using Olvira.Game.Items;
 using Olvira.Game.Player;
@@ -23,7 +24,7 @@ internal static class WireFixtures
         var uses = hand.GameObject.AddComponent<ItemUses>();
         (uses.DoorLamp1, uses.DoorLamp2, uses.Bar, uses.CodeLockBolt) = (found.Get("LampaDoor1"), found.Get("LampaDoor2"), found.Get("Bom"), found.Get("DdoorLock"));
         (uses.CutCable1, uses.CutCableCellar, uses.CutCableAttic) = (found.Get("avklipptKabel"), found.Get("avklipptKabelCellar"), found.Get("avklipptKabelVind"));
-        (uses.AtticCable, uses.Fan, uses.FanCollider) = (found.Get(HouseNames.AtticCable), found.Get("fan"), found.Get("fanCollider"));
+        (uses.AtticCable, uses.Fan, uses.FanCollider) = (found.Get(ObjectNames.AtticCable), found.Get("fan"), found.Get("fanCollider"));
         (uses.SeatedBattery, uses.BatteryLever, uses.LeverLockOn, uses.LeverLockOff) = (found.Get("batteryOnPlace"), found.Get("batterySpak"), found.Get("extremeLockOn"), found.Get("extremeLockOff"));
         (uses.SecurityCamera, uses.BrokenCamera, uses.CameraSightVolume) = (found.Get("kamera"), found.Get("kameraBroken"), found.Get("cameraSeeTrigger"));
         (uses.CageBars, uses.CageBarColliders) = (found.Get("galler"), found.Get("gallerColliders"));
@@ -56,7 +57,7 @@ internal static class WireFixtures
         var holder = found.Get("winch");
         var winch = holder.AddComponent<Winch>();
         winch.Button = found.Get(HouseControls.WellButton);
-        winch.DoorRay = found.Get(HouseNames.DoorOpener).Transform.Find("doorRay");
+        winch.DoorRay = found.Get(ObjectNames.DoorOpener).Transform.Find("doorRay");
         winch.Rope = found.Get("rope").Transform;
         winch.Drum = holder.Transform;
         var source = holder.AddComponent<AudioSource>();
@@ -74,16 +75,16 @@ internal static class WireFixtures
         volume.AddComponent<AudioSource>().PlayOnAwake = false;
         var blade = volume.AddComponent<GuillotineBlade>();
         (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get("melonInPlace"), found.Get("deladMelon"), found.Get("keyShow"), found.Get("giljotinSpak"));
-        (blade.Enemy, blade.Enemy1, blade.SpawnObject, blade.ObjectSound) = (found.Get(HouseNames.Enemy), found.Get(HouseNames.Enemy1), found.Get(HouseNames.NoiseMarker), sounds.WoodThud);
+        (blade.Enemy, blade.Enemy1, blade.SpawnObject, blade.ObjectSound) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), found.Get(ObjectNames.NoiseMarkerTemplate), sounds.WoodThud);
     }
 
     private static void FloorHole(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
-        var floor = found.Get(HouseNames.WeakFloorTrigger).AddComponent<WeakFloor>();
+        var floor = found.Get(ObjectNames.WeakFloorTrigger).AddComponent<WeakFloor>();
         floor.Boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("bit" + i)).ToArray();
-        floor.SoundHolder = found.Get(HouseNames.PlayerSounds);
-        floor.PlacePlankTrigger = found.Get(HouseNames.HoleTrigger);
+        floor.SoundHolder = found.Get(ObjectNames.PlayerSounds);
+        floor.PlacePlankTrigger = found.Get(ObjectNames.HoleTrigger);
         var bridge = floor.PlacePlankTrigger.AddComponent<PlankBridge>();
         bridge.ObjectsHolder = player.Hand.GameObject;
         bridge.HighlightPlank = found.Get("highlightPlanka");
@@ -93,28 +94,28 @@ internal static class WireFixtures
 
     private static void Painting(HouseObjects found, PlayerRig player)
     {
-        var frame = found.Get(HouseNames.PaintingTrigger).AddComponent<PaintingFrame>();
+        var frame = found.Get(ObjectNames.PaintingTrigger).AddComponent<PaintingFrame>();
         frame.HandHolder = player.Hand.GameObject;
-        frame.DayCycleHolder = found.Get(HouseNames.GameController);
+        frame.DayCycleHolder = found.Get(ObjectNames.GameController);
         frame.FramePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("tb" + i + "Ram")).ToArray();
-        frame.SoundHolder = found.Get(HouseNames.PlayerSounds);
+        frame.SoundHolder = found.Get(ObjectNames.PlayerSounds);
     }
 
     private static void ExitDoor(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
-        var controller = found.Get(HouseNames.GameController);
+        var controller = found.Get(ObjectNames.GameController);
         var days = controller.GetComponent<DayCycle>()!;
         var exit = controller.AddComponent<ExitDoor>();
         (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreenTexture, found.Get("exitDoor"), controller);
-        (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(HouseNames.Enemy), found.Get(HouseNames.Enemy1), player.Body, player.Camera.GameObject);
+        (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), player.Body, player.Camera.GameObject);
         (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, days.Joystick, player.Controls.CrouchButtonParent);
         (exit.TrapButton, exit.TrapBar, exit.RemoveBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
         (exit.FootstepScriptHolder, exit.DoorOpenerHolder, exit.SeeHolder, exit.SoundHolder) =
-            (player.Camera.GameObject, found.Get(HouseNames.DoorOpener), player.Hand.GameObject, found.Get(HouseNames.PlayerSounds));
+            (player.Camera.GameObject, found.Get(ObjectNames.DoorOpener), player.Hand.GameObject, found.Get(ObjectNames.PlayerSounds));
         (exit.CodePadlock, exit.BatteryLock, exit.LeverLock) = (found.Get("extraLock"), found.Get("extraLockHard"), found.Get("extraLockExtreme"));
-        exit.CodeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(HouseNames.CodeNotePlace(i))).ToArray();
-        exit.BatteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(HouseNames.BatteryPlace(i))).ToArray();
+        exit.CodeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(ObjectNames.CodeNotePlace(i))).ToArray();
+        exit.BatteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(ObjectNames.BatteryPlace(i))).ToArray();
         var message = Message(c, player, "ExtraLockOnDoorText", "Someone has put another lock on the front door", -300f);
         message.SetActive(true);
         var label = message.GetComponent<TextLabel>()!;
