@@ -60,6 +60,9 @@ public abstract class DayEnding : Component
         foreach (var trap in beartraps) World.Destroy(trap);
     }
 
+    /// <summary>The lost day wins over a morning still being replayed.</summary>
+    protected void StopMorningReplay() => daysCountHolder?.GetComponent<startADay>()?.StopReplay();
+
     protected void FindLook()
     {
         playerStop = World.Objects.Find(ObjectNames.MainCamera);

@@ -101,7 +101,7 @@ public static class DaysWiring
             (ending.joystickTexture, ending.joystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
             (ending.crouchButton, ending.optionButton, ending.mittPrick) = (controls.CrouchButtonParent, controls.OptionButton, controls.MittPrick);
             ending.PickUpHolder = rig.Hand.GameObject;
-            ending.dropButtonHolder = controls.DropButton;
+            ending.dropButtonHolder = controls.DropButtonHolder;
             ending.teddyMusicHolder = found.Get(HouseNames.TeddyMusic);
         }
         end.swipe = controls.Swipe;

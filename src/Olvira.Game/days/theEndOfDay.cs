@@ -35,6 +35,7 @@ public sealed class theEndOfDay : DayEnding
     public IEnumerator EndDay()
     {
         if (enDayStart) yield break;
+        StopMorningReplay();
         Ambience(soundHolder2, up: false);
         enDayStart = true;
         yield return new WaitForSeconds(DarkenDelay);

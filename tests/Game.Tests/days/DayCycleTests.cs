@@ -1,4 +1,5 @@
 using Olvira.Engine.Storage;
+using Olvira.Game.Days;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Tests.Days;
@@ -78,5 +79,28 @@ public class DayCycleTests
             ran.Add((house.Dead.endSceneRunning, house.Dead.endSceneRunning2));
         }
         Assert.Equal(new[] { (true, false), (false, true), (true, false) }, ran);
+    }
+
+    [Fact]
+    public void A_day_lost_while_the_third_morning_replays_keeps_the_screen_dark_until_the_next_morning()
+    {
+        using var house = new DaysFixture();
+        var days = house.Days;
+        days.Enabled = false;
+        days.blackScreenTexture = days.blackScreen.GameObject;
+        days.daysCounter = 2;
+        days.StartCoroutine(days.newDay());
+        // The first pass hands over; the second starts a moment later and the player is caught.
+        house.Seconds(13.5f);
+        var end = days.gameController!.AddComponent<theEndOfDay>();
+        end.daysCountHolder = days.gameController;
+        end.blackScreen = days.blackScreen;
+        end.blackScreenTexture = days.blackScreen.GameObject;
+        end.StartCoroutine(end.EndDay());
+
+        house.Seconds(theEndOfDay.DarkenDelay + 0.1f);
+        bool stayedDark = house.World.RunUntil(() => !days.blackScreen.GameObject.ActiveSelf, 6f) == false;
+        Assert.True(stayedDark, "the replayed morning lit the house over the lost day");
+        Assert.Equal(4f, days.daysCounter);
     }
 }

@@ -23,7 +23,11 @@ public static class EnemySpawn
         reach.Center = new Vector3(0, EnemyFigure.Height * 0.5f, 0);
         var holder = kit.Group(root.Transform, "animationHolder", Vector3.Zero);
         var parts = EnemyFigure.Build(kit, holder.Transform, HouseNames.EnemyBody, eyeColour);
-        Clips.Attach(holder, EnemyFigure.ClipSet(HouseNames.EnemyBody + "/model"));
+        var clips = EnemyFigure.ClipSet(HouseNames.EnemyBody + "/model");
+        // Each foot meets the floor halfway through its swing.
+        var walk = clips.First(clip => clip.Name == HouseClips.EnemyWalk);
+        walk.AddEvent(walk.Length * 0.25f, Step).AddEvent(walk.Length * 0.75f, Step);
+        Clips.Attach(holder, clips);
         var animator = parts.Model.AddComponent<Animator>();
         var own = EnemyFigure.ClipSet("").ToDictionary(clip => clip.Name);
         foreach (var (state, clip) in new[] { (HouseClips.EnemyWalk, HouseClips.EnemyWalk), (HouseClips.EnemyStateIdle, HouseClips.EnemyIdle), (HouseClips.EnemyLook, HouseClips.EnemyLook), (HouseClips.EnemyHit, HouseClips.EnemyHit) })
@@ -44,4 +48,6 @@ public static class EnemySpawn
         c.Found.Add(trapPoint);
         return root;
     }
+
+    private static void Step(GameObject holder) => holder.GetComponent<Enemy.OlviraFootstep>()?.step();
 }

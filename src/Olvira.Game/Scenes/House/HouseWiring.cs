@@ -69,6 +69,7 @@ public static class HouseWiring
         var enemy = found.Get(HouseNames.Enemy);
         var enemy1 = found.Get(HouseNames.Enemy1);
         var marker = found.Get(HouseNames.NoiseMarker);
+        var sounds = Audio.SoundLibrary.Shared;
         var links = new EnemyHouseLinks
         {
             GameController = found.Get(Foundation.ObjectNames.GameController),
@@ -107,6 +108,10 @@ public static class HouseWiring
                 TrapSpawnPoint = root.Transform.Find("bearTrapSP"),
             };
             var ai = EnemyWiring.Attach(rig, links);
+            var voice = rig.Voice.GetComponent<OlviraSounds>()!;
+            (voice.Glaugh, voice.skratt) = (sounds.Glaugh, sounds.skratt);
+            var steps = rig.AnimationHolder.GetComponent<OlviraFootstep>()!;
+            (steps.footstepOlvira, steps.footstepGrusOlvira) = (sounds.footstepOlvira, sounds.footstepGrusOlvira);
             // The reach volume doubles as close-range sight: a player under the eye, below its view, is felt.
             EnemyWiring.CloseSight(root, enemy, enemy1);
             WireHidingPlaces(ai, found);
@@ -116,9 +121,9 @@ public static class HouseWiring
         var cradle = EnemyWiring.Cradle(found.Get(HouseNames.Cradle), enemy, enemy1, found.Get("tamsiel"), found.Get(Foundation.ObjectNames.GameController), found.Get(HouseNames.EnemyStart).Transform);
         cradle.teddyTexture = found.ItemTemplates[HouseTags.Teddy];
         cradle.rend = cradle.teddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
-        EnemyWiring.Clock(found.Get(HouseNames.ClockTrigger), found.Get("klockaRinger"), enemy, enemy1, marker, strike: null);
+        EnemyWiring.Clock(found.Get(HouseNames.ClockTrigger), found.Get("klockaRinger"), enemy, enemy1, marker, sounds.klockljud);
         foreach (var group in new[] { HouseNames.CreakingFloor, HouseNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)
-                EnemyWiring.CreakingFloor(spot.GameObject, enemy, enemy1, marker, creak: null);
+                EnemyWiring.CreakingFloor(spot.GameObject, enemy, enemy1, marker, sounds.PlayerLjud);
     }
 }

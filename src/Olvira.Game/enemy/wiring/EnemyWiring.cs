@@ -2,6 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Audio;
 
 namespace Olvira.Game.Enemy;
 
@@ -52,8 +53,8 @@ public static class EnemyWiring
         enemy.coffinLockBY = house.CoffinLockBY;
 
         AttachEye(rig, house);
-        if (rig.Voice != null) { Ensure<AudioSource>(rig.Voice); Ensure<OlviraSounds>(rig.Voice); }
-        if (rig.AnimationHolder != null) { Ensure<AudioSource>(rig.AnimationHolder); Ensure<OlviraFootstep>(rig.AnimationHolder); }
+        if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice)); Ensure<OlviraSounds>(rig.Voice); }
+        if (rig.AnimationHolder != null) { PlacedSound.Place(Ensure<AudioSource>(rig.AnimationHolder)); Ensure<OlviraFootstep>(rig.AnimationHolder); }
         if (rig.Model != null) Ensure<OlviraModelScript>(rig.Model);
         return enemy;
     }
@@ -61,7 +62,7 @@ public static class EnemyWiring
     /// <summary>A creaking spot: a trigger volume the player steps into.</summary>
     public static OlviraHear CreakingFloor(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject markerTemplate, AudioClip? creak)
     {
-        Ensure<AudioSource>(trigger).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(trigger));
         var hear = Ensure<OlviraHear>(trigger);
         hear.Olvira = olvira;
         hear.Olvira1 = olvira1;
@@ -74,7 +75,7 @@ public static class EnemyWiring
     public static klockaTrigger Clock(GameObject trigger, GameObject clock, GameObject? olvira, GameObject? olvira1,
         GameObject markerTemplate, AudioClip? strike)
     {
-        Ensure<AudioSource>(clock).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(clock));
         Ensure<klockaRinger>(clock).klockljud = strike;
         var clockTrigger = Ensure<klockaTrigger>(trigger);
         clockTrigger.Olvira = olvira;
