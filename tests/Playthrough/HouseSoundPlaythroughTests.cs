@@ -21,8 +21,8 @@ public class HouseSoundPlaythroughTests
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         var sounds = new SoundLog(world);
         var player = world.Objects.FindIncludingInactive("Player")!;
-        var enemies = new[] { ObjectNames.OlviraParent, ObjectNames.OlviraParentSecond }
-            .Select(n => world.Objects.Find(n)!.GetComponent<EnemyAIOlvira>()!).ToArray();
+        var enemies = new[] { ObjectNames.EnemyParent, ObjectNames.EnemyParentSecond }
+            .Select(n => world.Objects.Find(n)!.GetComponent<EnemyBehaviour>()!).ToArray();
         Assert.True(world.RunUntil(() => player.ActiveSelf && enemies.All(e => e.Enabled), 60f, Frame), "the day never handed over");
 
         // Out on the lawn while she walks her round: her steps sound where she is.

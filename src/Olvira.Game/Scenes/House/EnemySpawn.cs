@@ -49,5 +49,5 @@ public static class EnemySpawn
         return root;
     }
 
-    private static void Step(GameObject holder) => holder.GetComponent<Enemy.OlviraFootstep>()?.step();
+    private static void Step(GameObject holder) => holder.GetComponent<Enemy.EnemyFootsteps>()?.Step();
 }
