@@ -21,7 +21,7 @@ public class HouseSoundPlaythroughTests
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         var sounds = new SoundLog(world);
         var player = world.Objects.FindIncludingInactive("Player")!;
-        var enemies = new[] { ObjectNames.EnemyParent, ObjectNames.EnemyParentSecond }
+        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }
             .Select(n => world.Objects.Find(n)!.GetComponent<EnemyBehaviour>()!).ToArray();
         Assert.True(world.RunUntil(() => player.ActiveSelf && enemies.All(e => e.Enabled), 60f, Frame), "the day never handed over");
 
@@ -39,10 +39,10 @@ public class HouseSoundPlaythroughTests
         Assert.All(heardSteps, d => Assert.True(d < 1f, $"a step sounded {d:0.0} units from both enemies"));
 
         // A creaking board of the hall, then the clock beside it.
-        var board = world.Objects.Find("KnarrandeGolv")!.Transform.GetChild(0);
+        var board = world.Objects.Find(ObjectNames.CreakingFloor)!.Transform.GetChild(0);
         StandAt(world, player, board.Position);
-        var clock = world.Objects.Find("klockaRinger")!.Transform.Position;
-        StandAt(world, player, world.Objects.Find("klockaTrigger")!.Transform.Position);
+        var clock = world.Objects.Find(ObjectNames.ClockChime)!.Transform.Position;
+        StandAt(world, player, world.Objects.Find(ObjectNames.ClockTrigger)!.Transform.Position);
         Assert.True(sounds.Any("PlayerLjud", board.Position, 1f), "the board creaked for her only");
         Assert.True(sounds.Any("klockljud", clock, 1f), "the clock never struck");
 
