@@ -15,6 +15,9 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
+                              draw calls, triangles and processor time per frame
+          --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
           --seed N            seed of the world's random source
           --windowed          start in a window (default)
           --fullscreen        start on the full screen
@@ -31,6 +34,8 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
     public string? View { get; private set; }
     public string? LookAt { get; private set; }
+    public bool Stats { get; private set; }
+    public bool PlainShading { get; private set; }
     public int? Seed { get; private set; }
     public bool Fullscreen { get; private set; }
     public string? PrefsDirectory { get; private set; }
@@ -70,6 +75,8 @@ internal sealed class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
+                case "--stats": NoValue(); options.Stats = true; break;
+                case "--plain-shading": NoValue(); options.PlainShading = true; break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
@@ -80,6 +87,8 @@ internal sealed class CommandLine
         }
         if (options.LookAt != null && options.View == null)
             throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.Headless && options.PlainShading)
+            throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
         return options;

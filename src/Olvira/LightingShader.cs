@@ -8,7 +8,8 @@ namespace Olvira;
 /// point and spot lights with a soft falloff, then linear fog by distance; emissive surfaces skip the lights.</summary>
 internal sealed unsafe class LightingShader : IDisposable
 {
-    private const string VertexSource = """
+    /// <summary>Shared with the plain shader, so both see the same geometry and texture placement.</summary>
+    public const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
@@ -21,11 +22,14 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly ScreenPainter painter;
+    private readonly PlainShader? plainShader;
     private Raylib_cs.Material material;
     private RenderFrame? lastFrame;
     private long frameNumber;
+    private int drawCalls, triangles;
 
-    public RaylibBackend(bool fullscreen, Engine.Log log)
+    /// <param name="plainShading">Draws the 3D view with the plain shader instead, to measure what the lighting costs.</param>
+    public RaylibBackend(bool fullscreen, bool plainShading, Engine.Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -36,7 +40,9 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         shader = new LightingShader();
         if (!shader.IsValid) log.Error("The lighting shader did not compile; the 3D view uses the plain shader.");
         material = Raylib.LoadMaterialDefault();
-        if (shader.IsValid) material.Shader = shader.Shader;
+        if (plainShading) plainShader = new PlainShader();
+        if (plainShader != null) material.Shader = plainShader.Shader;
+        else if (shader.IsValid) material.Shader = shader.Shader;
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
     }
@@ -47,13 +53,17 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     public IInputBackend Input => input;
     /// <summary>True once the window's close button has been pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+    public RenderCost LastCost { get; private set; }
 
     public void Render(RenderFrame frame)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        drawCalls = triangles = 0;
         Raylib.BeginDrawing();
         Draw(frame);
+        long swapStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastCost = new RenderCost(drawCalls, triangles, Stopwatch.GetElapsedTime(swapStart).TotalSeconds);
         lastFrame = frame;
         frameNumber++;
         meshes.ReleaseIdle(frameNumber);
@@ -95,7 +105,7 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         // round at upload keeps front faces in front.
         Rlgl.SetMatrixProjection(Projection(frame).ToRaylib());
         Rlgl.SetMatrixModelView((frame.View * Matrix4x4.CreateScale(1, 1, -1)).ToRaylib());
-        shader.SetFrame(frame);
+        if (plainShader == null) shader.SetFrame(frame);
         foreach (ref readonly var item in frame.Opaque) DrawItem(item);
         if (frame.TransparentCount > 0)
         {
@@ -116,12 +126,18 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
             : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
-        shader.SetMaterial(look);
+        if (plainShader != null) plainShader.SetMaterial(look);
+        else shader.SetMaterial(look);
         bool mirrored = item.World.GetDeterminant() < 0f;
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullFront);
         var placement = item.World.ToRaylib();
-        foreach (var part in meshes.Get(item.Mesh, item.SubMesh, frameNumber)) Raylib.DrawMesh(part, material, placement);
+        foreach (var part in meshes.Get(item.Mesh, item.SubMesh, frameNumber))
+        {
+            Raylib.DrawMesh(part, material, placement);
+            drawCalls++;
+            triangles += part.TriangleCount;
+        }
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
     }
@@ -144,6 +160,7 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         textures.Dispose();
         font.Dispose();
         shader.Dispose();
+        plainShader?.Dispose();
         Raylib.CloseWindow();
     }
 }

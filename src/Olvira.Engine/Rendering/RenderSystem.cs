@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Olvira.Engine.Rendering;
@@ -109,13 +110,18 @@ public sealed class RenderSystem
     /// <summary>Off for a bare photograph of the 3D view (no overlays, titles or controls).</summary>
     public bool ScreenUiVisible { get; set; } = true;
 
+    /// <summary>Seconds the last drawn frame took, from gathering the scene to the picture shown; 0 headless.</summary>
+    public double LastDrawSeconds { get; private set; }
+
     internal void Draw()
     {
         if (world.Backend.IsHeadless) return;
+        long start = Stopwatch.GetTimestamp();
         Prepare();
         frame.Screen.Clear();
         if (ScreenUiVisible) world.Ui.Draw(frame.Screen);
         world.Backend.Render(frame);
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     internal void Add(Camera camera) { if (!cameras.Contains(camera)) cameras.Add(camera); }
