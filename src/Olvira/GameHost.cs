@@ -39,7 +39,10 @@ internal sealed class GameHost
         string prefsDirectory = UserFolders.ResolveConfigDirectory(AppName, options.PrefsDirectory, PrefsVariable);
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, "preferences.json"), log);
 
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen, options.PlainShading, log);
+        var graphics = new GraphicsSettings(preferences);
+        RaylibBackend? window = options.Headless ? null
+            : new RaylibBackend(options.Fullscreen, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
+                () => options.RenderScale ?? graphics.RenderScale, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log) })

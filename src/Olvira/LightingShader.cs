@@ -4,9 +4,9 @@ using Raylib_cs;
 
 namespace Olvira;
 
-/// <summary>The one shader of the 3D view: texture times colour, lit by the ambient light and the nearest
+/// <summary>The shader of moving things (doors, items, the enemies): texture times colour, lit by the ambient light and the nearest
 /// point and spot lights with a soft falloff, then linear fog by distance; emissive surfaces skip the lights.</summary>
-internal sealed unsafe class LightingShader : IDisposable
+internal sealed class LightingShader : IDisposable
 {
     /// <summary>Shared with the plain shader, so both see the same geometry and texture placement.</summary>
     public const string VertexSource = """
@@ -95,6 +95,7 @@ internal sealed unsafe class LightingShader : IDisposable
         }
         """;
 
+    private readonly ShaderUniforms uniforms;
     private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
         lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
     private readonly Vector3[] positions = new Vector3[RenderSystem.MaxLights];
@@ -106,24 +107,25 @@ internal sealed unsafe class LightingShader : IDisposable
     public LightingShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        emissive = Location("emissive");
-        uvTransform = Location("uvTransform");
-        ambient = Location("ambient");
-        lightCount = Location("lightCount");
-        lightPosition = Location("lightPosition");
-        lightColor = Location("lightColor");
-        lightDirection = Location("lightDirection");
-        lightRange = Location("lightRange");
-        lightSpotCosine = Location("lightSpotCosine");
-        viewPosition = Location("viewPosition");
-        fogEnabled = Location("fogEnabled");
-        fogColor = Location("fogColor");
-        fogStart = Location("fogStart");
-        fogEnd = Location("fogEnd");
+        uniforms = new ShaderUniforms(Shader);
+        emissive = uniforms.Location("emissive");
+        uvTransform = uniforms.Location("uvTransform");
+        ambient = uniforms.Location("ambient");
+        lightCount = uniforms.Location("lightCount");
+        lightPosition = uniforms.Location("lightPosition");
+        lightColor = uniforms.Location("lightColor");
+        lightDirection = uniforms.Location("lightDirection");
+        lightRange = uniforms.Location("lightRange");
+        lightSpotCosine = uniforms.Location("lightSpotCosine");
+        viewPosition = uniforms.Location("viewPosition");
+        fogEnabled = uniforms.Location("fogEnabled");
+        fogColor = uniforms.Location("fogColor");
+        fogStart = uniforms.Location("fogStart");
+        fogEnd = uniforms.Location("fogEnd");
     }
 
     public Shader Shader { get; }
-    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsValid => uniforms.IsValid;
 
     /// <summary>Called once a frame before the first item.</summary>
     public void SetFrame(RenderFrame frame)
@@ -137,42 +139,17 @@ internal sealed unsafe class LightingShader : IDisposable
             ranges[i] = MathF.Max(lights[i].Range, 0.001f);
             spotCosines[i] = lights[i].SpotCosine;
         }
-        SetInt(lightCount, lights.Length);
-        SetVectors(lightPosition, positions);
-        SetVectors(lightColor, colors);
-        SetVectors(lightDirection, directions);
-        SetFloats(lightRange, ranges);
-        SetFloats(lightSpotCosine, spotCosines);
-        SetVector(ambient, frame.AmbientLight.ToVector3());
-        SetVector(viewPosition, frame.CameraPosition);
-        SetInt(fogEnabled, frame.FogEnabled ? 1 : 0);
-        SetVector(fogColor, frame.FogColor.ToVector3());
-        SetFloat(fogStart, frame.FogStart);
-        SetFloat(fogEnd, frame.FogEnd);
+        uniforms.SetInt(lightCount, lights.Length);
+        uniforms.SetVectors(lightPosition, positions);
+        uniforms.SetVectors(lightColor, colors);
+        uniforms.SetVectors(lightDirection, directions);
+        uniforms.SetFloats(lightRange, ranges);
+        uniforms.SetFloats(lightSpotCosine, spotCosines);
+        uniforms.SetFog(frame, ambient, viewPosition, fogEnabled, fogColor, fogStart, fogEnd);
     }
 
     /// <summary>Called before each item.</summary>
-    public void SetMaterial(Engine.Rendering.Material material)
-    {
-        SetInt(emissive, material.Emissive ? 1 : 0);
-        var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
-        Raylib.SetShaderValue(Shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
-    }
-
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-    private void SetInt(int location, int value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Int);
-    private void SetFloat(int location, float value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);
-    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private void SetVectors(int location, Vector3[] values)
-    {
-        fixed (Vector3* p = values) Raylib.SetShaderValueV(Shader, location, p, ShaderUniformDataType.Vec3, values.Length);
-    }
-
-    private void SetFloats(int location, float[] values)
-    {
-        fixed (float* p = values) Raylib.SetShaderValueV(Shader, location, p, ShaderUniformDataType.Float, values.Length);
-    }
+    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material, emissive, uvTransform);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Olvira;
 
 /// <summary>Texture times colour and nothing else: the bare draw that --plain-shading puts beside the lit one,
 /// so a benchmark can tell what the lighting costs.</summary>
-internal sealed unsafe class PlainShader : IDisposable
+internal sealed class PlainShader : IDisposable
 {
     private const string FragmentSource = """
         #version 330
@@ -20,21 +19,19 @@ internal sealed unsafe class PlainShader : IDisposable
         }
         """;
 
+    private readonly ShaderUniforms uniforms;
     private readonly int uvTransform;
 
     public PlainShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LightingShader.VertexSource, FragmentSource);
-        uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        uniforms = new ShaderUniforms(Shader);
+        uvTransform = uniforms.Location("uvTransform");
     }
 
     public Shader Shader { get; }
 
-    public void SetMaterial(Engine.Rendering.Material material)
-    {
-        var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
-        Raylib.SetShaderValue(Shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
-    }
+    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material, emissive: -1, uvTransform);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

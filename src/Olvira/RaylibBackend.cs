@@ -18,35 +18,42 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
 
     private readonly RaylibInput input = new();
     private readonly LightingShader shader;
+    private readonly BakedShader bakedShader;
     private readonly ScreenFont font;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly ScreenPainter painter;
     private readonly PlainShader? plainShader;
     private Raylib_cs.Material material;
+    private readonly Shader fallbackShader;
     private RenderFrame? lastFrame;
     private long frameNumber;
     private int drawCalls, triangles;
 
+    private readonly ScaledView scaledView = new();
+    private readonly Func<float> renderScale;
+
     /// <param name="plainShading">Draws the 3D view with the plain shader instead, to measure what the lighting costs.</param>
-    public RaylibBackend(bool fullscreen, bool plainShading, Engine.Log log)
+    /// <param name="renderScale">Read each frame: the share of the window's size the 3D view is drawn at.</param>
+    public RaylibBackend(bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale, Engine.Log log)
     {
+        this.renderScale = renderScale;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Olvira");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        (Renderer, Multisampled) = WindowOpening.Open(DefaultWidth, DefaultHeight, fullscreen, multisampling, log);
         shader = new LightingShader();
-        if (!shader.IsValid) log.Error("The lighting shader did not compile; the 3D view uses the plain shader.");
+        bakedShader = new BakedShader();
+        if (!shader.IsValid || !bakedShader.IsValid) log.Error("A lighting shader did not compile; the 3D view uses the plain shader.");
         material = Raylib.LoadMaterialDefault();
+        fallbackShader = material.Shader;
         if (plainShading) plainShader = new PlainShader();
         if (plainShader != null) material.Shader = plainShader.Shader;
-        else if (shader.IsValid) material.Shader = shader.Shader;
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
     }
 
+    /// <summary>The OpenGL renderer's name, or null when it could not be read.</summary>
+    public string? Renderer { get; }
+    public bool Multisampled { get; }
     public bool IsHeadless => false;
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
@@ -93,8 +100,14 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
 
     private void Draw(RenderFrame frame)
     {
-        Raylib.ClearBackground(frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black);
-        if (frame.HasCamera) DrawWorld(frame);
+        var clear = frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black;
+        Raylib.ClearBackground(clear);
+        if (frame.HasCamera)
+        {
+            bool scaled = scaledView.Begin(GraphicsSettings.ValidRenderScale(renderScale()), clear);
+            DrawWorld(frame);
+            if (scaled) scaledView.End();
+        }
         painter.Paint(frame.Screen, frameNumber);
     }
 
@@ -105,7 +118,11 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         // round at upload keeps front faces in front.
         Rlgl.SetMatrixProjection(Projection(frame).ToRaylib());
         Rlgl.SetMatrixModelView((frame.View * Matrix4x4.CreateScale(1, 1, -1)).ToRaylib());
-        if (plainShader == null) shader.SetFrame(frame);
+        if (plainShader == null)
+        {
+            shader.SetFrame(frame);
+            bakedShader.SetFrame(frame);
+        }
         foreach (ref readonly var item in frame.Opaque) DrawItem(item);
         if (frame.TransparentCount > 0)
         {
@@ -127,7 +144,17 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
         if (plainShader != null) plainShader.SetMaterial(look);
-        else shader.SetMaterial(look);
+        else if (item.Mesh.HasBakedLight && bakedShader.IsValid)
+        {
+            material.Shader = bakedShader.Shader;
+            bakedShader.SetMaterial(look);
+        }
+        else if (shader.IsValid)
+        {
+            material.Shader = shader.Shader;
+            shader.SetMaterial(look);
+        }
+        else material.Shader = fallbackShader;
         bool mirrored = item.World.GetDeterminant() < 0f;
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullFront);
@@ -158,8 +185,10 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     {
         meshes.Dispose();
         textures.Dispose();
+        scaledView.Dispose();
         font.Dispose();
         shader.Dispose();
+        bakedShader.Dispose();
         plainShader?.Dispose();
         Raylib.CloseWindow();
     }
