@@ -25,6 +25,8 @@ public sealed partial class DayCycle
     /// <summary>Started by the end of a lost day, after the player and the enemies have been put back.</summary>
     public IEnumerator NewDay()
     {
+        // A lost day is a moment worth keeping at once, whatever the autosave's pace.
+        World.Preferences.Save();
         ShowInterstitial();
         DaysCounter += 1f;
         var plan = DaysCounter % 1f == 0f ? DayTable.For((int)DaysCounter) : null;
@@ -77,7 +79,7 @@ public sealed partial class DayCycle
         ApplyExtra(plan.Extra);
         var bed = AnimationHolder?.GetComponent<Animation>();
         bed?.CrossFade(plan.Clip);
-        var inBed = bed?.State(DayTable.InBed);
+        var inBed = bed?.State(ClipNames.PlayerInBed);
         if (inBed != null) inBed.Speed = 1f;
         ClimbOutOfBedSound?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
@@ -104,8 +106,8 @@ public sealed partial class DayCycle
     {
         switch (extra)
         {
-            case DayExtra.CloseRoom1Door: if (DoorRoom1 != null) DoorRoom1.Tag = DayTags.InnerDoorClosed; break;
-            case DayExtra.LockRoom2Door: if (DoorRoom2 != null) DoorRoom2.Tag = DayTags.InnerDoorLocked; break;
+            case DayExtra.CloseRoom1Door: if (DoorRoom1 != null) DoorRoom1.Tag = Tags.InnerDoorClosed; break;
+            case DayExtra.LockRoom2Door: if (DoorRoom2 != null) DoorRoom2.Tag = Tags.InnerDoorLocked; break;
             case DayExtra.Blood: BloodScreenOverlay?.SetActive(true); BloodOnBed?.SetActive(true); break;
         }
     }
@@ -172,6 +174,7 @@ public sealed partial class DayCycle
         var dead = GameController?.GetComponent<GameOverSequences>();
         bool firstRanLast = prefs.GetInt(PrefKeys.DiffGOsceneData) == 1;
         prefs.SetInt(PrefKeys.DiffGOsceneData, firstRanLast ? 0 : 1);
+        prefs.Save();
         if (dead != null) StartCoroutine(firstRanLast ? dead.StartEndScene2() : dead.StartEndScene());
     }
 }
