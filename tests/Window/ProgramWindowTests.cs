@@ -36,7 +36,7 @@ public sealed class ProgramWindowTests : IDisposable
         var (exitCode, output, _) = ProgramRun.Run(needsWindow: false, "--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--seed", "--windowed", "--fullscreen", "--prefs-dir", "--help" })
+        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--stats", "--multisampling", "--render-scale", "--seed", "--windowed", "--fullscreen", "--prefs-dir", "--help" })
             Assert.Contains(option, output);
     }
 
@@ -50,6 +50,8 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("unknown scene 'Attic'. Known scenes: first, Menu, Scene, FakeCall, EndScene", "--scene", "Attic")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
     [InlineData("--plain-shading changes the drawing; it cannot be used with --headless", "--headless", "--plain-shading")]
+    [InlineData("--multisampling must be auto, on or off, not 'some'", "--multisampling", "some")]
+    [InlineData("--render-scale must be from 0.25 to 1, not 2", "--render-scale", "2")]
     public void A_bad_command_line_explains_itself_and_exits_with_2(string message, params string[] args)
     {
         var (exitCode, output, errors) = ProgramRun.Run(needsWindow: false, args);
