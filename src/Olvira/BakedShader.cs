@@ -1,4 +1,3 @@
-using System.Numerics;
 using Olvira.Engine.Rendering;
 using Raylib_cs;
 
@@ -77,52 +76,21 @@ internal sealed class BakedShader : IDisposable
         """;
 
     private readonly ShaderUniforms uniforms;
-    private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightRange,
-        viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
-    private readonly Vector3[] positions = new Vector3[RenderSystem.MaxDynamicLights];
-    private readonly Vector3[] colors = new Vector3[RenderSystem.MaxDynamicLights];
-    private readonly float[] ranges = new float[RenderSystem.MaxDynamicLights];
 
     public BakedShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        uniforms = new ShaderUniforms(Shader);
-        emissive = uniforms.Location("emissive");
-        uvTransform = uniforms.Location("uvTransform");
-        ambient = uniforms.Location("ambient");
-        lightCount = uniforms.Location("lightCount");
-        lightPosition = uniforms.Location("lightPosition");
-        lightColor = uniforms.Location("lightColor");
-        lightRange = uniforms.Location("lightRange");
-        viewPosition = uniforms.Location("viewPosition");
-        fogEnabled = uniforms.Location("fogEnabled");
-        fogColor = uniforms.Location("fogColor");
-        fogStart = uniforms.Location("fogStart");
-        fogEnd = uniforms.Location("fogEnd");
+        uniforms = new ShaderUniforms(Shader, RenderSystem.MaxDynamicLights);
     }
 
     public Shader Shader { get; }
     public bool IsValid => uniforms.IsValid;
 
     /// <summary>Called once a frame before the first item.</summary>
-    public void SetFrame(RenderFrame frame)
-    {
-        var lights = frame.DynamicLights;
-        for (int i = 0; i < lights.Length; i++)
-        {
-            positions[i] = lights[i].Position;
-            colors[i] = lights[i].Color;
-            ranges[i] = MathF.Max(lights[i].Range, 0.001f);
-        }
-        uniforms.SetInt(lightCount, lights.Length);
-        uniforms.SetVectors(lightPosition, positions);
-        uniforms.SetVectors(lightColor, colors);
-        uniforms.SetFloats(lightRange, ranges);
-        uniforms.SetFog(frame, ambient, viewPosition, fogEnabled, fogColor, fogStart, fogEnd);
-    }
+    public void SetFrame(RenderFrame frame) => uniforms.SetFrame(frame, frame.DynamicLights);
 
     /// <summary>Called before each item.</summary>
-    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material, emissive, uvTransform);
+    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

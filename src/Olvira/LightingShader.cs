@@ -1,4 +1,3 @@
-using System.Numerics;
 using Olvira.Engine.Rendering;
 using Raylib_cs;
 
@@ -96,60 +95,21 @@ internal sealed class LightingShader : IDisposable
         """;
 
     private readonly ShaderUniforms uniforms;
-    private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
-        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
-    private readonly Vector3[] positions = new Vector3[RenderSystem.MaxLights];
-    private readonly Vector3[] colors = new Vector3[RenderSystem.MaxLights];
-    private readonly Vector3[] directions = new Vector3[RenderSystem.MaxLights];
-    private readonly float[] ranges = new float[RenderSystem.MaxLights];
-    private readonly float[] spotCosines = new float[RenderSystem.MaxLights];
 
     public LightingShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        uniforms = new ShaderUniforms(Shader);
-        emissive = uniforms.Location("emissive");
-        uvTransform = uniforms.Location("uvTransform");
-        ambient = uniforms.Location("ambient");
-        lightCount = uniforms.Location("lightCount");
-        lightPosition = uniforms.Location("lightPosition");
-        lightColor = uniforms.Location("lightColor");
-        lightDirection = uniforms.Location("lightDirection");
-        lightRange = uniforms.Location("lightRange");
-        lightSpotCosine = uniforms.Location("lightSpotCosine");
-        viewPosition = uniforms.Location("viewPosition");
-        fogEnabled = uniforms.Location("fogEnabled");
-        fogColor = uniforms.Location("fogColor");
-        fogStart = uniforms.Location("fogStart");
-        fogEnd = uniforms.Location("fogEnd");
+        uniforms = new ShaderUniforms(Shader, RenderSystem.MaxLights);
     }
 
     public Shader Shader { get; }
     public bool IsValid => uniforms.IsValid;
 
     /// <summary>Called once a frame before the first item.</summary>
-    public void SetFrame(RenderFrame frame)
-    {
-        var lights = frame.Lights;
-        for (int i = 0; i < lights.Length; i++)
-        {
-            positions[i] = lights[i].Position;
-            colors[i] = lights[i].Color;
-            directions[i] = lights[i].Direction;
-            ranges[i] = MathF.Max(lights[i].Range, 0.001f);
-            spotCosines[i] = lights[i].SpotCosine;
-        }
-        uniforms.SetInt(lightCount, lights.Length);
-        uniforms.SetVectors(lightPosition, positions);
-        uniforms.SetVectors(lightColor, colors);
-        uniforms.SetVectors(lightDirection, directions);
-        uniforms.SetFloats(lightRange, ranges);
-        uniforms.SetFloats(lightSpotCosine, spotCosines);
-        uniforms.SetFog(frame, ambient, viewPosition, fogEnabled, fogColor, fogStart, fogEnd);
-    }
+    public void SetFrame(RenderFrame frame) => uniforms.SetFrame(frame, frame.Lights);
 
     /// <summary>Called before each item.</summary>
-    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material, emissive, uvTransform);
+    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -20,18 +20,16 @@ internal sealed class PlainShader : IDisposable
         """;
 
     private readonly ShaderUniforms uniforms;
-    private readonly int uvTransform;
 
     public PlainShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LightingShader.VertexSource, FragmentSource);
-        uniforms = new ShaderUniforms(Shader);
-        uvTransform = uniforms.Location("uvTransform");
+        uniforms = new ShaderUniforms(Shader, maxLights: 0);
     }
 
     public Shader Shader { get; }
 
-    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material, emissive: -1, uvTransform);
+    public void SetMaterial(Engine.Rendering.Material material) => uniforms.SetMaterial(material);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -4,33 +4,60 @@ using Raylib_cs;
 
 namespace Olvira;
 
-/// <summary>Setting the uniforms of one shader program; the parts every shader of the 3D view shares.</summary>
+/// <summary>The uniforms every shader of the 3D view may have: the lights, the ambient light, the fog, and per
+/// material the glow and the texture placement. A shader without one of them simply does not get it.</summary>
 internal sealed unsafe class ShaderUniforms
 {
     private readonly Shader shader;
+    private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
+        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
+    private readonly Vector3[] positions, colors, directions;
+    private readonly float[] ranges, spotCosines;
 
-    public ShaderUniforms(Shader shader) => this.shader = shader;
+    public ShaderUniforms(Shader shader, int maxLights)
+    {
+        this.shader = shader;
+        emissive = Location("emissive");
+        uvTransform = Location("uvTransform");
+        ambient = Location("ambient");
+        lightCount = Location("lightCount");
+        lightPosition = Location("lightPosition");
+        lightColor = Location("lightColor");
+        lightDirection = Location("lightDirection");
+        lightRange = Location("lightRange");
+        lightSpotCosine = Location("lightSpotCosine");
+        viewPosition = Location("viewPosition");
+        fogEnabled = Location("fogEnabled");
+        fogColor = Location("fogColor");
+        fogStart = Location("fogStart");
+        fogEnd = Location("fogEnd");
+        positions = new Vector3[maxLights];
+        colors = new Vector3[maxLights];
+        directions = new Vector3[maxLights];
+        ranges = new float[maxLights];
+        spotCosines = new float[maxLights];
+    }
 
     public bool IsValid => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
-    public int Location(string name) => Raylib.GetShaderLocation(shader, name);
-    public void SetInt(int location, int value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Int);
-    public void SetFloat(int location, float value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
-    public void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
-
-    public void SetVectors(int location, Vector3[] values)
+    /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
+    public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights)
     {
-        fixed (Vector3* p = values) Raylib.SetShaderValueV(shader, location, p, ShaderUniformDataType.Vec3, values.Length);
-    }
-
-    public void SetFloats(int location, float[] values)
-    {
-        fixed (float* p = values) Raylib.SetShaderValueV(shader, location, p, ShaderUniformDataType.Float, values.Length);
-    }
-
-    /// <summary>The scene look: ambient light and linear fog seen from the camera.</summary>
-    public void SetFog(RenderFrame frame, int ambient, int viewPosition, int fogEnabled, int fogColor, int fogStart, int fogEnd)
-    {
+        int count = Math.Min(lights.Length, positions.Length);
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = lights[i].Position;
+            colors[i] = lights[i].Color;
+            directions[i] = lights[i].Direction;
+            ranges[i] = MathF.Max(lights[i].Range, 0.001f);
+            spotCosines[i] = lights[i].SpotCosine;
+        }
+        SetInt(lightCount, count);
+        SetVectors(lightPosition, positions);
+        SetVectors(lightColor, colors);
+        SetVectors(lightDirection, directions);
+        SetFloats(lightRange, ranges);
+        SetFloats(lightSpotCosine, spotCosines);
         SetVector(ambient, frame.AmbientLight.ToVector3());
         SetVector(viewPosition, frame.CameraPosition);
         SetInt(fogEnabled, frame.FogEnabled ? 1 : 0);
@@ -39,11 +66,27 @@ internal sealed unsafe class ShaderUniforms
         SetFloat(fogEnd, frame.FogEnd);
     }
 
-    /// <summary>Whether the surface glows, and where its texture sits (walls and floors tile).</summary>
-    public void SetMaterial(Engine.Rendering.Material material, int emissive, int uvTransform)
+    /// <summary>Called before each item: whether the surface glows, and where its texture sits (walls and floors tile).</summary>
+    public void SetMaterial(Engine.Rendering.Material material)
     {
-        if (emissive >= 0) SetInt(emissive, material.Emissive ? 1 : 0);
+        SetInt(emissive, material.Emissive ? 1 : 0);
         var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
         Raylib.SetShaderValue(shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
+    }
+
+    private int Location(string name) => Raylib.GetShaderLocation(shader, name);
+    // The library ignores a location of -1, which a shader without the uniform gives.
+    private void SetInt(int location, int value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Int);
+    private void SetFloat(int location, float value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
+    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private void SetVectors(int location, Vector3[] values)
+    {
+        fixed (Vector3* p = values) Raylib.SetShaderValueV(shader, location, p, ShaderUniformDataType.Vec3, values.Length);
+    }
+
+    private void SetFloats(int location, float[] values)
+    {
+        fixed (float* p = values) Raylib.SetShaderValueV(shader, location, p, ShaderUniformDataType.Float, values.Length);
     }
 }
