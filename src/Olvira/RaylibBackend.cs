@@ -17,13 +17,13 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     private const int CullBack = 1;
 
     private readonly RaylibInput input = new();
-    private readonly LightingShader shader;
-    private readonly BakedShader bakedShader;
+    private readonly SceneShader shader;
+    private readonly SceneShader bakedShader;
     private readonly ScreenFont font;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly ScreenPainter painter;
-    private readonly PlainShader? plainShader;
+    private readonly SceneShader? plainShader;
     private Raylib_cs.Material material;
     private readonly Shader fallbackShader;
     private RenderFrame? lastFrame;
@@ -40,12 +40,12 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         this.renderScale = renderScale;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         (Renderer, Multisampled) = WindowOpening.Open(DefaultWidth, DefaultHeight, fullscreen, multisampling, log);
-        shader = new LightingShader();
-        bakedShader = new BakedShader();
+        shader = SceneShader.Lit();
+        bakedShader = SceneShader.Baked();
         if (!shader.IsValid || !bakedShader.IsValid) log.Error("A lighting shader did not compile; the 3D view uses the plain shader.");
         material = Raylib.LoadMaterialDefault();
         fallbackShader = material.Shader;
-        if (plainShading) plainShader = new PlainShader();
+        if (plainShading) plainShader = SceneShader.Plain();
         if (plainShader != null) material.Shader = plainShader.Shader;
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
@@ -120,8 +120,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         Rlgl.SetMatrixModelView((frame.View * Matrix4x4.CreateScale(1, 1, -1)).ToRaylib());
         if (plainShader == null)
         {
-            shader.SetFrame(frame);
-            bakedShader.SetFrame(frame);
+            shader.SetFrame(frame, frame.Lights);
+            bakedShader.SetFrame(frame, frame.DynamicLights);
         }
         foreach (ref readonly var item in frame.Opaque) DrawItem(item);
         if (frame.TransparentCount > 0)

@@ -4,9 +4,10 @@ using Raylib_cs;
 
 namespace Olvira;
 
-/// <summary>The uniforms every shader of the 3D view may have: the lights, the ambient light, the fog, and per
-/// material the glow and the texture placement. A shader without one of them simply does not get it.</summary>
-internal sealed unsafe class ShaderUniforms
+/// <summary>One shader of the 3D view (see <see cref="ShaderSources"/>) and its uniforms: the lights it adds live,
+/// the ambient light, the fog, and per material the glow and the texture placement. A shader without one of them
+/// simply does not get it.</summary>
+internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader shader;
     private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
@@ -14,9 +15,9 @@ internal sealed unsafe class ShaderUniforms
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
 
-    public ShaderUniforms(Shader shader, int maxLights)
+    public SceneShader(string vertexSource, string fragmentSource, int maxLights)
     {
-        this.shader = shader;
+        shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         emissive = Location("emissive");
         uvTransform = Location("uvTransform");
         ambient = Location("ambient");
@@ -38,6 +39,11 @@ internal sealed unsafe class ShaderUniforms
         spotCosines = new float[maxLights];
     }
 
+    public static SceneShader Lit() => new(ShaderSources.LitVertex, ShaderSources.LitFragment, RenderSystem.MaxLights);
+    public static SceneShader Baked() => new(ShaderSources.BakedVertex, ShaderSources.BakedFragment, RenderSystem.MaxDynamicLights);
+    public static SceneShader Plain() => new(ShaderSources.LitVertex, ShaderSources.PlainFragment, 0);
+
+    public Shader Shader => shader;
     public bool IsValid => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
@@ -73,6 +79,8 @@ internal sealed unsafe class ShaderUniforms
         var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
         Raylib.SetShaderValue(shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
     }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
 
     private int Location(string name) => Raylib.GetShaderLocation(shader, name);
     // The library ignores a location of -1, which a shader without the uniform gives.
