@@ -70,8 +70,7 @@ public sealed partial class DayCycle
         CrouchButton?.SetActive(true);
         HintButton()?.SetActive(true);
         OptionButton?.SetActive(true);
-        EnableEnemy(Enemy);
-        EnableEnemy(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Enabled = true;
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
     }
@@ -136,11 +135,5 @@ public sealed partial class DayCycle
     {
         ScreenFade.SetAlpha(JoystickTexture, HalfAlpha);
         ScreenFade.SetAlpha(JoystickRingTexture, HalfAlpha);
-    }
-
-    private static void EnableEnemy(GameObject? enemy)
-    {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai != null) ai.Enabled = true;
     }
 }
