@@ -5,6 +5,7 @@ using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
+using Olvira.Game.Monetisation;
 using Olvira.Game.Scenes;
 
 namespace Olvira;
@@ -17,6 +18,7 @@ internal sealed class GameHost
     public const int RuntimeError = 1;
     private const string AppName = "Olvira";
     private const string PrefsVariable = "OLVIRA_PREFS_DIR";
+    private const string ApplicationId = "com.olvira.game";
     private const float HeadlessFrameTime = 1f / 60f;
     /// <summary>A longer frame (a stall, a dragged window) counts as this much, so the game never leaps.</summary>
     private const float MaxFrameTime = 0.1f;
@@ -27,6 +29,13 @@ internal sealed class GameHost
 
     public int Run()
     {
+        RemoteAddresses addresses;
+        try { addresses = Addresses(); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"Olvira: {e.Message}");
+            return UsageError;
+        }
         string scene = options.Scene ?? SceneNames.First;
         if (!GameScenes.Names.Contains(scene))
         {
@@ -39,13 +48,22 @@ internal sealed class GameHost
         string prefsDirectory = UserFolders.ResolveConfigDirectory(AppName, options.PrefsDirectory, PrefsVariable);
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, "preferences.json"), log);
 
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen, log);
+        var graphics = new GraphicsSettings(preferences);
+        RaylibBackend? window = options.Headless ? null
+            : new RaylibBackend(options.Fullscreen, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
+                () => options.RenderScale ?? graphics.RenderScale, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
-        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log) })
+        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
+            Device = DeviceServices.Desktop(ApplicationId) })
         {
             ScriptErrorsAreFatal = false,
         };
+        var shared = RemoteAddresses.Of(world);
+        shared.Configuration = addresses.Configuration;
+        shared.Country = addresses.Country;
+        shared.GamesList = addresses.GamesList;
+        shared.PrivacyPolicy = addresses.PrivacyPolicy;
         int exitCode = 0;
         try
         {
@@ -56,8 +74,10 @@ internal sealed class GameHost
                 Console.Error.WriteLine($"Olvira: scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
                 return UsageError;
             }
-            int frames = RunFrames(world, window);
+            var statistics = options.Stats ? new FrameStatistics() : null;
+            int frames = RunFrames(world, window, statistics);
             if (options.Headless && options.Frames.HasValue) ReportRate(frames);
+            if (statistics != null) Console.WriteLine(statistics.Report(cpuSeconds));
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
             {
                 Console.Error.WriteLine($"Olvira: the screenshot could not be written to '{options.ScreenshotPath}'.");
@@ -74,11 +94,28 @@ internal sealed class GameHost
         return exitCode;
     }
 
-    private int RunFrames(World world, RaylibBackend? window)
+    /// <summary>Each address from its option, else its environment variable, else none (not fetched).</summary>
+    private RemoteAddresses Addresses() => new()
+    {
+        Configuration = Address(options.ConfigUrl, "OLVIRA_CONFIG_URL"),
+        Country = Address(options.CountryUrl, "OLVIRA_COUNTRY_URL"),
+        GamesList = Address(options.GamesUrl, "OLVIRA_GAMES_URL"),
+        PrivacyPolicy = Address(options.PrivacyUrl, "OLVIRA_PRIVACY_URL"),
+    };
+
+    private static string Address(string? option, string variable)
+    {
+        if (option != null) return option;
+        string? value = Environment.GetEnvironmentVariable(variable);
+        return string.IsNullOrWhiteSpace(value) ? "" : CommandLine.WebAddress(variable, value);
+    }
+
+    private int RunFrames(World world, RaylibBackend? window, FrameStatistics? statistics)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
+        var cpuAtStart = TimeSpan.Zero;
         while (!world.QuitRequested && window?.CloseRequested != true && (options.Frames == null || frames < options.Frames))
         {
             float dt = options.FrameTime ?? HeadlessFrameTime;
@@ -89,14 +126,28 @@ internal sealed class GameHost
                 last = now;
             }
             else last = clock.Elapsed.TotalSeconds;
+            if (frames == StatisticsWarmUpFrames) cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            long start = Stopwatch.GetTimestamp();
             world.Step(dt);
+            if (statistics != null && frames >= StatisticsWarmUpFrames) statistics.Add(Sample(world, Stopwatch.GetElapsedTime(start).TotalSeconds));
             frames++;
         }
         elapsedSeconds = clock.Elapsed.TotalSeconds;
+        if (frames > StatisticsWarmUpFrames) cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
         return frames;
     }
 
+    /// <summary>The first frames upload every mesh and texture and compile the shaders; --stats leaves them out.</summary>
+    public const int StatisticsWarmUpFrames = 10;
     private double elapsedSeconds;
+    private double cpuSeconds;
+
+    private static FrameSample Sample(World world, double total)
+    {
+        double draw = world.Rendering.LastDrawSeconds;
+        var cost = world.Backend.LastCost;
+        return new FrameSample(total, total - draw, draw - cost.SwapSeconds, cost.SwapSeconds, cost.DrawCalls, cost.Triangles);
+    }
 
     private void ReportRate(int frames) =>
         Console.WriteLine($"{frames} frames in {elapsedSeconds:0.###} s: {frames / Math.Max(elapsedSeconds, 1e-9):0.#} frames per second");

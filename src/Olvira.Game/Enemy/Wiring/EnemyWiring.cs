@@ -2,6 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Audio;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Foundation;
 
@@ -43,8 +44,8 @@ public static class EnemyWiring
         enemy.GoneMessages = house.GoneTexts.ToArray();
 
         AttachEye(rig, house);
-        if (rig.Voice != null) { Ensure<AudioSource>(rig.Voice); Ensure<EnemyVoice>(rig.Voice); }
-        if (rig.AnimationHolder != null) { Ensure<AudioSource>(rig.AnimationHolder); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
+        if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice)); Ensure<EnemyVoice>(rig.Voice); }
+        if (rig.AnimationHolder != null) { PlacedSound.Place(Ensure<AudioSource>(rig.AnimationHolder)); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
         if (rig.Model != null) Ensure<EnemyModel>(rig.Model);
         return enemy;
     }
@@ -52,7 +53,7 @@ public static class EnemyWiring
     /// <summary>A creaking spot: a trigger volume the player steps into.</summary>
     public static CreakingSpot CreakingFloor(GameObject trigger, GameObject markerTemplate, AudioClip? creak)
     {
-        Ensure<AudioSource>(trigger).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(trigger));
         var hear = Ensure<CreakingSpot>(trigger);
         hear.SpawnObject = markerTemplate;
         hear.PlayerSound = creak;
@@ -62,7 +63,7 @@ public static class EnemyWiring
     /// <summary>The clock's trigger volume and the clock that strikes (with its clip "Klocka").</summary>
     public static ClockPassTrigger Clock(GameObject trigger, GameObject clock, GameObject markerTemplate, AudioClip? strike)
     {
-        Ensure<AudioSource>(clock).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(clock));
         Ensure<ClockChime>(clock).ClockSound = strike;
         var clockTrigger = Ensure<ClockPassTrigger>(trigger);
         clockTrigger.SpawnObject = markerTemplate;
@@ -135,6 +136,7 @@ public static class EnemyWiring
         var enemy = found.Get(ObjectNames.FirstEnemy);
         var enemy1 = found.Get(ObjectNames.SecondEnemy);
         var marker = found.Get(ObjectNames.NoiseMarkerTemplate);
+        var sounds = SoundLibrary.Shared;
         var links = new EnemyHouseLinks
         {
             GameController = found.Get(ObjectNames.GameController),
@@ -166,6 +168,10 @@ public static class EnemyWiring
             };
             var ai = Attach(rig, links);
             ai.Home = found.Get(home).Transform;
+            var voice = rig.Voice.GetComponent<EnemyVoice>()!;
+            (voice.Glaugh, voice.Laugh) = (sounds.Glaugh, sounds.Laugh);
+            var steps = rig.AnimationHolder.GetComponent<EnemyFootsteps>()!;
+            (steps.EnemyFootstep, steps.EnemyFootstepGravel) = (sounds.EnemyFootstep, sounds.EnemyFootstepGravel);
             // The reach volume doubles as close-range sight: a player under the eye, below its view, is felt.
             CloseSight(root);
             ai.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
@@ -179,9 +185,9 @@ public static class EnemyWiring
         var cradle = Cradle(found.Get(ObjectNames.Cradle), found.Get(ObjectNames.Creature), found.Get(ObjectNames.GameController), found.Get(ObjectNames.EnemyStart).Transform);
         cradle.TeddyTexture = found.ItemTemplates[Tags.Teddy];
         cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
-        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), marker, strike: null);
+        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), marker, sounds.ClockSound);
         foreach (var group in new[] { ObjectNames.CreakingFloor, ObjectNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)
-                CreakingFloor(spot.GameObject, marker, creak: null);
+                CreakingFloor(spot.GameObject, marker, sounds.PlayerSound);
     }
 }
