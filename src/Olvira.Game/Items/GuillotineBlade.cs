@@ -22,7 +22,6 @@ public sealed class GuillotineBlade : Component
     /// <summary>What the cut melon reveals.</summary>
     public GameObject? KeyShow;
     public GameObject? Lever;
-    public GameObject? Enemy, Enemy1;
     /// <summary>Template of the noise marker.</summary>
     public GameObject? SpawnObject;
     public AudioClip? ObjectSound;
@@ -43,7 +42,7 @@ public sealed class GuillotineBlade : Component
             KeyShow?.SetActive(true);
             if (ObjectSound != null) GetComponent<AudioSource>()?.PlayOneShot(ObjectSound);
         }
-        NoiseEvent.Raise(Enemy, Enemy1, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        NoiseEvent.Raise(Transform, SpawnObject, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
         yield return new WaitForSeconds(LeverRestSeconds);
         if (Lever != null) Lever.Tag = Tags.GuillotineLever;
     }

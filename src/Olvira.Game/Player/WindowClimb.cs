@@ -16,7 +16,6 @@ public sealed class WindowClimb : Component
     public const float InSeconds = 1.75f;
 
     public GameObject? Body;
-    public GameObject? Enemy, Enemy1;
     /// <summary>Carries the clip of the opening window.</summary>
     public GameObject? Window;
     public GameObject? CamIndoor, CamOutdoor;
@@ -37,8 +36,7 @@ public sealed class WindowClimb : Component
     {
         if (Climbing) return;
         Climbing = true;
-        LoseSight(Enemy);
-        LoseSight(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Perception.SeesPlayer = false;
         Body?.SetActive(false);
         CrouchButton?.SetActive(false);
         camera?.SetActive(true);
@@ -65,8 +63,4 @@ public sealed class WindowClimb : Component
         Climbing = false;
     }
 
-    private static void LoseSight(GameObject? enemy)
-    {
-        if (enemy?.GetComponent<EnemyBehaviour>() is { } ai) ai.SeePlayer = false;
-    }
 }

@@ -49,6 +49,20 @@ internal static class WireDoors
         (opener.MicrowaveDoor, opener.FanHurtSound, opener.GuillotineSound, opener.DoorLockedSound) = (sounds.MicrowaveDoor, sounds.Pain, sounds.GuillotineSound, sounds.DoorLockedSound);
         (opener.SecretDoorButtonSound, opener.GarageDoor, opener.BootLockedSound, opener.BrokenCarDoorSound) = (sounds.ButtonSound, sounds.GarageDoor, sounds.DoorLockedSound, sounds.WoodThud);
         WindowPassage(c, player, openerObject);
+        CrawlSpaces(c, player);
+    }
+
+    /// <summary>The crawl hole under the stairs hides the player from every enemy; the duct only from the first.</summary>
+    private static void CrawlSpaces(HouseContext c, PlayerRig player)
+    {
+        var found = c.Found;
+        var hole = found.Get("crawlHoleTrigger").AddComponent<CrawlSpace>();
+        hole.CrouchButton = player.Controls.CrouchButtonParent;
+        var duct = found.Get("crawlVentilTrumma").AddComponent<CrawlSpace>();
+        duct.FirstEnemyOnly = true;
+        duct.Enemy = found.Get(ObjectNames.FirstEnemy);
+        duct.EnemyEye = found.Get(ObjectNames.FirstEnemy).GetComponent<Enemy.EnemyBehaviour>()!.EnemyEye!.GameObject;
+        duct.CrouchButton = player.Controls.CrouchButtonParent;
     }
 
     /// <summary>The kind of a door by the clip it opens with; the front door is the exit's, not the family's.</summary>
@@ -80,8 +94,6 @@ internal static class WireDoors
         var found = c.Found;
         var climb = found.Get("passageWindowFrame").AddComponent<WindowClimb>();
         climb.Body = player.Body;
-        climb.Enemy = found.Get(ObjectNames.FirstEnemy);
-        climb.Enemy1 = found.Get(ObjectNames.SecondEnemy);
         climb.Window = found.Get("window");
         climb.CamIndoor = found.Get("camIndoor");
         climb.CamOutdoor = found.Get("camOutdoor");

@@ -75,7 +75,7 @@ internal static class WireFixtures
         volume.AddComponent<AudioSource>().PlayOnAwake = false;
         var blade = volume.AddComponent<GuillotineBlade>();
         (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get("melonInPlace"), found.Get("deladMelon"), found.Get("keyShow"), found.Get("giljotinSpak"));
-        (blade.Enemy, blade.Enemy1, blade.SpawnObject, blade.ObjectSound) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), found.Get(ObjectNames.NoiseMarkerTemplate), sounds.WoodThud);
+        (blade.SpawnObject, blade.ObjectSound) = (found.Get(ObjectNames.NoiseMarkerTemplate), sounds.WoodThud);
     }
 
     private static void FloorHole(HouseContext c, PlayerRig player)
