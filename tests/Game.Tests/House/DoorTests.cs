@@ -86,4 +86,43 @@ public class DoorTests
         }
         Assert.Equal(new[] { 1, 2, 3, 0, 1, 2, 3, 0 }, counts);
     }
+
+    [Fact]
+    public void The_attic_fan_hurts_the_player_only_once()
+    {
+        using var w = new DoorWorld();
+        var fan = w.World.CreateObject("fanCollider", new System.Numerics.Vector3(0f, 0f, 2f));
+        fan.Tag = Tags.Fan;
+        fan.AddComponent<Engine.Physics.BoxCollider>();
+        w.Opener.FanHurtSound = DoorWorld.LongSound;
+        w.Press();
+        w.Seconds(1f);
+        Assert.True(w.Opener.PlayerFanHurt);
+        Assert.False(w.Button.ActiveSelf);
+        w.Button.SetActive(true);
+        w.Press();
+        w.Seconds(1f);
+        Assert.Equal(1, w.Sounds);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_window_offers_the_climb_only_to_a_standing_player(bool crouching, bool climbs)
+    {
+        using var w = new DoorWorld();
+        var window = w.World.CreateObject("window", new System.Numerics.Vector3(0f, 0f, 2f));
+        window.Tag = Tags.Window;
+        window.AddComponent<Engine.Physics.BoxCollider>();
+        var crouch = w.World.CreateObject("crouchButton").AddComponent<Game.Player.CrouchController>();
+        crouch.PlayerCrouching = crouching;
+        var climb = w.World.CreateObject("passageWindowFrame").AddComponent<Game.Player.WindowClimb>();
+        (w.Opener.CrouchButtonObject, w.Opener.WindowController, w.Opener.CanJumpOut) = (crouch.GameObject, climb.GameObject, true);
+        w.Frames();
+        Assert.Equal(!crouching, w.Button.ActiveSelf);
+        w.Button.SetActive(true);
+        w.Press();
+        Assert.Equal(climbs, climb.Climbing);
+        Assert.Equal(crouching, w.Opener.CanJumpOut);
+    }
 }
