@@ -84,14 +84,17 @@ public static class UpperFloorBuilder
         c.ResetDoor("door7", doors[0]);
         c.ResetDoor("door8", doors[1]);
         c.Found.Add(kit.Volume(m, ObjectNames.WardrobeTrigger, new Vector3(23.4f, L + 1.5f, 11.5f), new Vector3(0.7f, 2.6f, 1.6f)));
-        var safe = kit.Group(m, "safe", new Vector3(17f, L, 15.4f), 180f).Transform;
-        kit.Box(safe, "body", new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), Solidity.Solid);
+        // The safe stands on a low chest, so its door and what lies inside are at hand.
+        kit.Box(s, "safeStand", new Vector3(17f, L + 0.45f, 15.45f), new Vector3(1f, 0.9f, 0.9f), Surface.DarkWood);
+        var safe = kit.Group(m, "safe", new Vector3(17f, L + 0.9f, 15.4f), 180f).Transform;
+        F.OpenBody(kit, safe, new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), 0.08f);
         var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal);
         c.Fixture(safeDoor, Tags.Safe, "SR2");
-        c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 0.3f, 15.4f), "SR2");
-        // The duct to the corridor: a low tunnel through the wall.
-        kit.Box(s, "ductRoof", new Vector3(16f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(2.4f, 0.2f, 1.5f), Surface.Metal);
-        c.Found.Add(kit.Volume(s, "crawlVentilTrumma", new Vector3(16f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 1.2f, 15.4f), "SR2");
+        // The duct to the corridor: a low tunnel on the bedroom's side of the wall, so the corridor by the stair
+        // head keeps its full height and a player coming up the stairs never walks into it.
+        kit.Box(s, "ductRoof", new Vector3(16.7f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.Metal);
+        c.Found.Add(kit.Volume(s, "crawlVentilTrumma", new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);
     }
 
