@@ -279,9 +279,15 @@ internal sealed class EscapeBot
         {
             if (done()) return true;
             if (!WalkTo(stand, 0.3f)) { Log.Add($"  could not walk to {stand}, stopped at {Feet}"); continue; }
-            Aim(point);
-            Step(2);
-            if (Looking() is not { } seen || (seen != target && !seen.Transform.IsChildOf(target.Transform)))
+            // The middle first; where something hangs in front of it, another part of the thing.
+            bool seen = false;
+            foreach (var spot in AimPoints(target))
+            {
+                Aim(spot);
+                Step(2);
+                if (Looking() is { } view && (view == target || view.Transform.IsChildOf(target.Transform))) { seen = true; break; }
+            }
+            if (!seen)
             {
                 Log.Add($"  from {Feet} the view meets {Looking()?.Name ?? "nothing"} instead");
                 continue;
@@ -290,6 +296,16 @@ internal sealed class EscapeBot
             if (Until(done, 2f)) return true;
         }
         return done();
+    }
+
+    private static IEnumerable<Vector3> AimPoints(GameObject target)
+    {
+        var collider = target.GetComponent<Collider>() ?? target.GetComponentInChildren<Collider>();
+        if (collider == null) { yield return target.Transform.Position; yield break; }
+        var shape = collider.Shape;
+        yield return shape.Center;
+        foreach (var (a, b) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1), (0, 1), (0, -1), (1, 0), (-1, 0) })
+            yield return shape.Center + shape.AxisX * (a * shape.HalfExtents.X * 0.6f) + shape.AxisY * (b * shape.HalfExtents.Y * 0.6f);
     }
 
     private static Vector3 AimPoint(GameObject target)

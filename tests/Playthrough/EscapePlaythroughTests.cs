@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Scenes;
 using Xunit.Abstractions;
@@ -40,10 +41,16 @@ public class EscapePlaythroughTests
         world.Preferences.SetInt(PrefKeys.RandomNR, layout);
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        foreach (var name in new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }) world.Objects.Find(name)!.SetActive(false);
         var bot = new EscapeBot(world, backend.SimulatedInput, Walkable.Value, MaxGameSeconds);
         try
         {
+            bot.WakeUp();
+            // The enemies switched off: their behaviour stops and they leave the house (the cradle may call them back; they stay still).
+            foreach (var enemy in EnemyRoster.All(world).ToList())
+            {
+                enemy.Enabled = false;
+                enemy.GameObject.SetActive(false);
+            }
             new EscapeRoute(world, bot).Escape(teddy);
         }
         finally

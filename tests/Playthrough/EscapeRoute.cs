@@ -19,9 +19,9 @@ internal sealed class EscapeRoute
         this.bot = bot;
     }
 
+    /// <summary>From the first hand-over (<see cref="EscapeBot.WakeUp"/>) to the ending.</summary>
     public void Escape(bool layTeddyInCradle)
     {
-        bot.WakeUp();
         Take(Tags.Hammer);
         UseAll(Tags.AtticPlank, Key.E);
         UseAll(Tags.DoorPlank, Key.E);
