@@ -19,6 +19,8 @@ public static class HouseWiring
         Days.DaysWiring.Attach(c, player);
         HouseRewards.Build(c, player);
         WireHand(player.Hand, c.Found);
+        WireDoors.Attach(c, player);
+        WireFixtures.Attach(c, player);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
