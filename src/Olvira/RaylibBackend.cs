@@ -50,9 +50,11 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
 
     public void Render(RenderFrame frame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.KeyPresses(Key.F11) > 0) Raylib.ToggleBorderlessWindowed();
         Raylib.BeginDrawing();
+        input.PollMidFrame();
         Draw(frame);
+        input.PollMidFrame();
         Raylib.EndDrawing();
         lastFrame = frame;
         frameNumber++;
