@@ -17,7 +17,11 @@ internal sealed class RaylibInput : IInputBackend
     private readonly bool[] buttonSeenDown = new bool[3];
     private Vector2 pendingDelta;
     private float pendingWheel;
+    /// <summary>Frames of a run on which a key counts as held.</summary>
+    private const int PressFrames = 2;
+    private readonly List<(Key Key, int Frame)> presses = new();
     private bool cursorCaptured;
+    private int frame = -1;
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -43,7 +47,19 @@ internal sealed class RaylibInput : IInputBackend
         _ => Raylib_cs.MouseButton.Left,
     });
 
-    public bool IsKeyDown(Key key) => key != Key.None && (int)key < KeyMap.Length && Raylib.IsKeyDown(KeyMap[(int)key]);
+    public bool IsKeyDown(Key key) =>
+        key != Key.None && (int)key < KeyMap.Length && (Raylib.IsKeyDown(KeyMap[(int)key]) || Pressed(key));
+
+    /// <summary>Holds <paramref name="key"/> down for a moment from frame <paramref name="atFrame"/> (0 is the
+    /// first), as if the player pressed it: repeatable runs and screenshots of what a key opens.</summary>
+    public void Press(Key key, int atFrame) => presses.Add((key, atFrame));
+
+    private bool Pressed(Key key)
+    {
+        foreach (var (k, at) in presses)
+            if (k == key && frame >= at && frame < at + PressFrames) return true;
+        return false;
+    }
 
     public int KeyPresses(Key key) => (int)key < keyPresses.Length ? keyPresses[(int)key] : 0;
     public int ButtonPresses(MouseButton button) => buttonPresses[(int)button];
@@ -58,6 +74,7 @@ internal sealed class RaylibInput : IInputBackend
     public void Poll()
     {
         Gather();
+        frame++;
         MousePosition = Raylib.GetMousePosition();
         (MouseDelta, pendingDelta) = (pendingDelta, Vector2.Zero);
         (WheelDelta, pendingWheel) = (pendingWheel, 0f);
