@@ -7,7 +7,7 @@ namespace Olvira.Game.Items;
 /// <summary>Taking an item, putting the held one down (by swap or by the drop button) and laying the plank.</summary>
 public sealed partial class pickUp
 {
-    private const string LoadClip = "Load";
+    internal const string LoadClip = "Load";
     private const string OpenEmptyClip = "OpenEmpty";
 
     // Weapon looks and buttons, switched with the weapon in hand.

@@ -17,6 +17,8 @@ public static class HouseWiring
         WireEnemy(c.Found);
         WireDays.Attach(c, player);
         WireHand(player.Hand, c.Found);
+        WireWeapons.Attach(c, player.Hand);
+        WireTraps.Attach(c, player);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
