@@ -91,15 +91,15 @@ public sealed class BearTrap : Component, IUpdate
         if (body != null) body.IsKinematic = true;
         GetComponent<Engine.Animation.Animation>()?.Play(SnapClip);
         PlayOnce(SnapSound);
-        foreach (var name in new[] { ObjectNames.OlviraParent, ObjectNames.OlviraParentSecond })
-            if (Enemy(name)?.GetComponent<EnemyAIOlvira>() is { } enemy) enemy.timerSearch = 0f;
+        foreach (var name in new[] { ObjectNames.EnemyParent, ObjectNames.EnemyParentSecond })
+            if (Enemy(name)?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.TimerSearch = 0f;
     }
 
     private GameObject? Enemy(string name) => World.Objects.Find(name);
 
     // The snap is heard: the enemies walk to the trap.
     private void CallEnemies() =>
-        NoiseEvent.Raise(Enemy(ObjectNames.OlviraParent), Enemy(ObjectNames.OlviraParentSecond), MarkerTemplate, Transform,
+        NoiseEvent.Raise(Enemy(ObjectNames.EnemyParent), Enemy(ObjectNames.EnemyParentSecond), MarkerTemplate, Transform,
             NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false);
 
     private void PlayOnce(AudioClip? clip)

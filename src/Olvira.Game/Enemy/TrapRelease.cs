@@ -31,30 +31,30 @@ public sealed class TrapRelease : Component, IUpdate
     public ScreenPicture? Button;
     public TrapReleaseButton? ButtonHold;
     public Image? Bar;
-    public FPSControllerNEW? Movement;
+    public MovementController? Movement;
     public CharacterController? Body;
     public Transform? Head;
     public Footsteps? Footsteps;
-    public playerCrawl? Crawl;
+    public CrouchController? Crawl;
     public GameObject? Joystick;
     public GameObject? CrouchButtons;
     public GameObject? HideButtons;
     /// <summary>Carries the blood overlays.</summary>
-    public playerInTheBeartrap? Overlays;
+    public BearTrapState? Overlays;
     public AudioClip? ReleaseSound;
 
     /// <summary>Called by the trap that snaps on the player's foot.</summary>
     public void Catch()
     {
-        Footsteps?.stopwalk();
+        Footsteps?.StopWalking();
         if (Body != null) Body.Height = TrappedHeight;
         if (Head != null) Head.LocalPosition = TrappedHead;
-        if (Crawl != null) Crawl.PlayerHukarSig = false;
+        if (Crawl != null) Crawl.PlayerCrouching = false;
         SetSpeeds(0f, 0f, 0f);
         Joystick?.SetActive(false);
         CrouchButtons?.SetActive(false);
         HideButtons?.SetActive(false);
-        Overlays?.playerStuck();
+        Overlays?.PlayerStuck();
     }
 
     public void Update()
@@ -96,8 +96,8 @@ public sealed class TrapRelease : Component, IUpdate
     private void SetSpeeds(float forward, float backward, float sidestep)
     {
         if (Movement == null) return;
-        Movement.forwardSpeed = forward;
-        Movement.backwardSpeed = backward;
-        Movement.sidestepSpeed = sidestep;
+        Movement.ForwardSpeed = forward;
+        Movement.BackwardSpeed = backward;
+        Movement.SidestepSpeed = sidestep;
     }
 }

@@ -28,7 +28,7 @@ public sealed class CrossbowShot : WeaponShot
         LoadedLook?.SetActive(false);
         DartOnCrossbow?.SetActive(false);
         UnloadedLook?.SetActive(true);
-        if (Hand != null) Hand.armborstArrowOK = Hand.haveArrow = false;
+        if (Hand != null) Hand.CrossbowArrowReady = Hand.HaveArrow = false;
         if (DartTemplate != null && DartSpawn != null)
         {
             var direction = Vector3.Normalize(hit.Point - DartSpawn.Position);

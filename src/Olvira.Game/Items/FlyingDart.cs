@@ -28,9 +28,9 @@ public sealed class FlyingDart : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (Spent || HasHit || !other.CompareTag(EnemyTag)) return;
-        if (other.GetComponentInParent<EnemyAIOlvira>() is not { } enemy) return;
+        if (other.GetComponentInParent<EnemyBehaviour>() is not { } enemy) return;
         HasHit = true;
-        enemy.hitByArrow = true;
+        enemy.HitByArrow = true;
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         Transform.Position += Transform.Forward * Depth;

@@ -12,7 +12,7 @@ public sealed class ShotgunAssembly : Component
 
     public static readonly ItemKind[] Parts = { ItemCatalogue.ShotgunPart1, ItemCatalogue.ShotgunPart2, ItemCatalogue.ShotgunPart3 };
 
-    public pickUp? Hand;
+    public InteractionHand? Hand;
     /// <summary>Which parts lie on the table, in the order of <see cref="Parts"/>.</summary>
     public readonly bool[] OnTable = new bool[3];
     /// <summary>The parts as shown on the table.</summary>

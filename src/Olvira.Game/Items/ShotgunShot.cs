@@ -30,14 +30,14 @@ public sealed class ShotgunShot : WeaponShot
         GunAnimation?.GetComponent<Engine.Animation.Animation>()?.Play(GunClip);
         ArmsAnimation?.GetComponent<Engine.Animation.Animation>()?.Play(ArmsClip);
         FireButton?.SetActive(false);
-        if (Hand != null) Hand.oldShotgunLoaded = false;
+        if (Hand != null) Hand.OldShotgunLoaded = false;
         Sounds?.GunShoot();
         if (NoiseTemplate != null && NoisePoint != null) World.Instantiate(NoiseTemplate, NoisePoint.Position, NoisePoint.Rotation);
         if (Aim == null || !Ray.Cast(World, Aim, Reach, out var hit)) return;
         if (hit.Rigidbody is { IsKinematic: false } body) body.AddForceAtPosition(Aim.Forward * Power, hit.Point);
         if (hit.Collider.CompareTag(ShotRay.EnemyTag))
         {
-            if (hit.GameObject.GetComponentInParent<EnemyAIOlvira>() is { } enemy) enemy.hitByGun = true;
+            if (hit.GameObject.GetComponentInParent<EnemyBehaviour>() is { } enemy) enemy.HitByGun = true;
         }
         else if (hit.Collider.CompareTag(ShotRay.TrapTag))
         {

@@ -15,51 +15,51 @@ public static class WeaponLoading
         uses.Register(CartridgeTag, LoadCartridge);
     }
 
-    private static void LoadDart(pickUp hand, in RaycastHit hit)
+    private static void LoadDart(InteractionHand hand, in RaycastHit hit)
     {
-        hand.texts.Show(HintNames.DartName);
+        hand.Texts.Show(HintNames.DartName);
         if (!hand.OfferPress()) return;
-        if (!hand.havearmborst)
+        if (!hand.HaveCrossbow)
         {
             hand.ShowNotice(HintNames.NeedCrossbow);
             return;
         }
-        bool alreadyLoaded = hand.armborstArrowOK;
-        hand.haveArrow = true;
+        bool alreadyLoaded = hand.CrossbowArrowReady;
+        hand.HaveArrow = true;
         hand.World.Destroy(hit.GameObject);
-        foreach (var shown in new[] { hand.arrowButton, hand.shootArrowRay, hand.arrowArmborst, hand.Armborstladdad }) shown?.SetActive(true);
-        hand.ArmborstOladdad?.SetActive(false);
-        hand.mittenRing?.SetActive(false);
-        hand.armborstArrowOK = true;
-        hand.texts.Hide(HintNames.DartName);
-        hand.PlayOnce(hand.plockaUppObject);
-        if (alreadyLoaded) hand.SpawnAtDropPoint(hand.newArrow);
+        foreach (var shown in new[] { hand.ArrowButton, hand.ShootArrowRay, hand.CrossbowArrow, hand.CrossbowLoaded }) shown?.SetActive(true);
+        hand.CrossbowUnloaded?.SetActive(false);
+        hand.CentreRing?.SetActive(false);
+        hand.CrossbowArrowReady = true;
+        hand.Texts.Hide(HintNames.DartName);
+        hand.PlayOnce(hand.PickUpObject);
+        if (alreadyLoaded) hand.SpawnAtDropPoint(hand.NewArrow);
         else Sounds(hand)?.CrossbowLoad();
     }
 
-    private static void LoadCartridge(pickUp hand, in RaycastHit hit)
+    private static void LoadCartridge(InteractionHand hand, in RaycastHit hit)
     {
-        hand.texts.Show(HintNames.CartridgeName);
+        hand.Texts.Show(HintNames.CartridgeName);
         if (!hand.OfferPress()) return;
-        if (!hand.haveoldShotgun)
+        if (!hand.HaveOldShotgun)
         {
             hand.ShowNotice(HintNames.NeedShotgun);
             return;
         }
-        if (hand.oldShotgunLoaded)
+        if (hand.OldShotgunLoaded)
         {
             hand.ShowNotice(HintNames.ShotgunLoaded);
             return;
         }
-        hand.oldShotgunLoaded = true;
+        hand.OldShotgunLoaded = true;
         hand.World.Destroy(hit.GameObject);
-        foreach (var shown in new[] { hand.shootButton, hand.shootRay, hand.ammo }) shown?.SetActive(true);
-        hand.oldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(pickUp.LoadClip);
-        hand.mittenRing?.SetActive(false);
-        hand.texts.Hide(HintNames.CartridgeName);
-        hand.PlayOnce(hand.plockaUppObject);
-        Sounds(hand)?.loadShotgun();
+        foreach (var shown in new[] { hand.ShootButton, hand.ShootRay, hand.Ammo }) shown?.SetActive(true);
+        hand.OldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(InteractionHand.LoadClip);
+        hand.CentreRing?.SetActive(false);
+        hand.Texts.Hide(HintNames.CartridgeName);
+        hand.PlayOnce(hand.PickUpObject);
+        Sounds(hand)?.LoadShotgun();
     }
 
-    private static Audio.soundEffects? Sounds(pickUp hand) => hand.soundHolder?.GetComponent<Audio.soundEffects>();
+    private static Audio.PlayerSoundEffects? Sounds(InteractionHand hand) => hand.SoundHolder?.GetComponent<Audio.PlayerSoundEffects>();
 }

@@ -10,7 +10,7 @@ public abstract class WeaponShot : Component, IUpdate
     public bool Shooting;
 
     /// <summary>Carries the hand with the loading state.</summary>
-    public pickUp? Hand;
+    public InteractionHand? Hand;
     public GameObject? FireButton;
     /// <summary>Carries the player's sound effects.</summary>
     public GameObject? SoundHolder;
@@ -19,5 +19,5 @@ public abstract class WeaponShot : Component, IUpdate
 
     public abstract void Update();
 
-    protected Audio.soundEffects? Sounds => SoundHolder?.GetComponent<Audio.soundEffects>();
+    protected Audio.PlayerSoundEffects? Sounds => SoundHolder?.GetComponent<Audio.PlayerSoundEffects>();
 }

@@ -11,6 +11,6 @@ public sealed class FirstScene
     {
         PlaceholderRoom.Build(world, "Olvira", new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.85f, 0.6f));
         var loader = world.CreateObject("Scene loader").AddComponent<LoadSceneAfterDelay>();
-        loader.sceneName = SceneNames.Menu;
+        loader.SceneName = SceneNames.Menu;
     }
 }

@@ -6,14 +6,14 @@ namespace Olvira.Game.Scenes;
 /// <summary>Moves on to another scene a moment after its own scene starts (the start-up screen).</summary>
 public sealed class LoadSceneAfterDelay : Component
 {
-    public string sceneName = "";
-    public float delay = 1f;
+    public string SceneName = "";
+    public float Delay = 1f;
 
     protected override void Start() => StartCoroutine(LoadLater());
 
     private IEnumerator LoadLater()
     {
-        yield return new WaitForSeconds(delay);
-        World.Scenes.LoadScene(sceneName);
+        yield return new WaitForSeconds(Delay);
+        World.Scenes.LoadScene(SceneName);
     }
 }

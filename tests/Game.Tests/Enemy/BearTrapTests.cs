@@ -18,12 +18,12 @@ public class BearTrapTests
         using var p = new PlayerWorld();
         var (release, bar, button, aim) = Release(p);
         var trap = Trap(p, new Vector3(0f, 0f, 1.2f), release);
-        p.Rig.Movement.forwardSpeed = 3f;
+        p.Rig.Movement.ForwardSpeed = 3f;
         Walk(p, 0.8f);
 
         Assert.True(trap.HoldsPlayer);
         Assert.Equal(BearTrap.HoldingTag, trap.Tag);
-        Assert.Equal((0f, 0f, 0f), (p.Rig.Movement.forwardSpeed, p.Rig.Movement.backwardSpeed, p.Rig.Movement.sidestepSpeed));
+        Assert.Equal((0f, 0f, 0f), (p.Rig.Movement.ForwardSpeed, p.Rig.Movement.BackwardSpeed, p.Rig.Movement.SidestepSpeed));
         Assert.False(p.Rig.Controls.Joystick.GameObject.ActiveSelf);
         Assert.False(p.Rig.Controls.CrouchButtonParent.ActiveSelf);
         Assert.NotNull(p.World.Objects.Find(Olvira.Game.Foundation.ObjectNames.NoiseMarker));
@@ -45,7 +45,7 @@ public class BearTrapTests
         aim.Transform.LookAt(trap.Transform.Position);
         Hold(p, 2.1f);
         Assert.True(trap.IsDestroyed);
-        Assert.Equal((5f, 4f, 5f), (p.Rig.Movement.forwardSpeed, p.Rig.Movement.backwardSpeed, p.Rig.Movement.sidestepSpeed));
+        Assert.Equal((5f, 4f, 5f), (p.Rig.Movement.ForwardSpeed, p.Rig.Movement.BackwardSpeed, p.Rig.Movement.SidestepSpeed));
         Assert.Equal(PlayerWiring.StandingHeight, p.Rig.Body.GetComponent<CharacterController>()!.Height);
         Assert.True(p.Rig.Controls.Joystick.GameObject.ActiveSelf);
         Assert.True(p.Rig.Controls.CrouchButtonParent.ActiveSelf);
@@ -76,7 +76,7 @@ public class BearTrapTests
 
         Walk(p, 0.8f);
         Assert.False(trap.HoldsPlayer);
-        Assert.NotEqual(0f, p.Rig.Movement.forwardSpeed);
+        Assert.NotEqual(0f, p.Rig.Movement.ForwardSpeed);
         p.Seconds(seconds);
         Assert.True(trap.IsDestroyed);
     }

@@ -41,7 +41,7 @@ public class ShotTests
         shot.Aim!.LookAt(new Vector3(0f, 1.5f, 12f));
         shot.Shooting = true;
 
-        Assert.True(house.RunUntil(() => enemy.hitByArrow, 1.5f), "the dart never reached the enemy");
+        Assert.True(house.RunUntil(() => enemy.HitByArrow, 1.5f), "the dart never reached the enemy");
         var dart = house.World.Objects.Find("arrowFlying(Clone)")!;
         Assert.True(dart.Transform.IsChildOf(enemy.Transform));
         house.Seconds(FlyingDart.StuckSeconds + 0.1f);
@@ -61,7 +61,7 @@ public class ShotTests
         house.Seconds(late);
         dart.Transform.Position = enemy.Transform.Position + new Vector3(0f, 1.5f, 0f);
         house.Frames(2);
-        Assert.Equal(hits, enemy.hitByArrow);
+        Assert.Equal(hits, enemy.HitByArrow);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public class ShotTests
     {
         using var house = new EnemyWorld();
         var listener = house.AddEnemy(new Vector3(30f, 0f, 0f), walks: false);
-        var enemy = target == "enemy" ? house.AddEnemy(new Vector3(0f, 0f, 8f), ObjectNames.OlviraParentSecond, walks: false) : null;
+        var enemy = target == "enemy" ? house.AddEnemy(new Vector3(0f, 0f, 8f), ObjectNames.EnemyParentSecond, walks: false) : null;
         var trap = target == "trap" ? Trap(house, new Vector3(0f, 0f, 6f)) : null;
         var noise = house.World.CreateObject("olviraHearSound");
         noise.AddComponent<WakeNoise>().MarkerTemplate = house.MarkerTemplate;
@@ -87,9 +87,9 @@ public class ShotTests
         shot.Shooting = true;
         house.Frames(2);
         Assert.False(button.ActiveSelf);
-        Assert.True(listener.olviraHearObject);
+        Assert.True(listener.EnemyHearObject);
         Assert.NotNull(house.CurrentMarker);
-        Assert.Equal(target == "enemy", enemy?.hitByGun ?? false);
+        Assert.Equal(target == "enemy", enemy?.HitByGun ?? false);
         Assert.Equal(target == "trap", trap?.Snapped ?? false);
     }
 
@@ -100,7 +100,7 @@ public class ShotTests
     public void Shotgun_parts_go_on_the_table_in_any_order_and_the_third_brings_the_gun(int first, int second, int third)
     {
         using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.PlayerHeight, 0f));
-        var hand = house.World.CreateObject("HandHolder").AddComponent<pickUp>();
+        var hand = house.World.CreateObject("HandHolder").AddComponent<InteractionHand>();
         var table = house.World.CreateObject("DeliverShotgunParts", house.Player.Transform.Position);
         table.AddComponent<BoxCollider>().IsTrigger = true;
         table.GetComponent<BoxCollider>()!.Size = new Vector3(3f, 3f, 3f);
@@ -125,11 +125,11 @@ public class ShotTests
         Assert.True(assembly.Cartridge.ActiveSelf);
     }
 
-    private static void SetHeld(pickUp hand, int part)
+    private static void SetHeld(InteractionHand hand, int part)
     {
-        if (part == 0) hand.havegunDel1 = true;
-        else if (part == 1) hand.havegunDel2 = true;
-        else hand.havegunDel3 = true;
+        if (part == 0) hand.HaveGunPart1 = true;
+        else if (part == 1) hand.HaveGunPart2 = true;
+        else hand.HaveGunPart3 = true;
     }
 
     private static GameObject Off(EnemyWorld house, string name)

@@ -10,19 +10,19 @@ public class WeaponLoadingTests
     public void A_dart_loaded_over_a_loaded_dart_puts_the_old_one_down()
     {
         using var p = Hand();
-        p.Hand.havearmborst = true;
+        p.Hand.HaveCrossbow = true;
         var first = p.ItemAhead(WeaponLoading.DartTag);
         p.Frames();
         p.Press(Key.E);
         Assert.True(first.IsDestroyed);
-        Assert.True(p.Hand.armborstArrowOK);
+        Assert.True(p.Hand.CrossbowArrowReady);
         Assert.Equal(0, p.CopiesOf(p.Dart.Name));
 
         var second = p.ItemAhead(WeaponLoading.DartTag);
         p.Frames();
         p.Press(Key.E);
         Assert.True(second.IsDestroyed);
-        Assert.True(p.Hand.armborstArrowOK);
+        Assert.True(p.Hand.CrossbowArrowReady);
         Assert.Equal(1, p.CopiesOf(p.Dart.Name));
     }
 
@@ -33,16 +33,16 @@ public class WeaponLoadingTests
     public void A_cartridge_loads_only_an_unloaded_shotgun_in_hand(bool holdsGun, bool loadedBefore, bool taken, string? hint)
     {
         using var p = Hand();
-        p.Hand.haveoldShotgun = holdsGun;
-        p.Hand.oldShotgunLoaded = loadedBefore;
+        p.Hand.HaveOldShotgun = holdsGun;
+        p.Hand.OldShotgunLoaded = loadedBefore;
         var cartridge = p.ItemAhead(WeaponLoading.CartridgeTag);
         p.Frames();
         p.Press(Key.E);
 
         Assert.Equal(taken, cartridge.IsDestroyed);
-        Assert.Equal(taken || loadedBefore, p.Hand.oldShotgunLoaded);
-        Assert.Equal(holdsGun, p.Hand.haveoldShotgun);
-        if (hint != null) Assert.True(p.Hand.texts[hint]!.ActiveSelf);
+        Assert.Equal(taken || loadedBefore, p.Hand.OldShotgunLoaded);
+        Assert.Equal(holdsGun, p.Hand.HaveOldShotgun);
+        if (hint != null) Assert.True(p.Hand.Texts[hint]!.ActiveSelf);
     }
 
     [Fact]
@@ -53,14 +53,14 @@ public class WeaponLoadingTests
         p.Frames();
         p.Press(Key.E);
         Assert.False(dart.IsDestroyed);
-        Assert.False(p.Hand.armborstArrowOK);
-        Assert.True(p.Hand.texts[HintNames.NeedCrossbow]!.ActiveSelf);
+        Assert.False(p.Hand.CrossbowArrowReady);
+        Assert.True(p.Hand.Texts[HintNames.NeedCrossbow]!.ActiveSelf);
     }
 
     private static PlayerWorld Hand()
     {
         var p = new PlayerWorld();
-        WeaponLoading.Register(p.Hand.fixtureUses);
+        WeaponLoading.Register(p.Hand.FixtureUses);
         return p;
     }
 }

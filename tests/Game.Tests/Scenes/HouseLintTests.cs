@@ -76,8 +76,8 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     [Fact]
     public void The_game_over_sets_wait_out_of_sight_with_cameras_that_outrank_the_house()
     {
-        var dead = world.Objects.Find(HouseNames.GameController)!.GetComponent<Olvira.Game.Days.playerIsNowDead>()!;
-        var setCameras = new[] { dead.cam1!, dead.cam2!, dead.endScene2!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
+        var dead = world.Objects.Find(HouseNames.GameController)!.GetComponent<Olvira.Game.Days.GameOverSequences>()!;
+        var setCameras = new[] { dead.Cam1!, dead.Cam2!, dead.EndScene2!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
         var houseCameras = world.Objects.All.Select(o => o.GetComponent<Camera>()).OfType<Camera>().Where(c => !setCameras.Contains(c.GameObject)).ToList();
         float sight = world.Objects.FindIncludingInactive(HouseNames.MainCamera)!.GetComponent<Camera>()!.FarClipPlane;
         foreach (var cam in setCameras)

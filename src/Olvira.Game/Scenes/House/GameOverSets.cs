@@ -68,7 +68,7 @@ public static class GameOverSets
         // Once down it stays down: the game is over.
         Clips.Attach(g, Clips.Slide(HouseClips.GuillotineDrop, new Vector3(0, 2.9f, 0), new Vector3(0, 1.15f, 0), 0.25f, "blade"));
         c.Found.Add(g);
-        HouseSounds.OneShot(c, t, GuillotineSound, SoundLibrary.Shared.giljotinLjud).Transform.LocalPosition = g.Transform.LocalPosition;
+        HouseSounds.OneShot(c, t, GuillotineSound, SoundLibrary.Shared.GuillotineSound).Transform.LocalPosition = g.Transform.LocalPosition;
         var enemy = kit.Group(t, "guillotineEnemy", new Vector3(1.6f, 0, 1.6f), -120f);
         Figure(c, enemy.Transform, GuillotineEnemyAnim);
         // The view of the one on the block: the enemy at the lever, the blade above.

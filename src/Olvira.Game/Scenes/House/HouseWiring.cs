@@ -22,48 +22,48 @@ public static class HouseWiring
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
-    private static void WireHand(Items.pickUp hand, HouseObjects found)
+    private static void WireHand(Items.InteractionHand hand, HouseObjects found)
     {
-        hand.arrowButton = found.Get(HouseControls.ArrowButton);
-        hand.shootButton = found.Get(HouseControls.ShootButton);
-        hand.shootArrowRay = found.Get(WeaponLooks.CrossbowAim);
-        hand.shootRay = found.Get(WeaponLooks.ShotgunAim);
-        hand.arrowArmborst = found.Get(WeaponLooks.DartOnCrossbow);
-        hand.Armborstladdad = found.Get(WeaponLooks.CrossbowLoaded);
-        hand.ArmborstOladdad = found.Get(WeaponLooks.CrossbowUnloaded);
-        hand.ammo = found.Get(WeaponLooks.Cartridge);
-        hand.oldShotgunAnim = found.HandObjects[HouseTags.Shotgun];
-        hand.highlightedPlanka = found.Get("highlightPlanka");
-        hand.highlightedPlankaTrigger = found.Get(HouseNames.HoleTrigger);
-        hand.plankaHole = found.Get(HouseNames.LaidPlank);
+        hand.ArrowButton = found.Get(HouseControls.ArrowButton);
+        hand.ShootButton = found.Get(HouseControls.ShootButton);
+        hand.ShootArrowRay = found.Get(WeaponLooks.CrossbowAim);
+        hand.ShootRay = found.Get(WeaponLooks.ShotgunAim);
+        hand.CrossbowArrow = found.Get(WeaponLooks.DartOnCrossbow);
+        hand.CrossbowLoaded = found.Get(WeaponLooks.CrossbowLoaded);
+        hand.CrossbowUnloaded = found.Get(WeaponLooks.CrossbowUnloaded);
+        hand.Ammo = found.Get(WeaponLooks.Cartridge);
+        hand.OldShotgunAnim = found.HandObjects[HouseTags.Shotgun];
+        hand.HighlightedPlank = found.Get("highlightPlanka");
+        hand.HighlightedPlankTrigger = found.Get(HouseNames.HoleTrigger);
+        hand.PlankHole = found.Get(HouseNames.LaidPlank);
     }
 
     /// <summary>What the enemy inspects and where it stands to do it; the patrol points and the player it also
     /// finds by name when it starts.</summary>
-    private static void WireHidingPlaces(EnemyAIOlvira ai, HouseObjects found)
+    private static void WireHidingPlaces(EnemyBehaviour ai, HouseObjects found)
     {
-        ai.bedtargetTemp1 = found.Get(HouseNames.BedCamera1 + "Target").Transform;
-        ai.bedtargetTemp2 = found.Get(HouseNames.BedCamera2 + "Target").Transform;
-        ai.bedtargetTemp3 = found.Get(HouseNames.BedCamera3 + "Target").Transform;
-        ai.coffintargetTemp4 = found.Get("coffinHouseTarget").Transform;
-        ai.coffintargetTempBY = found.Get("coffinBackyardTarget").Transform;
-        ai.cartargetTemp = found.Get("carTarget").Transform;
-        ai.bedCam1 = found.Get(HouseNames.BedCamera1);
-        ai.bedCam2 = found.Get(HouseNames.BedCamera2);
-        ai.bedCam3 = found.Get(HouseNames.BedCamera3);
-        ai.soundHolder1 = found.Get("bed1");
-        ai.soundHolder2 = found.Get("bed2");
-        ai.soundHolder3 = found.Get("bed3");
-        ai.allBedButtons = found.Get(HouseNames.AllBedButtons);
-        ai.optionButton = found.Get(HouseNames.OptionButton);
-        ai.bastuDoor = found.Get("bastuDoor");
-        ai.bastuDoorCarv = ai.bastuDoor.GetComponent<Olvira.Engine.Navigation.NavMeshObstacle>();
-        ai.player = found.Get(HouseNames.Player).Transform;
-        ai.playerPos = found.Get(HouseNames.MainCamera).Transform;
+        ai.BedtargetTemp1 = found.Get(HouseNames.BedCamera1 + "Target").Transform;
+        ai.BedtargetTemp2 = found.Get(HouseNames.BedCamera2 + "Target").Transform;
+        ai.BedtargetTemp3 = found.Get(HouseNames.BedCamera3 + "Target").Transform;
+        ai.CoffintargetTemp4 = found.Get("coffinHouseTarget").Transform;
+        ai.CoffinTargetTempBackyard = found.Get("coffinBackyardTarget").Transform;
+        ai.CartargetTemp = found.Get("carTarget").Transform;
+        ai.BedCam1 = found.Get(HouseNames.BedCamera1);
+        ai.BedCam2 = found.Get(HouseNames.BedCamera2);
+        ai.BedCam3 = found.Get(HouseNames.BedCamera3);
+        ai.SoundHolder1 = found.Get("bed1");
+        ai.SoundHolder2 = found.Get("bed2");
+        ai.SoundHolder3 = found.Get("bed3");
+        ai.AllBedButtons = found.Get(HouseNames.AllBedButtons);
+        ai.OptionButton = found.Get(HouseNames.OptionButton);
+        ai.SaunaDoor = found.Get("bastuDoor");
+        ai.SaunaDoorCarving = ai.SaunaDoor.GetComponent<Olvira.Engine.Navigation.NavMeshObstacle>();
+        ai.Player = found.Get(HouseNames.Player).Transform;
+        ai.PlayerPos = found.Get(HouseNames.MainCamera).Transform;
         var nav = Enumerable.Range(1, 16).Select(i => found.Get(HouseNames.Patrol(i)).Transform).ToArray();
-        (ai.nav1, ai.nav2, ai.nav3, ai.nav4, ai.nav5, ai.nav6, ai.nav7, ai.nav8) = (nav[0], nav[1], nav[2], nav[3], nav[4], nav[5], nav[6], nav[7]);
-        (ai.nav9, ai.nav10, ai.nav11, ai.nav12, ai.nav13, ai.nav14, ai.nav15, ai.nav16) = (nav[8], nav[9], nav[10], nav[11], nav[12], nav[13], nav[14], nav[15]);
-        ai.target = ai.nav1;
+        (ai.Nav1, ai.Nav2, ai.Nav3, ai.Nav4, ai.Nav5, ai.Nav6, ai.Nav7, ai.Nav8) = (nav[0], nav[1], nav[2], nav[3], nav[4], nav[5], nav[6], nav[7]);
+        (ai.Nav9, ai.Nav10, ai.Nav11, ai.Nav12, ai.Nav13, ai.Nav14, ai.Nav15, ai.Nav16) = (nav[8], nav[9], nav[10], nav[11], nav[12], nav[13], nav[14], nav[15]);
+        ai.Target = ai.Nav1;
     }
 
     private static void WireEnemy(HouseObjects found)
@@ -116,8 +116,8 @@ public static class HouseWiring
             ai.Enabled = false;
         }
         var cradle = EnemyWiring.Cradle(found.Get(HouseNames.Cradle), enemy, enemy1, found.Get("tamsiel"), found.Get(Foundation.ObjectNames.GameController), found.Get(HouseNames.EnemyStart).Transform);
-        cradle.teddyTexture = found.ItemTemplates[HouseTags.Teddy];
-        cradle.rend = cradle.teddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
+        cradle.TeddyTexture = found.ItemTemplates[HouseTags.Teddy];
+        cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
         EnemyWiring.Clock(found.Get(HouseNames.ClockTrigger), found.Get("klockaRinger"), enemy, enemy1, marker, strike: null);
         foreach (var group in new[] { HouseNames.CreakingFloor, HouseNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)

@@ -12,71 +12,71 @@ namespace Olvira.Game.Scenes.House;
 /// hiding places, buttons and cage parts the ends of a day put back, and the game-over sets.</summary>
 internal static class WireDays
 {
-    public static startADay Attach(HouseContext c, PlayerRig player)
+    public static DayCycle Attach(HouseContext c, PlayerRig player)
     {
         BloodOnBed(c);
         var days = DaysWiring.Attach(c.Kit.World, c.Found, player);
         var found = c.Found;
-        days.doorRoom1 = found.ResetDoors["door1"];
-        days.doorRoom2 = found.ResetDoors["door2"];
-        days.soundHolder = found.Get(HouseSounds.DayTitle);
-        days.soundHolder2 = found.Get(HouseSounds.HouseLoop);
-        days.musicHolder = found.Get(HouseSounds.Music);
-        days.kliverUrBedLjud = found.Get(HouseSounds.OutOfBed);
+        days.DoorRoom1 = found.ResetDoors["door1"];
+        days.DoorRoom2 = found.ResetDoors["door2"];
+        days.SoundHolder = found.Get(HouseSounds.DayTitle);
+        days.SoundHolder2 = found.Get(HouseSounds.HouseLoop);
+        days.MusicHolder = found.Get(HouseSounds.Music);
+        days.ClimbOutOfBedSound = found.Get(HouseSounds.OutOfBed);
 
         var controller = found.Get(HouseNames.GameController);
-        var end = controller.GetComponent<theEndOfDay>()!;
-        var underBed = controller.GetComponent<playerCaughtUnderHisBed>()!;
+        var end = controller.GetComponent<OpenCaptureEnding>()!;
+        var underBed = controller.GetComponent<BedCaptureEnding>()!;
         foreach (DayEnding ending in new DayEnding[] { end, underBed })
         {
             ending.DoorHolder = found.Get(HouseNames.DoorOpener);
-            (ending.bedButton1, ending.bedButton2, ending.bedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
-            ending.shootButtonHolder = found.Get(HouseControls.ShootButtonHolder);
-            ending.soundHolder2 = days.soundHolder2;
-            ending.bastuSteamHolder = found.Get("bastuSteam");
+            (ending.BedButton1, ending.BedButton2, ending.BedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
+            ending.ShootButtonHolder = found.Get(HouseControls.ShootButtonHolder);
+            ending.SoundHolder2 = days.SoundHolder2;
+            ending.SaunaSteamHolder = found.Get("bastuSteam");
         }
-        (end.coffinButton1, end.coffinButton2, end.carButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
-        end.trapButton = found.Get(HouseControls.TrapButton);
-        end.trapButtonGUI = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>();
-        end.trapBar = found.Get(HouseControls.TrapBar);
-        (end.Sound1, end.Sound2, end.Sound3) = (found.Get(HouseSounds.NightLoop), days.soundHolder2, found.Get(HouseSounds.ForestLoop));
-        end.cameraSee = found.Get("cameraSeeTrigger");
-        end.prisonDoorTrigger = found.Get("prisonDoorTrigger");
-        end.prisonGaller = found.Get("galler");
-        end.prisonGallerColliders = found.Get("gallerColliders");
-        end.brunnsvevButton = found.Get(HouseControls.WellButton);
+        (end.CoffinButton1, end.CoffinButton2, end.CarButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
+        end.TrapButton = found.Get(HouseControls.TrapButton);
+        end.TrapButtonGUI = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>();
+        end.TrapBar = found.Get(HouseControls.TrapBar);
+        (end.Sound1, end.Sound2, end.Sound3) = (found.Get(HouseSounds.NightLoop), days.SoundHolder2, found.Get(HouseSounds.ForestLoop));
+        end.CameraSee = found.Get("cameraSeeTrigger");
+        end.PrisonDoorTrigger = found.Get("prisonDoorTrigger");
+        end.PrisonBars = found.Get("galler");
+        end.PrisonBarsColliders = found.Get("gallerColliders");
+        end.WellCrankButton = found.Get(HouseControls.WellButton);
         var bedCams = new[] { HouseNames.BedCamera1, HouseNames.BedCamera2, HouseNames.BedCamera3 }.Select(found.Get).ToArray();
-        (underBed.bedCam1, underBed.bedCam2, underBed.bedCam3) = (bedCams[0], bedCams[1], bedCams[2]);
-        (underBed.bedCam1Holder, underBed.bedCam2Holder, underBed.bedCam3Holder) =
+        (underBed.BedCam1, underBed.BedCam2, underBed.BedCam3) = (bedCams[0], bedCams[1], bedCams[2]);
+        (underBed.BedCam1Holder, underBed.BedCam2Holder, underBed.BedCam3Holder) =
             (bedCams[0].Transform.Parent!.GameObject, bedCams[1].Transform.Parent!.GameObject, bedCams[2].Transform.Parent!.GameObject);
 
-        var caught = player.Body.GetComponent<playerCaught>()!;
-        caught.dooropener = found.Get(HouseNames.DoorOpener);
-        caught.removeBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
-        (caught.trapButton, caught.trapBar) = (end.trapButton, end.trapBar);
-        (caught.bedButton1, caught.bedButton2, caught.bedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
+        var caught = player.Body.GetComponent<PlayerCapture>()!;
+        caught.DoorOpener = found.Get(HouseNames.DoorOpener);
+        caught.RemoveBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
+        (caught.TrapButton, caught.TrapBar) = (end.TrapButton, end.TrapBar);
+        (caught.BedButton1, caught.BedButton2, caught.BedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
         (caught.CoffinButton1, caught.CoffinButton2, caught.CarButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
 
-        WireGameOver(c, controller.GetComponent<playerIsNowDead>()!, days);
+        WireGameOver(c, controller.GetComponent<GameOverSequences>()!, days);
         return days;
     }
 
-    private static void WireGameOver(HouseContext c, playerIsNowDead dead, startADay days)
+    private static void WireGameOver(HouseContext c, GameOverSequences dead, DayCycle days)
     {
         var found = c.Found;
-        dead.cam1 = found.Get(GameOverSets.Cam1);
-        dead.cam2 = found.Get(GameOverSets.Cam2);
-        dead.OlviraEndPos = found.Get(GameOverSets.EndPosition).Transform;
-        dead.olviraOverPlayer = found.Get(GameOverSets.OverPlayer);
-        dead.olviraOverPlayerAnim = found.Get(GameOverSets.OverPlayerAnim);
-        dead.endScene2 = found.Get(GameOverSets.GuillotineSet);
-        dead.giljoAnimHolder = found.Get(GameOverSets.GuillotineAnim);
-        dead.giljoSoundHolder = found.Get(GameOverSets.GuillotineSound);
-        dead.olviraAnimHolder = found.Get(GameOverSets.GuillotineEnemyAnim);
-        dead.cellarDoor = found.Get("cellarDoor");
-        dead.soundHolder = found.Get(HouseSounds.Death);
-        dead.musicHolder = days.musicHolder;
-        dead.BGnoiceHolder = days.soundHolder2;
+        dead.Cam1 = found.Get(GameOverSets.Cam1);
+        dead.Cam2 = found.Get(GameOverSets.Cam2);
+        dead.EnemyEndPos = found.Get(GameOverSets.EndPosition).Transform;
+        dead.EnemyOverPlayer = found.Get(GameOverSets.OverPlayer);
+        dead.EnemyOverPlayerAnim = found.Get(GameOverSets.OverPlayerAnim);
+        dead.EndScene2 = found.Get(GameOverSets.GuillotineSet);
+        dead.GuillotineAnimationHolder = found.Get(GameOverSets.GuillotineAnim);
+        dead.GuillotineSoundHolder = found.Get(GameOverSets.GuillotineSound);
+        dead.EnemyAnimHolder = found.Get(GameOverSets.GuillotineEnemyAnim);
+        dead.CellarDoor = found.Get("cellarDoor");
+        dead.SoundHolder = found.Get(HouseSounds.Death);
+        dead.MusicHolder = days.MusicHolder;
+        dead.BGnoiceHolder = days.SoundHolder2;
     }
 
     private static GameObject Button(HouseContext c, int index) => c.Found.Get(HouseControls.HidingButtons[index]);

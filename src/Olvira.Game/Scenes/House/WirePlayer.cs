@@ -29,8 +29,8 @@ public static class WirePlayer
         {
             GameController = c.Found.Get(HouseNames.GameController),
             SoundHolder = sounds,
-            Olvira = c.Found.Get(HouseNames.Enemy),
-            Olvira1 = c.Found.Get(HouseNames.Enemy1),
+            Enemy = c.Found.Get(HouseNames.Enemy),
+            Enemy1 = c.Found.Get(HouseNames.Enemy1),
             ItemTemplates = c.Found.ItemTemplates,
             DartTemplate = c.Found.ItemTemplates[HouseTags.Dart],
             HandLook = (parent, tag, name) => c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, parent, tag, name),
@@ -38,7 +38,7 @@ public static class WirePlayer
         var body = rig.Body;
         body.Transform.Position = spawn.Transform.Position + new Vector3(0, PlayerWiring.StandingHeight * 0.5f, 0);
         body.Transform.Rotation = spawn.Transform.Rotation;
-        rig.Movement.jumpSpeed = JumpSpeed;
+        rig.Movement.JumpSpeed = JumpSpeed;
         sounds.Transform.SetParent(body.Transform, worldPositionStays: false);
 
         var cameraObject = rig.Camera.GameObject;

@@ -32,15 +32,15 @@ public static class WireTraps
             var trap = found.Get(name).AddComponent<BearTrap>();
             trap.MarkerTemplate = found.Get(HouseNames.NoiseMarker);
             trap.Release = release;
-            trap.SnapSound = sounds.beartrapSnap;
+            trap.SnapSound = sounds.BearTrapSnap;
             trap.FloorSound = sounds.BeartrapOnFloor;
             trap.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         }
         // A dropped trap falls to the floor; the placed ones lie still.
         found.Get(TrapTemplate).GetComponent<Rigidbody>()!.IsKinematic = false;
 
-        var overlays = found.Get(HouseNames.GameController).AddComponent<playerInTheBeartrap>();
-        var canvas = found.Get(HouseNames.Hud).Transform;
+        var overlays = found.Get(HouseNames.GameController).AddComponent<BearTrapState>();
+        var canvas = found.Get(HouseNames.AllBedButtons).Transform.Parent!;
         overlays.TrapOverlay = Overlay(c, canvas, TrapOverlay);
         overlays.HitOverlay = Overlay(c, canvas, HitOverlay);
         release.Overlays = overlays;
@@ -59,11 +59,11 @@ public static class WireTraps
         release.Body = player.Body.GetComponent<CharacterController>();
         release.Head = player.Head.Transform;
         release.Footsteps = player.Footsteps;
-        release.Crawl = player.Controls.CrouchButton.GetComponent<playerCrawl>();
+        release.Crawl = player.Controls.CrouchButton.GetComponent<CrouchController>();
         release.Joystick = player.Controls.Joystick.GameObject;
         release.CrouchButtons = player.Controls.CrouchButtonParent;
         release.HideButtons = hideButtons;
-        release.ReleaseSound = SoundLibrary.Shared.removeBeartrapSound;
+        release.ReleaseSound = SoundLibrary.Shared.RemoveBeartrapSound;
         var hold = button.GameObject.AddComponent<TrapReleaseButton>();
         hold.Bar = bar;
         hold.Release = release;

@@ -19,19 +19,19 @@ public static class WireWeapons
     public const string DartSpawnName = "bulletSpawn";
     private const float ShotNoiseSeconds = 5f;
 
-    public static void Attach(HouseContext c, pickUp hand)
+    public static void Attach(HouseContext c, InteractionHand hand)
     {
         var found = c.Found;
         var sounds = found.Get(HouseNames.PlayerSounds);
-        WeaponLoading.Register(hand.fixtureUses);
+        WeaponLoading.Register(hand.FixtureUses);
 
         var crossbow = found.Get(WeaponLooks.CrossbowAim).AddComponent<CrossbowShot>();
         crossbow.Aim = crossbow.Transform;
         crossbow.DartTemplate = FlyingDart(c);
         crossbow.DartSpawn = c.Kit.Point(found.HandObjects[HouseTags.Crossbow].Transform, DartSpawnName, new Vector3(0, 0.1f, 0.45f)).Transform;
-        crossbow.LoadedLook = hand.Armborstladdad;
-        crossbow.UnloadedLook = hand.ArmborstOladdad;
-        crossbow.DartOnCrossbow = hand.arrowArmborst;
+        crossbow.LoadedLook = hand.CrossbowLoaded;
+        crossbow.UnloadedLook = hand.CrossbowUnloaded;
+        crossbow.DartOnCrossbow = hand.CrossbowArrow;
         Shot(crossbow, hand, found.Get(HouseControls.ArrowButton), sounds);
 
         var shotgun = found.Get(WeaponLooks.ShotgunAim).AddComponent<ShotgunShot>();
@@ -46,14 +46,14 @@ public static class WireWeapons
         var assembly = table.AddComponent<ShotgunAssembly>();
         assembly.Hand = hand;
         for (int i = 0; i < 3; i++) assembly.TableParts[i] = found.Get("shotgunPart" + (i + 1) + "Table");
-        assembly.DropButton = hand.dropObjectButton;
+        assembly.DropButton = hand.DropObjectButton;
         assembly.Shotgun = found.Get("Shotgun");
         assembly.Cartridge = found.Get("moreAmmo");
-        assembly.PlaceSound = SoundLibrary.Shared.placeTavelbit;
+        assembly.PlaceSound = SoundLibrary.Shared.PlacePaintingPiece;
         table.AddComponent<AudioSource>().PlayOnAwake = false;
     }
 
-    private static void Shot(WeaponShot shot, pickUp hand, GameObject button, GameObject sounds)
+    private static void Shot(WeaponShot shot, InteractionHand hand, GameObject button, GameObject sounds)
     {
         shot.Hand = hand;
         shot.FireButton = button;

@@ -1,0 +1,20 @@
+using Olvira.Engine;
+using Olvira.Engine.Animation;
+using Olvira.Engine.Audio;
+
+namespace Olvira.Game.Enemy;
+
+/// <summary>The clock itself: strikes once in the frame after its trigger asks.</summary>
+public sealed class ClockChime : Component, IUpdate
+{
+    public bool StartClock;
+    public AudioClip? ClockSound;
+
+    public void Update()
+    {
+        if (!StartClock) return;
+        StartClock = false;
+        if (ClockSound != null) GetComponent<AudioSource>()?.PlayOneShot(ClockSound);
+        GetComponent<Animation>()?.Play(EnemyNames.ClockClip);
+    }
+}
