@@ -99,20 +99,11 @@ public class BearTrapTests
 
     private static BearTrap Trap(PlayerWorld p, Vector3 at, TrapRelease release)
     {
-        var house = p.World;
-        var marker = house.CreateObject("TempNavObjects");
+        var marker = p.World.CreateObject("TempNavObjects");
         marker.SetActive(false);
-        var trap = house.CreateObject("BearTrap", at);
-        trap.Tag = BearTrap.ArmedTag;
-        var plate = trap.AddComponent<BoxCollider>();
-        (plate.Size, plate.Center) = (new Vector3(0.5f, 0.05f, 0.5f), new Vector3(0f, 0.025f, 0f));
-        var volume = trap.AddComponent<BoxCollider>();
-        (volume.IsTrigger, volume.Size, volume.Center) = (true, new Vector3(0.7f, 0.4f, 0.7f), new Vector3(0f, 0.2f, 0f));
-        trap.AddComponent<Rigidbody>().IsKinematic = true;
-        var component = trap.AddComponent<BearTrap>();
-        (component.MarkerTemplate, component.Release) = (marker, release);
+        var trap = TrapFixture.Create(p.World, at, marker, release);
         p.Frames(1);
-        return component;
+        return trap;
     }
 
     /// <summary>The release as the house wires it, with an aim of its own so the test can look down at the trap.</summary>

@@ -73,7 +73,7 @@ public class ShotTests
         using var house = new EnemyWorld();
         var listener = house.AddEnemy(new Vector3(30f, 0f, 0f), walks: false);
         var enemy = target == "enemy" ? house.AddEnemy(new Vector3(0f, 0f, 8f), ObjectNames.EnemyParentSecond, walks: false) : null;
-        var trap = target == "trap" ? Trap(house, new Vector3(0f, 0f, 6f)) : null;
+        var trap = target == "trap" ? TrapFixture.Create(house.World, new Vector3(0f, 0f, 6f), house.MarkerTemplate) : null;
         var noise = house.World.CreateObject("olviraHearSound");
         noise.AddComponent<WakeNoise>().MarkerTemplate = house.MarkerTemplate;
         noise.SetActive(false);
@@ -162,19 +162,5 @@ public class ShotTests
         dart.AddComponent<FlyingDart>().LooseDart = loose;
         dart.SetActive(false);
         return dart;
-    }
-
-    internal static BearTrap Trap(EnemyWorld house, Vector3 at)
-    {
-        var trap = house.World.CreateObject("BearTrap", at);
-        trap.Tag = BearTrap.ArmedTag;
-        var plate = trap.AddComponent<BoxCollider>();
-        (plate.Size, plate.Center) = (new Vector3(0.5f, 0.05f, 0.5f), new Vector3(0f, 0.025f, 0f));
-        var volume = trap.AddComponent<BoxCollider>();
-        (volume.IsTrigger, volume.Size, volume.Center) = (true, new Vector3(0.7f, 0.4f, 0.7f), new Vector3(0f, 0.2f, 0f));
-        trap.AddComponent<Rigidbody>().IsKinematic = true;
-        var component = trap.AddComponent<BearTrap>();
-        component.MarkerTemplate = house.MarkerTemplate;
-        return component;
     }
 }
