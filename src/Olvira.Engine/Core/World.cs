@@ -7,7 +7,7 @@ namespace Olvira.Engine;
 /// audio, input, screen UI, drawing and the random source. Two worlds never see each other.
 /// <para>One frame (<see cref="Step"/>): input and screen UI events; fixed steps (triggers, fixed updates,
 /// navigation agents, rigid bodies); starts; updates; routines; late updates; animation; audio; destruction
-/// and scene loads; drawing.</para>
+/// and scene loads; drawing; saving changed preferences.</para>
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -104,6 +104,7 @@ public sealed class World : IDisposable
         ProcessDestroys();
         Scenes.ApplyPending();
         Rendering.Draw();
+        Preferences.SaveIfDue();
     }
 
     private void FixedStep()

@@ -25,6 +25,8 @@ public sealed partial class DayCycle
     /// <summary>Started by the end of a lost day, after the player and the enemies have been put back.</summary>
     public IEnumerator NewDay()
     {
+        // A lost day is a moment worth keeping at once, whatever the autosave's pace.
+        World.Preferences.Save();
         ShowInterstitial();
         DaysCounter += 1f;
         var plan = DaysCounter % 1f == 0f ? DayTable.For((int)DaysCounter) : null;
@@ -172,6 +174,7 @@ public sealed partial class DayCycle
         var dead = GameController?.GetComponent<GameOverSequences>();
         bool firstRanLast = prefs.GetInt(PrefKeys.DiffGOsceneData) == 1;
         prefs.SetInt(PrefKeys.DiffGOsceneData, firstRanLast ? 0 : 1);
+        prefs.Save();
         if (dead != null) StartCoroutine(firstRanLast ? dead.StartEndScene2() : dead.StartEndScene());
     }
 }

@@ -1,3 +1,4 @@
+using Olvira.Engine;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
 
@@ -78,5 +79,37 @@ public class DayCycleTests
             ran.Add((house.Dead.EndSceneRunning, house.Dead.EndSceneRunning2));
         }
         Assert.Equal(new[] { (true, false), (false, true), (true, false) }, ran);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_end_of_a_day_and_of_a_game_saves_at_once(int lostDay)
+    {
+        string folder = Directory.CreateTempSubdirectory("olvira-days-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "preferences.json");
+            var store = PreferenceStore.OpenFile(path, new Log { ConsoleEnabled = false }, new StoppedClock());
+            using var house = new DaysFixture(store);
+            house.Days.Enabled = false;
+            house.Days.DaysCounter = lostDay;
+            store.SetInt(PrefKeys.FogOnOff, 1);
+
+            house.Days.StartCoroutine(house.Days.NewDay());
+            house.World.Step(1f / 60f);
+
+            Assert.False(store.HasUnsavedChanges);
+            var saved = PreferenceStore.OpenFile(path, new Log());
+            Assert.Equal(1, saved.GetInt(PrefKeys.FogOnOff));
+            Assert.Equal(lostDay == 5, saved.HasKey(PrefKeys.DiffGOsceneData));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    /// <summary>Holds the autosave back, so only the day's own save can reach the disk.</summary>
+    private sealed class StoppedClock : TimeProvider
+    {
+        public override long GetTimestamp() => 0;
     }
 }
