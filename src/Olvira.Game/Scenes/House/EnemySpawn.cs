@@ -21,6 +21,8 @@ public static class EnemySpawn
         reach.Radius = 1.6f;
         reach.Height = EnemyFigure.Height;
         reach.Center = new Vector3(0, EnemyFigure.Height * 0.5f, 0);
+        // A body the agent carries, so the house's volumes (sauna, camera, cage door) feel her pass.
+        root.AddComponent<Rigidbody>().IsKinematic = true;
         var holder = kit.Group(root.Transform, "animationHolder", Vector3.Zero);
         var parts = EnemyFigure.Build(kit, holder.Transform, HouseNames.EnemyBody, eyeColour);
         Clips.Attach(holder, EnemyFigure.ClipSet(HouseNames.EnemyBody + "/model"));

@@ -19,6 +19,8 @@ public static class HouseWiring
         WireHand(player.Hand, c.Found);
         WireWeapons.Attach(c, player.Hand);
         WireTraps.Attach(c, player);
+        var enemies = new[] { HouseNames.Enemy, HouseNames.Enemy1 }.Select(n => c.Found.Get(n).GetComponent<EnemyBehaviour>()!).ToArray();
+        WireCage.Attach(c, player, enemies);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>

@@ -1,0 +1,66 @@
+using Olvira.Engine;
+using Olvira.Engine.Audio;
+using Olvira.Engine.Physics;
+using Olvira.Game.Audio;
+using Olvira.Game.Enemy;
+using Olvira.Game.Player;
+
+namespace Olvira.Game.Scenes.House;
+
+/// <summary>The cage room's behaviours: the camera's sight volume, the alarm lamp, the cage door and its pins,
+/// the volume at the door, the hiding zone inside and the four noise objects.</summary>
+public static class WireCage
+{
+    public const string CameraView = "cameraSeeTrigger";
+    public const string DoorVolume = "prisonDoorTrigger";
+    public const string InsideVolume = "closePrisonDoorSimple";
+    public const string NoiseGroup = "noiceObjects";
+
+    public static void Attach(HouseContext c, PlayerRig player, EnemyBehaviour[] enemies)
+    {
+        var found = c.Found;
+        var sounds = SoundLibrary.Shared;
+        var lamp = found.Get(HouseNames.AlarmLamp).AddComponent<AlarmLamp>();
+        lamp.Beep = sounds.BeepSound;
+        lamp.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+
+        var doorVolume = found.Get(DoorVolume);
+        doorVolume.SetActive(false);
+        var cameraView = found.Get(CameraView);
+        var door = found.Get(HouseNames.CageDoor).AddComponent<CageDoor>();
+        door.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        (door.OpenSound, door.CloseSound) = (sounds.DoorOpen, sounds.DoorClose);
+        door.Bars = found.Get("galler").GetComponent<Collider>();
+        door.BarColliders = found.Get("gallerColliders");
+        (door.DoorTrigger, door.CameraView, door.Lamp, door.Enemies) = (doorVolume, cameraView, lamp, enemies);
+        door.PlayerBody = player.Body.GetComponent<CharacterController>();
+        string[] pins = { HouseNames.CagePin1, HouseNames.CagePin2 };
+        string[] sparkles = { HouseNames.CageSparkle1, HouseNames.CageSparkle2 };
+        for (int i = 0; i < 2; i++)
+        {
+            door.Pins[i] = found.Get(pins[i]);
+            door.Sparkles[i] = found.Get(sparkles[i]);
+            var pin = door.Pins[i].AddComponent<HingePin>();
+            (pin.Door, pin.Index, pin.Sparkle) = (door, i, door.Sparkles[i]);
+        }
+
+        var camera = cameraView.AddComponent<SecurityCamera>();
+        var noises = found.Get(NoiseGroup).Transform;
+        for (int i = 0; i < camera.NoiseObjects.Length; i++) camera.NoiseObjects[i] = Noise(found, noises.GetChild(i).GameObject, i);
+        (camera.Enemies, camera.Hand, camera.DoorTrigger, camera.Lamp, camera.Door) = (enemies, player.Hand, doorVolume, lamp, door);
+
+        var watch = doorVolume.AddComponent<CageDoorWatch>();
+        (watch.Enemy, watch.NoiseObjects, watch.Lamp) = (enemies[0], noises.GameObject, lamp);
+        found.Get(InsideVolume).AddComponent<HidingZone>().Enemies = enemies;
+    }
+
+    /// <summary>A noise object: a clatter the enemies hear as it comes alive.</summary>
+    private static GameObject Noise(HouseObjects found, GameObject holder, int index)
+    {
+        var noise = holder.AddComponent<WakeNoise>();
+        noise.MarkerTemplate = found.Get(HouseNames.NoiseMarker);
+        noise.Sound = index % 2 == 0 ? SoundLibrary.Shared.GlassBreak : SoundLibrary.Shared.ObjectThud;
+        holder.AddComponent<AudioSource>().PlayOnAwake = false;
+        return holder;
+    }
+}
