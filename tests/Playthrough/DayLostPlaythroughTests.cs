@@ -74,7 +74,7 @@ public class DayLostPlaythroughTests
         Vector3.Distance(built.Position, door.LocalPosition) < 0.01f && MathF.Abs(Quaternion.Dot(built.Rotation, door.LocalRotation)) > 0.9999f;
 
     private static bool EnemiesAwake(World world) =>
-        world.Objects.Find(ObjectNames.EnemyParent)?.GetComponent<EnemyBehaviour>() is { Enabled: true };
+        world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true };
 
     /// <summary>At the foot of the cellar stairs, on the patrol point the cellar enemy starts beside: no hiding,
     /// no crouching.</summary>

@@ -79,7 +79,7 @@ public sealed partial class DayCycle
         ApplyExtra(plan.Extra);
         var bed = AnimationHolder?.GetComponent<Animation>();
         bed?.CrossFade(plan.Clip);
-        var inBed = bed?.State(DayTable.InBed);
+        var inBed = bed?.State(ClipNames.PlayerInBed);
         if (inBed != null) inBed.Speed = 1f;
         ClimbOutOfBedSound?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
@@ -106,8 +106,8 @@ public sealed partial class DayCycle
     {
         switch (extra)
         {
-            case DayExtra.CloseRoom1Door: if (DoorRoom1 != null) DoorRoom1.Tag = DayTags.InnerDoorClosed; break;
-            case DayExtra.LockRoom2Door: if (DoorRoom2 != null) DoorRoom2.Tag = DayTags.InnerDoorLocked; break;
+            case DayExtra.CloseRoom1Door: if (DoorRoom1 != null) DoorRoom1.Tag = Tags.InnerDoorClosed; break;
+            case DayExtra.LockRoom2Door: if (DoorRoom2 != null) DoorRoom2.Tag = Tags.InnerDoorLocked; break;
             case DayExtra.Blood: BloodScreenOverlay?.SetActive(true); BloodOnBed?.SetActive(true); break;
         }
     }

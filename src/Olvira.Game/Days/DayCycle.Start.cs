@@ -49,7 +49,7 @@ public sealed partial class DayCycle
 
         Day1Text?.SetActive(false);
         AllTexts?.SetActive(false);
-        AnimationHolder?.GetComponent<Animation>()?.CrossFade(DayTable.InBed);
+        AnimationHolder?.GetComponent<Animation>()?.CrossFade(ClipNames.PlayerInBed);
         ClimbOutOfBedSound?.SetActive(true);
         if (prefs.GetInt(PrefKeys.MusikOnOff) == 0) MusicHolder?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);

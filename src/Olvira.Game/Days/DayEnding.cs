@@ -3,7 +3,6 @@ using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Days;
 
@@ -15,7 +14,6 @@ public abstract class DayEnding : Component
 {
     public const float ReverseSpeed = -50f;
     public const float HalfAlpha = 0.5f;
-    public const string InBedClip = "PlayerInBed";
 
     public ScreenGraphic BlackScreen = null!;
     public GameObject? BlackScreenTexture;
@@ -56,7 +54,7 @@ public abstract class DayEnding : Component
     /// <summary>Clears away the bear traps that had gone off.</summary>
     public void BearTrapDestroy()
     {
-        BearTraps = World.Objects.FindGameObjectsWithTag(DayTags.BearTrapActivated);
+        BearTraps = World.Objects.FindGameObjectsWithTag(Tags.BearTrapActivated);
         foreach (var trap in BearTraps) World.Destroy(trap);
     }
 
@@ -114,7 +112,7 @@ public abstract class DayEnding : Component
     protected void StartNextDay()
     {
         CentreDot?.SetActive(false);
-        ClipPlayback.Play(PlayerBedAnim, InBedClip, ReverseSpeed);
+        ClipPlayback.Play(PlayerBedAnim, ClipNames.PlayerInBed, ReverseSpeed);
         var furniture = FurnitureHolder?.GetComponent<FurnitureReset>();
         furniture?.StartCoroutine(furniture.CleanUp());
         var days = DaysCountHolder?.GetComponent<DayCycle>();

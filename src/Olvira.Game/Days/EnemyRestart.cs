@@ -14,7 +14,6 @@ public sealed class EnemyRestart : Component, IUpdate
 {
     public const float SaunaTimer = 15f;
     public const float SaunaDoorTimer = 20f;
-    public const string WalkClip = "Walk";
 
     public GameObject? Enemy, Enemy1, EnemyBody;
     public Transform? EnemyStartPos1, EnemyStartPos2, EnemyStartPos3, EnemyStartPos4;
@@ -87,7 +86,7 @@ public sealed class EnemyRestart : Component, IUpdate
         if (!ai.PlayerHaveTeddy) return;
         var agent = enemy!.GetComponent<NavMeshAgent>();
         if (agent != null) agent.Speed = ai.EnemyWalkSpeed;
-        var walk = ai.AnimationHolder?.GetComponent<Animation>()?.State(WalkClip);
+        var walk = ai.AnimationHolder?.GetComponent<Animation>()?.State(ClipNames.EnemyWalk);
         if (walk != null) walk.Speed = ai.EnemyAnimationSpeed;
     }
 }

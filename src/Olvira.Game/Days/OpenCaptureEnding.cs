@@ -4,6 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Days;
 
@@ -13,8 +14,6 @@ public sealed class OpenCaptureEnding : DayEnding
     public const float DarkenDelay = 2f;
     public const float BlackSeconds = 3f;
     public const float DayFieldOfView = 60f;
-    public const string DieClip = "PlayerDie";
-    public const string CageDoorName = "prisonDoor";
 
     public float FadeBlackSpeed = 1f;
     public Transform? PlayerHead;
@@ -46,7 +45,7 @@ public sealed class OpenCaptureEnding : DayEnding
         yield return Fade(0f, HalfAlpha, 0f);
 
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
-        ClipPlayback.Play(PlayerCam?.GameObject, DieClip, ReverseSpeed);
+        ClipPlayback.Play(PlayerCam?.GameObject, ClipNames.PlayerDie, ReverseSpeed);
         yield return new WaitForSeconds(BlackSeconds);
 
         ResetView();
@@ -133,6 +132,6 @@ public sealed class OpenCaptureEnding : DayEnding
         var bars = PrisonBars?.GetComponent<Collider>();
         if (bars != null) bars.Enabled = true;
         PrisonBarsColliders?.SetActive(false);
-        if (World.Objects.Find(CageDoorName) != null && PrisonDoor != null) PrisonDoor.Tag = Foundation.Tags.Untagged;
+        if (World.Objects.Find(ObjectNames.CageDoor) != null && PrisonDoor != null) PrisonDoor.Tag = Tags.Untagged;
     }
 }

@@ -5,7 +5,6 @@ using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Days;
 
@@ -20,7 +19,6 @@ public sealed class PlayerCapture : Component, IUpdate
     public const float NormalFieldOfView = 60f;
     public const float HandOverDelay = 0.2f;
     public const float StrikeDelay = 0.8f;
-    public const string DieClip = "PlayerDie";
 
     /// <summary>Set by the enemy when it seizes the player; cleared when the end of the day starts.</summary>
     public bool EnemyTakePlayer;
@@ -144,7 +142,7 @@ public sealed class PlayerCapture : Component, IUpdate
         CarButton?.SetActive(false);
     }
 
-    private void PlayDie() => ClipPlayback.CrossFade(MainCam, DieClip);
+    private void PlayDie() => ClipPlayback.CrossFade(MainCam, ClipNames.PlayerDie);
 
     private void Zoom()
     {

@@ -12,11 +12,6 @@ namespace Olvira.Game.Enemy;
 /// </summary>
 public sealed class BearTrap : Component, IUpdate
 {
-    public const string ArmedTag = "beartrap";
-    /// <summary>The tag of the trap that holds the player; the release ray and the end of day find it by it.</summary>
-    public const string HoldingTag = "BearTrapActivated";
-    public const string SnapClip = "Beartrap";
-    public const string FloorTag = "golv";
     public const float ArmedSeconds = 120f;
     public const float SprungByItemSeconds = 20f;
     public const float ShotSeconds = 10f;
@@ -24,8 +19,9 @@ public sealed class BearTrap : Component, IUpdate
     /// <summary>Tags of the items that snap the trap when they fall into it.</summary>
     public static readonly IReadOnlySet<string> ItemTags = new HashSet<string>
     {
-        "vas", "vas2", "hammer", "hanglockkey", "exitkey", "avbitare", "safekey", "weaponkey", "armborst", "arrow",
-        "screwdriver", "plankawalk", "battery", "kugg1", "kugg2", "melon", "playhousekey", "shotgun",
+        Tags.Vase, Tags.Vase2, Tags.Hammer, Tags.PadlockKey, Tags.HouseKey, Tags.Pliers, Tags.SafeKey, Tags.WeaponKey,
+        Tags.Crossbow, Tags.Dart, Tags.Screwdriver, Tags.LoosePlank, Tags.Battery, Tags.Cogwheel1, Tags.Cogwheel2, Tags.Melon,
+        Tags.PlayhouseKey, Tags.Shotgun,
     };
 
     /// <summary>The trap has snapped; a snapped trap never snaps again.</summary>
@@ -73,7 +69,7 @@ public sealed class BearTrap : Component, IUpdate
     {
         if (other.CompareTag(Tags.Player) && LifeCounting && !Snapped) CatchPlayer();
         else if (ItemTags.Contains(other.Tag)) SnapHarmlessly(SprungByItemSeconds);
-        if (other.CompareTag(FloorTag)) PlayOnce(FloorSound);
+        if (other.CompareTag(Tags.Floor)) PlayOnce(FloorSound);
     }
 
     private void CatchPlayer()
@@ -82,16 +78,16 @@ public sealed class BearTrap : Component, IUpdate
         Snap();
         Release?.Catch();
         CallEnemies();
-        Tag = HoldingTag;
+        Tag = Tags.BearTrapActivated;
     }
 
     private void Snap()
     {
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
-        GetComponent<Engine.Animation.Animation>()?.Play(SnapClip);
+        GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.BearTrap);
         PlayOnce(SnapSound);
-        foreach (var name in new[] { ObjectNames.EnemyParent, ObjectNames.EnemyParentSecond })
+        foreach (var name in new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy })
             if (Enemy(name)?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.TimerSearch = 0f;
     }
 
@@ -99,7 +95,7 @@ public sealed class BearTrap : Component, IUpdate
 
     // The snap is heard: the enemies walk to the trap.
     private void CallEnemies() =>
-        NoiseEvent.Raise(Enemy(ObjectNames.EnemyParent), Enemy(ObjectNames.EnemyParentSecond), MarkerTemplate, Transform,
+        NoiseEvent.Raise(Enemy(ObjectNames.FirstEnemy), Enemy(ObjectNames.SecondEnemy), MarkerTemplate, Transform,
             NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false);
 
     private void PlayOnce(AudioClip? clip)

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Collections;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
@@ -12,12 +13,6 @@ namespace Olvira.Game.Enemy;
 /// </summary>
 public sealed class CageDoor : Component, IUpdate
 {
-    public const string OpenClip = "prisondoorOpen";
-    public const string CloseClip = "prisondoorClose";
-    public const string LockedClip = "prisondoorLocked";
-    public const string LockedTag = "prisondoorlocked";
-    public const string EnemyTag = "olvira";
-    public static readonly string[] PinTags = { "sprint1", "sprint2" };
     public const float HintAfterSeconds = 30f;
     public const float FallSeconds = 2f;
     public const float GoneSeconds = 15f;
@@ -57,16 +52,16 @@ public sealed class CageDoor : Component, IUpdate
         clips ??= GetComponent<Engine.Animation.Animation>();
         if (!(PinOut[0] && PinOut[1]))
         {
-            if (!Open) Moving = Swung(OpenClip, OpenSound, Opened(), nowOpen: true);
-            if (Open) Moving = Swung(CloseClip, CloseSound, Closed(), nowOpen: false);
-            if (!Open && !LockedRattled && clips?.IsPlaying(LockedClip) == true) LockedRattled = true;
+            if (!Open) Moving = Swung(ClipNames.CageDoorOpen, OpenSound, Opened(), nowOpen: true);
+            if (Open) Moving = Swung(ClipNames.CageDoorClose, CloseSound, Closed(), nowOpen: false);
+            if (!Open && !LockedRattled && clips?.IsPlaying(ClipNames.CageDoorLocked) == true) LockedRattled = true;
         }
         else if (!Free)
         {
             Free = true;
             StartCoroutine(FallOut());
         }
-        PassPlayer(clips?.IsPlaying(OpenClip) == true || clips?.IsPlaying(CloseClip) == true);
+        PassPlayer(clips?.IsPlaying(ClipNames.CageDoorOpen) == true || clips?.IsPlaying(ClipNames.CageDoorClose) == true);
     }
 
     /// <summary>Called by a hinge pin as it is knocked out.</summary>
@@ -74,12 +69,12 @@ public sealed class CageDoor : Component, IUpdate
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(EnemyTag) || Free || OpenedAgain) return;
+        if (!other.CompareTag(Tags.Enemy) || Free || OpenedAgain) return;
         foreach (var enemy in Enemies)
         {
             if (OpenedAgain || !(enemy.SeePlayer || enemy.EnemyIsFollow || enemy.EnemyHearObject)) continue;
             OpenedAgain = true;
-            clips?.Play(OpenClip);
+            clips?.Play(ClipNames.CageDoorOpen);
             DoorTrigger?.SetActive(false);
             enemy.PlayerInPrison = false;
             CameraView?.SetActive(false);
@@ -92,7 +87,7 @@ public sealed class CageDoor : Component, IUpdate
         if (clips?.IsPlaying(clip) != true) return false;
         if (sound != null) GetComponent<AudioSource>()?.PlayOneShot(sound);
         Open = nowOpen;
-        Tag = Foundation.Tags.Untagged;
+        Tag = Tags.Untagged;
         StartCoroutine(after);
         return true;
     }
@@ -102,21 +97,21 @@ public sealed class CageDoor : Component, IUpdate
         yield return new WaitForSeconds(1f);
         Moving = false;
         foreach (var pin in Pins)
-            if (pin != null && !pin.IsDestroyed) pin.Tag = Foundation.Tags.Untagged;
+            if (pin != null && !pin.IsDestroyed) pin.Tag = Tags.Untagged;
         foreach (var sparkle in Sparkles) sparkle.SetActive(false);
     }
 
     private IEnumerator Closed()
     {
         yield return new WaitForSeconds(1f);
-        Tag = LockedTag;
+        Tag = Tags.CageDoorLocked;
         DoorTrigger?.SetActive(true);
         for (int i = 0; i < Pins.Length; i++)
-            if (Pins[i] != null && !Pins[i].IsDestroyed) Pins[i].Tag = PinTags[i];
+            if (Pins[i] != null && !Pins[i].IsDestroyed) Pins[i].Tag = (i == 0 ? Tags.CagePin1 : Tags.CagePin2);
         LockedRattled = false;
         Moving = false;
         yield return new WaitForSeconds(HintAfterSeconds);
-        if (!CompareTag(LockedTag)) yield break;
+        if (!CompareTag(Tags.CageDoorLocked)) yield break;
         for (int i = 0; i < Pins.Length; i++)
             if (Pins[i] != null && !Pins[i].IsDestroyed) Sparkles[i].SetActive(true);
     }
@@ -132,7 +127,7 @@ public sealed class CageDoor : Component, IUpdate
         foreach (var enemy in Enemies) enemy.PlayerInPrison = false;
         body.IsKinematic = false;
         if (GetComponent<MeshCollider>() is { } mesh) mesh.Convex = true;
-        Tag = Foundation.Tags.Untagged;
+        Tag = Tags.Untagged;
         if (Lamp != null) Lamp.SoundOff = true;
         yield return new WaitForSeconds(GoneSeconds);
         World.Destroy(GameObject);

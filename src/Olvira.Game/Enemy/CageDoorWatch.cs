@@ -8,7 +8,6 @@ namespace Olvira.Game.Enemy;
 /// search, and the alarm and its noises stop; the player walking out through the door has escaped.</summary>
 public sealed class CageDoorWatch : Component
 {
-    public const string EnemyTag = "olvira";
     /// <summary>The search at the cage lasts what is left of a whole search from here.</summary>
     public const float SearchAlreadyDone = 4f;
 
@@ -28,7 +27,7 @@ public sealed class CageDoorWatch : Component
             PlayerEscaped = true;
             return;
         }
-        if (!other.CompareTag(EnemyTag) || PlayerEscaped || Enemy.SeePlayer) return;
+        if (!other.CompareTag(Tags.Enemy) || PlayerEscaped || Enemy.SeePlayer) return;
         if (FirstTime)
         {
             Enemy.PrisonDoorClosed = false;

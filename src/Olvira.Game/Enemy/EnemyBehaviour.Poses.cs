@@ -1,4 +1,5 @@
 using Olvira.Engine.Animation;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
@@ -14,12 +15,12 @@ public sealed partial class EnemyBehaviour
         modelAnimator = PlayerModel?.GetComponent<Animator>();
     }
 
-    private void WalkPose() => Pose(EnemyNames.WalkClip, EnemyNames.WalkState);
-    private void IdlePose() => Pose(EnemyNames.IdleClip, EnemyNames.IdleState);
-    private void LookPose() => Pose(EnemyNames.LookClip, EnemyNames.LookState);
+    private void WalkPose() => Pose(ClipNames.EnemyWalk, ClipNames.EnemyStateWalk);
+    private void IdlePose() => Pose(ClipNames.EnemyIdle, ClipNames.EnemyStateIdle);
+    private void LookPose() => Pose(ClipNames.EnemyLook, ClipNames.EnemyStateLook);
 
     /// <summary>The idle clip alone; the animator keeps its state.</summary>
-    private void IdleClip() => bodyAnimation?.CrossFade(EnemyNames.IdleClip);
+    private void IdleClip() => bodyAnimation?.CrossFade(ClipNames.EnemyIdle);
 
     private void Pose(string clip, string state)
     {
@@ -29,7 +30,7 @@ public sealed partial class EnemyBehaviour
 
     private void SetWalkClipSpeed(float value)
     {
-        var walk = bodyAnimation?[EnemyNames.WalkClip];
+        var walk = bodyAnimation?[ClipNames.EnemyWalk];
         if (walk != null) walk.Speed = value;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
@@ -19,20 +20,20 @@ public sealed partial class EnemyBehaviour
         if (!World.Physics.Raycast(CheckGround.Position, -Vector3.UnitY, out var hit, GroundProbeLength)) return;
         var footsteps = AnimationHolder?.GetComponent<EnemyFootsteps>();
         string name = hit.GameObject.Name;
-        if (name == EnemyNames.StairCollider && !SeeStairs)
+        if (name == ObjectNames.StairCollider && !SeeStairs)
         {
             SeeStairs = true;
             AttackDistance = StairsAttackDistance;
         }
-        else if (name == EnemyNames.FloorCollider && SeeStairs)
+        else if (name == ObjectNames.FloorCollider && SeeStairs)
         {
             SeeStairs = false;
             AttackDistance = FloorAttackDistance;
             if (footsteps != null) footsteps.WalkGravel = false;
         }
         if (footsteps == null) return;
-        if (hit.GameObject.CompareTag(EnemyNames.GravelTag)) footsteps.WalkGravel = true;
-        else if (hit.GameObject.CompareTag(EnemyNames.FloorTag)) footsteps.WalkGravel = false;
+        if (hit.GameObject.CompareTag(Tags.Gravel)) footsteps.WalkGravel = true;
+        else if (hit.GameObject.CompareTag(Tags.Floor)) footsteps.WalkGravel = false;
     }
 
     // Stage 16.1: near the target an inspection of a hiding place takes the step; otherwise the follow

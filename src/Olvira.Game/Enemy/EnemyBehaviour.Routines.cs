@@ -110,10 +110,10 @@ public sealed partial class EnemyBehaviour
     private void Seize()
     {
         StandPlayerUp();
-        bodyAnimation?.CrossFade(EnemyNames.HitClip);
+        bodyAnimation?.CrossFade(ClipNames.EnemyHit);
         // The capturing enemy's own model strikes; the shared instance only stands in when it has none.
         var model = PlayerModel?.GetComponent<EnemyModel>() ?? EnemyModel.Instance(World);
-        model?.PlayAnimation(EnemyNames.HitState);
+        model?.PlayAnimation(ClipNames.EnemyStateHit);
         HandOverCapture();
     }
 

@@ -68,7 +68,7 @@ public sealed partial class EnemyBehaviour
         SafeTimer += dt;
         if (SafeTimer < RedrawSeconds) return;
         SafeTimer = 0f;
-        if (Target != null && Target.GameObject.Name == EnemyNames.PlayerObject) return;
+        if (Target != null && Target.GameObject.Name == ObjectNames.Player) return;
         EnemyHearObject = false;
         PatrolDraw();
         NewNav();
@@ -83,9 +83,9 @@ public sealed partial class EnemyBehaviour
             RagdollSpawn = true;
             SetAgentSpeed(0f);
             Tag = Tags.Untagged;
-            var arrowHit = bodyAnimation?[EnemyNames.ArrowHitClip];
+            var arrowHit = bodyAnimation?[ClipNames.EnemyArrowHit];
             if (arrowHit != null) arrowHit.Speed = 0.8f;
-            bodyAnimation?.CrossFade(EnemyNames.ArrowHitClip);
+            bodyAnimation?.CrossFade(ClipNames.EnemyArrowHit);
             StartCoroutine(EnemyHitByArrow());
         }
         else if (HitByGun)

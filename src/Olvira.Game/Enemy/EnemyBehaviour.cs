@@ -24,7 +24,7 @@ public sealed partial class EnemyBehaviour : Component, IFixedUpdate
     {
         HitByArrow = HitByGun = SaunaKilled = PlayerInPrison = false;
         NavComponent = GetComponent<Engine.Navigation.NavMeshAgent>();
-        Player = World.Objects.Find(EnemyNames.PlayerObject)?.Transform;
+        Player = World.Objects.Find(ObjectNames.Player)?.Transform;
         PlayerPos = World.Objects.Find(ObjectNames.MainCamera)?.Transform;
         FindPatrolPoints();
         PatrolDraw();

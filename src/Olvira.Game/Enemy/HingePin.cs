@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Collections;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
@@ -8,7 +9,6 @@ namespace Olvira.Game.Enemy;
 /// is gone five seconds after that.</summary>
 public sealed class HingePin : Component, IUpdate
 {
-    public const string KnockClip = "sprintAnim";
 
     public bool Gone;
     public GameObject? Sparkle;
@@ -21,7 +21,7 @@ public sealed class HingePin : Component, IUpdate
     public void Update()
     {
         clips ??= GetComponent<Engine.Animation.Animation>();
-        if (Gone || clips?.IsPlaying(KnockClip) != true) return;
+        if (Gone || clips?.IsPlaying(ClipNames.CagePin) != true) return;
         Gone = true;
         Door?.PinKnockedOut(Index);
         StartCoroutine(Drop());

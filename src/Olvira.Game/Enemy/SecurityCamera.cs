@@ -15,8 +15,6 @@ namespace Olvira.Game.Enemy;
 public sealed class SecurityCamera : Component
 {
     public const float NoiseIntervalSeconds = 15f;
-    public const string EnemyTag = "olvira";
-    public const string CloseClip = "prisondoorClose";
 
     /// <summary>The camera has caught the player; never cleared.</summary>
     public bool Caught;
@@ -34,7 +32,7 @@ public sealed class SecurityCamera : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(Tags.Player) && !Caught) StartCoroutine(CatchPlayer());
-        else if (other.CompareTag(EnemyTag))
+        else if (other.CompareTag(Tags.Enemy))
             foreach (var enemy in Enemies) enemy.PlayerInPrison = false;
     }
 
@@ -51,7 +49,7 @@ public sealed class SecurityCamera : Component
         if (!DoorShut && Door != null)
         {
             DoorShut = true;
-            Door.GetComponent<Engine.Animation.Animation>()?.Play(CloseClip);
+            Door.GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.CageDoorClose);
             Door.LockedRattled = true;
         }
         Caught = true;

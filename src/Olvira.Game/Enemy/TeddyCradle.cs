@@ -26,7 +26,7 @@ public sealed class TeddyCradle : Component, IUpdate
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(EnemyNames.TeddyTag)) return;
+        if (!other.CompareTag(Tags.Teddy)) return;
         SendHome(Enemy, other.GameObject);
         SendHome(Enemy1, other.GameObject);
     }

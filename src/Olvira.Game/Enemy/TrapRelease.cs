@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
@@ -21,7 +22,6 @@ public sealed class TrapRelease : Component, IUpdate
     public const float FreeForwardSpeed = 5f;
     public const float FreeBackwardSpeed = 4f;
     public const float FreeSidestepSpeed = 5f;
-    private const string FloorTag = "golv";
 
     /// <summary>The release button is being held (set by the button).</summary>
     public bool Holding;
@@ -60,13 +60,13 @@ public sealed class TrapRelease : Component, IUpdate
     public void Update()
     {
         if (Suspended || Aim == null) return;
-        if (!World.Physics.Raycast(Aim.Position, Aim.Forward, out var hit, RayLength) || hit.GameObject.CompareTag(FloorTag))
+        if (!World.Physics.Raycast(Aim.Position, Aim.Forward, out var hit, RayLength) || hit.GameObject.CompareTag(Tags.Floor))
         {
             ShowButton(false);
             Holding = false;
             return;
         }
-        if (!hit.GameObject.CompareTag(BearTrap.HoldingTag)) return;
+        if (!hit.GameObject.CompareTag(Tags.BearTrapActivated)) return;
         ShowButton(true);
         if (!Holding || Bar == null) return;
         Bar.FillAmount += FillPerSecond * World.Time.DeltaTime;

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Collections;
 using System.Numerics;
 using Olvira.Engine;
@@ -13,7 +14,6 @@ public sealed class FlyingDart : Component
 {
     public const float LiveSeconds = 2f;
     public const float StuckSeconds = 2f;
-    public const string EnemyTag = ShotRay.EnemyTag;
 
     /// <summary>Set two seconds after the shot.</summary>
     public bool Spent;
@@ -27,7 +27,7 @@ public sealed class FlyingDart : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Spent || HasHit || !other.CompareTag(EnemyTag)) return;
+        if (Spent || HasHit || !other.CompareTag(Tags.Enemy)) return;
         if (other.GetComponentInParent<EnemyBehaviour>() is not { } enemy) return;
         HasHit = true;
         enemy.HitByArrow = true;

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
@@ -8,8 +9,6 @@ namespace Olvira.Game.Items;
 /// hit by; other trigger volumes (rooms, hiding zones) let the shot pass.</summary>
 public sealed class ShotRay
 {
-    public const string EnemyTag = "olvira";
-    public const string TrapTag = "beartrap";
     private const int MaxHits = 32;
 
     private readonly RaycastHit[] hits = new RaycastHit[MaxHits];
@@ -20,7 +19,7 @@ public sealed class ShotRay
         for (int i = 0; i < count; i++)
         {
             var collider = hits[i].Collider;
-            if (collider.IsTrigger && !collider.CompareTag(EnemyTag) && !collider.CompareTag(TrapTag)) continue;
+            if (collider.IsTrigger && !collider.CompareTag(Tags.Enemy) && !collider.CompareTag(Tags.BearTrap)) continue;
             hit = hits[i];
             return true;
         }

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
@@ -8,7 +9,6 @@ namespace Olvira.Game.Items;
 /// the third part the assembled gun and its cartridge lie there instead.</summary>
 public sealed class ShotgunAssembly : Component
 {
-    public const string PlayerTag = "Player";
 
     public static readonly ItemKind[] Parts = { ItemCatalogue.ShotgunPart1, ItemCatalogue.ShotgunPart2, ItemCatalogue.ShotgunPart3 };
 
@@ -25,7 +25,7 @@ public sealed class ShotgunAssembly : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (Hand == null || !other.CompareTag(PlayerTag)) return;
+        if (Hand == null || !other.CompareTag(Tags.Player)) return;
         for (int i = 0; i < Parts.Length; i++)
         {
             if (!Hand.Holds(Parts[i])) continue;

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using Olvira.Engine;
 using Olvira.Game.Enemy;
 
@@ -8,8 +9,6 @@ namespace Olvira.Game.Items;
 public sealed class ShotgunShot : WeaponShot
 {
     public const float Reach = 13f;
-    public const string GunClip = "Shoot";
-    public const string ArmsClip = "shootGun";
 
     /// <summary>Origin and direction of the shot.</summary>
     public Transform? Aim;
@@ -27,19 +26,19 @@ public sealed class ShotgunShot : WeaponShot
     {
         if (!Shooting) return;
         Shooting = false;
-        GunAnimation?.GetComponent<Engine.Animation.Animation>()?.Play(GunClip);
-        ArmsAnimation?.GetComponent<Engine.Animation.Animation>()?.Play(ArmsClip);
+        GunAnimation?.GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.ShotgunShoot);
+        ArmsAnimation?.GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.PlayerShootGun);
         FireButton?.SetActive(false);
         if (Hand != null) Hand.OldShotgunLoaded = false;
         Sounds?.GunShoot();
         if (NoiseTemplate != null && NoisePoint != null) World.Instantiate(NoiseTemplate, NoisePoint.Position, NoisePoint.Rotation);
         if (Aim == null || !Ray.Cast(World, Aim, Reach, out var hit)) return;
         if (hit.Rigidbody is { IsKinematic: false } body) body.AddForceAtPosition(Aim.Forward * Power, hit.Point);
-        if (hit.Collider.CompareTag(ShotRay.EnemyTag))
+        if (hit.Collider.CompareTag(Tags.Enemy))
         {
             if (hit.GameObject.GetComponentInParent<EnemyBehaviour>() is { } enemy) enemy.HitByGun = true;
         }
-        else if (hit.Collider.CompareTag(ShotRay.TrapTag))
+        else if (hit.Collider.CompareTag(Tags.BearTrap))
         {
             if (hit.GameObject.GetComponent<BearTrap>() is { } trap) trap.Shot = true;
         }

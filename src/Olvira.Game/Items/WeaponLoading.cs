@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using Olvira.Engine.Physics;
 
 namespace Olvira.Game.Items;
@@ -6,13 +7,11 @@ namespace Olvira.Game.Items;
 /// already on it is put down), the cartridge into the shotgun (refused while the gun is loaded).</summary>
 public static class WeaponLoading
 {
-    public const string DartTag = "arrow";
-    public const string CartridgeTag = "ammo";
 
     public static void Register(FixtureUses uses)
     {
-        uses.Register(DartTag, LoadDart);
-        uses.Register(CartridgeTag, LoadCartridge);
+        uses.Register(Tags.Dart, LoadDart);
+        uses.Register(Tags.Cartridge, LoadCartridge);
     }
 
     private static void LoadDart(InteractionHand hand, in RaycastHit hit)
@@ -54,7 +53,7 @@ public static class WeaponLoading
         hand.OldShotgunLoaded = true;
         hand.World.Destroy(hit.GameObject);
         foreach (var shown in new[] { hand.ShootButton, hand.ShootRay, hand.Ammo }) shown?.SetActive(true);
-        hand.OldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(InteractionHand.LoadClip);
+        hand.OldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.ShotgunLoad);
         hand.CentreRing?.SetActive(false);
         hand.Texts.Hide(HintNames.CartridgeName);
         hand.PlayOnce(hand.PickUpObject);

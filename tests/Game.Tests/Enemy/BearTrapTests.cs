@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Input;
@@ -22,7 +23,7 @@ public class BearTrapTests
         Walk(p, 0.8f);
 
         Assert.True(trap.HoldsPlayer);
-        Assert.Equal(BearTrap.HoldingTag, trap.Tag);
+        Assert.Equal(Tags.BearTrapActivated, trap.Tag);
         Assert.Equal((0f, 0f, 0f), (p.Rig.Movement.ForwardSpeed, p.Rig.Movement.BackwardSpeed, p.Rig.Movement.SidestepSpeed));
         Assert.False(p.Rig.Controls.Joystick.GameObject.ActiveSelf);
         Assert.False(p.Rig.Controls.CrouchButtonParent.ActiveSelf);

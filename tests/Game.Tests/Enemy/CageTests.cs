@@ -24,11 +24,11 @@ public class CageTests
         cage.House.Player.Transform.Position = Inside;
         cage.House.Frames(2);
         Assert.True(enemy.PlayerInPrison && enemy.PlayerHiding);
-        Assert.True(cage.Door.GetComponent<Engine.Animation.Animation>()!.IsPlaying(CageDoor.CloseClip));
+        Assert.True(cage.Door.GetComponent<Engine.Animation.Animation>()!.IsPlaying(ClipNames.CageDoorClose));
         Assert.Equal(new[] { true, false, false, false }, cage.Camera.NoiseObjects.Select(n => n.ActiveSelf));
         cage.House.Seconds(SecurityCamera.NoiseIntervalSeconds);
         Assert.Equal(new[] { true, true, false, false }, cage.Camera.NoiseObjects.Select(n => n.ActiveSelf));
-        Assert.Equal(CageDoor.LockedTag, cage.Door.Tag);
+        Assert.Equal(Tags.CageDoorLocked, cage.Door.Tag);
         cage.House.Seconds(2 * SecurityCamera.NoiseIntervalSeconds + 0.1f);
         Assert.All(cage.Camera.NoiseObjects, n => Assert.True(n.ActiveSelf));
         Assert.True(cage.Lamp.SoundOff);
@@ -47,7 +47,7 @@ public class CageTests
     {
         using var cage = new Cage();
         var first = cage.House.AddEnemy(new Vector3(20f, 0f, 0f), walks: false);
-        var second = cage.House.AddEnemy(new Vector3(-20f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var second = cage.House.AddEnemy(new Vector3(-20f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         first.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
         cage.Camera.Enemies = new[] { first, second };
         cage.House.Player.Transform.Position = Inside;
@@ -88,14 +88,14 @@ public class CageTests
         cage.House.Player.Transform.Position = Inside;
         cage.House.Frames(2);
         cage.House.Seconds(5f);
-        if (reopened) cage.Door.GetComponent<Engine.Animation.Animation>()!.Play(CageDoor.OpenClip);
+        if (reopened) cage.Door.GetComponent<Engine.Animation.Animation>()!.Play(ClipNames.CageDoorOpen);
         cage.House.Seconds(CageDoor.HintAfterSeconds);
         Assert.All(cage.DoorComponent.Sparkles, s => Assert.Equal(sparkles, s.ActiveSelf));
     }
 
     private static void Knock(Cage cage, int pin)
     {
-        cage.Pins[pin].GetComponent<Engine.Animation.Animation>()!.Play(HingePin.KnockClip);
+        cage.Pins[pin].GetComponent<Engine.Animation.Animation>()!.Play(ClipNames.CagePin);
         cage.House.Frames(2);
     }
 
@@ -109,15 +109,15 @@ public class CageTests
             (volume.IsTrigger, volume.Size) = (true, new Vector3(6f, 3f, 6f));
             Lamp = world.CreateObject("Kameralampa").AddComponent<AlarmLamp>();
             Door = world.CreateObject("prisonDoor", new Vector3(3.5f, 0f, 0f));
-            Clips.Attach(Door, Clips.Turn(CageDoor.OpenClip, Vector3.Zero, new Vector3(0, 100, 0), 1f),
-                Clips.Turn(CageDoor.CloseClip, new Vector3(0, 100, 0), Vector3.Zero, 0.4f));
+            Clips.Attach(Door, Clips.Turn(ClipNames.CageDoorOpen, Vector3.Zero, new Vector3(0, 100, 0), 1f),
+                Clips.Turn(ClipNames.CageDoorClose, new Vector3(0, 100, 0), Vector3.Zero, 0.4f));
             DoorComponent = Door.AddComponent<CageDoor>();
             DoorComponent.Lamp = Lamp;
             for (int i = 0; i < 2; i++)
             {
                 Pins[i] = world.CreateObject("Sprint" + (i + 1), new Vector3(3.5f, 1f + i, 0f));
                 Pins[i].AddComponent<Rigidbody>().IsKinematic = true;
-                Clips.Attach(Pins[i], Clips.Slide(HingePin.KnockClip, Pins[i].Transform.Position, Pins[i].Transform.Position + Vector3.UnitY * 0.2f, 0.5f));
+                Clips.Attach(Pins[i], Clips.Slide(ClipNames.CagePin, Pins[i].Transform.Position, Pins[i].Transform.Position + Vector3.UnitY * 0.2f, 0.5f));
                 var pin = Pins[i].AddComponent<HingePin>();
                 (pin.Door, pin.Index) = (DoorComponent, i);
                 DoorComponent.Pins[i] = Pins[i];

@@ -49,7 +49,7 @@ public class EnemyControllerTests
         using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.EyeHeight - 1f, distance));
         if (onStairs)
         {
-            var stair = house.World.CreateObject(EnemyNames.StairCollider, new Vector3(0f, 0.15f, 0f));
+            var stair = house.World.CreateObject(ObjectNames.StairCollider, new Vector3(0f, 0.15f, 0f));
             stair.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.3f, 2f);
         }
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);

@@ -56,7 +56,7 @@ public class KnockDownAndCradleTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var day = house.GameController.AddComponent<DayCycle>();
         var home = house.World.CreateObject("OlviraStartPos", new Vector3(0f, 0f, -20f)).Transform;
         var tamsiel = house.World.CreateObject("tamsiel");
@@ -67,7 +67,7 @@ public class KnockDownAndCradleTests
 
         var sharedLook = new Material("teddy", Color.White);
         var teddy = house.World.CreateObject(ObjectNames.TeddyCopy, new Vector3(-5f, 0.5f, -5f));
-        teddy.Tag = EnemyNames.TeddyTag;
+        teddy.Tag = Tags.Teddy;
         teddy.AddComponent<Rigidbody>().IsKinematic = true;
         teddy.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
         MeshRenderer.Attach(teddy, Primitives.Get(PrimitiveType.Cube), sharedLook);

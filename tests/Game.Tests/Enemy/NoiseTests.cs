@@ -62,7 +62,7 @@ public class NoiseTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var creak = house.World.CreateObject("KnarrandeGolv", new Vector3(0f, 0.5f, 10f));
         creak.AddComponent<BoxCollider>().IsTrigger = true;
         var hear = EnemyWiring.CreakingFloor(creak, first.GameObject, second.GameObject, house.MarkerTemplate, EnemyWorld.Clip("creak"));
@@ -85,16 +85,16 @@ public class NoiseTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var trigger = house.World.CreateObject("klockaTrigger", new Vector3(0f, 0.5f, 10f));
         trigger.AddComponent<BoxCollider>().IsTrigger = true;
         var clock = house.World.CreateObject("klocka", new Vector3(1f, 1f, 10f));
         var strikes = clock.AddComponent<Animation>();
         strikes.PlayAutomatically = false;
-        strikes.AddClip(new AnimationClip(EnemyNames.ClockClip) { Length = 2f });
+        strikes.AddClip(new AnimationClip(ClipNames.Clock) { Length = 2f });
         EnemyWiring.Clock(trigger, clock, first.GameObject, second.GameObject, house.MarkerTemplate, EnemyWorld.Clip("dong"));
         house.Frames(1);
-        Assert.False(strikes.IsPlaying(EnemyNames.ClockClip));
+        Assert.False(strikes.IsPlaying(ClipNames.Clock));
 
         house.Player.Transform.Position = new Vector3(0f, EnemyWorld.PlayerHeight, 10f);
         house.Frames(1);
@@ -103,7 +103,7 @@ public class NoiseTests
         Assert.Equal(1, house.MarkerCount);
         Assert.False(clock.GetComponent<ClockChime>()!.StartClock);
         Assert.True(clock.GetComponent<AudioSource>()!.IsPlaying);
-        Assert.True(strikes.IsPlaying(EnemyNames.ClockClip));
+        Assert.True(strikes.IsPlaying(ClipNames.Clock));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class NoiseTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var vase = house.World.CreateObject("Vase", new Vector3(3f, 2f, 3f));
         var body = vase.AddComponent<Rigidbody>();
         var shape = vase.AddComponent<BoxCollider>();

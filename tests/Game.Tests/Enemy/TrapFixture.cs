@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
@@ -11,7 +12,7 @@ internal static class TrapFixture
     public static BearTrap Create(World world, Vector3 at, GameObject marker, TrapRelease? release = null)
     {
         var trap = world.CreateObject("BearTrap", at);
-        trap.Tag = BearTrap.ArmedTag;
+        trap.Tag = Tags.BearTrap;
         var plate = trap.AddComponent<BoxCollider>();
         (plate.Size, plate.Center) = (new Vector3(0.5f, 0.05f, 0.5f), new Vector3(0f, 0.025f, 0f));
         var volume = trap.AddComponent<BoxCollider>();

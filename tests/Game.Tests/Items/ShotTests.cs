@@ -72,7 +72,7 @@ public class ShotTests
     {
         using var house = new EnemyWorld();
         var listener = house.AddEnemy(new Vector3(30f, 0f, 0f), walks: false);
-        var enemy = target == "enemy" ? house.AddEnemy(new Vector3(0f, 0f, 8f), ObjectNames.EnemyParentSecond, walks: false) : null;
+        var enemy = target == "enemy" ? house.AddEnemy(new Vector3(0f, 0f, 8f), ObjectNames.SecondEnemy, walks: false) : null;
         var trap = target == "trap" ? TrapFixture.Create(house.World, new Vector3(0f, 0f, 6f), house.MarkerTemplate) : null;
         var noise = house.World.CreateObject("olviraHearSound");
         noise.AddComponent<WakeNoise>().MarkerTemplate = house.MarkerTemplate;

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 using Olvira.Engine.Input;
 using Olvira.Game.Items;
 using Olvira.Game.Tests.Player;
@@ -11,14 +12,14 @@ public class WeaponLoadingTests
     {
         using var p = Hand();
         p.Hand.HaveCrossbow = true;
-        var first = p.ItemAhead(WeaponLoading.DartTag);
+        var first = p.ItemAhead(Tags.Dart);
         p.Frames();
         p.Press(Key.E);
         Assert.True(first.IsDestroyed);
         Assert.True(p.Hand.CrossbowArrowReady);
         Assert.Equal(0, p.CopiesOf(p.Dart.Name));
 
-        var second = p.ItemAhead(WeaponLoading.DartTag);
+        var second = p.ItemAhead(Tags.Dart);
         p.Frames();
         p.Press(Key.E);
         Assert.True(second.IsDestroyed);
@@ -35,7 +36,7 @@ public class WeaponLoadingTests
         using var p = Hand();
         p.Hand.HaveOldShotgun = holdsGun;
         p.Hand.OldShotgunLoaded = loadedBefore;
-        var cartridge = p.ItemAhead(WeaponLoading.CartridgeTag);
+        var cartridge = p.ItemAhead(Tags.Cartridge);
         p.Frames();
         p.Press(Key.E);
 
@@ -49,7 +50,7 @@ public class WeaponLoadingTests
     public void Without_the_crossbow_a_dart_stays_where_it_lies_and_the_hint_says_why()
     {
         using var p = Hand();
-        var dart = p.ItemAhead(WeaponLoading.DartTag);
+        var dart = p.ItemAhead(Tags.Dart);
         p.Frames();
         p.Press(Key.E);
         Assert.False(dart.IsDestroyed);

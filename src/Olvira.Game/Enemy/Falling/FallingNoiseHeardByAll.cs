@@ -14,6 +14,6 @@ public abstract class FallingNoiseHeardByAll : FallingObjectNoise
     protected override void Start()
     {
         base.Start();
-        Enemy1 = World.Objects.Find(ObjectNames.EnemyParentSecond) ?? Enemy1;
+        Enemy1 = World.Objects.Find(ObjectNames.SecondEnemy) ?? Enemy1;
     }
 }

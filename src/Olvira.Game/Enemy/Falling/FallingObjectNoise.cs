@@ -27,7 +27,7 @@ public abstract class FallingObjectNoise : Component
 
     protected GameObject Falling => ParentObject ?? GameObject;
 
-    protected override void Start() => Enemy = World.Objects.Find(ObjectNames.EnemyParent) ?? Enemy;
+    protected override void Start() => Enemy = World.Objects.Find(ObjectNames.FirstEnemy) ?? Enemy;
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Collider);
 
@@ -35,7 +35,7 @@ public abstract class FallingObjectNoise : Component
 
     protected abstract void Touched(Collider other);
 
-    protected static bool IsFloor(Collider other) => other.CompareTag(EnemyNames.FloorTag);
+    protected static bool IsFloor(Collider other) => other.CompareTag(Tags.Floor);
 
     /// <summary>The noise event with a fresh marker, then the clip on the own audio source.</summary>
     protected void MakeNoise(AudioClip? clip)

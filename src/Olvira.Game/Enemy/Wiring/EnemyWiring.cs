@@ -2,6 +2,8 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
@@ -135,4 +137,91 @@ public static class EnemyWiring
 
     private static T Ensure<T>(GameObject target) where T : Component, new() =>
         target.GetComponent<T>() ?? target.AddComponent<T>();
+
+    /// <summary>What the enemy inspects and where it stands to do it; the patrol points and the player it also
+    /// finds by name when it starts.</summary>
+    private static void WireHidingPlaces(EnemyBehaviour ai, HouseObjects found)
+    {
+        ai.BedtargetTemp1 = found.Get(ObjectNames.BedCamera1 + "Target").Transform;
+        ai.BedtargetTemp2 = found.Get(ObjectNames.BedCamera2 + "Target").Transform;
+        ai.BedtargetTemp3 = found.Get(ObjectNames.BedCamera3 + "Target").Transform;
+        ai.CoffintargetTemp4 = found.Get("coffinHouseTarget").Transform;
+        ai.CoffinTargetTempBackyard = found.Get("coffinBackyardTarget").Transform;
+        ai.CartargetTemp = found.Get("carTarget").Transform;
+        ai.BedCam1 = found.Get(ObjectNames.BedCamera1);
+        ai.BedCam2 = found.Get(ObjectNames.BedCamera2);
+        ai.BedCam3 = found.Get(ObjectNames.BedCamera3);
+        ai.SoundHolder1 = found.Get(ObjectNames.Bed1);
+        ai.SoundHolder2 = found.Get(ObjectNames.Bed2);
+        ai.SoundHolder3 = found.Get(ObjectNames.Bed3);
+        ai.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
+        ai.OptionButton = found.Get(ObjectNames.OptionButton);
+        ai.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
+        ai.SaunaDoorCarving = ai.SaunaDoor.GetComponent<Olvira.Engine.Navigation.NavMeshObstacle>();
+        ai.Player = found.Get(ObjectNames.Player).Transform;
+        ai.PlayerPos = found.Get(ObjectNames.MainCamera).Transform;
+        var nav = Enumerable.Range(1, 16).Select(i => found.Get(ObjectNames.PatrolPoint(i)).Transform).ToArray();
+        (ai.Nav1, ai.Nav2, ai.Nav3, ai.Nav4, ai.Nav5, ai.Nav6, ai.Nav7, ai.Nav8) = (nav[0], nav[1], nav[2], nav[3], nav[4], nav[5], nav[6], nav[7]);
+        (ai.Nav9, ai.Nav10, ai.Nav11, ai.Nav12, ai.Nav13, ai.Nav14, ai.Nav15, ai.Nav16) = (nav[8], nav[9], nav[10], nav[11], nav[12], nav[13], nav[14], nav[15]);
+        ai.Target = ai.Nav1;
+    }
+
+    /// <summary>Both enemies of the house, their hiding-place knowledge, the cradle, the clock and the creaking floor.</summary>
+    public static void AttachToHouse(HouseObjects found)
+    {
+        var enemy = found.Get(ObjectNames.FirstEnemy);
+        var enemy1 = found.Get(ObjectNames.SecondEnemy);
+        var marker = found.Get(ObjectNames.NoiseMarkerTemplate);
+        var links = new EnemyHouseLinks
+        {
+            GameController = found.Get(ObjectNames.GameController),
+            PlayerSightPoint = found.Get(ObjectNames.Player).Transform,
+            BearTrapTemplate = found.Get(ObjectNames.BearTrapTemplate),
+            Ragdoll = found.Get(ObjectNames.EnemyRagdoll),
+            ForceRagdoll = found.Get(ObjectNames.EnemyForceRagdoll),
+            PlayerCrawl = found.Get(ObjectNames.CrouchButton),
+            CrouchButtonParent = found.Get(ObjectNames.CrouchButtonParent),
+            PlayerSounds = found.Get(ObjectNames.PlayerSounds),
+            TeddyMusic = found.Get(ObjectNames.TeddyMusic),
+            GoneTexts = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.GoneText(i))).ToArray(),
+            PlayerCoffinPos = found.Get("coffinHousePlayerPos").Transform,
+            PlayerCoffinBYPos = found.Get("coffinBackyardPlayerPos").Transform,
+            PlayerCarPos = found.Get("playerCarPos").Transform,
+            CoffinHead1 = found.Get("coffinHouseHead"),
+            CoffinHead2 = found.Get("coffinBackyardHead"),
+            CarHead = found.Get("carHead"),
+            CoffinLock = found.Get("coffinHouseLock").Transform,
+            CoffinLockBY = found.Get("coffinBackyardLock").Transform,
+        };
+        foreach (var root in new[] { enemy, enemy1 })
+        {
+            var holder = root.Transform.Find(ObjectNames.AnimationHolder)!;
+            var rig = new EnemyRig
+            {
+                Root = root,
+                Eye = holder.Find(ObjectNames.EnemyBody + "/model/head/" + ObjectNames.EnemyEye)!.GameObject,
+                EyeMesh = holder.Find(ObjectNames.EnemyBody + "/model/head/" + ObjectNames.EnemyEyeColor)!.GameObject,
+                AnimationHolder = holder.GameObject,
+                Model = holder.Find(ObjectNames.EnemyBody + "/model")!.GameObject,
+                Body = holder.Find(ObjectNames.EnemyBody)!.GameObject,
+                Voice = root.Transform.Find(ObjectNames.EnemyVoice)!.GameObject,
+                DoorRay = root.Transform.Find(ObjectNames.DoorProbe),
+                CheckGround = root.Transform.Find(ObjectNames.GroundProbe),
+                TrapSpawnPoint = root.Transform.Find(ObjectNames.EnemyTrapSpawn),
+            };
+            var ai = Attach(rig, links);
+            // The reach volume doubles as close-range sight: a player under the eye, below its view, is felt.
+            CloseSight(root, enemy, enemy1);
+            WireHidingPlaces(ai, found);
+            // The day cycle switches the behaviour on when it hands control to the player.
+            ai.Enabled = false;
+        }
+        var cradle = Cradle(found.Get(ObjectNames.Cradle), enemy, enemy1, found.Get(ObjectNames.Creature), found.Get(ObjectNames.GameController), found.Get(ObjectNames.EnemyStart).Transform);
+        cradle.TeddyTexture = found.ItemTemplates[Tags.Teddy];
+        cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
+        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), enemy, enemy1, marker, strike: null);
+        foreach (var group in new[] { ObjectNames.CreakingFloor, ObjectNames.CreakingFloorExtreme })
+            foreach (var spot in found.Get(group).Transform.Children)
+                CreakingFloor(spot.GameObject, enemy, enemy1, marker, creak: null);
+    }
 }

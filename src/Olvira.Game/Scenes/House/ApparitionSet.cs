@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Foundation;
 using Olvira.Game.Enemy;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;

@@ -1,6 +1,7 @@
 using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
+using Olvira.Game.Foundation;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Player;
@@ -20,22 +21,22 @@ public static class WireCage
     {
         var found = c.Found;
         var sounds = SoundLibrary.Shared;
-        var lamp = found.Get(HouseNames.AlarmLamp).AddComponent<AlarmLamp>();
+        var lamp = found.Get(ObjectNames.AlarmLamp).AddComponent<AlarmLamp>();
         lamp.Beep = sounds.BeepSound;
         lamp.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
 
         var doorVolume = found.Get(DoorVolume);
         doorVolume.SetActive(false);
         var cameraView = found.Get(CameraView);
-        var door = found.Get(HouseNames.CageDoor).AddComponent<CageDoor>();
+        var door = found.Get(ObjectNames.CageDoor).AddComponent<CageDoor>();
         door.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         (door.OpenSound, door.CloseSound) = (sounds.DoorOpen, sounds.DoorClose);
         door.Bars = found.Get("galler").GetComponent<Collider>();
         door.BarColliders = found.Get("gallerColliders");
         (door.DoorTrigger, door.CameraView, door.Lamp, door.Enemies) = (doorVolume, cameraView, lamp, enemies);
         door.PlayerBody = player.Body.GetComponent<CharacterController>();
-        string[] pins = { HouseNames.CagePin1, HouseNames.CagePin2 };
-        string[] sparkles = { HouseNames.CageSparkle1, HouseNames.CageSparkle2 };
+        string[] pins = { ObjectNames.CagePin1, ObjectNames.CagePin2 };
+        string[] sparkles = { ObjectNames.CageSparkle1, ObjectNames.CageSparkle2 };
         for (int i = 0; i < 2; i++)
         {
             door.Pins[i] = found.Get(pins[i]);
@@ -58,7 +59,7 @@ public static class WireCage
     private static GameObject Noise(HouseObjects found, GameObject holder, int index)
     {
         var noise = holder.AddComponent<WakeNoise>();
-        noise.MarkerTemplate = found.Get(HouseNames.NoiseMarker);
+        noise.MarkerTemplate = found.Get(ObjectNames.NoiseMarkerTemplate);
         noise.Sound = index % 2 == 0 ? SoundLibrary.Shared.GlassBreak : SoundLibrary.Shared.ObjectThud;
         holder.AddComponent<AudioSource>().PlayOnAwake = false;
         return holder;

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
 using Olvira.Engine.UI;
+using Olvira.Game.Foundation;
 using Olvira.Game.Audio;
 using Olvira.Game.Days;
 using Olvira.Game.Enemy;
@@ -26,11 +27,11 @@ public static class WireTraps
         var sounds = SoundLibrary.Shared;
         var button = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>()!;
         var bar = found.Get(HouseControls.RemoveBar).GetComponent<Image>()!;
-        var release = Release(player, button, bar, found.Get(HouseNames.AllBedButtons));
+        var release = Release(player, button, bar, found.Get(ObjectNames.AllBedButtons));
         foreach (var name in PlacedTraps.Append(TrapTemplate))
         {
             var trap = found.Get(name).AddComponent<BearTrap>();
-            trap.MarkerTemplate = found.Get(HouseNames.NoiseMarker);
+            trap.MarkerTemplate = found.Get(ObjectNames.NoiseMarkerTemplate);
             trap.Release = release;
             trap.SnapSound = sounds.BearTrapSnap;
             trap.FloorSound = sounds.BeartrapOnFloor;
@@ -39,8 +40,8 @@ public static class WireTraps
         // A dropped trap falls to the floor; the placed ones lie still.
         found.Get(TrapTemplate).GetComponent<Rigidbody>()!.IsKinematic = false;
 
-        var overlays = found.Get(HouseNames.GameController).AddComponent<BearTrapState>();
-        var canvas = found.Get(HouseNames.AllBedButtons).Transform.Parent!;
+        var overlays = found.Get(ObjectNames.GameController).AddComponent<BearTrapState>();
+        var canvas = found.Get(ObjectNames.AllBedButtons).Transform.Parent!;
         overlays.TrapOverlay = Overlay(c, canvas, TrapOverlay);
         overlays.HitOverlay = Overlay(c, canvas, HitOverlay);
         release.Overlays = overlays;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
+using Olvira.Game.Foundation;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Items;
@@ -22,13 +23,13 @@ public static class WireWeapons
     public static void Attach(HouseContext c, InteractionHand hand)
     {
         var found = c.Found;
-        var sounds = found.Get(HouseNames.PlayerSounds);
+        var sounds = found.Get(ObjectNames.PlayerSounds);
         WeaponLoading.Register(hand.FixtureUses);
 
         var crossbow = found.Get(WeaponLooks.CrossbowAim).AddComponent<CrossbowShot>();
         crossbow.Aim = crossbow.Transform;
         crossbow.DartTemplate = FlyingDart(c);
-        crossbow.DartSpawn = c.Kit.Point(found.HandObjects[HouseTags.Crossbow].Transform, DartSpawnName, new Vector3(0, 0.1f, 0.45f)).Transform;
+        crossbow.DartSpawn = c.Kit.Point(found.HandObjects[Tags.Crossbow].Transform, DartSpawnName, new Vector3(0, 0.1f, 0.45f)).Transform;
         crossbow.LoadedLook = hand.CrossbowLoaded;
         crossbow.UnloadedLook = hand.CrossbowUnloaded;
         crossbow.DartOnCrossbow = hand.CrossbowArrow;
@@ -36,8 +37,8 @@ public static class WireWeapons
 
         var shotgun = found.Get(WeaponLooks.ShotgunAim).AddComponent<ShotgunShot>();
         shotgun.Aim = shotgun.Transform;
-        shotgun.GunAnimation = found.HandObjects[HouseTags.Shotgun];
-        shotgun.ArmsAnimation = Recoil(found.HandObjects[HouseTags.Shotgun].Transform.Parent!.GameObject);
+        shotgun.GunAnimation = found.HandObjects[Tags.Shotgun];
+        shotgun.ArmsAnimation = Recoil(found.HandObjects[Tags.Shotgun].Transform.Parent!.GameObject);
         shotgun.NoiseTemplate = ShotNoise(c);
         shotgun.NoisePoint = shotgun.Transform;
         Shot(shotgun, hand, found.Get(HouseControls.ShootButton), sounds);
@@ -64,7 +65,7 @@ public static class WireWeapons
     /// <summary>The arms kick back with the shot.</summary>
     private static GameObject Recoil(GameObject arms)
     {
-        Clips.Attach(arms, Clips.Rattle(ShotgunShot.ArmsClip, Vector3.Zero, -Vector3.UnitX, 9f));
+        Clips.Attach(arms, Clips.Rattle(ClipNames.PlayerShootGun, Vector3.Zero, -Vector3.UnitX, 9f));
         return arms;
     }
 
@@ -81,7 +82,7 @@ public static class WireWeapons
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.05f, 0.05f, 0.4f);
         dart.AddComponent<Rigidbody>();
-        dart.AddComponent<FlyingDart>().LooseDart = c.Found.ItemTemplates[HouseTags.Dart];
+        dart.AddComponent<FlyingDart>().LooseDart = c.Found.ItemTemplates[Tags.Dart];
         dart.SetActive(false);
         return dart;
     }
@@ -91,7 +92,7 @@ public static class WireWeapons
     {
         var noise = c.Kit.Group(c.Templates, ShotNoiseName, Vector3.Zero);
         var wake = noise.AddComponent<WakeNoise>();
-        wake.MarkerTemplate = c.Found.Get(HouseNames.NoiseMarker);
+        wake.MarkerTemplate = c.Found.Get(ObjectNames.NoiseMarkerTemplate);
         wake.Lifetime = ShotNoiseSeconds;
         noise.SetActive(false);
         return noise;

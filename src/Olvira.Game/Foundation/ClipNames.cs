@@ -1,7 +1,7 @@
-namespace Olvira.Game.Scenes.House;
+namespace Olvira.Game.Foundation;
 
-/// <summary>Names of the animation clips that doors, fixtures and figures of the house carry.</summary>
-public static class HouseClips
+/// <summary>Names of the animation clips and animator states that doors, fixtures, figures and weapons carry.</summary>
+public static class ClipNames
 {
     public const string InnerDoorOpen = "InnerdoorOpen";
     public const string InnerDoorClose = "InnerdoorClose";
@@ -78,6 +78,9 @@ public static class HouseClips
     public const string EnemyArrowHit = "arrowHit";
     public const string EnemyHit = "Hit";
     public const string EnemyStateIdle = "HumanoidIdle";
+    public const string EnemyStateWalk = EnemyWalk;
+    public const string EnemyStateLook = EnemyLook;
+    public const string EnemyStateHit = EnemyHit;
     public const string EnemyOverPlayer = "OlviraEnd";
     public const string EnemyLooking = "OlviraLooking";
     public const string EnemyPullGuillotine = "OlviraPullGiljotin";
