@@ -27,6 +27,7 @@ public sealed class BedCaptureEnding : DayEnding
     /// <summary>Started by the enemy when it finds the player under a bed.</summary>
     public IEnumerator EndDayUnderBed()
     {
+        StopMorningReplay();
         yield return new WaitForSeconds(PullDelay);
         SilenceTeddyMusic();
         BlackScreenTexture?.SetActive(true);

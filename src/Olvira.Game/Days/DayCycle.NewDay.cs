@@ -22,6 +22,8 @@ public sealed partial class DayCycle
 
     private sealed record Title(GameObject? Carrier, TitleFade Fade);
 
+    private Routine? replay;
+
     /// <summary>Started by the end of a lost day, after the player and the enemies have been put back.</summary>
     public IEnumerator NewDay()
     {
@@ -46,9 +48,23 @@ public sealed partial class DayCycle
         // With advertising the morning is played again, in case an interstitial held the first one.
         yield return WakeUp(plan, title, switchAllTextsOff: true);
         Resume();
+        replay = StartCoroutine(ReplayMorning(plan, title));
+    }
+
+    /// <summary>Called as a lost day starts to end: a morning still being replayed must not light the house
+    /// again or hand over to the player.</summary>
+    public void StopReplay()
+    {
+        StopCoroutine(replay);
+        replay = null;
+    }
+
+    private IEnumerator ReplayMorning(DayPlan plan, Title title)
+    {
         yield return new WaitForSeconds(SecondPassPause);
         yield return WakeUp(plan, title, switchAllTextsOff: false);
         Resume();
+        replay = null;
     }
 
     private Title TitleOf(int day) => day switch
@@ -89,6 +105,7 @@ public sealed partial class DayCycle
 
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
+        SetViewDistance();
         ApplyMovement(plan.Movement);
         Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);

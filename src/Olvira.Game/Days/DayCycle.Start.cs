@@ -8,6 +8,7 @@ using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Frontend;
 using Olvira.Game.Monetisation;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Days;
 
@@ -18,8 +19,6 @@ public sealed partial class DayCycle
     public const float TitleHold = 2f;
     public const float InBedSeconds = 6f;
     public const float HalfAlpha = 0.5f;
-    public const float DimHouseFarClip = 18f;
-    public const float DarkHouseFarClip = 35f;
 
     protected override void Start() => StartCoroutine(FirstMorning());
 
@@ -59,8 +58,7 @@ public sealed partial class DayCycle
 
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
-        var camera = ClipPlaneHolder?.GetComponent<Camera>();
-        if (camera != null) camera.FarClipPlane = prefs.GetInt(PrefKeys.FogOnOff) == 1 ? DimHouseFarClip : DarkHouseFarClip;
+        SetViewDistance();
         Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);
 
@@ -74,6 +72,12 @@ public sealed partial class DayCycle
         EnableEnemy(Enemy1);
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
+    }
+
+    private void SetViewDistance()
+    {
+        var camera = ClipPlaneHolder?.GetComponent<Camera>();
+        if (camera != null) camera.FarClipPlane = ViewDistance.FarClip(World);
     }
 
     private void ApplyDifficulty(int difficulty)

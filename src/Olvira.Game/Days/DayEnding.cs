@@ -58,6 +58,9 @@ public abstract class DayEnding : Component
         foreach (var trap in BearTraps) World.Destroy(trap);
     }
 
+    /// <summary>The lost day wins over a morning still being replayed.</summary>
+    protected void StopMorningReplay() => DaysCountHolder?.GetComponent<DayCycle>()?.StopReplay();
+
     protected void FindLook()
     {
         PlayerStop = World.Objects.Find(ObjectNames.MainCamera);

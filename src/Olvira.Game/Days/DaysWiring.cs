@@ -187,7 +187,7 @@ public static class DaysWiring
             (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
             (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
             ending.PickUpHolder = rig.Hand.GameObject;
-            ending.DropButtonHolder = controls.DropButton;
+            ending.DropButtonHolder = controls.DropButtonHolder;
             ending.TeddyMusicHolder = found.Get(ObjectNames.TeddyMusic);
         }
         end.Swipe = controls.Swipe;

@@ -34,6 +34,7 @@ public sealed class OpenCaptureEnding : DayEnding
     public IEnumerator EndDay()
     {
         if (OneDayStart) yield break;
+        StopMorningReplay();
         Ambience(SoundHolder2, up: false);
         OneDayStart = true;
         yield return new WaitForSeconds(DarkenDelay);

@@ -81,6 +81,8 @@ public static class ObjectNames
     public const string CrouchButton = "PlayerHukarSigButton";
     public const string AllBedButtons = "AllBedButtons";
     public const string OptionButton = "OptionButton";
+    /// <summary>The drop button's parent, switched on at the end of a day.</summary>
+    public const string DropButtonHolder = "dropButtonHolder";
     public const string PlayerSounds = "playerSounds";
     public const string TeddyMusic = "teddyMusic";
     public const string DoorOpener = "dooropener";

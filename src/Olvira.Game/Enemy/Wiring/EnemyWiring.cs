@@ -2,6 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Audio;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Foundation;
 
@@ -54,8 +55,8 @@ public static class EnemyWiring
         enemy.CoffinLockBackyard = house.CoffinLockBY;
 
         AttachEye(rig, house);
-        if (rig.Voice != null) { Ensure<AudioSource>(rig.Voice); Ensure<EnemyVoice>(rig.Voice); }
-        if (rig.AnimationHolder != null) { Ensure<AudioSource>(rig.AnimationHolder); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
+        if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice)); Ensure<EnemyVoice>(rig.Voice); }
+        if (rig.AnimationHolder != null) { PlacedSound.Place(Ensure<AudioSource>(rig.AnimationHolder)); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
         if (rig.Model != null) Ensure<EnemyModel>(rig.Model);
         return enemy;
     }
@@ -63,7 +64,7 @@ public static class EnemyWiring
     /// <summary>A creaking spot: a trigger volume the player steps into.</summary>
     public static CreakingSpot CreakingFloor(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject markerTemplate, AudioClip? creak)
     {
-        Ensure<AudioSource>(trigger).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(trigger));
         var hear = Ensure<CreakingSpot>(trigger);
         hear.Enemy = olvira;
         hear.Enemy1 = olvira1;
@@ -76,7 +77,7 @@ public static class EnemyWiring
     public static ClockPassTrigger Clock(GameObject trigger, GameObject clock, GameObject? olvira, GameObject? olvira1,
         GameObject markerTemplate, AudioClip? strike)
     {
-        Ensure<AudioSource>(clock).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(clock));
         Ensure<ClockChime>(clock).ClockSound = strike;
         var clockTrigger = Ensure<ClockPassTrigger>(trigger);
         clockTrigger.Enemy = olvira;
@@ -172,6 +173,7 @@ public static class EnemyWiring
         var enemy = found.Get(ObjectNames.FirstEnemy);
         var enemy1 = found.Get(ObjectNames.SecondEnemy);
         var marker = found.Get(ObjectNames.NoiseMarkerTemplate);
+        var sounds = SoundLibrary.Shared;
         var links = new EnemyHouseLinks
         {
             GameController = found.Get(ObjectNames.GameController),
@@ -210,6 +212,10 @@ public static class EnemyWiring
                 TrapSpawnPoint = root.Transform.Find(ObjectNames.EnemyTrapSpawn),
             };
             var ai = Attach(rig, links);
+            var voice = rig.Voice.GetComponent<EnemyVoice>()!;
+            (voice.Glaugh, voice.Laugh) = (sounds.Glaugh, sounds.Laugh);
+            var steps = rig.AnimationHolder.GetComponent<EnemyFootsteps>()!;
+            (steps.EnemyFootstep, steps.EnemyFootstepGravel) = (sounds.EnemyFootstep, sounds.EnemyFootstepGravel);
             // The reach volume doubles as close-range sight: a player under the eye, below its view, is felt.
             CloseSight(root, enemy, enemy1);
             WireHidingPlaces(ai, found);
@@ -219,9 +225,9 @@ public static class EnemyWiring
         var cradle = Cradle(found.Get(ObjectNames.Cradle), enemy, enemy1, found.Get(ObjectNames.Creature), found.Get(ObjectNames.GameController), found.Get(ObjectNames.EnemyStart).Transform);
         cradle.TeddyTexture = found.ItemTemplates[Tags.Teddy];
         cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
-        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), enemy, enemy1, marker, strike: null);
+        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), enemy, enemy1, marker, sounds.ClockSound);
         foreach (var group in new[] { ObjectNames.CreakingFloor, ObjectNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)
-                CreakingFloor(spot.GameObject, enemy, enemy1, marker, creak: null);
+                CreakingFloor(spot.GameObject, enemy, enemy1, marker, sounds.PlayerSound);
     }
 }
