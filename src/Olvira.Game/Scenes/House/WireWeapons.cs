@@ -43,6 +43,9 @@ public static class WireWeapons
         shotgun.NoisePoint = shotgun.Transform;
         Shot(shotgun, hand, found.Get(HouseControls.ShootButton), sounds);
 
+        // The limp body a hit leaves starts the countdown that brings the enemies back.
+        foreach (var limp in new[] { ObjectNames.EnemyRagdoll, ObjectNames.EnemyForceRagdoll }) found.Get(limp).AddComponent<RagdollFade>();
+
         var table = found.Get("DeliverShotgunParts");
         var assembly = table.AddComponent<ShotgunAssembly>();
         assembly.Hand = hand;
