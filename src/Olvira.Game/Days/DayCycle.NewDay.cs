@@ -14,8 +14,6 @@ public sealed partial class DayCycle
     public const float TitleFadeInSpeed = 3f;
     public const float SecondPassPause = 1f;
     public const float DaySeeRange = 200f;
-    public const float SaunaTimer = 15f;
-    public const float SaunaDoorTimer = 20f;
     public static readonly Color EyeColor = new(0.588f, 0.588f, 0.588f, 1f);
 
     private delegate IEnumerator TitleFade(float startLevel, float endLevel, float duration);
@@ -143,39 +141,28 @@ public sealed partial class DayCycle
         OptionButton?.SetActive(true);
         AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
-        WakeEnemy(Enemy, EnemyEye, EnemyEyeColor);
-        WakeEnemy(Enemy1, EnemyEye1, EnemyEyeColor1);
+        foreach (var enemy in EnemyRoster.All(World)) WakeEnemy(enemy);
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
-        ClearSauna(Enemy);
-        ClearSauna(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) ClearSauna(enemy);
     }
 
-    private static void WakeEnemy(GameObject? enemy, GameObject? eye, GameObject? eyeMesh)
+    private static void WakeEnemy(EnemyBehaviour ai)
     {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai != null)
-        {
-            ai.Enabled = true;
-            ai.TimerBed = 0f;
-            ai.PlayerNearEnemy = false;
-            ai.PlayerHaveTeddy = false;
-        }
-        var sight = eye?.GetComponent<EnemyEye>();
+        ai.Enabled = true;
+        ai.Inspection.InspectionTime = 0f;
+        ai.Perception.PlayerNear = false;
+        ai.Perception.PlayerHasTeddy = false;
+        var sight = ai.EnemyEye?.GameObject.GetComponent<EnemyEye>();
         if (sight != null) sight.SeeRange = DaySeeRange;
-        var material = eyeMesh?.GetComponent<MeshRenderer>()?.Material;
+        var material = ai.EnemyEyeColor?.GetComponent<MeshRenderer>()?.Material;
         if (material != null) material.Color = EyeColor;
     }
 
-    private static void ClearSauna(GameObject? enemy)
+    private static void ClearSauna(EnemyBehaviour ai)
     {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai == null) return;
-        ai.PlayerHiding = false;
-        ai.EnemyInSauna = false;
-        ai.SaunaTimer = SaunaTimer;
-        ai.SaunaDoorTimer = SaunaDoorTimer;
-        ai.SaunaTimeOff = false;
+        ai.Perception.PlayerHiding = false;
+        ai.Sauna.Reset();
     }
 
     private void Resume()

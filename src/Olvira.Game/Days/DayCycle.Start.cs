@@ -68,8 +68,7 @@ public sealed partial class DayCycle
         CrouchButton?.SetActive(true);
         HintButton()?.SetActive(true);
         OptionButton?.SetActive(true);
-        EnableEnemy(Enemy);
-        EnableEnemy(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Enabled = true;
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
     }
@@ -140,11 +139,5 @@ public sealed partial class DayCycle
     {
         ScreenFade.SetAlpha(JoystickTexture, HalfAlpha);
         ScreenFade.SetAlpha(JoystickRingTexture, HalfAlpha);
-    }
-
-    private static void EnableEnemy(GameObject? enemy)
-    {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai != null) ai.Enabled = true;
     }
 }

@@ -113,6 +113,8 @@ public static class ObjectNames
     public const string SaunaDoor = "bastuDoor";
     public const string BearTrapTemplate = "BearTrap";
     public const string Car = "car";
+    public const string HouseCoffin = "coffinHouse";
+    public const string BackyardCoffin = "coffinBackyard";
 
     /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>
     public static string GoneText(int number) => "olviraGoneText" + number;

@@ -144,7 +144,7 @@ public static class GroundFloorBuilder
     {
         var door = DoorPrefabs.RoomDoor(kit, m, "doorCoffinRoom", DoorKind.Inner with { ClosedTag = Tags.InnerDoorLocked }, new Vector3(20f, L, 8f), true);
         c.Found.Add(door);
-        HidingPrefabs.Coffin(kit, m, "coffinHouse", new Vector3(19.5f, L, 3.5f), 90f, c.Found);
+        HidingPrefabs.Coffin(kit, m, ObjectNames.HouseCoffin, new Vector3(19.5f, L, 3.5f), 90f, new Vector3(-153.846f, 0f, 0f), c.Found);
         kit.Box(s, "candleTable", new Vector3(23f, L + 0.45f, 4f), new Vector3(0.6f, 0.9f, 1.2f), Surface.DarkWood);
         F.Candlestick(kit, s, "coffinCandle", new Vector3(23f, L + 0.9f, 3.6f));
         kit.Lamp(s, new Vector3(23f, L + 1.7f, 4f), 0.75f, 7f);
