@@ -33,11 +33,11 @@ public class CrossbowPlaythroughTests
         house.StandAt(ClearSpotFacing(house, enemy.Transform.Position, 12f), enemy.Transform.Position);
         Assert.True(house.AimAt(() => enemy.Transform.Position + new Vector3(0f, 1.8f, 0f)), "could not aim at the enemy");
         house.Hold(Key.Space, 0.1f);
-        Assert.True(house.World.RunUntil(() => enemy.HitByArrow, 2f, HouseDriver.Frame), "the dart missed");
+        Assert.True(house.World.RunUntil(() => enemy.KnockDown.HitByArrow, 2f, HouseDriver.Frame), "the dart missed");
         Assert.True(house.World.RunUntil(() => !body.ActiveSelf, 4f, HouseDriver.Frame), "she never fell");
         Assert.Equal(1, house.World.Objects.CountNamed("OlviraRagdoll(Clone)"));
 
-        Assert.True(house.World.RunUntil(() => body.ActiveSelf && !enemy.HitByArrow, 100f, HouseDriver.Frame), "she never came back");
+        Assert.True(house.World.RunUntil(() => body.ActiveSelf && !enemy.KnockDown.HitByArrow, 100f, HouseDriver.Frame), "she never came back");
         var back = enemy.Transform.Position;
         house.World.RunFor(5f, HouseDriver.Frame);
         Assert.True(Vector3.Distance(back, enemy.Transform.Position) > 1f, "she came back but does not walk");

@@ -87,16 +87,12 @@ public sealed class BearTrap : Component, IUpdate
         if (body != null) body.IsKinematic = true;
         GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.BearTrap);
         PlayOnce(SnapSound);
-        foreach (var name in new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy })
-            if (Enemy(name)?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.TimerSearch = 0f;
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Pursuit.SearchTime = 0f;
     }
-
-    private GameObject? Enemy(string name) => World.Objects.Find(name);
 
     // The snap is heard: the enemies walk to the trap.
     private void CallEnemies() =>
-        NoiseEvent.Raise(Enemy(ObjectNames.FirstEnemy), Enemy(ObjectNames.SecondEnemy), MarkerTemplate, Transform,
-            NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false);
+        NoiseEvent.Raise(Transform, MarkerTemplate, NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false);
 
     private void PlayOnce(AudioClip? clip)
     {

@@ -40,7 +40,6 @@ public sealed class CageDoor : Component, IUpdate
     /// <summary>The camera's sight volume, switched off for good once the cage is open again.</summary>
     public GameObject? CameraView;
     public AlarmLamp? Lamp;
-    public EnemyBehaviour[] Enemies = System.Array.Empty<EnemyBehaviour>();
     /// <summary>The player's body, which the swinging door passes through.</summary>
     public Collider? PlayerBody;
 
@@ -70,13 +69,13 @@ public sealed class CageDoor : Component, IUpdate
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Tags.Enemy) || Free || OpenedAgain) return;
-        foreach (var enemy in Enemies)
+        foreach (var enemy in EnemyRoster.All(World))
         {
-            if (OpenedAgain || !(enemy.SeePlayer || enemy.EnemyIsFollow || enemy.EnemyHearObject)) continue;
+            if (OpenedAgain || !(enemy.Perception.SeesPlayer || enemy.Pursuit.Following || enemy.Perception.HeardNoise)) continue;
             OpenedAgain = true;
             clips?.Play(ClipNames.CageDoorOpen);
             DoorTrigger?.SetActive(false);
-            enemy.PlayerInPrison = false;
+            enemy.Perception.PlayerInCage = false;
             CameraView?.SetActive(false);
         }
     }
@@ -124,7 +123,7 @@ public sealed class CageDoor : Component, IUpdate
         yield return new WaitForSeconds(FallSeconds);
         var body = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         DoorTrigger?.SetActive(false);
-        foreach (var enemy in Enemies) enemy.PlayerInPrison = false;
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Perception.PlayerInCage = false;
         body.IsKinematic = false;
         if (GetComponent<MeshCollider>() is { } mesh) mesh.Convex = true;
         Tag = Tags.Untagged;

@@ -11,7 +11,6 @@ public sealed class CageDoorWatch : Component
     /// <summary>The search at the cage lasts what is left of a whole search from here.</summary>
     public const float SearchAlreadyDone = 4f;
 
-    public EnemyBehaviour? Enemy;
     /// <summary>The group of the cage room's noise objects.</summary>
     public GameObject? NoiseObjects;
     public AlarmLamp? Lamp;
@@ -20,24 +19,24 @@ public sealed class CageDoorWatch : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Enemy == null) return;
         if (other.CompareTag(Tags.Player))
         {
-            Enemy.PlayerInPrison = Enemy.PlayerHiding = false;
+            foreach (var each in EnemyRoster.All(World)) each.Perception.PlayerInCage = each.Perception.PlayerHiding = false;
             PlayerEscaped = true;
             return;
         }
-        if (!other.CompareTag(Tags.Enemy) || PlayerEscaped || Enemy.SeePlayer) return;
+        if (!other.CompareTag(Tags.Enemy) || other.GetComponentInParent<EnemyBehaviour>() is not { } enemy) return;
+        if (PlayerEscaped || enemy.Perception.SeesPlayer) return;
         if (FirstTime)
         {
-            Enemy.PrisonDoorClosed = false;
+            enemy.Perception.CageDoorClosed = false;
             return;
         }
         FirstTime = true;
-        Enemy.PrisonDoorClosed = true;
-        Enemy.EnemyHearObject = false;
-        Enemy.StartTimerSearch = true;
-        Enemy.TimerSearch = SearchAlreadyDone;
+        enemy.Perception.CageDoorClosed = true;
+        enemy.Perception.HeardNoise = false;
+        enemy.Pursuit.SearchPending = true;
+        enemy.Pursuit.SearchTime = SearchAlreadyDone;
         NoiseObjects?.SetActive(false);
         if (Lamp != null) Lamp.SoundOff = true;
     }

@@ -8,7 +8,6 @@ namespace Olvira.Game.Enemy;
 /// the sauna. A crawl hole also counts him as in a hole, which blocks sight.</summary>
 public sealed class HidingZone : Component
 {
-    public EnemyBehaviour[] Enemies = System.Array.Empty<EnemyBehaviour>();
     public bool CountsAsHole;
 
     protected override void OnTriggerEnter(Collider other) => Set(other, true);
@@ -18,10 +17,10 @@ public sealed class HidingZone : Component
     private void Set(Collider other, bool inside)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        foreach (var enemy in Enemies)
+        foreach (var enemy in EnemyRoster.All(World))
         {
-            enemy.PlayerHiding = inside;
-            if (CountsAsHole) enemy.PlayerInHole = inside;
+            enemy.Perception.PlayerHiding = inside;
+            if (CountsAsHole) enemy.Perception.PlayerInHole = inside;
         }
     }
 }

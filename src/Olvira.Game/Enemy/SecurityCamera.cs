@@ -22,7 +22,6 @@ public sealed class SecurityCamera : Component
     public bool DoorShut;
     /// <summary>Switched on one after another while the player is caged.</summary>
     public GameObject[] NoiseObjects = new GameObject[4];
-    public EnemyBehaviour[] Enemies = System.Array.Empty<EnemyBehaviour>();
     public InteractionHand? Hand;
     /// <summary>The volume at the cage door, live while the cage is shut.</summary>
     public GameObject? DoorTrigger;
@@ -33,12 +32,12 @@ public sealed class SecurityCamera : Component
     {
         if (other.CompareTag(Tags.Player) && !Caught) StartCoroutine(CatchPlayer());
         else if (other.CompareTag(Tags.Enemy))
-            foreach (var enemy in Enemies) enemy.PlayerInPrison = false;
+            foreach (var enemy in EnemyRoster.All(World)) enemy.Perception.PlayerInCage = false;
     }
 
     private IEnumerator CatchPlayer()
     {
-        foreach (var enemy in Enemies) enemy.PlayerInPrison = enemy.PlayerHiding = true;
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Perception.PlayerInCage = enemy.Perception.PlayerHiding = true;
         if (Hand != null) Hand.PlayerInPrison = true;
         DoorTrigger?.SetActive(true);
         if (!AlarmStarted && Lamp != null)

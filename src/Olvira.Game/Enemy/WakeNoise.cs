@@ -17,9 +17,7 @@ public sealed class WakeNoise : Component
 
     protected override void OnEnable()
     {
-        var first = World.Objects.Find(ObjectNames.FirstEnemy);
-        var second = World.Objects.Find(ObjectNames.SecondEnemy);
-        NoiseEvent.Raise(first, second, MarkerTemplate, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        NoiseEvent.Raise(Transform, MarkerTemplate, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
         if (Sound != null) GetComponent<AudioSource>()?.PlayOneShot(Sound);
         if (Lifetime > 0f) World.Destroy(GameObject, Lifetime);
     }

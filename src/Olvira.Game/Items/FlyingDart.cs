@@ -30,7 +30,7 @@ public sealed class FlyingDart : Component
         if (Spent || HasHit || !other.CompareTag(Tags.Enemy)) return;
         if (other.GetComponentInParent<EnemyBehaviour>() is not { } enemy) return;
         HasHit = true;
-        enemy.HitByArrow = true;
+        enemy.KnockDown.HitByArrow = true;
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         Transform.Position += Transform.Forward * Depth;

@@ -36,7 +36,7 @@ public sealed class ShotgunShot : WeaponShot
         if (hit.Rigidbody is { IsKinematic: false } body) body.AddForceAtPosition(Aim.Forward * Power, hit.Point);
         if (hit.Collider.CompareTag(Tags.Enemy))
         {
-            if (hit.GameObject.GetComponentInParent<EnemyBehaviour>() is { } enemy) enemy.HitByGun = true;
+            if (hit.GameObject.GetComponentInParent<EnemyBehaviour>() is { } enemy) enemy.KnockDown.HitByGun = true;
         }
         else if (hit.Collider.CompareTag(Tags.BearTrap))
         {

@@ -18,12 +18,11 @@ public class CageTests
     {
         using var cage = new Cage();
         var enemy = cage.House.AddEnemy(new Vector3(20f, 0f, 0f), walks: false);
-        cage.Camera.Enemies = new[] { enemy };
         cage.House.Frames(1);
 
         cage.House.Player.Transform.Position = Inside;
         cage.House.Frames(2);
-        Assert.True(enemy.PlayerInPrison && enemy.PlayerHiding);
+        Assert.True(enemy.Perception.PlayerInCage && enemy.Perception.PlayerHiding);
         Assert.True(cage.Door.GetComponent<Engine.Animation.Animation>()!.IsPlaying(ClipNames.CageDoorClose));
         Assert.Equal(new[] { true, false, false, false }, cage.Camera.NoiseObjects.Select(n => n.ActiveSelf));
         cage.House.Seconds(SecurityCamera.NoiseIntervalSeconds);
@@ -34,12 +33,12 @@ public class CageTests
         Assert.True(cage.Lamp.SoundOff);
 
         // Out and in again: the camera has done its catch for this scene.
-        enemy.PlayerInPrison = false;
+        enemy.Perception.PlayerInCage = false;
         cage.House.Player.Transform.Position = Outside;
         cage.House.Frames(2);
         cage.House.Player.Transform.Position = Inside;
         cage.House.Frames(2);
-        Assert.False(enemy.PlayerInPrison);
+        Assert.False(enemy.Perception.PlayerInCage);
     }
 
     [Fact]
@@ -49,14 +48,13 @@ public class CageTests
         var first = cage.House.AddEnemy(new Vector3(20f, 0f, 0f), walks: false);
         var second = cage.House.AddEnemy(new Vector3(-20f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         first.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
-        cage.Camera.Enemies = new[] { first, second };
         cage.House.Player.Transform.Position = Inside;
         cage.House.Frames(2);
-        Assert.True(first.PlayerInPrison && second.PlayerInPrison);
+        Assert.True(first.Perception.PlayerInCage && second.Perception.PlayerInCage);
 
         first.Transform.Position = new Vector3(3f, 0f, 0f);
         cage.House.Frames(2);
-        Assert.False(first.PlayerInPrison || second.PlayerInPrison);
+        Assert.False(first.Perception.PlayerInCage || second.Perception.PlayerInCage);
     }
 
     [Fact]

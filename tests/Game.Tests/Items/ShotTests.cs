@@ -41,7 +41,7 @@ public class ShotTests
         shot.Aim!.LookAt(new Vector3(0f, 1.5f, 12f));
         shot.Shooting = true;
 
-        Assert.True(house.RunUntil(() => enemy.HitByArrow, 1.5f), "the dart never reached the enemy");
+        Assert.True(house.RunUntil(() => enemy.KnockDown.HitByArrow, 1.5f), "the dart never reached the enemy");
         var dart = house.World.Objects.Find("arrowFlying(Clone)")!;
         Assert.True(dart.Transform.IsChildOf(enemy.Transform));
         house.Seconds(FlyingDart.StuckSeconds + 0.1f);
@@ -61,7 +61,7 @@ public class ShotTests
         house.Seconds(late);
         dart.Transform.Position = enemy.Transform.Position + new Vector3(0f, 1.5f, 0f);
         house.Frames(2);
-        Assert.Equal(hits, enemy.HitByArrow);
+        Assert.Equal(hits, enemy.KnockDown.HitByArrow);
     }
 
     [Theory]
@@ -87,9 +87,9 @@ public class ShotTests
         shot.Shooting = true;
         house.Frames(2);
         Assert.False(button.ActiveSelf);
-        Assert.True(listener.EnemyHearObject);
+        Assert.True(listener.Perception.HeardNoise);
         Assert.NotNull(house.CurrentMarker);
-        Assert.Equal(target == "enemy", enemy?.HitByGun ?? false);
+        Assert.Equal(target == "enemy", enemy?.KnockDown.HitByGun ?? false);
         Assert.Equal(target == "trap", trap?.Snapped ?? false);
     }
 

@@ -20,8 +20,7 @@ public static class HouseWiring
         WireHand(player.Hand, c.Found);
         WireWeapons.Attach(c, player.Hand);
         WireTraps.Attach(c, player);
-        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }.Select(n => c.Found.Get(n).GetComponent<EnemyBehaviour>()!).ToArray();
-        WireCage.Attach(c, player, enemies);
+        WireCage.Attach(c, player);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>

@@ -17,7 +17,7 @@ public static class WireCage
     public const string InsideVolume = "closePrisonDoorSimple";
     public const string NoiseGroup = "noiceObjects";
 
-    public static void Attach(HouseContext c, PlayerRig player, EnemyBehaviour[] enemies)
+    public static void Attach(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
         var sounds = SoundLibrary.Shared;
@@ -33,7 +33,7 @@ public static class WireCage
         (door.OpenSound, door.CloseSound) = (sounds.DoorOpen, sounds.DoorClose);
         door.Bars = found.Get("galler").GetComponent<Collider>();
         door.BarColliders = found.Get("gallerColliders");
-        (door.DoorTrigger, door.CameraView, door.Lamp, door.Enemies) = (doorVolume, cameraView, lamp, enemies);
+        (door.DoorTrigger, door.CameraView, door.Lamp) = (doorVolume, cameraView, lamp);
         door.PlayerBody = player.Body.GetComponent<CharacterController>();
         string[] pins = { ObjectNames.CagePin1, ObjectNames.CagePin2 };
         string[] sparkles = { ObjectNames.CageSparkle1, ObjectNames.CageSparkle2 };
@@ -48,11 +48,11 @@ public static class WireCage
         var camera = cameraView.AddComponent<SecurityCamera>();
         var noises = found.Get(NoiseGroup).Transform;
         for (int i = 0; i < camera.NoiseObjects.Length; i++) camera.NoiseObjects[i] = Noise(found, noises.GetChild(i).GameObject, i);
-        (camera.Enemies, camera.Hand, camera.DoorTrigger, camera.Lamp, camera.Door) = (enemies, player.Hand, doorVolume, lamp, door);
+        (camera.Hand, camera.DoorTrigger, camera.Lamp, camera.Door) = (player.Hand, doorVolume, lamp, door);
 
         var watch = doorVolume.AddComponent<CageDoorWatch>();
-        (watch.Enemy, watch.NoiseObjects, watch.Lamp) = (enemies[0], noises.GameObject, lamp);
-        found.Get(InsideVolume).AddComponent<HidingZone>().Enemies = enemies;
+        (watch.NoiseObjects, watch.Lamp) = (noises.GameObject, lamp);
+        found.Get(InsideVolume).AddComponent<HidingZone>();
     }
 
     /// <summary>A noise object: a clatter the enemies hear as it comes alive.</summary>
