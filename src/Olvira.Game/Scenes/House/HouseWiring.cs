@@ -17,9 +17,13 @@ public static class HouseWiring
         GameOverSets.Build(c);
         EnemyWiring.AttachToHouse(c.Found);
         Days.DaysWiring.Attach(c, player);
+        HouseRewards.Build(c, player);
         WireHand(player.Hand, c.Found);
         WireDoors.Attach(c, player);
         WireFixtures.Attach(c, player);
+        WireWeapons.Attach(c, player.Hand);
+        WireTraps.Attach(c, player);
+        WireCage.Attach(c, player);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
