@@ -21,6 +21,9 @@ public static class HouseWiring
         WireHand(player.Hand, c.Found);
         WireDoors.Attach(c, player);
         WireFixtures.Attach(c, player);
+        WireWeapons.Attach(c, player.Hand);
+        WireTraps.Attach(c, player);
+        WireCage.Attach(c, player);
         WireFalls(player, c.Found);
     }
 
