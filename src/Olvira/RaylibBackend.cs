@@ -29,6 +29,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        if (!XDisplay.CanOpen())
+            throw new StartupException(GameHost.RuntimeError, $"no window could be opened (DISPLAY is {DisplayName()}): the game needs a graphical display; --headless runs without one.");
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Olvira");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
@@ -40,6 +42,9 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
     }
+
+    private static string DisplayName() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"'{display}'" : "not set";
 
     public bool IsHeadless => false;
     public int Width => Raylib.GetScreenWidth();
@@ -77,6 +82,10 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             return Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
         finally { Raylib.UnloadImage(image); }
     }
