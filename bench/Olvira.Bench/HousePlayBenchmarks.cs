@@ -20,7 +20,7 @@ public class HousePlayBenchmarks
         world = new World(new WorldOptions { Seed = 3 });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var enemies = new[] { ObjectNames.EnemyParent, ObjectNames.EnemyParentSecond }
+        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }
             .Select(name => world.Objects.FindIncludingInactive(name)?.GetComponent<EnemyBehaviour>()
                 ?? throw new InvalidOperationException(name + " has no enemy behaviour"))
             .ToArray();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Olvira.Engine.Rendering;
 
 namespace Olvira;
 
@@ -15,10 +16,21 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
+                              draw calls, triangles and processor time per frame
+          --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
+          --multisampling M   auto (default: on with a graphics card, off on software OpenGL), on or off,
+                              for this run (the setting is kept in the preferences)
+          --render-scale F    draw the 3D view at F (0.25 to 1) of the window's size and scale it up,
+                              for this run (the setting is kept in the preferences)
           --seed N            seed of the world's random source
           --windowed          start in a window (default)
           --fullscreen        start on the full screen
           --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
+          --config-url URL    fetch the remote configuration from URL (also: OLVIRA_CONFIG_URL)
+          --country-url URL   ask the country service at URL (also: OLVIRA_COUNTRY_URL)
+          --games-url URL     fetch the list of other games from URL (also: OLVIRA_GAMES_URL)
+          --privacy-url URL   the privacy page when the configuration names no terms page (also: OLVIRA_PRIVACY_URL)
           --help              show this help
 
         In the game: F11 switches between window and full screen.
@@ -31,9 +43,17 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
     public string? View { get; private set; }
     public string? LookAt { get; private set; }
+    public bool Stats { get; private set; }
+    public bool PlainShading { get; private set; }
+    public Multisampling? Multisampling { get; private set; }
+    public float? RenderScale { get; private set; }
     public int? Seed { get; private set; }
     public bool Fullscreen { get; private set; }
     public string? PrefsDirectory { get; private set; }
+    public string? ConfigUrl { get; private set; }
+    public string? CountryUrl { get; private set; }
+    public string? GamesUrl { get; private set; }
+    public string? PrivacyUrl { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>Accepts "--name value" and "--name=value" (the only way to give a value beginning with "--");
@@ -75,16 +95,26 @@ internal sealed class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
+                case "--stats": NoValue(); options.Stats = true; break;
+                case "--plain-shading": NoValue(); options.PlainShading = true; break;
+                case "--multisampling": options.Multisampling = MultisamplingChoice(name, Value()); break;
+                case "--render-scale": options.RenderScale = Share(name, Value()); break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
                 case "--prefs-dir": options.PrefsDirectory = NonEmpty(name, Value()); break;
+                case "--config-url": options.ConfigUrl = WebAddress(name, Value()); break;
+                case "--country-url": options.CountryUrl = WebAddress(name, Value()); break;
+                case "--games-url": options.GamesUrl = WebAddress(name, Value()); break;
+                case "--privacy-url": options.PrivacyUrl = WebAddress(name, Value()); break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
         }
         if (options.LookAt != null && options.View == null)
             throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.Headless && options.PlainShading)
+            throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
         return options;
@@ -93,12 +123,35 @@ internal sealed class CommandLine
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a value.") : value;
 
+    /// <summary>An absolute http or https address; also checks the environment's addresses.</summary>
+    public static string WebAddress(string name, string value) =>
+        Olvira.Engine.Platform.SystemBrowser.IsWebAddress(value, out var uri)
+            ? uri.AbsoluteUri
+            : throw new CommandLineException($"{name} needs an absolute http or https address, not '{value}'.");
+
     private static float Seconds(string name, string value)
     {
         if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !float.IsFinite(seconds))
             throw new CommandLineException($"{name} needs a number of seconds, not '{value}'.");
         if (seconds < 0.001f || seconds > 1f) throw new CommandLineException($"{name} must be from 0.001 to 1 seconds, not {value}.");
         return seconds;
+    }
+
+    private static Multisampling MultisamplingChoice(string name, string value) => value switch
+    {
+        "auto" => Engine.Rendering.Multisampling.Auto,
+        "on" => Engine.Rendering.Multisampling.On,
+        "off" => Engine.Rendering.Multisampling.Off,
+        _ => throw new CommandLineException($"{name} must be auto, on or off, not '{value}'."),
+    };
+
+    private static float Share(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float share) || !float.IsFinite(share))
+            throw new CommandLineException($"{name} needs a number, not '{value}'.");
+        if (share < GraphicsSettings.MinRenderScale || share > GraphicsSettings.MaxRenderScale)
+            throw new CommandLineException($"{name} must be from {GraphicsSettings.MinRenderScale} to {GraphicsSettings.MaxRenderScale}, not {value}.");
+        return share;
     }
 
     private static int Number(string name, string value, int minimum)

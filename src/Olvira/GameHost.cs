@@ -5,6 +5,7 @@ using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
+using Olvira.Game.Monetisation;
 using Olvira.Game.Scenes;
 
 namespace Olvira;
@@ -20,6 +21,7 @@ internal sealed class GameHost
     private const string PrefsVariable = "OLVIRA_PREFS_DIR";
     private const string PrefsFileName = "preferences.json";
     private const string LogFileName = "olvira.log";
+    private const string ApplicationId = "com.olvira.game";
     private const float HeadlessFrameTime = 1f / 60f;
     /// <summary>A longer frame (a stall, a dragged window) counts as this much, so the game never leaps.</summary>
     private const float MaxFrameTime = 0.1f;
@@ -27,6 +29,7 @@ internal sealed class GameHost
     private readonly CommandLine options;
     private readonly Log log = new();
     private double elapsedSeconds;
+    private double cpuSeconds;
 
     public GameHost(CommandLine options) => this.options = options;
 
@@ -46,6 +49,12 @@ internal sealed class GameHost
 
     private int RunGame()
     {
+        RemoteAddresses addresses;
+        try { addresses = Addresses(); }
+        catch (CommandLineException e)
+        {
+            throw new StartupException(UsageError, e.Message);
+        }
         string scene = options.Scene ?? SceneNames.First;
         if (!GameScenes.Names.Contains(scene))
             throw new StartupException(UsageError, $"unknown scene '{scene}'. Known scenes: {string.Join(", ", GameScenes.Names)}.");
@@ -56,13 +65,22 @@ internal sealed class GameHost
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, PrefsFileName), log);
         using var signals = new StopSignals(preferences, log);
 
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen, log);
+        var graphics = new GraphicsSettings(preferences);
+        RaylibBackend? window = options.Headless ? null
+            : new RaylibBackend(options.Fullscreen, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
+                () => options.RenderScale ?? graphics.RenderScale, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
-        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log) })
+        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
+            Device = DeviceServices.Desktop(ApplicationId) })
         {
             ScriptErrorsAreFatal = false,
         };
+        var shared = RemoteAddresses.Of(world);
+        shared.Configuration = addresses.Configuration;
+        shared.Country = addresses.Country;
+        shared.GamesList = addresses.GamesList;
+        shared.PrivacyPolicy = addresses.PrivacyPolicy;
         if (window != null) XDisplay.OnLoss(() => LastWords(world, preferences));
         int exitCode = 0;
         try
@@ -71,15 +89,17 @@ internal sealed class GameHost
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
                 throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
-            int frames = RunFrames(world, window, signals, scene);
+            var statistics = options.Stats ? new FrameStatistics() : null;
+            int frames = RunFrames(world, window, signals, statistics, scene);
             if (signals.StopRequested)
             {
                 log.Info($"Stopped by {signals.SignalName}.");
                 exitCode = signals.ExitCode;
             }
-            else if (options.Headless && options.Frames.HasValue && !ReportRate(frames))
+            else
             {
-                exitCode = RuntimeError;
+                if (options.Headless && options.Frames.HasValue && !Report("frame rate", RateLine(frames))) exitCode = RuntimeError;
+                if (statistics != null && !Report("frame statistics", statistics.Report(cpuSeconds))) exitCode = RuntimeError;
             }
             if (screenshot != null && !signals.StopRequested && !backend.SaveScreenshot(screenshot))
             {
@@ -138,11 +158,12 @@ internal sealed class GameHost
         }
     }
 
-    private int RunFrames(World world, RaylibBackend? window, StopSignals signals, string scene)
+    private int RunFrames(World world, RaylibBackend? window, StopSignals signals, FrameStatistics? statistics, string scene)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
+        var cpuAtStart = TimeSpan.Zero;
         while (!world.QuitRequested && window?.CloseRequested != true && !signals.StopRequested && (options.Frames == null || frames < options.Frames))
         {
             float dt = options.FrameTime ?? HeadlessFrameTime;
@@ -153,20 +174,53 @@ internal sealed class GameHost
                 last = now;
             }
             else last = clock.Elapsed.TotalSeconds;
+            if (frames == StatisticsWarmUpFrames) cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            long start = Stopwatch.GetTimestamp();
             world.Step(dt);
+            if (statistics != null && frames >= StatisticsWarmUpFrames) statistics.Add(Sample(world, Stopwatch.GetElapsedTime(start).TotalSeconds));
             if (++frames == 1) log.Info($"Scene '{scene}' is running.");
         }
         elapsedSeconds = clock.Elapsed.TotalSeconds;
+        if (frames > StatisticsWarmUpFrames) cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
         return frames;
     }
 
-    /// <summary>The rate is what a headless run with a frame count is for: if it cannot be written, the run failed.</summary>
-    private bool ReportRate(int frames)
+    /// <summary>The first frames upload every mesh and texture and compile the shaders; --stats leaves them out.</summary>
+    public const int StatisticsWarmUpFrames = 10;
+
+    private static FrameSample Sample(World world, double total)
     {
-        if (ConsoleText.Out($"{frames} frames in {elapsedSeconds:0.###} s: {frames / Math.Max(elapsedSeconds, 1e-9):0.#} frames per second")) return true;
-        log.Write(LogLevel.Error, "The frame rate could not be written to standard output.", console: false);
-        ConsoleText.Error("the frame rate could not be written to standard output.");
+        double draw = world.Rendering.LastDrawSeconds;
+        var cost = world.Backend.LastCost;
+        return new FrameSample(total, total - draw, draw - cost.SwapSeconds, cost.SwapSeconds, cost.DrawCalls, cost.Triangles);
+    }
+
+    private string RateLine(int frames) =>
+        $"{frames} frames in {elapsedSeconds:0.###} s: {frames / Math.Max(elapsedSeconds, 1e-9):0.#} frames per second";
+
+    /// <summary>A report is what a run with --frames or --stats is for: if standard output cannot take it, the run failed.</summary>
+    private bool Report(string what, string text)
+    {
+        if (ConsoleText.Out(text)) return true;
+        log.Write(LogLevel.Error, $"The {what} could not be written to standard output.", console: false);
+        ConsoleText.Error($"the {what} could not be written to standard output.");
         return false;
+    }
+
+    /// <summary>Each address from its option, else its environment variable, else none (not fetched).</summary>
+    private RemoteAddresses Addresses() => new()
+    {
+        Configuration = Address(options.ConfigUrl, "OLVIRA_CONFIG_URL"),
+        Country = Address(options.CountryUrl, "OLVIRA_COUNTRY_URL"),
+        GamesList = Address(options.GamesUrl, "OLVIRA_GAMES_URL"),
+        PrivacyPolicy = Address(options.PrivacyUrl, "OLVIRA_PRIVACY_URL"),
+    };
+
+    private static string Address(string? option, string variable)
+    {
+        if (option != null) return option;
+        string? value = Environment.GetEnvironmentVariable(variable);
+        return string.IsNullOrWhiteSpace(value) ? "" : CommandLine.WebAddress(variable, value);
     }
 
     /// <summary>Called from inside the window library when the display has gone; the process ends after it.</summary>

@@ -18,7 +18,7 @@ public class PatrolPlaythroughTests
         using var world = new World(new WorldOptions { Seed = 21 });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var enemies = new[] { ObjectNames.EnemyParent, ObjectNames.EnemyParentSecond }
+        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }
             .Select(n => world.Objects.Find(n)!.GetComponent<EnemyBehaviour>()!).ToArray();
         var player = world.Objects.FindIncludingInactive("Player")!;
         Assert.True(world.RunUntil(() => player.ActiveSelf && enemies.All(e => e.Enabled), 60f, Frame), "the day never handed over");

@@ -1,3 +1,4 @@
+using Olvira.Game.Foundation;
 namespace Olvira.Game.Days;
 
 /// <summary>The mornings after a lost day.</summary>
@@ -10,17 +11,14 @@ public static class DayTable
     /// <summary>With advertising active this morning is played twice.</summary>
     public const int ReplayedWithAdvertising = 3;
 
-    public const string InBed = "PlayerInBed";
-    public const string InBed2 = "PlayerInBed2";
-    public const string InBed3 = "PlayerInBed3";
 
     private static readonly DayPlan[] Plans =
     {
-        new(2, DayExtra.CloseRoom1Door, InBed2, DayMovement.Day2),
-        new(3, DayExtra.LockRoom2Door, InBed3, DayMovement.Day3),
-        new(4, DayExtra.Blood, InBed2, DayMovement.Unchanged),
-        new(5, DayExtra.None, InBed, DayMovement.Unchanged, TeddyAfterTitle: true),
-        new(6, DayExtra.Blood, InBed2, DayMovement.Unchanged),
+        new(2, DayExtra.CloseRoom1Door, ClipNames.PlayerInBed2, DayMovement.Day2),
+        new(3, DayExtra.LockRoom2Door, ClipNames.PlayerInBed3, DayMovement.Day3),
+        new(4, DayExtra.Blood, ClipNames.PlayerInBed2, DayMovement.Unchanged),
+        new(5, DayExtra.None, ClipNames.PlayerInBed, DayMovement.Unchanged, TeddyAfterTitle: true),
+        new(6, DayExtra.Blood, ClipNames.PlayerInBed2, DayMovement.Unchanged),
     };
 
     /// <summary>The plan of day 2 to 6; null for any other day.</summary>

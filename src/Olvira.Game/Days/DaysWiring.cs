@@ -1,7 +1,11 @@
+using Olvira.Engine.UI;
+using Olvira.Engine.Rendering;
+using System.Numerics;
 using Olvira.Engine;
 using Olvira.Game.Frontend;
 using Olvira.Game.Player;
 using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Days;
 
@@ -13,28 +17,101 @@ namespace Olvira.Game.Days;
 /// </summary>
 public static class DaysWiring
 {
-    public static DayCycle Attach(World world, HouseObjects found, PlayerRig rig)
+    /// <summary>The day cycle on the house, and what only this house has: the two upstairs bedroom doors that later
+    /// mornings close and lock, the blood on the player's bed, the sound holders, the hiding places, buttons and
+    /// cage parts the ends of a day put back, and the game-over sets.</summary>
+    public static DayCycle Attach(HouseContext c, PlayerRig player)
+    {
+        BloodOnBed(c);
+        var days = AttachCycle(c.Kit.World, c.Found, player);
+        var found = c.Found;
+        days.DoorRoom1 = found.ResetDoors["door1"];
+        days.DoorRoom2 = found.ResetDoors["door2"];
+        days.SoundHolder = found.Get(HouseSounds.DayTitle);
+        days.SoundHolder2 = found.Get(HouseSounds.HouseLoop);
+        days.MusicHolder = found.Get(HouseSounds.Music);
+        days.ClimbOutOfBedSound = found.Get(HouseSounds.OutOfBed);
+
+        var controller = found.Get(ObjectNames.GameController);
+        var end = controller.GetComponent<OpenCaptureEnding>()!;
+        var underBed = controller.GetComponent<BedCaptureEnding>()!;
+        foreach (DayEnding ending in new DayEnding[] { end, underBed })
+        {
+            ending.DoorHolder = found.Get(ObjectNames.DoorOpener);
+            ending.ShootButtonHolder = found.Get(HouseControls.ShootButtonHolder);
+            ending.SoundHolder2 = days.SoundHolder2;
+            ending.SaunaSteamHolder = found.Get(ObjectNames.SaunaSteam);
+        }
+        end.TrapButton = found.Get(HouseControls.TrapButton);
+        end.TrapButtonGUI = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>();
+        end.TrapBar = found.Get(HouseControls.TrapBar);
+        (end.Sound1, end.Sound2, end.Sound3) = (found.Get(HouseSounds.NightLoop), days.SoundHolder2, found.Get(HouseSounds.ForestLoop));
+        end.CameraSee = found.Get(ObjectNames.CageCameraTrigger);
+        end.PrisonDoorTrigger = found.Get(ObjectNames.CageDoorTrigger);
+        end.PrisonBars = found.Get(ObjectNames.CageBars);
+        end.PrisonBarsColliders = found.Get(ObjectNames.CageBarsColliders);
+        end.WellCrankButton = found.Get(HouseControls.WellButton);
+
+        var caught = player.Body.GetComponent<PlayerCapture>()!;
+        caught.DoorOpener = found.Get(ObjectNames.DoorOpener);
+        caught.RemoveBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
+        (caught.TrapButton, caught.TrapBar) = (end.TrapButton, end.TrapBar);
+
+        WireGameOver(c, controller.GetComponent<GameOverSequences>()!, days);
+        return days;
+    }
+
+    private static void WireGameOver(HouseContext c, GameOverSequences dead, DayCycle days)
+    {
+        var found = c.Found;
+        dead.Cam1 = found.Get(GameOverSets.Cam1);
+        dead.Cam2 = found.Get(GameOverSets.Cam2);
+        dead.EnemyEndPos = found.Get(GameOverSets.EndPosition).Transform;
+        dead.EnemyOverPlayer = found.Get(GameOverSets.OverPlayer);
+        dead.EnemyOverPlayerAnim = found.Get(GameOverSets.OverPlayerAnim);
+        dead.EndScene2 = found.Get(GameOverSets.GuillotineSet);
+        dead.GuillotineAnimationHolder = found.Get(GameOverSets.GuillotineAnim);
+        dead.GuillotineSoundHolder = found.Get(GameOverSets.GuillotineSound);
+        dead.EnemyAnimHolder = found.Get(GameOverSets.GuillotineEnemyAnim);
+        dead.CellarDoor = found.Get(ObjectNames.CellarDoor);
+        dead.SoundHolder = found.Get(HouseSounds.Death);
+        dead.MusicHolder = days.MusicHolder;
+        dead.BGnoiceHolder = days.SoundHolder2;
+    }
+
+
+    /// <summary>A dark stain across the player's pillow and sheet, for the mornings of days 4 and 6.</summary>
+    private static void BloodOnBed(HouseContext c)
+    {
+        var bed = c.Found.Get(ObjectNames.Bed2).Transform;
+        var stain = c.Kit.Box(bed, ObjectNames.BloodOnBed, new Vector3(0, 1.33f, -0.45f), new Vector3(1.1f, 0.02f, 1.2f),
+            c.Kit.Look.Plain(new Color(0.32f, 0.02f, 0.02f)));
+        stain.SetActive(false);
+        c.Found.Add(stain);
+    }
+
+    private static DayCycle AttachCycle(World world, HouseObjects found, PlayerRig rig)
     {
         var screen = new DaysScreen(world);
-        var controller = found.Get(HouseNames.GameController);
-        var player = found.Get(HouseNames.Player);
-        var camera = found.Get(HouseNames.MainCamera);
-        var olvira = found.Get(HouseNames.Enemy);
-        var olvira1 = found.Get(HouseNames.Enemy1);
-        var inBed = found.Get(HouseNames.PlayerInBed);
-        var bedRig = inBed.Transform.Find("animationHolder")?.GameObject;
-        var spawn = found.Get(HouseNames.PlayerSpawn).Transform;
+        var controller = found.Get(ObjectNames.GameController);
+        var player = found.Get(ObjectNames.Player);
+        var camera = found.Get(ObjectNames.MainCamera);
+        var olvira = found.Get(ObjectNames.FirstEnemy);
+        var olvira1 = found.Get(ObjectNames.SecondEnemy);
+        var inBed = found.Get(ObjectNames.PlayerInBed);
+        var bedRig = inBed.Transform.Find(ObjectNames.AnimationHolder)?.GameObject;
+        var spawn = found.Get(ObjectNames.PlayerSpawn).Transform;
         // The game opens in bed: the walking player appears when the first morning hands over.
         player.SetActive(false);
         inBed.SetActive(true);
         GameObject? Optional(string name) => world.Objects.FindIncludingInactive(name);
-        GameObject? EnemyPart(GameObject enemy, string path) => enemy.Transform.Find("animationHolder/" + path)?.GameObject;
+        GameObject? EnemyPart(GameObject enemy, string path) => enemy.Transform.Find(ObjectNames.AnimationHolder + "/" + path)?.GameObject;
 
         var days = Ensure<DayCycle>(controller);
         days.BlackScreen = screen.BlackScreen;
         days.BlackScreenTexture = screen.BlackScreen.GameObject;
         days.BloodScreenOverlay = screen.Bloodscreen.GameObject;
-        days.BloodOnBed = Optional("bloodOnBed");
+        days.BloodOnBed = Optional(ObjectNames.BloodOnBed);
         (days.Day1, days.Day2, days.Day3, days.Day4, days.Day5, days.Day6) =
             (screen.Titles[0], screen.Titles[1], screen.Titles[2], screen.Titles[3], screen.Titles[4], screen.Titles[5]);
         days.Day5LastDay = screen.LastDayTitle;
@@ -54,25 +131,19 @@ public static class DaysWiring
         days.JoystickRingTexture = controls.JoystickRingTexture;
         days.CrouchButton = controls.CrouchButtonParent;
         days.OptionButton = controls.OptionButton;
-        days.AllBedButtons = found.Get(HouseNames.AllBedButtons);
+        days.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
         days.CentreDot = controls.CentreDot;
-        days.Enemy = olvira;
-        days.Enemy1 = olvira1;
-        days.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEye);
-        days.EnemyEye1 = EnemyPart(olvira1, "OlviraBody/model/head/" + HouseNames.EnemyEye);
-        days.EnemyEyeColor = EnemyPart(olvira, "OlviraBody/model/head/" + HouseNames.EnemyEyeColor);
-        days.EnemyEyeColor1 = EnemyPart(olvira1, "OlviraBody/model/head/" + HouseNames.EnemyEyeColor);
         days.GameController = controller;
         days.HaveToLeaveText = screen.HaveToLeave.GameObject;
-        days.CreakingFloor = found.Get(HouseNames.CreakingFloor);
-        days.CreakingFloorExtreme = found.Get(HouseNames.CreakingFloorExtreme);
-        days.Painting = Optional(HouseNames.Painting);
-        days.PaintingPiecePlace1 = Optional(HouseNames.PieceSet(1));
-        days.PaintingPiecePlace2 = Optional(HouseNames.PieceSet(2));
-        days.PaintingPiecePlace3 = Optional(HouseNames.PieceSet(3));
+        days.CreakingFloor = found.Get(ObjectNames.CreakingFloor);
+        days.CreakingFloorExtreme = found.Get(ObjectNames.CreakingFloorExtreme);
+        days.Painting = Optional(ObjectNames.Painting);
+        days.PaintingPiecePlace1 = Optional(ObjectNames.PieceSet(1));
+        days.PaintingPiecePlace2 = Optional(ObjectNames.PieceSet(2));
+        days.PaintingPiecePlace3 = Optional(ObjectNames.PieceSet(3));
         days.PlayerGetExtraDay = screen.ExtraDay.GameObject;
-        days.Teddy = found.ItemTemplates.GetValueOrDefault(HouseTags.Teddy);
-        days.TeddyPos = found.Get(HouseNames.TeddyHome).Transform;
+        days.Teddy = found.ItemTemplates.GetValueOrDefault(Tags.Teddy);
+        days.TeddyPos = found.Get(ObjectNames.TeddyHome).Transform;
         SetLayoutGroups(days, Optional);
 
         var reset = Ensure<NewDayReset>(controller);
@@ -89,10 +160,8 @@ public static class DaysWiring
             ending.DaysCountHolder = controller;
             ending.PlayerBedAnim = bedRig;
             ending.PlayerInBedCam = inBed;
-            (ending.Enemy, ending.Enemy1, ending.Player) = (olvira, olvira1, player);
+            ending.Player = player;
             ending.PlayerStartPos = spawn;
-            ending.EnemyStartPos = found.Get(HouseNames.EnemyStart).Transform;
-            ending.EnemyStartPos1 = found.Get(HouseNames.EnemyStart1).Transform;
             ending.PlayerCam = camera.Transform;
             ending.FurnitureHolder = controller;
             ending.BloodScreen = screen.Bloodscreen.GameObject;
@@ -101,18 +170,18 @@ public static class DaysWiring
             (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
             (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
             ending.PickUpHolder = rig.Hand.GameObject;
-            ending.DropButtonHolder = controls.DropButton;
-            ending.TeddyMusicHolder = found.Get(HouseNames.TeddyMusic);
+            ending.DropButtonHolder = controls.DropButtonHolder;
+            ending.TeddyMusicHolder = found.Get(ObjectNames.TeddyMusic);
         }
         end.Swipe = controls.Swipe;
         underBed.AllBedButtons = days.AllBedButtons;
         underBed.DropButton = controls.DropButton;
-        end.PlayerHead = found.Get(HouseNames.PlayerHead).Transform;
-        end.PrisonDoor = Optional(HouseNames.CageDoor);
+        end.PlayerHead = found.Get(ObjectNames.PlayerHead).Transform;
+        end.PrisonDoor = Optional(ObjectNames.CageDoor);
 
         var caught = Ensure<PlayerCapture>(player);
         caught.Enemy = olvira.Transform;
-        caught.EnemyEye = days.EnemyEye?.Transform;
+        caught.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEye)?.Transform;
         caught.PlayerEye = camera.Transform;
         caught.Player = player;
         caught.FootstepScriptHolder = camera;
@@ -122,16 +191,16 @@ public static class DaysWiring
             (controls.Joystick.GameObject, controls.Swipe, controls.CrouchButtonParent, controls.OptionButton);
         caught.PlayerCrouchButton = controls.CrouchButton.GameObject;
         caught.SeeHolder = rig.Hand.GameObject;
-        caught.SoundHolder = found.Get(HouseNames.PlayerSounds);
+        caught.SoundHolder = found.Get(ObjectNames.PlayerSounds);
 
         var floorReset = Ensure<UnderFloorReset>(player);
         floorReset.Player = player;
-        floorReset.PlayerResetPos = found.Get(HouseNames.PlayerResetPoint).Transform;
-        var bats = Optional(HouseNames.BatTrigger);
+        floorReset.PlayerResetPos = found.Get(ObjectNames.PlayerResetPoint).Transform;
+        var bats = Optional(ObjectNames.BatTrigger);
         if (bats != null)
         {
             var trigger = Ensure<BatReleaseTrigger>(bats);
-            trigger.Bats = Optional(HouseNames.Bats);
+            trigger.Bats = Optional(ObjectNames.Bats);
             trigger.TriggerHolder = bats.Transform.Parent?.GameObject ?? bats;
         }
 
@@ -149,10 +218,10 @@ public static class DaysWiring
         var restart = Ensure<EnemyRestart>(controller);
         (restart.Enemy, restart.Enemy1) = (olvira, olvira1);
         restart.EnemyBody = EnemyPart(olvira, "OlviraBody");
-        restart.EnemyStartPos1 = found.Get(HouseNames.EnemyRestart(1)).Transform;
-        restart.EnemyStartPos2 = found.Get(HouseNames.EnemyRestart(2)).Transform;
-        restart.EnemyStartPos3 = found.Get(HouseNames.EnemyRestart(3)).Transform;
-        restart.EnemyStartPos4 = found.Get(HouseNames.EnemyRestart(4)).Transform;
+        restart.EnemyStartPos1 = found.Get(ObjectNames.EnemyRestart(1)).Transform;
+        restart.EnemyStartPos2 = found.Get(ObjectNames.EnemyRestart(2)).Transform;
+        restart.EnemyStartPos3 = found.Get(ObjectNames.EnemyRestart(3)).Transform;
+        restart.EnemyStartPos4 = found.Get(ObjectNames.EnemyRestart(4)).Transform;
         return days;
     }
 

@@ -4,6 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Days;
 
@@ -13,13 +14,10 @@ public sealed class OpenCaptureEnding : DayEnding
     public const float DarkenDelay = 2f;
     public const float BlackSeconds = 3f;
     public const float DayFieldOfView = 60f;
-    public const string DieClip = "PlayerDie";
-    public const string CageDoorName = "prisonDoor";
 
     public float FadeBlackSpeed = 1f;
     public Transform? PlayerHead;
     public GameObject? Swipe;
-    public GameObject? CoffinButton1, CoffinButton2, CarButton;
     public ScreenGraphic? TrapButtonGUI;
     public GameObject? TrapButton, TrapBar;
     /// <summary>A sequence is running; a second start ends at once.</summary>
@@ -35,6 +33,7 @@ public sealed class OpenCaptureEnding : DayEnding
     public IEnumerator EndDay()
     {
         if (OneDayStart) yield break;
+        StopMorningReplay();
         Ambience(SoundHolder2, up: false);
         OneDayStart = true;
         yield return new WaitForSeconds(DarkenDelay);
@@ -46,7 +45,7 @@ public sealed class OpenCaptureEnding : DayEnding
         yield return Fade(0f, HalfAlpha, 0f);
 
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
-        ClipPlayback.Play(PlayerCam?.GameObject, DieClip, ReverseSpeed);
+        ClipPlayback.Play(PlayerCam?.GameObject, ClipNames.PlayerDie, ReverseSpeed);
         yield return new WaitForSeconds(BlackSeconds);
 
         ResetView();
@@ -60,8 +59,7 @@ public sealed class OpenCaptureEnding : DayEnding
         PutAwayControls(stickAlpha: 0f);
         WellCrankButton?.SetActive(false);
         ResetButtons();
-        ReleaseEnemy(Enemy);
-        ReleaseEnemy(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) ReleaseEnemy(enemy);
         StartNextDay();
         Ambience(Sound1, up: false);
         Ambience(Sound3, up: false);
@@ -98,31 +96,31 @@ public sealed class OpenCaptureEnding : DayEnding
 
     private void ResetButtons()
     {
-        BedButton1?.SetActive(false);
-        BedButton2?.SetActive(false);
-        BedButton3?.SetActive(false);
+        var places = HidingPlace.All(World);
+        foreach (var bed in places)
+            if (bed.Kind == HidingKind.Bed) bed.Button?.SetActive(false);
         DropButtonHolder?.SetActive(true);
         ShootButtonHolder?.SetActive(true);
         SaunaSteamHolder?.SetActive(false);
-        foreach (var button in new[] { CoffinButton1, CoffinButton2, CarButton })
+        foreach (var place in places)
         {
-            PlayerHandles.LeaveHiding(button);
-            button?.SetActive(false);
+            if (place.Kind == HidingKind.Bed) continue;
+            PlayerHandles.LeaveHiding(place.Button);
+            place.Button?.SetActive(false);
         }
         TrapButton?.SetActive(true);
         TrapBar?.SetActive(true);
         if (TrapButtonGUI != null) TrapButtonGUI.Enabled = false;
     }
 
-    private void ReleaseEnemy(GameObject? enemy)
+    private void ReleaseEnemy(EnemyBehaviour ai)
     {
-        var ai = StopEnemy(enemy);
-        if (ai == null) return;
-        ai.PlayerFallDeath = false;
-        ai.PlayerInHole = false;
-        if (!ai.PlayerInPrison) return;
-        ai.PlayerInPrison = false;
-        ai.PrisonDoorClosed = false;
+        StopEnemy(ai);
+        ai.Capture.PlayerFellToDeath = false;
+        ai.Perception.PlayerInHole = false;
+        if (!ai.Perception.PlayerInCage) return;
+        ai.Perception.PlayerInCage = false;
+        ai.Perception.CageDoorClosed = false;
         OpenCage();
     }
 
@@ -133,6 +131,6 @@ public sealed class OpenCaptureEnding : DayEnding
         var bars = PrisonBars?.GetComponent<Collider>();
         if (bars != null) bars.Enabled = true;
         PrisonBarsColliders?.SetActive(false);
-        if (World.Objects.Find(CageDoorName) != null && PrisonDoor != null) PrisonDoor.Tag = Foundation.Tags.Untagged;
+        if (World.Objects.Find(ObjectNames.CageDoor) != null && PrisonDoor != null) PrisonDoor.Tag = Tags.Untagged;
     }
 }

@@ -5,7 +5,6 @@ using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Days;
 
@@ -20,7 +19,6 @@ public sealed class PlayerCapture : Component, IUpdate
     public const float NormalFieldOfView = 60f;
     public const float HandOverDelay = 0.2f;
     public const float StrikeDelay = 0.8f;
-    public const string DieClip = "PlayerDie";
 
     /// <summary>Set by the enemy when it seizes the player; cleared when the end of the day starts.</summary>
     public bool EnemyTakePlayer;
@@ -52,7 +50,6 @@ public sealed class PlayerCapture : Component, IUpdate
     public bool SoundPlaying;
     /// <summary>Carries the end of the day, the hit overlay and the enemy restart.</summary>
     public GameObject? GameController;
-    public GameObject? BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton;
 
     private EnemyBehaviour? FirstEnemy => Enemy?.GameObject.GetComponent<EnemyBehaviour>();
 
@@ -83,7 +80,7 @@ public sealed class PlayerCapture : Component, IUpdate
             SoundPlaying = true;
             SoundHolder?.GetComponent<PlayerSoundEffects>()?.PlayerCaught();
         }
-        if (FirstEnemy is { PlayerCaughtLastTime: true })
+        if (FirstEnemy is { Capture.StrikeFirst: true })
         {
             yield return new WaitForSeconds(StrikeDelay);
             var camera = PlayerStop?.GetComponent<Camera>();
@@ -105,7 +102,7 @@ public sealed class PlayerCapture : Component, IUpdate
         PlayerHandles.SetDrop(SeeHolder, drop: true);
         PlayDie();
         var restart = GameController?.GetComponent<EnemyRestart>();
-        if (FirstEnemy is { RagdollSpawn: true } && restart != null) restart.PlayerFallDead = true;
+        if (FirstEnemy is { KnockDown.Reacted: true } && restart != null) restart.PlayerFallDead = true;
         yield return new WaitForSeconds(HandOverDelay);
         EndTheDay();
     }
@@ -135,16 +132,11 @@ public sealed class PlayerCapture : Component, IUpdate
         TrapButton?.SetActive(false);
         if (RemoveBar != null) RemoveBar.FillAmount = 0f;
         TrapBar?.SetActive(false);
-        BedButton1?.SetActive(false);
-        BedButton2?.SetActive(false);
-        BedButton3?.SetActive(false);
-        if (!includeHidingButtons) return;
-        CoffinButton1?.SetActive(false);
-        CoffinButton2?.SetActive(false);
-        CarButton?.SetActive(false);
+        foreach (var place in HidingPlace.All(World))
+            if (place.Kind == HidingKind.Bed || includeHidingButtons) place.Button?.SetActive(false);
     }
 
-    private void PlayDie() => ClipPlayback.CrossFade(MainCam, DieClip);
+    private void PlayDie() => ClipPlayback.CrossFade(MainCam, ClipNames.PlayerDie);
 
     private void Zoom()
     {
@@ -162,8 +154,6 @@ public sealed class PlayerCapture : Component, IUpdate
     private static void ClearHiding(EnemyBehaviour? enemy)
     {
         if (enemy == null) return;
-        enemy.PlayerHidingUnderBed = enemy.PlayerHidingInCoffin = enemy.PlayerHidingInCoffinBackyard = false;
-        enemy.PlayerHidingInCar = enemy.HidingUnderBed1 = enemy.HidingUnderBed2 = enemy.HidingUnderBed3 = false;
-        enemy.HidingInCoffin4 = enemy.HidingInCoffinBackyard = enemy.HidingInCar = false;
+        enemy.Perception.OccupiedHidingPlace = null;
     }
 }

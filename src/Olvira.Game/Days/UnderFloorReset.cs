@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Physics;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Days;
 
@@ -12,7 +13,7 @@ public sealed class UnderFloorReset : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(DayTags.ResetFloor) || Player == null || PlayerResetPos == null) return;
+        if (!other.GameObject.CompareTag(Tags.ResetFloor) || Player == null || PlayerResetPos == null) return;
         Player.Transform.Position = PlayerResetPos.Position;
     }
 }

@@ -1,6 +1,7 @@
 using Olvira.Engine;
 using Olvira.Engine.Animation;
 using Olvira.Engine.Audio;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
@@ -15,6 +16,6 @@ public sealed class ClockChime : Component, IUpdate
         if (!StartClock) return;
         StartClock = false;
         if (ClockSound != null) GetComponent<AudioSource>()?.PlayOneShot(ClockSound);
-        GetComponent<Animation>()?.Play(EnemyNames.ClockClip);
+        GetComponent<Animation>()?.Play(ClipNames.Clock);
     }
 }

@@ -1,14 +1,13 @@
 using Olvira.Engine;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
 /// <summary>Taking an item, putting the held one down (by swap or by the drop button) and laying the plank.</summary>
 public sealed partial class InteractionHand
 {
-    private const string LoadClip = "Load";
-    private const string OpenEmptyClip = "OpenEmpty";
 
     // Weapon looks and buttons, switched with the weapon in hand.
     public GameObject? ArrowButton;
@@ -136,7 +135,7 @@ public sealed partial class InteractionHand
     private void ShowShotgun(bool loaded)
     {
         Show(Ammo, loaded);
-        OldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(loaded ? LoadClip : OpenEmptyClip);
+        OldShotgunAnim?.GetComponent<Engine.Animation.Animation>()?.Play(loaded ? ClipNames.ShotgunLoad : ClipNames.ShotgunOpenEmpty);
         Show(ShootButton, loaded);
         Show(ShootRay, loaded);
         var sounds = SoundHolder?.GetComponent<PlayerSoundEffects>();
@@ -160,7 +159,7 @@ public sealed partial class InteractionHand
 
     private void TellEnemyTeddy(bool inHand)
     {
-        if (Enemy?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.PlayerHaveTeddy = inHand;
+        if (Enemy?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.Perception.PlayerHasTeddy = inHand;
     }
 
     private GameObject? SpawnAt(GameObject? template, Transform? at)

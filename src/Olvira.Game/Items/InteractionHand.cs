@@ -1,6 +1,7 @@
 using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Items;
 
@@ -13,8 +14,6 @@ public sealed partial class InteractionHand : Component, IUpdate
 {
     public const float RayLength = 5f;
     public const float HintSeconds = 3f;
-    private const string FloorTag = "golv";
-    private const string GravelTag = "grus";
 
     /// <summary>The pick-up button was pressed and the press is not consumed yet.</summary>
     public bool PickUp;
@@ -118,7 +117,7 @@ public sealed partial class InteractionHand : Component, IUpdate
         string tag = target.Tag;
         if (ItemCatalogue.ForTag(tag) is { } kind) OfferItem(kind, target);
         else if (FixtureUses.TryGet(tag, out var use)) use(this, hit);
-        else if (tag is GameObject.Untagged or FloorTag or GravelTag) ClearPrompt();
+        else if (tag is GameObject.Untagged or Tags.Floor or Tags.Gravel) ClearPrompt();
     }
 
     private void ClearPrompt()

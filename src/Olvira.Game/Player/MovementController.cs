@@ -6,7 +6,6 @@ using Olvira.Game.Audio;
 using Olvira.Game.Days;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes.House;
 
 namespace Olvira.Game.Player;
 
@@ -19,8 +18,6 @@ public sealed class MovementController : Component, IFixedUpdate
 {
     public const float DeadlyFallSeconds = 0.5f;
     private const float GroundProbeLength = 5f;
-    private const string GravelTag = "grus";
-    private const string FloorTag = "golv";
 
     public Joystick? MoveTouchPad;
     /// <summary>Optional; without it the device tilt turns the view. The house has none: the swipe and the
@@ -150,8 +147,8 @@ public sealed class MovementController : Component, IFixedUpdate
     private static void TellEnemy(GameObject? enemy)
     {
         if (enemy?.GetComponent<EnemyBehaviour>() is not { } ai) return;
-        ai.PlayerGetCaught = true;
-        ai.PlayerFallDeath = true;
+        ai.Capture.UnderWay = true;
+        ai.Capture.PlayerFellToDeath = true;
     }
 
     private void PadLook(float dt)
@@ -170,7 +167,7 @@ public sealed class MovementController : Component, IFixedUpdate
         var moving = Character!.Velocity;
         footsteps.IsWalking = new Vector2(moving.X, moving.Z).Length() > 0f;
         if (CheckGround == null || !World.Physics.Raycast(CheckGround.Transform.Position, -Vector3.UnitY, out var hit, GroundProbeLength)) return;
-        if (hit.GameObject.CompareTag(GravelTag)) footsteps.WalkGravel = true;
-        else if (hit.GameObject.CompareTag(FloorTag)) footsteps.WalkGravel = false;
+        if (hit.GameObject.CompareTag(Tags.Gravel)) footsteps.WalkGravel = true;
+        else if (hit.GameObject.CompareTag(Tags.Floor)) footsteps.WalkGravel = false;
     }
 }

@@ -23,12 +23,12 @@ internal sealed class EnemyWorld : IDisposable
     {
         World = new World(new WorldOptions { Seed = 7, Backend = new HeadlessBackend(1280, 720) });
         World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
-        Floor = World.CreateObject(EnemyNames.FloorCollider, new Vector3(0f, -0.5f, 0f));
-        Floor.Tag = EnemyNames.FloorTag;
+        Floor = World.CreateObject(ObjectNames.FloorCollider, new Vector3(0f, -0.5f, 0f));
+        Floor.Tag = Tags.Floor;
         Floor.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
         World.Navigation.Bake(new NavBakeSettings());
 
-        Player = World.CreateObject(EnemyNames.PlayerObject, playerAt ?? new Vector3(0f, PlayerHeight, 30f));
+        Player = World.CreateObject(ObjectNames.Player, playerAt ?? new Vector3(0f, PlayerHeight, 30f));
         Player.Tag = Tags.Player;
         var body = Player.AddComponent<CharacterController>();
         body.Height = 2.76f;
@@ -44,7 +44,7 @@ internal sealed class EnemyWorld : IDisposable
         GameController.AddComponent<FurnitureReset>();
         GameController.AddComponent<GameOverSequences>();
         GameController.AddComponent<BearTrapState>();
-        MarkerTemplate = World.CreateObject(EnemyNames.NoiseMarkerTemplate);
+        MarkerTemplate = World.CreateObject(ObjectNames.NoiseMarkerTemplate);
         MarkerTemplate.SetActive(false);
     }
 
@@ -59,7 +59,7 @@ internal sealed class EnemyWorld : IDisposable
     public GameObject MarkerTemplate { get; }
 
     /// <summary>An enemy root with its eye, reach trigger and (unless <paramref name="walks"/> is false) its agent.</summary>
-    public EnemyBehaviour AddEnemy(Vector3 at, string name = ObjectNames.EnemyParent, bool walks = true, float yaw = 0f)
+    public EnemyBehaviour AddEnemy(Vector3 at, string name = ObjectNames.FirstEnemy, bool walks = true, float yaw = 0f)
     {
         var root = World.CreateObject(name, at);
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);

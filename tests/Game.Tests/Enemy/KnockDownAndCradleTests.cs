@@ -28,10 +28,10 @@ public class KnockDownAndCradleTests
         house.GameController.GetComponent<GameOverSequences>()!.EndSceneRunning = gameOverRunning;
         enemy.EnemyDisappear = body;
         (arrow ? ref enemy.EnemyRagdoll : ref enemy.EnemyForceRagdoll) = template;
-        enemy.EnemyGoneText2 = easyMessage.GameObject;
+        enemy.GoneMessages[1] = easyMessage.GameObject;
         house.Frames(1);
 
-        if (arrow) enemy.HitByArrow = true; else enemy.HitByGun = true;
+        if (arrow) enemy.KnockDown.HitByArrow = true; else enemy.KnockDown.HitByGun = true;
         if (delay > 0f)
         {
             house.Seconds(delay - 0.1f);
@@ -56,18 +56,18 @@ public class KnockDownAndCradleTests
     {
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
-        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.EnemyParentSecond, walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var day = house.GameController.AddComponent<DayCycle>();
         var home = house.World.CreateObject("OlviraStartPos", new Vector3(0f, 0f, -20f)).Transform;
         var tamsiel = house.World.CreateObject("tamsiel");
         tamsiel.SetActive(false);
         var cradle = house.World.CreateObject("teddyInVagga", new Vector3(5f, 0.5f, 5f));
         cradle.AddComponent<BoxCollider>().IsTrigger = true;
-        EnemyWiring.Cradle(cradle, first.GameObject, second.GameObject, tamsiel, house.GameController, home);
+        EnemyWiring.Cradle(cradle, tamsiel, house.GameController, home);
 
         var sharedLook = new Material("teddy", Color.White);
         var teddy = house.World.CreateObject(ObjectNames.TeddyCopy, new Vector3(-5f, 0.5f, -5f));
-        teddy.Tag = EnemyNames.TeddyTag;
+        teddy.Tag = Tags.Teddy;
         teddy.AddComponent<Rigidbody>().IsKinematic = true;
         teddy.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
         MeshRenderer.Attach(teddy, Primitives.Get(PrimitiveType.Cube), sharedLook);

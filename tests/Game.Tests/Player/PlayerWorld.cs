@@ -27,7 +27,7 @@ internal sealed class PlayerWorld : IDisposable
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
         World.CreateObject(ObjectNames.PlayerSpawn, new Vector3(0f, PlayerWiring.StandingHeight * 0.5f + 0.05f, 0f));
 
-        Enemy = World.CreateObject(ObjectNames.EnemyParent);
+        Enemy = World.CreateObject(ObjectNames.FirstEnemy);
         Enemy.SetActive(false);
         EnemyAI = Enemy.AddComponent<EnemyBehaviour>();
 

@@ -1,5 +1,6 @@
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
@@ -12,7 +13,7 @@ public sealed class CageRoomNoiseFall : FallingNoiseHeardByAll
 
     protected override void Touched(Collider other)
     {
-        if (!IsFloor(other) && !other.CompareTag(EnemyNames.GravelTag)) return;
+        if (!IsFloor(other) && !other.CompareTag(Tags.Gravel)) return;
         MakeNoise(ObjectSound);
         var body = Falling.GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;

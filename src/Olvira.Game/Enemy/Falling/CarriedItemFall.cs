@@ -16,7 +16,7 @@ public sealed class CarriedItemFall : FallingNoiseHeardByAll
     protected override void Start()
     {
         base.Start();
-        ObjectResetPos = World.Objects.Find(EnemyNames.ObjectResetPoint)?.Transform ?? ObjectResetPos;
+        ObjectResetPos = World.Objects.Find(ObjectNames.ObjectResetPoint)?.Transform ?? ObjectResetPos;
     }
 
     protected override void Touched(Collider other)
@@ -25,7 +25,7 @@ public sealed class CarriedItemFall : FallingNoiseHeardByAll
         {
             IgnorePlayerBody(other);
         }
-        else if (other.CompareTag(EnemyNames.ResetFloorTag))
+        else if (other.CompareTag(Tags.ResetFloor))
         {
             if (ObjectResetPos != null) Falling.Transform.Position = ObjectResetPos.Position;
         }

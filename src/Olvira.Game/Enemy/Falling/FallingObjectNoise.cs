@@ -22,12 +22,12 @@ public abstract class FallingObjectNoise : Component
     /// <summary>The falling object itself, with its rigid body and collider.</summary>
     public GameObject? ParentObject;
 
-    /// <summary>Members that alert both enemies return the second one.</summary>
-    protected virtual GameObject? SecondEnemy => null;
+    /// <summary>Members heard by every enemy say so; the others are heard by the first enemy only.</summary>
+    protected virtual bool HeardByAll => false;
 
     protected GameObject Falling => ParentObject ?? GameObject;
 
-    protected override void Start() => Enemy = World.Objects.Find(ObjectNames.EnemyParent) ?? Enemy;
+    protected override void Start() => Enemy = World.Objects.Find(ObjectNames.FirstEnemy) ?? Enemy;
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Collider);
 
@@ -35,12 +35,18 @@ public abstract class FallingObjectNoise : Component
 
     protected abstract void Touched(Collider other);
 
-    protected static bool IsFloor(Collider other) => other.CompareTag(EnemyNames.FloorTag);
+    protected static bool IsFloor(Collider other) => other.CompareTag(Tags.Floor);
 
     /// <summary>The noise event with a fresh marker, then the clip on the own audio source.</summary>
     protected void MakeNoise(AudioClip? clip)
     {
-        bool placed = NoiseEvent.Raise(Enemy, SecondEnemy, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        bool placed;
+        if (HeardByAll) placed = NoiseEvent.Raise(Transform, SpawnObject, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        else
+        {
+            Enemy?.GetComponent<EnemyBehaviour>()?.HearNoise(resetSearchTimer: true);
+            placed = NoiseMarker.Place(World, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew);
+        }
         if (placed && clip != null) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Player;
 
@@ -11,9 +12,6 @@ namespace Olvira.Game.Player;
 /// right, the aiming dot and ring in the middle.</summary>
 public static class PlayerControlsBuilder
 {
-    public const string CrouchButtonParentName = "CrouchButtonParent";
-    public const string CrouchButtonName = "PlayerHukarSigButton";
-    public const string OptionButtonName = "OptionButton";
     private const float StickRing = 230f;
     private const float StickKnob = 100f;
     private const float StickAlpha = 0.5f;
@@ -42,20 +40,23 @@ public static class PlayerControlsBuilder
         stick.SetActive(false);
 
         var pickUp = ControlButtons.Round(world, root, "PickUpButton", ControlIcon.PickUp, Key.E, "E", ScreenAnchor.Right, new Vector2(-230f, 40f), 130f);
-        var drop = ControlButtons.Round(world, root, "DropButton", ControlIcon.Drop, Key.Q, "Q", ScreenAnchor.Right, new Vector2(-390f, 150f), 96f);
+        // The day's end shows the holder again; the button itself shows only while something is in hand.
+        var dropHolder = world.CreateObject(ObjectNames.DropButtonHolder, default, root);
+        dropHolder.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var drop = ControlButtons.Round(world, dropHolder.Transform, "DropButton", ControlIcon.Drop, Key.Q, "Q", ScreenAnchor.Right, new Vector2(-390f, 150f), 96f);
         var place = ControlButtons.Round(world, root, "PlaceButton", ControlIcon.Place, Key.E, "E", ScreenAnchor.Right, new Vector2(-230f, -110f), 110f);
         pickUp.GameObject.SetActive(false);
         drop.GameObject.SetActive(false);
         place.GameObject.SetActive(false);
 
-        var crouchParent = world.CreateObject(CrouchButtonParentName, default, root);
+        var crouchParent = world.CreateObject(ObjectNames.CrouchButtonParent, default, root);
         crouchParent.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        var crouch = ControlButtons.Round(world, crouchParent.Transform, CrouchButtonName, ControlIcon.Crouch, Key.C, "C",
+        var crouch = ControlButtons.Round(world, crouchParent.Transform, ObjectNames.CrouchButton, ControlIcon.Crouch, Key.C, "C",
             ScreenAnchor.BottomRight, new Vector2(-70f, -70f), 120f);
         crouch.GameObject.AddComponent<CrouchController>();
         crouchParent.SetActive(false);
 
-        var options = ControlButtons.Round(world, root, OptionButtonName, ControlIcon.Options, Key.Escape, "Esc", ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
+        var options = ControlButtons.Round(world, root, ObjectNames.OptionButton, ControlIcon.Options, Key.Escape, "Esc", ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
         options.GameObject.SetActive(false);
 
         var dot = ControlButtons.Passive(world, root, "mittPrick", textures.AimDot, ScreenAnchor.Center, Vector2.Zero, new Vector2(8f, 8f), Color.White);
@@ -66,7 +67,7 @@ public static class PlayerControlsBuilder
         return new PlayerControls
         {
             Canvas = canvas, Joystick = joystick, JoystickTexture = knob, JoystickRingTexture = ring, Swipe = swipe.GameObject,
-            PickUpButton = pickUp.GameObject, DropButton = drop.GameObject, PlaceButton = place.GameObject,
+            PickUpButton = pickUp.GameObject, DropButtonHolder = dropHolder, DropButton = drop.GameObject, PlaceButton = place.GameObject,
             CrouchButtonParent = crouchParent, CrouchButton = crouch, OptionButton = options.GameObject,
             CentreDot = dot.GameObject, CentreRing = aimRing.GameObject,
         };

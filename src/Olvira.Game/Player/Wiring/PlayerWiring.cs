@@ -18,8 +18,6 @@ namespace Olvira.Game.Player;
 /// </summary>
 public static class PlayerWiring
 {
-    public const string BodyName = "Player";
-    public const string HeadName = "CameraShakeAnim";
     public const int PlayerLayer = 8;
     public const float StandingHeight = 2.76f;
     public const float HeadHeight = 0.786f;
@@ -31,16 +29,16 @@ public static class PlayerWiring
     public static PlayerRig Attach(World world, PlayerHouseLinks house)
     {
         world.Physics.Layers.Set(PlayerLayer, "Player");
-        var body = world.CreateObject(BodyName);
+        var body = world.CreateObject(ObjectNames.Player);
         body.Tag = Tags.Player;
         body.Layer = PlayerLayer;
         var controller = body.AddComponent<CharacterController>();
         controller.Height = StandingHeight;
         controller.Radius = BodyRadius;
         controller.StepOffset = StepOffset;
-        var ground = body.CreateChild("checkGround", new Vector3(0f, -StandingHeight * 0.5f + 0.2f, 0f));
+        var ground = body.CreateChild(ObjectNames.GroundProbe, new Vector3(0f, -StandingHeight * 0.5f + 0.2f, 0f));
 
-        var head = body.CreateChild(HeadName, new Vector3(0f, HeadHeight, 0f));
+        var head = body.CreateChild(ObjectNames.PlayerHead, new Vector3(0f, HeadHeight, 0f));
         var bob = head.CreateChild("HeadBob");
         var cameraObject = bob.CreateChild(ObjectNames.MainCamera);
         var camera = cameraObject.AddComponent<Camera>();

@@ -5,6 +5,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Days;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Ending;
 
@@ -32,9 +33,9 @@ public static class WireEnding
         end.BlackScreen = picture;
         (end.Enemy1, end.Enemy2, end.Cam1, end.Cam2) = (olvira1, olvira2, cam1, cam2);
         // One figure stands in the doorway: it moves to the camera and then stands idle.
-        end.Enemy1Anim = end.EnemyAnim = olvira1.Transform.Find("animationHolder")!.GameObject;
+        end.Enemy1Anim = end.EnemyAnim = olvira1.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;
         end.SoundEffects = laugh;
-        end.CreatureTexture = olvira2.Transform.Find("tamsielTexture")!.GameObject;
+        end.CreatureTexture = olvira2.Transform.Find(ObjectNames.CreatureTexture)!.GameObject;
         return end;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Game.Audio;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -22,10 +23,10 @@ public static class HouseSounds
     public static void Build(HouseContext c)
     {
         var sounds = SoundLibrary.Shared;
-        PlayerEffects(c.Found.Get(HouseNames.PlayerSounds), sounds);
-        foreach (var bed in new[] { "bed1", "bed2", "bed3" })
+        PlayerEffects(c.Found.Get(ObjectNames.PlayerSounds), sounds);
+        foreach (var bed in new[] { ObjectNames.Bed1, ObjectNames.Bed2, ObjectNames.Bed3 })
             c.Found.Get(bed).AddComponent<BedCaptureSound>().PCaught = sounds.BedCaught;
-        var teddy = c.Found.Get(HouseNames.TeddyMusic);
+        var teddy = c.Found.Get(ObjectNames.TeddyMusic);
         Source(teddy, sounds.TeddyMusic, loop: true, playOnAwake: false).Volume = 0f;
         teddy.AddComponent<TeddyMusicBox>();
 
@@ -37,8 +38,8 @@ public static class HouseSounds
         var house = Loop(c, root, HouseLoop, sounds.HouseAmbience);
         var night = Loop(c, root, NightLoop, sounds.NightSound);
         var forest = Loop(c, root, ForestLoop, sounds.ForestSound);
-        CrossFade(c, HouseNames.WindowOutPoint, (house, night), (house, forest));
-        CrossFade(c, HouseNames.WindowInPoint, (night, house), (forest, house));
+        CrossFade(c, ObjectNames.WindowOutPoint, (house, night), (house, forest));
+        CrossFade(c, ObjectNames.WindowInPoint, (night, house), (forest, house));
 
         // The menu's theme carries on, quieter, while the days last.
         var music = Holder(c, root, Music);

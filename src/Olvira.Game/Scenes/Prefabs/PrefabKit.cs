@@ -5,6 +5,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -19,7 +20,7 @@ public sealed class PrefabKit
     {
         World = world;
         Look = world.Shared<HouseLook>();
-        StaticRoot = world.CreateObject(HouseNames.StaticGeometry).Transform;
+        StaticRoot = world.CreateObject(ObjectNames.StaticGeometry).Transform;
     }
 
     public World World { get; }
@@ -86,14 +87,17 @@ public sealed class PrefabKit
         return volume;
     }
 
-    /// <summary>A warm point light; the house has no other light but these and the player's own.</summary>
-    public Light Lamp(Transform parent, Vector3 position, float intensity = 1f, float range = 9f, Color? colour = null)
+    /// <summary>A warm point light; the house has no other light but these and the player's own. Lamps stay
+    /// where they are, so their light is baked into the static geometry; a light that moves passes
+    /// <paramref name="moves"/> and is lit live.</summary>
+    public Light Lamp(Transform parent, Vector3 position, float intensity = 1f, float range = 9f, Color? colour = null, bool moves = false)
     {
         var holder = Place(parent, "lampLight", position, null);
         var light = holder.AddComponent<Light>();
         light.Color = colour ?? new Color(1f, 0.78f, 0.5f);
         light.Intensity = intensity;
         light.Range = range;
+        light.Static = !moves;
         return light;
     }
 
@@ -123,10 +127,10 @@ public sealed class PrefabKit
         bool walkable = solidity != Solidity.Solid;
         if (solidity == Solidity.Floor)
         {
-            part.Name = HouseNames.FloorCollider;
-            part.Tag = HouseTags.Floor;
+            part.Name = ObjectNames.FloorCollider;
+            part.Tag = Tags.Floor;
         }
-        else if (solidity == Solidity.Gravel) part.Tag = HouseTags.Gravel;
+        else if (solidity == Solidity.Gravel) part.Tag = Tags.Gravel;
         AddCollider(part, size, trigger: false);
         if (part.GetComponentInParent<NavMeshExclude>() != null) return;
         // Loose small things (plates, keys, rugs) neither block the grid nor carry it.
@@ -139,7 +143,7 @@ public sealed class PrefabKit
     public GameObject Walkway(Transform parent, string name, Vector3 center, Vector3 size)
     {
         var tread = Place(parent, name, center, null);
-        tread.Tag = HouseTags.Floor;
+        tread.Tag = Tags.Floor;
         AddCollider(tread, size, trigger: false);
         var t = tread.Transform;
         navBoxes.Add(new NavBox(t.Position, size * 0.5f, t.Rotation, NavBoxKind.Walkable));
