@@ -111,6 +111,7 @@ internal sealed class GameHost
         }
         finally
         {
+            XDisplay.StopWatching();
             preferences.Save();
             world.Dispose();
             backend.Dispose();

@@ -10,26 +10,37 @@ internal static partial class XDisplay
 {
     private const string XLibrary = "libX11.so.6";
     private static Action? lastWords;
+    private static IntPtr previousHandler;
 
     /// <summary>False where a window cannot open: no X library, or no display at DISPLAY. True elsewhere.</summary>
     public static bool CanOpen()
     {
         if (!OperatingSystem.IsLinux()) return true;
         if (!NativeLibrary.TryLoad(XLibrary, out _)) return false;
-        IntPtr display = OpenDisplay(null);
-        if (display == IntPtr.Zero) return false;
-        CloseDisplay(display);
-        return true;
+        // The window library makes the X library thread-safe, which must happen before any other X call.
+        InitThreads();
+        // The trial connection stays open: closing it before the window library opens its own made the library
+        // crash now and then in its first frames.
+        return OpenDisplay(null) != IntPtr.Zero;
     }
 
-    /// <summary>Runs <paramref name="lastAction"/> when the display connection breaks. It runs on the main
-    /// thread inside a drawing or input call, after the frame's game logic, so the world and the settings are
-    /// whole; the X library then ends the process with exit code 1.</summary>
+    /// <summary>Runs <paramref name="lastAction"/> when the display connection breaks, until <see cref="StopWatching"/>.
+    /// It runs on the main thread inside a drawing or input call, after the frame's game logic, so the world and
+    /// the settings are whole; the X library then ends the process with exit code 1.</summary>
     public static unsafe void OnLoss(Action lastAction)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(XLibrary, out _)) return;
         lastWords = lastAction;
-        SetIOErrorHandler(&OnConnectionBroken);
+        previousHandler = SetIOErrorHandler((IntPtr)(delegate* unmanaged<IntPtr, int>)&OnConnectionBroken);
+    }
+
+    /// <summary>Gives the X library its own handler back before the window closes: the libraries under the
+    /// window still talk to the display while the process ends, when no game is left to save.</summary>
+    public static void StopWatching()
+    {
+        if (lastWords == null) return;
+        lastWords = null;
+        SetIOErrorHandler(previousHandler);
     }
 
     [UnmanagedCallersOnly]
@@ -42,12 +53,12 @@ internal static partial class XDisplay
         return 0;
     }
 
+    [LibraryImport(XLibrary, EntryPoint = "XInitThreads")]
+    private static partial int InitThreads();
+
     [LibraryImport(XLibrary, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr OpenDisplay(string? name);
 
-    [LibraryImport(XLibrary, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(IntPtr display);
-
     [LibraryImport(XLibrary, EntryPoint = "XSetIOErrorHandler")]
-    private static unsafe partial IntPtr SetIOErrorHandler(delegate* unmanaged<IntPtr, int> handler);
+    private static partial IntPtr SetIOErrorHandler(IntPtr handler);
 }
