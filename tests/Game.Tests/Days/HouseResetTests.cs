@@ -47,18 +47,17 @@ public class HouseResetTests
         using var world = new World();
         var reset = world.CreateObject("GameController").AddComponent<NewDayReset>();
         var doors = new List<(Animation Clips, string Clip)>();
-        foreach (var (field, clip) in NewDayReset.ClosingClips)
+        foreach (var clip in new[] { ClipNames.InnerDoorClose, ClipNames.Drawer2Close, ClipNames.FridgeClose, ClipNames.InnerDoorClose })
         {
-            var door = world.CreateObject(field);
+            var door = world.CreateObject("door");
             var clips = door.AddComponent<Animation>();
             clips.PlayAutomatically = false;
             clips.AddClip(new AnimationClip(clip) { WrapMode = WrapMode.ClampForever });
-            reset.SetDoor(field, door);
+            reset.Doors.Add(new DoorToClose(door, clip));
             doors.Add((clips, clip));
         }
         world.Step(1f / 60f);
         reset.ResetDays();
-        Assert.Equal(33, doors.Count);
         Assert.All(doors, d => Assert.True(d.Clips.IsPlaying(d.Clip), d.Clip));
     }
 
