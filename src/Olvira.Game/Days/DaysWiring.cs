@@ -149,7 +149,7 @@ public static class DaysWiring
         var reset = Ensure<NewDayReset>(controller);
         reset.Doors.AddRange(found.ResetDoors);
         var furniture = Ensure<FurnitureReset>(controller);
-        foreach (var (name, (_, template, home)) in found.Furniture) furniture.SetPiece(name, template, home.Transform);
+        furniture.Pieces.AddRange(found.Furniture);
 
         var end = Ensure<OpenCaptureEnding>(controller);
         var underBed = Ensure<BedCaptureEnding>(controller);

@@ -24,8 +24,8 @@ public class HouseResetTests
             var plateTemplate = world.CreateObject("Tallrik1");
             lampTemplate.SetActive(false);
             plateTemplate.SetActive(false);
-            reset.SetPiece("LampaVR", lampTemplate, lampHome.Transform);
-            reset.SetPiece("Tallrik1", plateTemplate, plateHome.Transform);
+            reset.Pieces.Add(new MovablePiece("LampaVR", lampTemplate, lampHome.Transform));
+            reset.Pieces.Add(new MovablePiece("Tallrik1", plateTemplate, plateHome.Transform));
             world.CreateObject("LampaVR(Clone)", new Vector3(9, 0, 9));
             world.CreateObject("Tallrik1(Clone)", new Vector3(8, 0, 1));
         }

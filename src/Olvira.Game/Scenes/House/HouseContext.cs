@@ -41,7 +41,7 @@ public sealed class HouseContext
         var template = build(Templates, Vector3.Zero, 0f);
         template.SetActive(false);
         var home = Kit.Point(Moving, name + "Pos", foot, yaw);
-        Found.Furniture.Add(name, (piece, template, home));
+        Found.Furniture.Add(new Days.MovablePiece(name, template, home.Transform));
         Found.Spot(piece, room);
         return piece;
     }
