@@ -18,6 +18,8 @@ public static class HouseWiring
         EnemyWiring.AttachToHouse(c.Found);
         Days.DaysWiring.Attach(c, player);
         WireHand(player.Hand, c.Found);
+        WireDoors.Attach(c, player);
+        WireFixtures.Attach(c, player);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
