@@ -31,6 +31,7 @@ internal sealed class CommandLine
           --country-url URL   ask the country service at URL (also: OLVIRA_COUNTRY_URL)
           --games-url URL     fetch the list of other games from URL (also: OLVIRA_GAMES_URL)
           --privacy-url URL   the privacy page when the configuration names no terms page (also: OLVIRA_PRIVACY_URL)
+          --press KEY@FRAME   press KEY (a letter, a digit, Enter, Escape, Space, ...) on frame FRAME; repeatable
           --help              show this help
 
         In the game: F11 switches between window and full screen.
@@ -55,6 +56,7 @@ internal sealed class CommandLine
     public string? GamesUrl { get; private set; }
     public string? PrivacyUrl { get; private set; }
     public bool ShowHelp { get; private set; }
+    public List<(Olvira.Engine.Input.Key Key, int Frame)> Presses { get; } = new();
 
     /// <summary>Accepts "--name value" and "--name=value"; throws <see cref="CommandLineException"/> on anything else.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -102,12 +104,15 @@ internal sealed class CommandLine
                 case "--country-url": options.CountryUrl = WebAddress(name, Value()); break;
                 case "--games-url": options.GamesUrl = WebAddress(name, Value()); break;
                 case "--privacy-url": options.PrivacyUrl = WebAddress(name, Value()); break;
+                case "--press": options.Presses.Add(Press(name, Value())); break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
         }
         if (options.LookAt != null && options.View == null)
             throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.Headless && options.Presses.Count > 0)
+            throw new CommandLineException("--press works the window's keys; it cannot be used with --headless.");
         if (options.Headless && options.PlainShading)
             throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)
@@ -123,6 +128,15 @@ internal sealed class CommandLine
         Olvira.Engine.Platform.SystemBrowser.IsWebAddress(value, out var uri)
             ? uri.AbsoluteUri
             : throw new CommandLineException($"{name} needs an absolute http or https address, not '{value}'.");
+
+    private static (Olvira.Engine.Input.Key, int) Press(string name, string value)
+    {
+        int at = value.LastIndexOf('@');
+        if (at <= 0 || !char.IsLetter(value[0]) || !Enum.TryParse(value[..at], ignoreCase: true, out Olvira.Engine.Input.Key key) || key == Olvira.Engine.Input.Key.None
+            || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw new CommandLineException($"{name} needs KEY@FRAME, such as V@40, not '{value}'.");
+        return (key, frame);
+    }
 
     private static float Seconds(string name, string value)
     {

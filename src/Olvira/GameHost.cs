@@ -52,6 +52,7 @@ internal sealed class GameHost
         RaylibBackend? window = options.Headless ? null
             : new RaylibBackend(options.Fullscreen, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
+        foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
@@ -68,6 +69,8 @@ internal sealed class GameHost
         try
         {
             GameScenes.Register(world);
+            // Started past the start-up screen, the game still has its remote values and adverts.
+            if (scene != SceneNames.First) RemoteAdvertising.Create(world);
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
             {

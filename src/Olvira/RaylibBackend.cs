@@ -58,6 +58,9 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public IInputBackend Input => input;
+
+    /// <summary>See <see cref="RaylibInput.Press"/>.</summary>
+    public void Press(Key key, int atFrame) => input.Press(key, atFrame);
     /// <summary>True once the window's close button has been pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
     public RenderCost LastCost { get; private set; }

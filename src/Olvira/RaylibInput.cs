@@ -10,7 +10,11 @@ namespace Olvira;
 internal sealed class RaylibInput : IInputBackend
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    /// <summary>Frames of a run on which a key counts as held.</summary>
+    private const int PressFrames = 2;
+    private readonly List<(Key Key, int Frame)> presses = new();
     private bool cursorCaptured;
+    private int frame = -1;
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -36,10 +40,23 @@ internal sealed class RaylibInput : IInputBackend
         _ => Raylib_cs.MouseButton.Left,
     });
 
-    public bool IsKeyDown(Key key) => key != Key.None && (int)key < KeyMap.Length && Raylib.IsKeyDown(KeyMap[(int)key]);
+    public bool IsKeyDown(Key key) =>
+        key != Key.None && (int)key < KeyMap.Length && (Raylib.IsKeyDown(KeyMap[(int)key]) || Pressed(key));
+
+    /// <summary>Holds <paramref name="key"/> down for a moment from frame <paramref name="atFrame"/> (0 is the
+    /// first), as if the player pressed it: repeatable runs and screenshots of what a key opens.</summary>
+    public void Press(Key key, int atFrame) => presses.Add((key, atFrame));
+
+    private bool Pressed(Key key)
+    {
+        foreach (var (k, at) in presses)
+            if (k == key && frame >= at && frame < at + PressFrames) return true;
+        return false;
+    }
 
     public void Poll()
     {
+        frame++;
         MousePosition = Raylib.GetMousePosition();
         MouseDelta = Raylib.GetMouseDelta();
         WheelDelta = Raylib.GetMouseWheelMove();

@@ -17,6 +17,7 @@ public static class HouseWiring
         GameOverSets.Build(c);
         EnemyWiring.AttachToHouse(c.Found);
         Days.DaysWiring.Attach(c, player);
+        HouseRewards.Build(c, player);
         WireHand(player.Hand, c.Found);
         WireDoors.Attach(c, player);
         WireFixtures.Attach(c, player);
