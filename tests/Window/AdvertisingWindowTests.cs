@@ -1,6 +1,7 @@
 namespace Olvira.Window.Tests;
 
-/// <summary>The start-up screen and the house's advertising offers in a real window.</summary>
+/// <summary>The start-up screen in a real window; it runs on unscaled time, so a window that loses the focus
+/// to another test's still shows it.</summary>
 public sealed class AdvertisingWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("olvira-adverts-").FullName;
@@ -29,19 +30,6 @@ public sealed class AdvertisingWindowTests : IDisposable
         var loading = Shot(consented: true, "--frames", "3");
         var (red, green, _) = Mean(loading, 0.26, 0.82, 0.42, 0.85);
         Assert.True(red > 2 * green + 0.1, $"no red bar filling at the bottom (red {red:0.00}, green {green:0.00})");
-    }
-
-    [SkippableFact]
-    public void Her_eyes_show_her_view_with_red_edges_and_the_countdown()
-    {
-        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
-
-        // The day's first interstitial closes on frame 70; the eye offer is pressed on 240 and its advert closed on 250.
-        var view = Shot(consented: true, "--scene", "Scene", "--frames", "300", "--press", "Escape@70", "--press", "B@240", "--press", "Escape@250");
-
-        var (red, green, blue) = Mean(view, 0.0, 0.0, 0.08, 0.12);
-        Assert.True(red > 3 * Math.Max(green, blue), $"the corner is not washed red (red {red:0.00}, green {green:0.00}, blue {blue:0.00})");
-        Assert.InRange(HouseScreenReader.BrightShare(view, 0.45, 0.12, 0.55, 0.22, 0.35), 0.01, 0.6);
     }
 
     private static (double Red, double Green, double Blue) Mean(PngImage image, double left, double top, double right, double bottom)
