@@ -67,10 +67,12 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
 
     public void Render(RenderFrame frame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.KeyPresses(Key.F11) > 0) Raylib.ToggleBorderlessWindowed();
         drawCalls = triangles = 0;
         Raylib.BeginDrawing();
+        input.PollMidFrame();
         Draw(frame);
+        input.PollMidFrame();
         long swapStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         LastCost = new RenderCost(drawCalls, triangles, Stopwatch.GetElapsedTime(swapStart).TotalSeconds);
@@ -97,6 +99,10 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             return Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
         finally { Raylib.UnloadImage(image); }
     }

@@ -83,6 +83,10 @@ public static class ObjectNames
     public const string OptionButton = "OptionButton";
     /// <summary>The drop button's parent, switched on at the end of a day.</summary>
     public const string DropButtonHolder = "dropButtonHolder";
+    /// <summary>The volume just below the sinkhole's rim that arms the deadly fall.</summary>
+    public const string DeadlyDropEdge = "startFallTimer";
+    /// <summary>The bottom of the sinkhole, where the landing thuds.</summary>
+    public const string SinkholeBottom = "landSinkhole";
     public const string PlayerSounds = "playerSounds";
     public const string TeddyMusic = "teddyMusic";
     public const string DoorOpener = "dooropener";
@@ -114,6 +118,9 @@ public static class ObjectNames
     public const string BearTrapTemplate = "BearTrap";
     public const string Car = "car";
     public const string HouseCoffin = "coffinHouse";
+    /// <summary>The two upstairs bedroom doors that later mornings close and lock.</summary>
+    public const string FirstBedroomDoor = "doorSR1";
+    public const string SecondBedroomDoor = "doorSR2";
     public const string BackyardCoffin = "coffinBackyard";
 
     /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>

@@ -118,28 +118,13 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         var found = HouseBuilder.Build(new World());
         Assert.Equal(33, found.ResetDoors.Count);
         Assert.Equal(26, found.Furniture.Count);
-        foreach (var (field, door) in found.ResetDoors)
+        Assert.Equal(33, found.ResetDoors.Select(d => d.Door).Distinct().Count());
+        foreach (var (door, clip) in found.ResetDoors)
         {
             var animation = door.GetComponent<Olvira.Engine.Animation.Animation>();
-            Assert.True(animation?.GetClip(ClosingClip(field)) != null, $"{field} ({door.Name}) lacks {ClosingClip(field)}");
+            Assert.True(clip.EndsWith("Close") && animation?.GetClip(clip) != null, $"{door.Name} lacks its closing clip {clip}");
         }
     }
-
-    private static string ClosingClip(string field) => field switch
-    {
-        "door1" or "door2" or "door3" or "door4" => ClipNames.InnerDoorClose,
-        "door5" or "door6" or "door10" => ClipNames.SmallDoorClose,
-        "door7" or "door8" or "door9" => ClipNames.WardrobeClose,
-        "loda1" or "loda2" or "loda11" or "loda12" => ClipNames.Drawer1Close,
-        _ when field.StartsWith("loda") => ClipNames.Drawer2Close,
-        "kylDoor" => ClipNames.FridgeClose,
-        "kitchenDoor5" or "kitchenDoor6" => ClipNames.Cupboard2Close,
-        _ when field.StartsWith("kitchenDoor") => ClipNames.Cupboard1Close,
-        "vitrinDoor1" => ClipNames.LivingCabinetLeftClose,
-        "vitrinDoor2" => ClipNames.LivingCabinetRightClose,
-        "vitrinDoor3" => ClipNames.HallCabinetLeftClose,
-        _ => ClipNames.HallCabinetRightClose,
-    };
 
     private static bool IsReference(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || (t.IsArray && IsReference(t.GetElementType()!));

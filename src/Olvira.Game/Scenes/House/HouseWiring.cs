@@ -25,6 +25,17 @@ public static class HouseWiring
         WireTraps.Attach(c, player);
         WireCage.Attach(c, player);
         WireHiding.Attach(c, player);
+        WireFalls(player, c.Found);
+    }
+
+    /// <summary>Down the sinkhole the rustle of the trees dies away, the landing thuds and the fall kills.</summary>
+    private static void WireFalls(Player.PlayerRig player, HouseObjects found)
+    {
+        var edge = found.Get(ObjectNames.DeadlyDropEdge).AddComponent<Player.DeadlyDropEdge>();
+        edge.Player = player.Body;
+        edge.Sound1 = found.Get(HouseSounds.NightLoop);
+        edge.Sound2 = found.Get(HouseSounds.ForestLoop);
+        found.Get(ObjectNames.SinkholeBottom).AddComponent<Player.LandingSound>().SoundHolder = found.Get(ObjectNames.PlayerSounds);
     }
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
