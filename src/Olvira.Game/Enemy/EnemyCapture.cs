@@ -74,7 +74,7 @@ public sealed class EnemyCapture : EnemyPart
         if (Enemy.Inspection.LookingIntoHidingPlace || Perception.OccupiedHidingPlace is { ShutIn: true }) return;
         if (Enemy.Disabled || Perception.PlayerInHole || UnderWay) return;
         Begin();
-        if (Enemy.PlayerPos != null) Enemy.Transform.LookAt(Enemy.PlayerPos.Position);
+        if (Enemy.PlayerPos != null) Enemy.Face(Enemy.PlayerPos.Position);
     }
 
     /// <summary>Starts the capture: in reach and in sight, or at the end of looking into a coffin or the car.</summary>
@@ -137,6 +137,7 @@ public sealed class EnemyCapture : EnemyPart
         var caught = Enemy.Player?.GameObject.GetComponent<PlayerCapture>();
         if (caught == null) return;
         caught.StartFOV = true;
+        caught.EnemyEye = Enemy.EnemyEye;
         caught.EnemyTakePlayer = true;
     }
 
