@@ -17,6 +17,7 @@ public sealed class MenuScene
         var canvas = world.Objects.FindIncludingInactive("Canvas")!.Transform;
         AddButton(world, canvas, "PlayButton", "Play (Enter)", Key.Enter, new Vector2(0, 20), () => world.Scenes.LoadScene(SceneNames.House));
         AddButton(world, canvas, "QuitButton", "Quit", Key.None, new Vector2(0, 130), world.Quit);
+        Prefabs.PromotionPrefabs.GamesList(canvas.GameObject, ScreenAnchor.TopRight, new Vector2(-30f, 120f));
     }
 
     private static void AddButton(World world, Transform canvas, string name, string text, Key key, Vector2 offset, Action onClick)
