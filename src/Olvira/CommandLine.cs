@@ -15,8 +15,10 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --press NAME        press the on-screen button NAME once it shows (repeat for several, in order),
+                              to photograph a panel or play through the screens
           --seed N            seed of the world's random source
-          --windowed          start in a window (default)
+          --windowed          start in a window (default: as last played)
           --fullscreen        start on the full screen
           --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
           --help              show this help
@@ -32,7 +34,9 @@ internal sealed class CommandLine
     public string? View { get; private set; }
     public string? LookAt { get; private set; }
     public int? Seed { get; private set; }
-    public bool Fullscreen { get; private set; }
+    /// <summary>Null keeps the window as the settings say.</summary>
+    public bool? Fullscreen { get; private set; }
+    public List<string> Presses { get; } = new();
     public string? PrefsDirectory { get; private set; }
     public bool ShowHelp { get; private set; }
 
@@ -70,6 +74,7 @@ internal sealed class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
+                case "--press": options.Presses.Add(NonEmpty(name, Value())); break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;

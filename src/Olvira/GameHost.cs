@@ -5,6 +5,7 @@ using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
+using Olvira.Game.Frontend;
 using Olvira.Game.Scenes;
 
 namespace Olvira;
@@ -39,7 +40,7 @@ internal sealed class GameHost
         string prefsDirectory = UserFolders.ResolveConfigDirectory(AppName, options.PrefsDirectory, PrefsVariable);
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, "preferences.json"), log);
 
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen, log);
+        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen == true, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log) })
@@ -50,13 +51,21 @@ internal sealed class GameHost
         try
         {
             GameScenes.Register(world);
+            PlayerSettings.Apply(world);
+            if (window != null && options.Fullscreen is bool fullscreen) window.Fullscreen = fullscreen;
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
             {
                 Console.Error.WriteLine($"Olvira: scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
                 return UsageError;
             }
-            int frames = RunFrames(world, window);
+            var presses = new ScriptedPresses(options.Presses);
+            int frames = RunFrames(world, window, presses);
+            if (presses.Waiting is string missing)
+            {
+                Console.Error.WriteLine($"Olvira: no button named '{missing}' could be pressed in {frames} frames.");
+                exitCode = UsageError;
+            }
             if (options.Headless && options.Frames.HasValue) ReportRate(frames);
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
             {
@@ -74,7 +83,7 @@ internal sealed class GameHost
         return exitCode;
     }
 
-    private int RunFrames(World world, RaylibBackend? window)
+    private int RunFrames(World world, RaylibBackend? window, ScriptedPresses presses)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -90,6 +99,8 @@ internal sealed class GameHost
             }
             else last = clock.Elapsed.TotalSeconds;
             world.Step(dt);
+            PlayerSettings.FollowWindow(world);
+            presses.Step(world);
             frames++;
         }
         elapsedSeconds = clock.Elapsed.TotalSeconds;

@@ -39,7 +39,7 @@ public sealed class SoundLibrary
     public readonly AudioClip pickUpLoaded = MechanismRecipes.PickUpLoaded();
 
     // Clicks, the day title, the capture under a bed and the second creature.
-    public readonly AudioClip knappLjud = MechanismRecipes.ButtonClick("knappLjud");
+    public readonly AudioClip knappLjud = FrontendSounds.Click;
     public readonly AudioClip startText = AmbienceRecipes.StartText();
     public readonly AudioClip bedCaught = VoiceRecipes.Caught("bedCaught", 750);
     public readonly AudioClip sword = VoiceRecipes.Sword();
@@ -93,7 +93,7 @@ public sealed class SoundLibrary
     public readonly AudioClip forestSound = AmbienceRecipes.Forest();
     public readonly AudioClip generatorSound = AmbienceRecipes.Generator();
     public readonly AudioClip fallWindSound = AmbienceRecipes.FallWind();
-    public readonly AudioClip menuMusic = AmbienceRecipes.MenuMusic();
+    public readonly AudioClip menuMusic = FrontendSounds.MenuMusic;
     public readonly AudioClip huntMusic = AmbienceRecipes.HuntMusic();
     public readonly AudioClip teddyMusic = AmbienceRecipes.TeddyMusicBox();
 
