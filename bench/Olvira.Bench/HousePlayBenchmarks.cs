@@ -20,8 +20,8 @@ public class HousePlayBenchmarks
         world = new World(new WorldOptions { Seed = 3 });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var enemies = new[] { ObjectNames.OlviraParent, ObjectNames.OlviraParentSecond }
-            .Select(name => world.Objects.FindIncludingInactive(name)?.GetComponent<EnemyAIOlvira>()
+        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }
+            .Select(name => world.Objects.FindIncludingInactive(name)?.GetComponent<EnemyBehaviour>()
                 ?? throw new InvalidOperationException(name + " has no enemy behaviour"))
             .ToArray();
         if (!world.RunUntil(() => enemies.All(e => e.Enabled), 60f, Frame))

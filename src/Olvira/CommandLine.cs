@@ -21,6 +21,10 @@ internal sealed class CommandLine
           --windowed          start in a window (default: as last played)
           --fullscreen        start on the full screen
           --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
+          --config-url URL    fetch the remote configuration from URL (also: OLVIRA_CONFIG_URL)
+          --country-url URL   ask the country service at URL (also: OLVIRA_COUNTRY_URL)
+          --games-url URL     fetch the list of other games from URL (also: OLVIRA_GAMES_URL)
+          --privacy-url URL   the privacy page when the configuration names no terms page (also: OLVIRA_PRIVACY_URL)
           --help              show this help
 
         In the game: F11 switches between window and full screen.
@@ -38,6 +42,10 @@ internal sealed class CommandLine
     public bool? Fullscreen { get; private set; }
     public List<string> Presses { get; } = new();
     public string? PrefsDirectory { get; private set; }
+    public string? ConfigUrl { get; private set; }
+    public string? CountryUrl { get; private set; }
+    public string? GamesUrl { get; private set; }
+    public string? PrivacyUrl { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>Accepts "--name value" and "--name=value"; throws <see cref="CommandLineException"/> on anything else.</summary>
@@ -79,6 +87,10 @@ internal sealed class CommandLine
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
                 case "--prefs-dir": options.PrefsDirectory = NonEmpty(name, Value()); break;
+                case "--config-url": options.ConfigUrl = WebAddress(name, Value()); break;
+                case "--country-url": options.CountryUrl = WebAddress(name, Value()); break;
+                case "--games-url": options.GamesUrl = WebAddress(name, Value()); break;
+                case "--privacy-url": options.PrivacyUrl = WebAddress(name, Value()); break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
@@ -92,6 +104,12 @@ internal sealed class CommandLine
 
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a value.") : value;
+
+    /// <summary>An absolute http or https address; also checks the environment's addresses.</summary>
+    public static string WebAddress(string name, string value) =>
+        Olvira.Engine.Platform.SystemBrowser.IsWebAddress(value, out var uri)
+            ? uri.AbsoluteUri
+            : throw new CommandLineException($"{name} needs an absolute http or https address, not '{value}'.");
 
     private static float Seconds(string name, string value)
     {

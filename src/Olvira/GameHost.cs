@@ -6,6 +6,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
 using Olvira.Game.Frontend;
+using Olvira.Game.Monetisation;
 using Olvira.Game.Scenes;
 
 namespace Olvira;
@@ -18,6 +19,7 @@ internal sealed class GameHost
     public const int RuntimeError = 1;
     private const string AppName = "Olvira";
     private const string PrefsVariable = "OLVIRA_PREFS_DIR";
+    private const string ApplicationId = "com.olvira.game";
     private const float HeadlessFrameTime = 1f / 60f;
     /// <summary>A longer frame (a stall, a dragged window) counts as this much, so the game never leaps.</summary>
     private const float MaxFrameTime = 0.1f;
@@ -28,6 +30,13 @@ internal sealed class GameHost
 
     public int Run()
     {
+        RemoteAddresses addresses;
+        try { addresses = Addresses(); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"Olvira: {e.Message}");
+            return UsageError;
+        }
         string scene = options.Scene ?? SceneNames.First;
         if (!GameScenes.Names.Contains(scene))
         {
@@ -43,10 +52,16 @@ internal sealed class GameHost
         RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen == true, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
-        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log) })
+        var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
+            Device = DeviceServices.Desktop(ApplicationId) })
         {
             ScriptErrorsAreFatal = false,
         };
+        var shared = RemoteAddresses.Of(world);
+        shared.Configuration = addresses.Configuration;
+        shared.Country = addresses.Country;
+        shared.GamesList = addresses.GamesList;
+        shared.PrivacyPolicy = addresses.PrivacyPolicy;
         int exitCode = 0;
         try
         {
@@ -81,6 +96,22 @@ internal sealed class GameHost
             backend.Dispose();
         }
         return exitCode;
+    }
+
+    /// <summary>Each address from its option, else its environment variable, else none (not fetched).</summary>
+    private RemoteAddresses Addresses() => new()
+    {
+        Configuration = Address(options.ConfigUrl, "OLVIRA_CONFIG_URL"),
+        Country = Address(options.CountryUrl, "OLVIRA_COUNTRY_URL"),
+        GamesList = Address(options.GamesUrl, "OLVIRA_GAMES_URL"),
+        PrivacyPolicy = Address(options.PrivacyUrl, "OLVIRA_PRIVACY_URL"),
+    };
+
+    private static string Address(string? option, string variable)
+    {
+        if (option != null) return option;
+        string? value = Environment.GetEnvironmentVariable(variable);
+        return string.IsNullOrWhiteSpace(value) ? "" : CommandLine.WebAddress(variable, value);
     }
 
     private int RunFrames(World world, RaylibBackend? window, ScriptedPresses presses)

@@ -50,5 +50,5 @@ public class ControlsPlaythroughTests
     }
 
     private static bool EnemiesAwake(World world) =>
-        world.Objects.Find(ObjectNames.OlviraParent)?.GetComponent<EnemyAIOlvira>() is { Enabled: true };
+        world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true };
 }

@@ -23,9 +23,9 @@ public class DayLostPlaythroughTests
         var spawn = world.Objects.FindIncludingInactive(ObjectNames.PlayerSpawn)!.Transform;
         Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame), "day 1 never handed over");
 
-        var reset = days.GetComponent<resetTheDay>()!;
-        var closed = resetTheDay.ClosingClips.ToDictionary(d => d.Field, d => (reset.Door(d.Field)!.Transform.LocalPosition, reset.Door(d.Field)!.Transform.LocalRotation));
-        var opened = resetTheDay.ClosingClips.Where(d => d.Field is "door1" or "door4" or "kylDoor" or "loda3").ToList();
+        var reset = days.GetComponent<NewDayReset>()!;
+        var closed = NewDayReset.ClosingClips.ToDictionary(d => d.Field, d => (reset.Door(d.Field)!.Transform.LocalPosition, reset.Door(d.Field)!.Transform.LocalRotation));
+        var opened = NewDayReset.ClosingClips.Where(d => d.Field is "door1" or "door4" or "kylDoor" or "loda3").ToList();
         foreach (var (field, clip) in opened) reset.Door(field)!.GetComponent<Animation>()!.Play(clip.Replace("Close", "Open"));
         world.RunFor(2f, Frame);
         Assert.All(opened, d => Assert.False(Closed(closed[d.Field], reset.Door(d.Field)!.Transform), d.Field + " never opened"));
@@ -34,7 +34,7 @@ public class DayLostPlaythroughTests
         world.Destroy(lamp);
         StandOnTheCellarRound(world, player);
 
-        Assert.True(world.RunUntil(() => days.daysCounter == 2f, 120f, Frame), "no enemy caught the player");
+        Assert.True(world.RunUntil(() => days.DaysCounter == 2f, 120f, Frame), "no enemy caught the player");
         Assert.True(world.RunUntil(() => player.ActiveSelf, 60f, Frame), "day 2 never handed over");
         Assert.True(Vector3.Distance(spawn.Position, player.Transform.Position) < 0.5f);
         // The switched-off template keeps the plain name too; only the piece at home is active.
@@ -42,7 +42,7 @@ public class DayLostPlaythroughTests
         Assert.Single(world.Objects.All, o => o.Name == "LampaVR" && o.ActiveInHierarchy);
         Assert.True(Vector3.Distance(home, world.Objects.Find("LampaVR")!.Transform.Position) < 0.01f);
         Assert.Equal(0, world.Objects.CountNamed(fallen.Name));
-        foreach (var (field, _) in resetTheDay.ClosingClips)
+        foreach (var (field, _) in NewDayReset.ClosingClips)
             Assert.True(Closed(closed[field], reset.Door(field)!.Transform), field + " is not closed");
     }
 
@@ -53,18 +53,18 @@ public class DayLostPlaythroughTests
         var days = LoadHouse(world);
         var player = world.Objects.FindIncludingInactive("Player")!;
         Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame));
-        days.daysCounter = DayTable.LastDay;
+        days.DaysCounter = DayTable.LastDay;
         StandOnTheCellarRound(world, player);
         Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.Menu, 240f, Frame), "the game never returned to the menu");
     }
 
-    private static startADay LoadHouse(World world)
+    private static DayCycle LoadHouse(World world)
     {
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<startADay>();
+        var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
         Skip.If(days == null, "The house builder does not call DaysWiring.Attach yet, so the house has no day cycle.");
-        Skip.If(world.Objects.FindIncludingInactive("Player")?.GetComponent<FPSControllerNEW>() == null,
+        Skip.If(world.Objects.FindIncludingInactive("Player")?.GetComponent<MovementController>() == null,
             "The player's walk is not wired into the house yet.");
         return days!;
     }
@@ -74,7 +74,7 @@ public class DayLostPlaythroughTests
         Vector3.Distance(built.Position, door.LocalPosition) < 0.01f && MathF.Abs(Quaternion.Dot(built.Rotation, door.LocalRotation)) > 0.9999f;
 
     private static bool EnemiesAwake(World world) =>
-        world.Objects.Find(ObjectNames.OlviraParent)?.GetComponent<EnemyAIOlvira>() is { Enabled: true };
+        world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true };
 
     /// <summary>At the foot of the cellar stairs, on the patrol point the cellar enemy starts beside: no hiding,
     /// no crouching.</summary>

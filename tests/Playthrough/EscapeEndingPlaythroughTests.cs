@@ -21,8 +21,8 @@ public class EscapeEndingPlaythroughTests
         world.Preferences.SetInt(PrefKeys.TeddyInPlace, teddyInPlace);
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.EndScene);
-        var end = world.Objects.Find("EndController")!.GetComponent<startEndScene>()!;
-        var creature = end.tamsielTexture!.GetComponent<MeshRenderer>()!.Material!;
+        var end = world.Objects.Find("EndController")!.GetComponent<EscapeEnding>()!;
+        var creature = end.CreatureTexture!.GetComponent<MeshRenderer>()!.Material!;
         float startAlpha = creature.Color.A;
         float startFog = world.Rendering.Settings.FogEndDistance;
 
@@ -34,7 +34,7 @@ public class EscapeEndingPlaythroughTests
         if (teddyInPlace == 1)
             Assert.True(world.RunUntil(() => creature.Color.A < startAlpha - 0.1f, 10f, Frame), "the creature never faded");
         else
-            Assert.True(world.RunUntil(() => end.soundEffects!.ActiveSelf, 10f, Frame), "the laugh never sounded");
+            Assert.True(world.RunUntil(() => end.SoundEffects!.ActiveSelf, 10f, Frame), "the laugh never sounded");
         Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.Menu, 30f, Frame), "the ending never returned to the menu");
     }
 }

@@ -18,8 +18,8 @@ public class PatrolPlaythroughTests
         using var world = new World(new WorldOptions { Seed = 21 });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var enemies = new[] { ObjectNames.OlviraParent, ObjectNames.OlviraParentSecond }
-            .Select(n => world.Objects.Find(n)!.GetComponent<EnemyAIOlvira>()!).ToArray();
+        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }
+            .Select(n => world.Objects.Find(n)!.GetComponent<EnemyBehaviour>()!).ToArray();
         var player = world.Objects.FindIncludingInactive("Player")!;
         Assert.True(world.RunUntil(() => player.ActiveSelf && enemies.All(e => e.Enabled), 60f, Frame), "the day never handed over");
         // Out on the lawn, far from every round, so no one is caught and the rounds go on.
@@ -31,11 +31,11 @@ public class PatrolPlaythroughTests
         {
             for (int i = 0; i < enemies.Length; i++)
                 for (int k = 0; k < points.Length; k++)
-                    if (Vector3.Distance(points[k].Position, enemies[i].Transform.Position) < EnemyAIOlvira.ArrivalDistance) visited[i].Add(k + 1);
+                    if (Vector3.Distance(points[k].Position, enemies[i].Transform.Position) < EnemyBehaviour.ArrivalDistance) visited[i].Add(k + 1);
             return visited.All(v => v.Count >= 2);
         }
         Assert.True(world.RunUntil(BothWalked, 150f, Frame),
             $"patrol points reached: {string.Join(" / ", visited.Select(v => string.Join(",", v)))}");
-        Assert.Equal(DayTable.FirstDay, world.Objects.Find(ObjectNames.GameController)!.GetComponent<startADay>()!.daysCounter);
+        Assert.Equal(DayTable.FirstDay, world.Objects.Find(ObjectNames.GameController)!.GetComponent<DayCycle>()!.DaysCounter);
     }
 }

@@ -62,7 +62,7 @@ public sealed class HouseRuns
         using var world = new World(new WorldOptions { Seed = 1 });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
-        return world.Objects.Find(ObjectNames.GameController)?.GetComponent<startADay>() == null
+        return world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>() == null
             ? "The house has no day cycle yet, so it shows no title and no wake-up."
             : null;
     }

@@ -52,7 +52,7 @@ public sealed class HouseWindowTests : IDisposable
         Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
 
         // Before the day starts the cellar enemy waits at its start point, in sight of the first patrol point.
-        var shot = new HouseRuns(folder).Shot(20, "--view", "Nav1", "--look-at", ObjectNames.OlviraParent);
+        var shot = new HouseRuns(folder).Shot(20, "--view", "Nav1", "--look-at", ObjectNames.FirstEnemy);
 
         AssertARoomShows(shot.Image);
         // Her dark dress stands out against the lit wall behind her, in the middle of the view.

@@ -7,7 +7,7 @@ namespace Olvira.Engine;
 /// audio, input, screen UI, drawing and the random source. Two worlds never see each other.
 /// <para>One frame (<see cref="Step"/>): input and screen UI events; fixed steps (triggers, fixed updates,
 /// navigation agents, rigid bodies); starts; updates; routines; late updates; animation; audio; destruction
-/// and scene loads; drawing.</para>
+/// and scene loads; drawing; saving changed preferences.</para>
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -29,6 +29,9 @@ public sealed class World : IDisposable
         Random = new GameRandom(options.Seed);
         Preferences = options.Preferences ?? new Storage.PreferenceStore();
         Browser = options.Browser ?? new Platform.NoBrowser(Log);
+        Device = options.Device ?? new Platform.DeviceServices();
+        web = options.Web;
+        Ads = new Ads.AdMediation(this);
         Backend = options.Backend ?? new Rendering.HeadlessBackend();
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
@@ -50,6 +53,14 @@ public sealed class World : IDisposable
     public Storage.PreferenceStore Preferences { get; }
     /// <summary>Opens store and web pages; only http and https addresses.</summary>
     public Platform.IBrowser Browser { get; }
+    /// <summary>Network reachability, the installing store and the application identifier.</summary>
+    public Platform.DeviceServices Device { get; }
+    /// <summary>HTTP requests off the frame's path; made on first use.</summary>
+    public Web.WebRequests Web => web ??= ownWeb = new Web.WebRequests(Log);
+    /// <summary>Consent, banners, interstitials and rewarded videos.</summary>
+    public Ads.AdMediation Ads { get; }
+    private Web.WebRequests? web;
+    private Web.WebRequests? ownWeb;
     public GameTime Time { get; } = new();
     public ObjectRegistry Objects { get; }
     public SceneManager Scenes { get; }
@@ -104,6 +115,7 @@ public sealed class World : IDisposable
         ProcessDestroys();
         Scenes.ApplyPending();
         Rendering.Draw();
+        Preferences.SaveIfDue();
     }
 
     private void FixedStep()
@@ -242,6 +254,7 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        ownWeb?.Dispose();
         Audio.Dispose();
     }
 }
@@ -255,6 +268,8 @@ public sealed class WorldOptions
     public Audio.IAudioBackend? AudioBackend { get; init; }
     public Storage.PreferenceStore? Preferences { get; init; }
     public Platform.IBrowser? Browser { get; init; }
+    public Platform.DeviceServices? Device { get; init; }
+    public Web.WebRequests? Web { get; init; }
 }
 
 /// <summary>See <see cref="World.Building"/>.</summary>

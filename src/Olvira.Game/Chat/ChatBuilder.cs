@@ -25,8 +25,8 @@ public static class ChatBuilder
     {
         var clicks = world.CreateObject("soundHolder");
         clicks.AddComponent<AudioSource>().PlayOnAwake = false;
-        var sounds = clicks.AddComponent<soundEffectsMenu>();
-        sounds.knappLjud = FrontendSounds.Click;
+        var sounds = clicks.AddComponent<MenuClickSound>();
+        sounds.ButtonSound = FrontendSounds.Click;
         var audio = world.CreateObject("CallAudio");
         var voice = audio.AddComponent<AudioSource>();
         voice.PlayOnAwake = false;
@@ -36,13 +36,13 @@ public static class ChatBuilder
         var controller = world.CreateObject("ChatController");
         controller.AddComponent<SceneStartReset>();
         var call = controller.AddComponent<PhoneCall>();
-        (call.audioSource, call.audioSource1, call.messengerRingtoneClip, call.backGroundNoise, call.audioCallClip) =
+        (call.VoiceSource, call.NoiseSource, call.RingtoneClip, call.BackgroundNoise, call.VoiceClips) =
             (voice, noise, FrontendSounds.MessengerRingtone, FrontendSounds.BackgroundNoise, FrontendSounds.CallVoice.ToArray());
         var chat = controller.AddComponent<ChatConversation>();
-        (chat._userMsg, chat._botMsg, chat.audioSource, chat.incomingMsgAudio) =
+        (chat.UserMessages, chat.BotMessages, chat.VoiceSource, chat.IncomingMessageClip) =
             (ChatLines.UserMessages.ToList(), ChatLines.BotMessages.ToList(), voice, FrontendSounds.IncomingMessage);
         var screen = controller.AddComponent<ChatScreen>();
-        (screen.call, screen.sounds) = (call, sounds);
+        (screen.Call, screen.Sounds) = (call, sounds);
 
         var root = MenuKit.Canvas(world, "ChatCanvas", 0);
         var backdrop = root.CreateChild("Backdrop").AddComponent<RawImage>();
@@ -54,13 +54,13 @@ public static class ChatBuilder
         var view = MenuKit.Group(phone, "ChatView", ScreenAnchor.Top, new Vector2(0, HeaderHeight), new Vector2(PhoneSize.X, PhoneSize.Y - HeaderHeight - TrayHeight));
         var content = MenuKit.Group(view.Transform, "ChatContent", ScreenAnchor.Bottom, Vector2.Zero, new Vector2(PhoneSize.X, 0));
         chat.ChatContent = content.GetComponent<ScreenRect>();
-        chat.status = Header(world, phone, screen, call, sounds);
+        chat.Status = Header(world, phone, screen, call, sounds);
         Tray(phone, chat);
-        call.callScreen = CallOverlay(world, call);
+        call.CallScreen = CallOverlay(world, call);
     }
 
     /// <summary>Her name and picture, the back button and the two call buttons; drawn over bubbles that scroll up.</summary>
-    private static TextLabel Header(World world, Transform phone, ChatScreen screen, PhoneCall call, soundEffectsMenu sounds)
+    private static TextLabel Header(World world, Transform phone, ChatScreen screen, PhoneCall call, MenuClickSound sounds)
     {
         var header = MenuKit.Panel(phone, "Header", ScreenAnchor.Top, Vector2.Zero, new Vector2(PhoneSize.X, HeaderHeight), new Color(0.13f, 0.04f, 0.04f)).Transform;
         var back = MenuKit.Button(header, "BackButton", "<", ScreenAnchor.Left, new Vector2(8, 0), new Vector2(44, 52), screen.BackToMainMenu, 30f);
@@ -70,8 +70,8 @@ public static class ChatBuilder
         face.RectTransform.Place(ScreenAnchor.Left, new Vector2(60, 0), new Vector2(48, 52));
         MenuKit.Label(header, "Name", "Olvira", ScreenAnchor.TopLeft, new Vector2(118, 8), new Vector2(150, 32), 26f, MenuKit.Ink, TextAlign.Left);
         var status = MenuKit.Label(header, "Status", ChatScreen.Online, ScreenAnchor.TopLeft, new Vector2(118, 40), new Vector2(150, 24), 18f, MenuKit.DimInk, TextAlign.Left);
-        MenuKit.Button(header, "AudioCallButton", "Call", ScreenAnchor.Right, new Vector2(-86, 0), new Vector2(66, 44), () => { sounds.buttonClick(); call.StartAudioCall(true); }, 20f);
-        MenuKit.Button(header, "VideoCallButton", "Video", ScreenAnchor.Right, new Vector2(-10, 0), new Vector2(70, 44), () => { sounds.buttonClick(); call.StartAudioCall(false); }, 20f);
+        MenuKit.Button(header, "AudioCallButton", "Call", ScreenAnchor.Right, new Vector2(-86, 0), new Vector2(66, 44), () => { sounds.ButtonClick(); call.PlaceCall(true); }, 20f);
+        MenuKit.Button(header, "VideoCallButton", "Video", ScreenAnchor.Right, new Vector2(-10, 0), new Vector2(70, 44), () => { sounds.ButtonClick(); call.PlaceCall(false); }, 20f);
         return status;
     }
 
@@ -79,11 +79,11 @@ public static class ChatBuilder
     private static void Tray(Transform phone, ChatConversation chat)
     {
         var tray = MenuKit.Panel(phone, "Tray", ScreenAnchor.Bottom, Vector2.Zero, new Vector2(PhoneSize.X, TrayHeight), new Color(0.1f, 0.09f, 0.1f)).Transform;
-        for (int i = 0; i < chat._userMsg.Count; i++)
+        for (int i = 0; i < chat.UserMessages.Count; i++)
         {
             int index = i;
-            MenuKit.Button(tray, "BtnResponse" + (i + 1), chat._userMsg[i], ScreenAnchor.Top, new Vector2(0, 10 + i * 46), new Vector2(PhoneSize.X - 24, 40),
-                () => chat.SendMsgBtn(index), 20f);
+            MenuKit.Button(tray, "BtnResponse" + (i + 1), chat.UserMessages[i], ScreenAnchor.Top, new Vector2(0, 10 + i * 46), new Vector2(PhoneSize.X - 24, 40),
+                () => chat.SendMessage(index), 20f);
         }
     }
 
@@ -103,24 +103,24 @@ public static class ChatBuilder
         breakUp.RaycastTarget = false;
         breakUp.GameObject.SetActive(false);
         var signal = video.GameObject.AddComponent<CharacterVideo>();
-        (signal.picture, signal.band, signal.breakUp) = (video, band.RectTransform, breakUp);
-        call.olviraVideo = video;
+        (signal.Picture, signal.Band, signal.BreakUp) = (video, band.RectTransform, breakUp);
+        call.EnemyVideo = video;
 
         MenuKit.Label(frame, "CallName", "Olvira", ScreenAnchor.Top, new Vector2(0, 14), new Vector2(380, 40), 32f, MenuKit.Ink).Style = TextStyle.Outline;
-        call.callStatus = MenuKit.Label(frame, "CallStatus", "", ScreenAnchor.Top, new Vector2(0, 52), new Vector2(380, 30), 22f, MenuKit.DimInk);
+        call.CallStatus = MenuKit.Label(frame, "CallStatus", "", ScreenAnchor.Top, new Vector2(0, 52), new Vector2(380, 30), 22f, MenuKit.DimInk);
 
         var own = frame.GameObject.CreateChild("OwnPicture").AddComponent<RawImage>();
         (own.Texture, own.RaycastTarget) = (MenuArt.NoCamera, false);
         own.RectTransform.Place(ScreenAnchor.BottomRight, new Vector2(-12, -120), new Vector2(120, 90));
         var camera = own.GameObject.AddComponent<OwnCamera>();
-        camera.background = own;
-        camera.caption = MenuKit.Label(own.Transform, "Caption", OwnCamera.NoCameraText, ScreenAnchor.Bottom, new Vector2(0, 22), new Vector2(120, 22), 16f, MenuKit.Ink);
-        RoundButton(own.Transform, "OwnVideoBtn", "Cam", ScreenAnchor.TopLeft, new Vector2(-70, 0), new Vector2(60, 36), call.DisableVideo);
+        camera.Background = own;
+        camera.Caption = MenuKit.Label(own.Transform, "Caption", OwnCamera.NoCameraText, ScreenAnchor.Bottom, new Vector2(0, 22), new Vector2(120, 22), 16f, MenuKit.Ink);
+        RoundButton(own.Transform, "OwnVideoBtn", "Cam", ScreenAnchor.TopLeft, new Vector2(-70, 0), new Vector2(60, 36), call.ToggleOwnPicture);
 
         var row = MenuKit.Group(frame, "CallButtons", ScreenAnchor.Bottom, new Vector2(0, -24), new Vector2(380, 70));
-        RoundButton(row.Transform, PhoneCall.VolumeButton, "Sound", ScreenAnchor.Center, new Vector2(-140, 0), CallButton, call.Active);
-        RoundButton(row.Transform, "OlviraVideoBtn", "Her", ScreenAnchor.Center, new Vector2(-47, 0), CallButton, call.ActiveOlviraCamera);
-        RoundButton(row.Transform, "SwitchCamBtn", "Flip", ScreenAnchor.Center, new Vector2(47, 0), CallButton, _ => camera.SwitchCamNow());
+        RoundButton(row.Transform, PhoneCall.VolumeButton, "Sound", ScreenAnchor.Center, new Vector2(-140, 0), CallButton, call.ToggleSound);
+        RoundButton(row.Transform, "OlviraVideoBtn", "Her", ScreenAnchor.Center, new Vector2(-47, 0), CallButton, call.ToggleEnemyVideo);
+        RoundButton(row.Transform, "SwitchCamBtn", "Flip", ScreenAnchor.Center, new Vector2(47, 0), CallButton, _ => camera.SwitchCamera());
         var hangUp = MenuKit.Button(row.Transform, "HangUpButton", "End", ScreenAnchor.Center, new Vector2(140, 0), new Vector2(80, 64), call.HangUp, 22f);
         var red = hangUp.GetComponent<Image>()!;
         red.Color = new Color(0.75f, 0.08f, 0.06f);

@@ -14,20 +14,20 @@ public sealed class ChatConversation : Component
     public const float AnswerDelay = 1.6f;
     public const string Typing = "...";
 
-    public List<string> _userMsg = new();
-    public List<string> _botMsg = new();
+    public List<string> UserMessages = new();
+    public List<string> BotMessages = new();
     public ScreenRect? ChatContent;
-    public AudioSource? audioSource;
-    public AudioClip? incomingMsgAudio;
+    public AudioSource? VoiceSource;
+    public AudioClip? IncomingMessageClip;
     /// <summary>The header's status line: "typing..." while she writes.</summary>
-    public TextLabel? status;
+    public TextLabel? Status;
 
     private int typing;
 
-    public void SendMsgBtn(int index)
+    public void SendMessage(int index)
     {
-        if ((uint)index >= (uint)_userMsg.Count || ChatContent == null) return;
-        ChatBubbles.User(ChatContent, _userMsg[index]);
+        if ((uint)index >= (uint)UserMessages.Count || ChatContent == null) return;
+        ChatBubbles.User(ChatContent, UserMessages[index]);
         LayOut();
         StartCoroutine(Answer(index));
     }
@@ -41,19 +41,19 @@ public sealed class ChatConversation : Component
         SetTyping(-1);
         World.Destroy(bubble);
         bubble.Transform.SetParent(null);
-        if ((uint)index < (uint)_botMsg.Count) ChatBubbles.Bot(ChatContent!, _botMsg[index]);
+        if ((uint)index < (uint)BotMessages.Count) ChatBubbles.Bot(ChatContent!, BotMessages[index]);
         LayOut();
-        if (audioSource != null && incomingMsgAudio != null)
+        if (VoiceSource != null && IncomingMessageClip != null)
         {
-            audioSource.Loop = false;
-            audioSource.PlayOneShot(incomingMsgAudio);
+            VoiceSource.Loop = false;
+            VoiceSource.PlayOneShot(IncomingMessageClip);
         }
     }
 
     private void SetTyping(int change)
     {
         typing += change;
-        if (status != null) status.Text = typing > 0 ? "typing..." : ChatScreen.Online;
+        if (Status != null) Status.Text = typing > 0 ? "typing..." : ChatScreen.Online;
     }
 
     /// <summary>Stacks the bubbles from the top of the conversation, which grows to hold them all and stays pinned

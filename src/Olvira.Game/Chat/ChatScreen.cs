@@ -1,6 +1,7 @@
 using Olvira.Engine;
 using Olvira.Game.Audio;
 using Olvira.Game.Foundation;
+using Olvira.Game.Monetisation;
 
 namespace Olvira.Game.Chat;
 
@@ -9,13 +10,23 @@ public sealed class ChatScreen : Component
 {
     public const string Online = "online";
 
-    public PhoneCall? call;
-    public soundEffectsMenu? sounds;
+    public PhoneCall? Call;
+    public MenuClickSound? Sounds;
+
+    protected override void Start()
+    {
+        var ads = RemoteAdvertising.Instance(World);
+        ads?.HideBanner();
+        ads?.ShowBanner(onTop: false);
+    }
 
     public void BackToMainMenu()
     {
-        sounds?.buttonClick();
-        if (call is { IsRinging: true } or { isAudioCalling: true }) call.EndAudioCall();
+        Sounds?.ButtonClick();
+        if (Call is { IsRinging: true } or { InCall: true }) Call.EndAudioCall();
+        var ads = RemoteAdvertising.Instance(World);
+        ads?.HideBanner();
+        ads?.ShowBanner(onTop: true);
         World.Scenes.LoadScene(SceneNames.Menu);
     }
 }

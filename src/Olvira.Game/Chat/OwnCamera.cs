@@ -13,46 +13,46 @@ public sealed class OwnCamera : Component, IUpdate
 {
     public const string NoCameraText = "No camera";
 
-    public bool camAvailable;
-    public ICameraFeed? cameraTexture;
-    public Texture? defaultBackground;
-    public RawImage? background;
-    public AspectRatioFitter? fit;
-    public bool frontFacing = true;
-    public int currentCamIndex = -1;
-    public TextLabel? caption;
+    public bool CameraShown;
+    public ICameraFeed? Camera;
+    public Texture? DefaultPicture;
+    public RawImage? Background;
+    public AspectRatioFitter? Fit;
+    public bool FrontFacing = true;
+    public int CameraIndex = -1;
+    public TextLabel? Caption;
 
-    protected override void Start() => SwitchCamNow();
+    protected override void Start() => SwitchCamera();
 
-    public void SwitchCamNow()
+    public void SwitchCamera()
     {
-        if (background == null) return;
-        defaultBackground ??= background.Texture;
+        if (Background == null) return;
+        DefaultPicture ??= Background.Texture;
         var cameras = World.Shared<DeviceCameras>().Cameras;
         if (cameras.Count == 0) { ShowNone(); return; }
-        currentCamIndex = (currentCamIndex + 1) % cameras.Count;
-        var next = cameras[currentCamIndex];
-        if (next.FrontFacing == frontFacing && next.Play(World.Backend.Width, World.Backend.Height)) cameraTexture = next;
-        if (cameraTexture?.Texture is not { } picture) { ShowNone(); return; }
-        background.Texture = picture;
-        camAvailable = true;
-        if (caption != null) caption.Text = "";
+        CameraIndex = (CameraIndex + 1) % cameras.Count;
+        var next = cameras[CameraIndex];
+        if (next.FrontFacing == FrontFacing && next.Play(World.Backend.Width, World.Backend.Height)) Camera = next;
+        if (Camera?.Texture is not { } picture) { ShowNone(); return; }
+        Background.Texture = picture;
+        CameraShown = true;
+        if (Caption != null) Caption.Text = "";
     }
 
     public void Update()
     {
-        if (!camAvailable || cameraTexture?.Texture is not { } picture || background == null) return;
-        if (fit != null) fit.AspectRatio = picture.Width / (float)picture.Height;
+        if (!CameraShown || Camera?.Texture is not { } picture || Background == null) return;
+        if (Fit != null) Fit.AspectRatio = picture.Width / (float)picture.Height;
         // The screen draws rects upright: a mirrored picture is read upside down, a half turn both ways.
-        bool halfTurn = MathF.Abs(cameraTexture.RotationAngle % 360f) == 180f;
-        bool upsideDown = cameraTexture.VerticallyMirrored != halfTurn;
-        background.UvRect = new Rect(halfTurn ? 1f : 0f, upsideDown ? 1f : 0f, halfTurn ? -1f : 1f, upsideDown ? -1f : 1f);
+        bool halfTurn = MathF.Abs(Camera.RotationAngle % 360f) == 180f;
+        bool upsideDown = Camera.VerticallyMirrored != halfTurn;
+        Background.UvRect = new Rect(halfTurn ? 1f : 0f, upsideDown ? 1f : 0f, halfTurn ? -1f : 1f, upsideDown ? -1f : 1f);
     }
 
     private void ShowNone()
     {
-        if (camAvailable) return;
-        if (background != null) background.Texture = defaultBackground;
-        if (caption != null) caption.Text = NoCameraText;
+        if (CameraShown) return;
+        if (Background != null) Background.Texture = DefaultPicture;
+        if (Caption != null) Caption.Text = NoCameraText;
     }
 }

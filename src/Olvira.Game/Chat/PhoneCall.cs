@@ -22,19 +22,18 @@ public sealed class PhoneCall : Component, IUpdate
     public const string VideoVolumeButton = "VideoVolumeBtn";
     public static readonly Color Off = Color.Gray;
 
-    public AudioSource? audioSource;
-    public AudioSource? audioSource1;
-    public AudioClip? messengerRingtoneClip;
-    public AudioClip? backGroundNoise;
-    public AudioClip[] audioCallClip = Array.Empty<AudioClip>();
+    public AudioSource? VoiceSource;
+    public AudioSource? NoiseSource;
+    public AudioClip? RingtoneClip;
+    public AudioClip? BackgroundNoise;
+    public AudioClip[] VoiceClips = Array.Empty<AudioClip>();
     /// <summary>Her video; shown on a video call once she answers.</summary>
-    public RawImage? olviraVideo;
-    public GameObject? callScreen;
-    public TextLabel? callStatus;
-    public GameObject? microphone;
+    public RawImage? EnemyVideo;
+    public GameObject? CallScreen;
+    public TextLabel? CallStatus;
 
-    public bool isAudioCallFinished = true;
-    public bool isAudioCalling;
+    public bool ClipFinished = true;
+    public bool InCall;
     private bool soundPaused;
     private bool videoCall;
     private Routine? ringing;
@@ -48,18 +47,19 @@ public sealed class PhoneCall : Component, IUpdate
         else EndAudioCall();
     }
 
-    public void StartAudioCall(bool isAudio)
+    public void PlaceCall(bool isAudio)
     {
-        if (ringing != null || isAudioCalling) return;
+        if (ringing != null || InCall) return;
         videoCall = !isAudio;
-        callScreen?.SetActive(true);
-        if (callStatus != null) callStatus.Text = isAudio ? "Calling..." : "Video calling...";
-        audioSource?.Stop();
-        audioSource1?.Stop();
-        if (audioSource != null && messengerRingtoneClip != null)
+        RemoteAdvertising.Instance(World)?.ShowBanner(onTop: false);
+        CallScreen?.SetActive(true);
+        if (CallStatus != null) CallStatus.Text = isAudio ? "Calling..." : "Video calling...";
+        VoiceSource?.Stop();
+        NoiseSource?.Stop();
+        if (VoiceSource != null && RingtoneClip != null)
         {
-            (audioSource.Clip, audioSource.Loop) = (messengerRingtoneClip, true);
-            audioSource.Play();
+            (VoiceSource.Clip, VoiceSource.Loop) = (RingtoneClip, true);
+            VoiceSource.Play();
         }
         ringing = StartCoroutine(Ring(isAudio));
     }
@@ -68,82 +68,83 @@ public sealed class PhoneCall : Component, IUpdate
     {
         yield return new WaitForSeconds(RingSeconds);
         ringing = null;
-        isAudioCalling = true;
-        audioSource?.Stop();
-        if (callStatus != null) callStatus.Text = "Olvira";
+        InCall = true;
+        VoiceSource?.Stop();
+        if (CallStatus != null) CallStatus.Text = "Olvira";
         PlayNextClip();
-        if (audioSource1 != null && backGroundNoise != null)
+        if (NoiseSource != null && BackgroundNoise != null)
         {
-            audioSource1.Stop();
-            (audioSource1.Clip, audioSource1.Loop) = (backGroundNoise, true);
-            audioSource1.Play();
-            if (soundPaused) audioSource1.Pause();
+            NoiseSource.Stop();
+            (NoiseSource.Clip, NoiseSource.Loop) = (BackgroundNoise, true);
+            NoiseSource.Play();
+            if (soundPaused) NoiseSource.Pause();
         }
-        if (!isAudio && olviraVideo != null) olviraVideo.Enabled = true;
+        if (!isAudio && EnemyVideo != null) EnemyVideo.Enabled = true;
     }
 
     public void Update()
     {
-        if (isAudioCallFinished && isAudioCalling) PlayNextClip();
+        if (ClipFinished && InCall) PlayNextClip();
     }
 
     // The same clip may come twice in a row. While the sound is switched off the next clip waits paused.
     private void PlayNextClip()
     {
-        if (audioSource == null || audioCallClip.Length == 0) return;
-        audioSource.Stop();
-        isAudioCallFinished = false;
-        var clip = audioCallClip[World.Random.Range(0, audioCallClip.Length)];
-        (audioSource.Clip, audioSource.Loop) = (clip, false);
-        audioSource.Play();
-        if (soundPaused) audioSource.Pause();
+        if (VoiceSource == null || VoiceClips.Length == 0) return;
+        VoiceSource.Stop();
+        ClipFinished = false;
+        var clip = VoiceClips[World.Random.Range(0, VoiceClips.Length)];
+        (VoiceSource.Clip, VoiceSource.Loop) = (clip, false);
+        VoiceSource.Play();
+        if (soundPaused) VoiceSource.Pause();
         StartCoroutine(FinishAfter(clip.Length));
     }
 
     private IEnumerator FinishAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        isAudioCallFinished = true;
+        ClipFinished = true;
     }
 
     public void EndAudioCall()
     {
-        isAudioCalling = false;
-        audioSource?.Stop();
-        audioSource1?.Stop();
+        InCall = false;
+        VoiceSource?.Stop();
+        NoiseSource?.Stop();
         StopAllCoroutines();
         ringing = null;
-        isAudioCallFinished = true;
-        callScreen?.SetActive(false);
+        ClipFinished = true;
+        CallScreen?.SetActive(false);
         StartCoroutine(InterstitialLater());
     }
 
     public void EndVideoCall()
     {
         EndAudioCall();
-        if (olviraVideo != null) olviraVideo.Enabled = false;
+        if (EnemyVideo != null) EnemyVideo.Enabled = false;
         StartCoroutine(InterstitialLater());
     }
 
     private IEnumerator InterstitialLater()
     {
         yield return new WaitForSeconds(HangUpAdDelay);
-        DURL.Instance(World)?.showInterstitial();
+        // Straight to the ad networks, without the menu's every-other-time rule.
+        if (RemoteAdvertising.Instance(World) is { AdvertisingAllowed: true } ads) World.Ads.ShowInterstitial(ads.Flavour);
     }
 
     /// <summary>The sound switch ("VolumeBtn" pauses the call's sound, "VideoVolumeBtn" mutes it).</summary>
-    public void Active(Image button) => StartCoroutine(Flip(button));
+    public void ToggleSound(Image button) => StartCoroutine(Flip(button));
 
     /// <summary>Her video's switch: it shows or hides her at once, the button turns after a moment.</summary>
-    public void ActiveOlviraCamera(Image button)
+    public void ToggleEnemyVideo(Image button)
     {
         bool turningOn = button.Color == Off;
-        if (olviraVideo != null) olviraVideo.Enabled = turningOn;
+        if (EnemyVideo != null) EnemyVideo.Enabled = turningOn;
         StartCoroutine(Flip(button));
     }
 
     /// <summary>One's own camera picture (the picture on the button's parent), at once.</summary>
-    public void DisableVideo(Image button)
+    public void ToggleOwnPicture(Image button)
     {
         bool turningOn = button.Color == Off;
         button.Color = turningOn ? Color.White : Off;
@@ -160,13 +161,13 @@ public sealed class PhoneCall : Component, IUpdate
         if (button.GameObject.Name == VolumeButton)
         {
             soundPaused = !on;
-            SetPaused(audioSource, !on);
-            SetPaused(audioSource1, !on);
+            SetPaused(VoiceSource, !on);
+            SetPaused(NoiseSource, !on);
         }
         else if (button.GameObject.Name == VideoVolumeButton)
         {
-            if (audioSource != null) audioSource.Mute = !on;
-            if (audioSource1 != null) audioSource1.Mute = !on;
+            if (VoiceSource != null) VoiceSource.Mute = !on;
+            if (NoiseSource != null) NoiseSource.Mute = !on;
         }
     }
 

@@ -13,7 +13,7 @@ public static class CharacterScreen
     public const string CountdownObject = "CountdownButton";
     private static readonly Vector2 CardSize = new(190, 270);
 
-    public static GameObject Build(World world, GameObject menuButtons, soundEffectsMenu sounds)
+    public static GameObject Build(World world, GameObject menuButtons, MenuClickSound sounds)
     {
         var root = MenuKit.Canvas(world, MenuBuilder.CharacterMenu, 20);
         MenuKit.Dim(root.Transform);
@@ -31,34 +31,34 @@ public static class CharacterScreen
             int index = i;
             var card = Card(panel, looks[i], new Vector2((i - (looks.Count - 1) / 2f) * (CardSize.X + 30), 10), () =>
             {
-                sounds.buttonClick();
-                daily.CharacterChoosed(index);
-                SkinCountdown.Instance(world)?.CharacterChoosed(index);
+                sounds.ButtonClick();
+                daily.ChooseCharacter(index);
+                SkinCountdown.Instance(world)?.ChooseCharacter(index);
             });
-            daily.characterButtons.Add(card);
+            daily.CharacterButtons.Add(card);
             var label = card.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<TextLabel>()!;
             if (looks[i].CountsPlayTime)
             {
-                countdown.button.Add(card);
-                countdown.buttonID.Add(i);
+                countdown.Buttons.Add(card);
+                countdown.ButtonId.Add(i);
                 var wait = TimeSpan.FromSeconds(looks[i].PlaySeconds);
-                countdown.totalDays.Add(wait.Days);
-                countdown.totalHours.Add(wait.Hours);
-                countdown.totalMinutes.Add(wait.Minutes);
-                countdown.totalSeconds.Add(wait.Seconds);
-                countdown.totalCharacters++;
+                countdown.TotalDays.Add(wait.Days);
+                countdown.TotalHours.Add(wait.Hours);
+                countdown.TotalMinutes.Add(wait.Minutes);
+                countdown.TotalSeconds.Add(wait.Seconds);
+                countdown.TotalCharacters++;
             }
             else
             {
                 if (looks[i].DaysAfterFirstOpen == 0f) card.Transform.GetChild(0).GameObject.SetActive(false);
-                daily.buttonDataArray.Add(new UnlockButton { button = card, remainingTimeText = label, timeThresholdSeconds = looks[i].DaysAfterFirstOpen * 86400f });
+                daily.UnlockButtons.Add(new UnlockButton { Button = card, RemainingTimeText = label, TimeThresholdSeconds = looks[i].DaysAfterFirstOpen * 86400f });
             }
         }
         var back = root.AddComponent<PanelSwitch>();
-        (back.sounds, back.show, back.hide) = (sounds, new() { menuButtons }, new() { root });
+        (back.Sounds, back.Show, back.Hide) = (sounds, new() { menuButtons }, new() { root });
         var confirm = MenuKit.Button(panel, "ConfirmButton", "Use this look", ScreenAnchor.Bottom, new Vector2(150, -24), new Vector2(260, 52), back.Switch);
         confirm.GameObject.SetActive(false);
-        daily.confirm = confirm.GameObject;
+        daily.Confirm = confirm.GameObject;
         var backButton = MenuKit.Button(panel, "BackButton", "Back  (Esc)", ScreenAnchor.Bottom, new Vector2(-150, -24), new Vector2(260, 52), back.Switch);
         backButton.GetComponent<Image>()!.KeyBinding = Key.Escape;
         root.SetActive(false);

@@ -7,18 +7,18 @@ namespace Olvira.Game.Frontend;
 /// the menu and its options; with advertising removed the menu shows as built.</summary>
 public sealed class ConsentGate : Component
 {
-    public GameObject? consentPanel;
-    public GameObject? menuButtons;
-    public GameObject? optionMenu;
+    public GameObject? ConsentScreen;
+    public GameObject? MenuButtons;
+    public GameObject? OptionMenu;
 
     protected override void Start()
     {
         var prefs = World.Preferences;
         if (prefs.GetInt(PrefKeys.ADSon) != 0) return;
         bool given = prefs.GetInt(PrefKeys.GDPRoption) != 0;
-        consentPanel?.SetActive(!given);
-        menuButtons?.SetActive(given);
+        ConsentScreen?.SetActive(!given);
+        MenuButtons?.SetActive(given);
         // The options screen is never left open in front of the menu; it only hides with the menu.
-        if (!given) optionMenu?.SetActive(false);
+        if (!given) OptionMenu?.SetActive(false);
     }
 }

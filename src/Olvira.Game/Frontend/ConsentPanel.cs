@@ -1,23 +1,26 @@
 using Olvira.Engine;
 using Olvira.Game.Foundation;
+using Olvira.Game.Monetisation;
 
 namespace Olvira.Game.Frontend;
 
 /// <summary>The consent panel's two answers: either puts the menu back and records the answer.</summary>
 public sealed class ConsentPanel : Component
 {
-    public GameObject? menuButtons;
-    public GameObject? optionMenu;
+    public GameObject? MenuButtons;
+    public GameObject? OptionMenu;
 
-    public void Accept() => Answer(1);
+    public void Accept() => Answer(true);
 
-    public void Reject() => Answer(0);
+    public void Reject() => Answer(false);
 
-    private void Answer(int consent)
+    private void Answer(bool personalised)
     {
         GameObject.SetActive(false);
-        menuButtons?.SetActive(true);
-        optionMenu?.SetActive(false);
-        World.Preferences.SetInt(PrefKeys.GDPRoption, consent);
+        MenuButtons?.SetActive(true);
+        OptionMenu?.SetActive(false);
+        // The advertising front passes the answer on to the ad networks; the menu keeps its own record.
+        RemoteAdvertising.Instance(World)?.AnswerConsent(personalised);
+        World.Preferences.SetInt(PrefKeys.GDPRoption, personalised ? 1 : 0);
     }
 }

@@ -13,18 +13,18 @@ public sealed class ContinueToHouse : Component
     public const string Loading = "LOADING...";
     public const float Delay = 0.3f;
 
-    public GameObject? button;
-    public TextLabel? loadingText;
-    public soundEffectsMenu? sounds;
+    public GameObject? ContinueButton;
+    public TextLabel? LoadingText;
+    public MenuClickSound? Sounds;
 
     private Routine? pending;
 
     public void Continue()
     {
         if (pending != null) return;
-        button?.SetActive(false);
-        sounds?.buttonClick();
-        if (loadingText != null) loadingText.Text = Loading;
+        ContinueButton?.SetActive(false);
+        Sounds?.ButtonClick();
+        if (LoadingText != null) LoadingText.Text = Loading;
         pending = StartCoroutine(LoadLater());
     }
 

@@ -14,12 +14,12 @@ public sealed class DailyUnlock : Component
 {
     public const string FirstOpenKey = PrefKeys.FirstOpenTime;
 
-    public List<UnlockButton> buttonDataArray = new();
+    public List<UnlockButton> UnlockButtons = new();
     /// <summary>Every character button with its selection mark (child 1), in skin order.</summary>
-    public List<Button> characterButtons = new();
-    public GameObject? confirm;
+    public List<Button> CharacterButtons = new();
+    public GameObject? Confirm;
     /// <summary>The local time; tests move it.</summary>
-    public Func<DateTime> now = () => DateTime.Now;
+    public Func<DateTime> Now = () => DateTime.Now;
 
     private Routine?[] updateRoutines = Array.Empty<Routine?>();
 
@@ -28,67 +28,67 @@ public sealed class DailyUnlock : Component
         var prefs = World.Preferences;
         if (!prefs.HasKey(FirstOpenKey))
         {
-            prefs.SetString(FirstOpenKey, now().Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            prefs.SetString(FirstOpenKey, Now().Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
             prefs.Save();
         }
         ShowMark(prefs.GetInt(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen));
         var elapsed = Elapsed(prefs.GetString(FirstOpenKey));
-        if (updateRoutines.Length != buttonDataArray.Count) updateRoutines = new Routine?[buttonDataArray.Count];
-        for (int i = 0; i < buttonDataArray.Count; i++)
+        if (updateRoutines.Length != UnlockButtons.Count) updateRoutines = new Routine?[UnlockButtons.Count];
+        for (int i = 0; i < UnlockButtons.Count; i++)
         {
-            var data = buttonDataArray[i];
-            if (elapsed.TotalSeconds >= data.timeThresholdSeconds)
+            var data = UnlockButtons[i];
+            if (elapsed.TotalSeconds >= data.TimeThresholdSeconds)
             {
-                data.button.Interactable = true;
+                data.Button.Interactable = true;
                 continue;
             }
-            data.button.Interactable = false;
+            data.Button.Interactable = false;
             if (updateRoutines[i] is { } running) StopCoroutine(running);
             World.Log.Info($"Starting coroutine for button {i}");
-            updateRoutines[i] = StartCoroutine(CountDown(i, TimeSpan.FromSeconds(data.timeThresholdSeconds) - elapsed));
+            updateRoutines[i] = StartCoroutine(CountDown(i, TimeSpan.FromSeconds(data.TimeThresholdSeconds) - elapsed));
         }
     }
 
     // A stored time that cannot be read counts as now: the wait starts over rather than the buttons opening.
     private TimeSpan Elapsed(string stored) =>
         long.TryParse(stored, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long ticks)
-            ? now() - new DateTime(ticks) : TimeSpan.Zero;
+            ? Now() - new DateTime(ticks) : TimeSpan.Zero;
 
     private IEnumerator CountDown(int index, TimeSpan remaining)
     {
         World.Log.Info($"Starting coroutine for button {index}");
-        var data = buttonDataArray[index];
+        var data = UnlockButtons[index];
         var second = TimeSpan.FromSeconds(1);
         while (remaining > TimeSpan.Zero)
         {
-            data.remainingTimeText.Text = CountdownText.Clock(remaining);
+            data.RemainingTimeText.Text = CountdownText.Clock(remaining);
             remaining -= second;
             yield return new WaitForSeconds(1f);
         }
-        data.button.Interactable = true;
-        data.remainingTimeText.Text = "";
-        data.button.Transform.GetChild(0).GameObject.SetActive(false);
+        data.Button.Interactable = true;
+        data.RemainingTimeText.Text = "";
+        data.Button.Transform.GetChild(0).GameObject.SetActive(false);
     }
 
     // The screen opens with the stored choice marked.
     private void ShowMark(int chosen)
     {
-        for (int b = 0; b < characterButtons.Count; b++) characterButtons[b].Transform.GetChild(1).GameObject.SetActive(b == chosen);
+        for (int b = 0; b < CharacterButtons.Count; b++) CharacterButtons[b].Transform.GetChild(1).GameObject.SetActive(b == chosen);
     }
 
     /// <summary>Called by character button <paramref name="i"/>.</summary>
-    public void CharacterChoosed(int i)
+    public void ChooseCharacter(int i)
     {
         var prefs = World.Preferences;
         prefs.SetInt(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen);
-        for (int b = 0; b < characterButtons.Count; b++)
+        for (int b = 0; b < CharacterButtons.Count; b++)
         {
-            var mark = characterButtons[b].Transform.GetChild(1).GameObject;
+            var mark = CharacterButtons[b].Transform.GetChild(1).GameObject;
             if (b != i) { mark.SetActive(false); continue; }
             mark.Name = "selected";
             mark.SetActive(true);
             prefs.SetInt(PrefKeys.CharacterChoosed, i);
-            confirm?.SetActive(true);
+            Confirm?.SetActive(true);
         }
     }
 }

@@ -19,10 +19,10 @@ public sealed class DifficultyChoice : Component
     public static readonly string[] HardText = { "She is faster and sees further.", "Extra locks may hold the door.", "" };
     public static readonly string[] ExtremeText = { "Fog fills the house.", "She is fast, sharp-eyed and never far.", "Every mistake is your last." };
 
-    public bool easyModeOn, normalModeOn, hardModeOn, extremeModeOn;
-    public Dropdown? dropdownOptions;
+    public bool EasyModeOn, NormalModeOn, HardModeOn, ExtremeModeOn;
+    public Dropdown? List;
     /// <summary>The description under the list, one label per line.</summary>
-    public TextLabel[] difficultyText = Array.Empty<TextLabel>();
+    public TextLabel[] DescriptionLines = Array.Empty<TextLabel>();
 
     protected override void Start()
     {
@@ -35,9 +35,9 @@ public sealed class DifficultyChoice : Component
             Difficulty.Extreme => ExtremeEntry,
             _ => null,
         };
-        if (entry is int e && dropdownOptions != null)
+        if (entry is int e && List != null)
         {
-            dropdownOptions.SetValueWithoutNotify(e);
+            List.SetValueWithoutNotify(e);
             ShowDescription(DescriptionOf(e));
         }
         int launches = prefs.GetInt(PrefKeys.IsFirstPlay);
@@ -45,7 +45,7 @@ public sealed class DifficultyChoice : Component
     }
 
     /// <summary>Called by the list when its entry changes; an entry outside the four changes nothing.</summary>
-    public void DiffOptions(int entry)
+    public void Choose(int entry)
     {
         Difficulty difficulty;
         switch (entry)
@@ -56,7 +56,7 @@ public sealed class DifficultyChoice : Component
             case EasyEntry: difficulty = Difficulty.Easy; break;
             default: return;
         }
-        (extremeModeOn, hardModeOn, normalModeOn, easyModeOn) =
+        (ExtremeModeOn, HardModeOn, NormalModeOn, EasyModeOn) =
             (difficulty == Difficulty.Extreme, difficulty == Difficulty.Hard, difficulty == Difficulty.Normal, difficulty == Difficulty.Easy);
         ShowDescription(DescriptionOf(entry));
         World.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
@@ -73,6 +73,6 @@ public sealed class DifficultyChoice : Component
 
     private void ShowDescription(string[] lines)
     {
-        for (int i = 0; i < difficultyText.Length; i++) difficultyText[i].Text = i < lines.Length ? lines[i] : "";
+        for (int i = 0; i < DescriptionLines.Length; i++) DescriptionLines[i].Text = i < lines.Length ? lines[i] : "";
     }
 }

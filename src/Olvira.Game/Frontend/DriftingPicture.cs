@@ -7,13 +7,13 @@ namespace Olvira.Game.Frontend;
 public sealed class DriftingPicture : Component, IUpdate
 {
     /// <summary>Picture widths per second.</summary>
-    public float speed = 0.01f;
-    public RawImage? picture;
+    public float Speed = 0.01f;
+    public RawImage? Picture;
 
     public void Update()
     {
-        if (picture == null) return;
-        var uv = picture.UvRect;
-        picture.UvRect = uv with { X = (uv.X + speed * World.Time.UnscaledDeltaTime) % 1f };
+        if (Picture == null) return;
+        var uv = Picture.UvRect;
+        Picture.UvRect = uv with { X = (uv.X + Speed * World.Time.UnscaledDeltaTime) % 1f };
     }
 }

@@ -1,17 +1,17 @@
 using Olvira.Engine;
+using Olvira.Game.Monetisation;
 
 namespace Olvira.Game.Frontend;
 
-/// <summary>The web addresses the front end opens. Rate-us and more-games come with the remote configuration;
-/// without it they are empty and a button that would open one opens nothing.</summary>
+/// <summary>The web pages the front end opens. Rate-us and more-games come with the remote configuration; the
+/// privacy policy is a setting of the program. An empty address opens nothing and the button goes on.</summary>
 public static class FrontendLinks
 {
-    /// <summary>The privacy policy; a setting of the game rather than of the remote file.</summary>
-    public const string PrivacyPolicy = "https://olvira-game.github.io/privacy";
+    public static void RateUs(World world) => RemoteAdvertising.Instance(world)?.RateUs();
 
-    public static string RateUs(World world) => "";
+    public static void MoreGames(World world) => RemoteAdvertising.Instance(world)?.MoreGames();
 
-    public static string MoreGames(World world) => "";
+    public static void PrivacyPolicy(World world) => Open(world, RemoteAddresses.Of(world).PrivacyPolicy);
 
     /// <summary>Opens the address in the browser unless it is empty; the browser refuses anything but http(s).</summary>
     public static void Open(World world, string address)

@@ -7,8 +7,8 @@ namespace Olvira.Game.Frontend;
 /// <summary>The pause screen's way back to the menu; a second press before the menu loads does nothing.</summary>
 public sealed class LeaveHouse : Component
 {
-    public backgroundSound? soundHolder;
-    public FetchTheAds? gameController;
+    public AmbienceLoop? SoundHolder;
+    public ReturnToMenu? GameController;
 
     private bool buttonClicked;
 
@@ -16,11 +16,11 @@ public sealed class LeaveHouse : Component
     {
         if (buttonClicked) return;
         buttonClicked = true;
-        saveSensitivityData.Store(World);
-        soundHolder?.buttonClick();
-        gameController?.toMainMenu();
-        rewardManager.Instance(World)?.VideoButton?.SetActive(false);
-        DURL.Instance(World)?.showInterstitial();
+        SensitivityStore.Store(World);
+        SoundHolder?.ButtonClick();
+        GameController?.ToMainMenu();
+        RewardManager.Instance(World)?.VideoButton?.SetActive(false);
+        RemoteAdvertising.Instance(World)?.ShowInterstitial();
         // The countdown starts again from what it stored when the menu builds it anew.
         if (SkinCountdown.Instance(World) is { } countdown) World.Destroy(countdown.GameObject);
     }

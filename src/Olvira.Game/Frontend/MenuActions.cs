@@ -1,32 +1,34 @@
 using Olvira.Engine;
 using Olvira.Game.Audio;
 using Olvira.Game.Foundation;
+using Olvira.Game.Monetisation;
 
 namespace Olvira.Game.Frontend;
 
 /// <summary>The main menu's buttons that leave the menu or put the rate-us panel in front of it.</summary>
 public sealed class MenuActions : Component
 {
-    public RateUsPanel? rateUs;
-    public soundEffectsMenu? sounds;
+    public RateUsPanel? RateUs;
+    public MenuClickSound? Sounds;
 
     public void Play()
     {
-        sounds?.buttonClick();
-        rateUs?.Open(RateUsOpener.Play);
+        Sounds?.ButtonClick();
+        RateUs?.Open(RateUsOpener.Play);
     }
 
     public void Quit()
     {
-        sounds?.buttonClick();
-        rateUs?.Open(RateUsOpener.Quit);
+        Sounds?.ButtonClick();
+        RateUs?.Open(RateUsOpener.Quit);
     }
 
     public void OpenChat()
     {
-        sounds?.buttonClick();
+        Sounds?.ButtonClick();
         World.Scenes.LoadScene(SceneNames.FakeCall);
+        RemoteAdvertising.Instance(World)?.ShowBanner(onTop: false);
     }
 
-    public void MoreGamesOnStore() => FrontendLinks.Open(World, FrontendLinks.MoreGames(World));
+    public void MoreGamesOnStore() => FrontendLinks.MoreGames(World);
 }

@@ -31,8 +31,8 @@ public static class MenuBuilder
     {
         var clicks = world.CreateObject("soundHolder");
         clicks.AddComponent<AudioSource>().PlayOnAwake = false;
-        var sounds = clicks.AddComponent<soundEffectsMenu>();
-        sounds.knappLjud = FrontendSounds.Click;
+        var sounds = clicks.AddComponent<MenuClickSound>();
+        sounds.ButtonSound = FrontendSounds.Click;
 
         var musicHolder = world.CreateObject("musicOnOffHolder");
         var musicSource = musicHolder.AddComponent<AudioSource>();
@@ -47,7 +47,7 @@ public static class MenuBuilder
         controller.AddComponent<SceneStartReset>();
         var rateUs = controller.AddComponent<Frontend.RateUsPanel>();
         var actions = controller.AddComponent<MenuActions>();
-        (actions.rateUs, actions.sounds) = (rateUs, sounds);
+        (actions.RateUs, actions.Sounds) = (rateUs, sounds);
 
         var (options, privacySwitch) = Options(world, menuButtons, music, sounds);
         var help = Help(world, menuButtons, sounds);
@@ -56,11 +56,11 @@ public static class MenuBuilder
         var loading = Loading(world, sounds);
         var ratePanel = RateUs(world, rateUs);
         var consent = Consent(world, menuButtons, options);
-        privacySwitch.show.Add(consent);
-        (rateUs.panel, rateUs.allButtons, rateUs.background, rateUs.loadingPanel, rateUs.sounds) = (ratePanel, menuButtons, background, loading, sounds);
+        privacySwitch.Show.Add(consent);
+        (rateUs.Panel, rateUs.AllButtons, rateUs.Background, rateUs.LoadingPanel, rateUs.Sounds) = (ratePanel, menuButtons, background, loading, sounds);
 
         var gate = controller.AddComponent<ConsentGate>();
-        (gate.consentPanel, gate.menuButtons, gate.optionMenu) = (consent, menuButtons, options);
+        (gate.ConsentScreen, gate.MenuButtons, gate.OptionMenu) = (consent, menuButtons, options);
 
         var column = menuButtons.Transform;
         float y = 244f;
@@ -87,12 +87,12 @@ public static class MenuBuilder
         return new MenuLayout(menuButtons, options, help, characters, moreGames, list, ratePanel, loading, consent, background);
     }
 
-    private static PanelSwitch Switch(GameObject host, soundEffectsMenu sounds, GameObject show, GameObject hide)
+    private static PanelSwitch Switch(GameObject host, MenuClickSound sounds, GameObject show, GameObject hide)
     {
         var s = host.AddComponent<PanelSwitch>();
-        s.show.Add(show);
-        s.hide.Add(hide);
-        s.sounds = sounds;
+        s.Show.Add(show);
+        s.Hide.Add(hide);
+        s.Sounds = sounds;
         return s;
     }
 
@@ -117,7 +117,7 @@ public static class MenuBuilder
         (fog.Texture, fog.RaycastTarget, fog.UvRect) = (MenuArt.Fog, false, new Rect(0, 0, 1.5f, 1));
         fog.RectTransform.Place(ScreenAnchor.Bottom, new Vector2(0, 40), new Vector2(2000, 260));
         var drift = fog.GameObject.AddComponent<DriftingPicture>();
-        drift.picture = fog;
+        drift.Picture = fog;
         var shade = MenuKit.Panel(group.Transform, "Shade", ScreenAnchor.Left, Vector2.Zero, new Vector2(560, 2000), new Color(0, 0, 0, 0.45f));
         shade.RaycastTarget = false;
         var title = MenuKit.Label(group.Transform, "Title", "OLVIRA", ScreenAnchor.TopLeft, new Vector2(90, 60), new Vector2(700, 130), 120f, MenuKit.Blood, TextAlign.Left);
@@ -127,7 +127,7 @@ public static class MenuBuilder
         return group;
     }
 
-    private static (GameObject Root, PanelSwitch PrivacySwitch) Options(World world, GameObject menuButtons, MenuMusic music, soundEffectsMenu sounds)
+    private static (GameObject Root, PanelSwitch PrivacySwitch) Options(World world, GameObject menuButtons, MenuMusic music, MenuClickSound sounds)
     {
         var root = MenuKit.Canvas(world, OptionMenu, PanelLayer);
         MenuKit.Dim(root.Transform);
@@ -136,18 +136,18 @@ public static class MenuBuilder
         OptionsBuilder.DesktopColumn(panel, new Vector2(620, 100));
         var privacy = world.CreateObject("PrivacyOption", default, panel);
         var consentAgain = privacy.AddComponent<PanelSwitch>();
-        consentAgain.sounds = sounds;
-        consentAgain.hide.AddRange(new[] { menuButtons, root });
+        consentAgain.Sounds = sounds;
+        consentAgain.Hide.AddRange(new[] { menuButtons, root });
         MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 520), new Vector2(250, 44), consentAgain.Switch, 22f);
         MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 520), new Vector2(230, 44),
-            () => FrontendLinks.Open(world, FrontendLinks.PrivacyPolicy), 22f);
+            () => FrontendLinks.PrivacyPolicy(world), 22f);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
         BackButton(panel, close);
         root.SetActive(false);
         return (root, consentAgain);
     }
 
-    private static GameObject Help(World world, GameObject menuButtons, soundEffectsMenu sounds)
+    private static GameObject Help(World world, GameObject menuButtons, MenuClickSound sounds)
     {
         var root = MenuKit.Canvas(world, HelpMenu, PanelLayer);
         MenuKit.Dim(root.Transform);
@@ -163,7 +163,7 @@ public static class MenuBuilder
         return root;
     }
 
-    private static (GameObject Root, MoreGamesList List) MoreGames(World world, GameObject menuButtons, MenuActions actions, soundEffectsMenu sounds)
+    private static (GameObject Root, MoreGamesList List) MoreGames(World world, GameObject menuButtons, MenuActions actions, MenuClickSound sounds)
     {
         var root = MenuKit.Canvas(world, MoreGamesMenu, PanelLayer);
         MenuKit.Dim(root.Transform);
@@ -172,8 +172,8 @@ public static class MenuBuilder
         MenuKit.Rule(panel, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 420f);
         var content = MenuKit.Group(panel, "MoreGamesList", ScreenAnchor.Top, new Vector2(0, 110), new Vector2(560, 380));
         var list = content.AddComponent<MoreGamesList>();
-        list.content = content;
-        list.emptyText = MenuKit.Label(content.Transform, "Empty", "No other games to show right now.", ScreenAnchor.Top, new Vector2(0, 20),
+        list.Content = content;
+        list.EmptyText = MenuKit.Label(content.Transform, "Empty", "No other games to show right now.", ScreenAnchor.Top, new Vector2(0, 20),
             new Vector2(560, 40), 24f, MenuKit.DimInk);
         MenuKit.Button(panel, "StoreButton", "See all on the store", ScreenAnchor.Bottom, new Vector2(0, -90), new Vector2(320, 48), actions.MoreGamesOnStore, 24f);
         BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
@@ -181,7 +181,7 @@ public static class MenuBuilder
         return (root, list);
     }
 
-    private static GameObject Loading(World world, soundEffectsMenu sounds)
+    private static GameObject Loading(World world, MenuClickSound sounds)
     {
         var root = MenuKit.Canvas(world, LoadingPanel, LoadingLayer);
         MenuKit.Panel(root.Transform, "Black", ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Black);
@@ -190,10 +190,10 @@ public static class MenuBuilder
         MenuKit.Label(root.Transform, "Tip", "Tip: she hears what you drop. Crouch to move quietly, hide when she comes.",
             ScreenAnchor.Center, new Vector2(0, -20), new Vector2(1100, 40), 24f, MenuKit.DimInk);
         var go = root.AddComponent<ContinueToHouse>();
-        (go.loadingText, go.sounds) = (text, sounds);
+        (go.LoadingText, go.Sounds) = (text, sounds);
         var button = MenuKit.Button(root.Transform, "ContinueButton", "Continue", ScreenAnchor.Center, new Vector2(0, 80), new Vector2(300, 60), go.Continue);
         button.GetComponent<Image>()!.KeyBinding = Key.Enter;
-        go.button = button.GameObject;
+        go.ContinueButton = button.GameObject;
         root.SetActive(false);
         return root;
     }
@@ -222,11 +222,11 @@ public static class MenuBuilder
         MenuKit.Label(panel, "Title", "Your privacy", ScreenAnchor.Top, new Vector2(0, 24), new Vector2(600, 60), 40f, MenuKit.Ink).Style = TextStyle.Outline;
         MenuKit.Paragraph(panel, "Text", HelpText.Consent, new Vector2(50, 100), 720f, 23f, MenuKit.DimInk);
         var answer = root.AddComponent<Frontend.ConsentPanel>();
-        (answer.menuButtons, answer.optionMenu) = (menuButtons, options);
+        (answer.MenuButtons, answer.OptionMenu) = (menuButtons, options);
         MenuKit.Button(panel, "AcceptButton", "Accept", ScreenAnchor.Bottom, new Vector2(-200, -36), new Vector2(240, 56), answer.Accept);
         MenuKit.Button(panel, "RejectButton", "Decline", ScreenAnchor.Bottom, new Vector2(60, -36), new Vector2(240, 56), answer.Reject);
         MenuKit.Button(panel, "PolicyButton", "Policy", ScreenAnchor.BottomRight, new Vector2(-30, -36), new Vector2(130, 56),
-            () => FrontendLinks.Open(world, FrontendLinks.PrivacyPolicy), 24f);
+            () => FrontendLinks.PrivacyPolicy(world), 24f);
         root.SetActive(false);
         return root;
     }

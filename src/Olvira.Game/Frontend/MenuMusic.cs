@@ -7,7 +7,7 @@ namespace Olvira.Game.Frontend;
 /// <summary>The menu's music source: plays unless the music is switched off, and keeps that switch.</summary>
 public sealed class MenuMusic : Component
 {
-    public bool musicOnOff = true;
+    public bool MusicOn = true;
 
     private AudioSource? Source => GetComponent<AudioSource>();
 
@@ -19,14 +19,14 @@ public sealed class MenuMusic : Component
 
     public void TurnOn()
     {
-        musicOnOff = true;
+        MusicOn = true;
         World.Preferences.SetInt(PrefKeys.MusikOnOff, 0);
         Source?.Play();
     }
 
     public void TurnOff()
     {
-        musicOnOff = false;
+        MusicOn = false;
         World.Preferences.SetInt(PrefKeys.MusikOnOff, 1);
         Source?.Stop();
     }

@@ -11,8 +11,8 @@ public sealed class MoreGamesList : Component
     public const float EntryHeight = 56f;
     public const int MostEntries = 6;
 
-    public GameObject? content;
-    public TextLabel? emptyText;
+    public GameObject? Content;
+    public TextLabel? EmptyText;
 
     private readonly List<GameObject> entries = new();
 
@@ -22,17 +22,17 @@ public sealed class MoreGamesList : Component
     /// an http(s) one.</summary>
     public void Add(string title, string address)
     {
-        if (content == null || entries.Count >= MostEntries) return;
-        var button = MenuKit.Button(content.Transform, "Game " + (entries.Count + 1), title, ScreenAnchor.Top,
+        if (Content == null || entries.Count >= MostEntries) return;
+        var button = MenuKit.Button(Content.Transform, "Game " + (entries.Count + 1), title, ScreenAnchor.Top,
             new Vector2(0, entries.Count * (EntryHeight + 8)), new Vector2(560, EntryHeight), () => FrontendLinks.Open(World, address), 26f);
         entries.Add(button.GameObject);
-        if (emptyText != null) emptyText.GameObject.SetActive(false);
+        if (EmptyText != null) EmptyText.GameObject.SetActive(false);
     }
 
     public void Clear()
     {
         foreach (var entry in entries) World.Destroy(entry);
         entries.Clear();
-        emptyText?.GameObject.SetActive(true);
+        EmptyText?.GameObject.SetActive(true);
     }
 }

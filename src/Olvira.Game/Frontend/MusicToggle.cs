@@ -9,23 +9,23 @@ public sealed class MusicToggle : Component
     public const string OnText = "Music On";
     public const string OffText = "Music Off";
 
-    public bool musicOnOff;
-    public MenuMusic? music;
-    public ToggleLook? look;
+    public bool MusicOn;
+    public MenuMusic? Music;
+    public ToggleLook? Look;
 
     protected override void Start()
     {
         int stored = World.Preferences.GetInt(PrefKeys.MusikOnOff);
         if (stored is not (0 or 1)) return;
-        musicOnOff = stored == 0;
-        look?.Show(musicOnOff);
+        MusicOn = stored == 0;
+        Look?.Show(MusicOn);
     }
 
     public void Switch()
     {
-        musicOnOff = !musicOnOff;
-        look?.Show(musicOnOff);
-        if (musicOnOff) music?.TurnOn();
-        else music?.TurnOff();
+        MusicOn = !MusicOn;
+        Look?.Show(MusicOn);
+        if (MusicOn) Music?.TurnOn();
+        else Music?.TurnOff();
     }
 }

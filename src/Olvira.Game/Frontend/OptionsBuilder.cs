@@ -61,7 +61,7 @@ public static class OptionsBuilder
         PreferenceToggle? toggle = null;
         var (button, look) = ToggleRow(panel, name, row, "On", "Off", () => toggle!.Switch());
         toggle = button.GameObject.AddComponent<PreferenceToggle>();
-        (toggle.key, toggle.defaultValue, toggle.look, toggle.changed) = (key, defaultValue, look, PlayerSettings.Apply);
+        (toggle.Key, toggle.DefaultValue, toggle.Look, toggle.Changed) = (key, defaultValue, look, PlayerSettings.Apply);
         return toggle;
     }
 
@@ -70,7 +70,7 @@ public static class OptionsBuilder
     {
         var (slider, value) = SliderRow(panel, name, row, min, max, keyStep);
         var setting = slider.GameObject.AddComponent<PreferenceSlider>();
-        (setting.key, setting.defaultValue, setting.slider, setting.valueText, setting.changed) = (key, defaultValue, slider, value, PlayerSettings.Apply);
+        (setting.Key, setting.DefaultValue, setting.Slider, setting.ValueText, setting.Changed) = (key, defaultValue, slider, value, PlayerSettings.Apply);
         return setting;
     }
 
@@ -79,7 +79,7 @@ public static class OptionsBuilder
     {
         var (slider, value) = SliderRow(panel, "Look (swipe)", row, SensitivitySlider.Min, SensitivitySlider.Max, 10f);
         var sensitivity = slider.GameObject.AddComponent<SensitivitySlider>();
-        (sensitivity.slider, sensitivity.valueText) = (slider, value);
+        (sensitivity.Slider, sensitivity.ValueText) = (slider, value);
         return sensitivity;
     }
 
@@ -112,7 +112,7 @@ public static class OptionsBuilder
         MusicToggle? musicToggle = null;
         var (musicButton, musicLook) = ToggleRow(panel, "Music", Next(), MusicToggle.OnText, MusicToggle.OffText, () => musicToggle!.Switch());
         musicToggle = musicButton.GameObject.AddComponent<MusicToggle>();
-        (musicToggle.music, musicToggle.look) = (music, musicLook);
+        (musicToggle.Music, musicToggle.Look) = (music, musicLook);
         musicLook.Show(true);
 
         GameToggle(panel, "Door locks", Next(), PrefKeys.TwoLocksOnOff, "Lock", "Extra Lock");
@@ -129,10 +129,10 @@ public static class OptionsBuilder
         list.SetValueWithoutNotify(DifficultyChoice.NormalEntry);
         list.RectTransform.Place(ScreenAnchor.TopLeft, ControlAt(listRow), ControlSize);
         var choice = list.GameObject.AddComponent<DifficultyChoice>();
-        choice.dropdownOptions = list;
-        choice.difficultyText = Enumerable.Range(0, 3).Select(i => MenuKit.Label(panel, $"Difficulty text {i + 1}", DifficultyChoice.NormalText[i],
+        choice.List = list;
+        choice.DescriptionLines = Enumerable.Range(0, 3).Select(i => MenuKit.Label(panel, $"Difficulty text {i + 1}", DifficultyChoice.NormalText[i],
             ScreenAnchor.TopLeft, row + new Vector2(0, i * 30), new Vector2(LabelWidth + ControlWidth + ValueWidth, 30), 21f, MenuKit.DimInk, TextAlign.Left)).ToArray();
-        list.OnValueChanged.AddListener(choice.DiffOptions);
+        list.OnValueChanged.AddListener(choice.Choose);
     }
 
     private static void GameToggle(Transform panel, string name, Vector2 row, string key, string onText, string offText)
@@ -140,6 +140,6 @@ public static class OptionsBuilder
         PreferenceToggle? toggle = null;
         var (button, look) = ToggleRow(panel, name, row, onText, offText, () => toggle!.Switch());
         toggle = button.GameObject.AddComponent<PreferenceToggle>();
-        (toggle.key, toggle.look) = (key, look);
+        (toggle.Key, toggle.Look) = (key, look);
     }
 }

@@ -7,14 +7,14 @@ namespace Olvira.Game.Frontend;
 /// back buttons of those panels.</summary>
 public sealed class PanelSwitch : Component
 {
-    public List<GameObject> show = new();
-    public List<GameObject> hide = new();
-    public soundEffectsMenu? sounds;
+    public List<GameObject> Show = new();
+    public List<GameObject> Hide = new();
+    public MenuClickSound? Sounds;
 
     public void Switch()
     {
-        sounds?.buttonClick();
-        foreach (var obj in hide) obj.SetActive(false);
-        foreach (var obj in show) obj.SetActive(true);
+        Sounds?.ButtonClick();
+        foreach (var obj in Hide) obj.SetActive(false);
+        foreach (var obj in Show) obj.SetActive(true);
     }
 }

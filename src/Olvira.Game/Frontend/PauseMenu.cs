@@ -10,12 +10,12 @@ namespace Olvira.Game.Frontend;
 /// </summary>
 public sealed class PauseMenu : Component
 {
-    public GameObject? optionMenu;
-    public GameObject? optionButton;
-    public GameObject? joystick;
-    public GameObject? crouchButton;
-    public GameObject? bedButtons;
-    public backgroundSound? soundHolder;
+    public GameObject? OptionMenu;
+    public GameObject? OptionButton;
+    public GameObject? Joystick;
+    public GameObject? CrouchButton;
+    public GameObject? BedButtons;
+    public AmbienceLoop? SoundHolder;
 
     private readonly List<GameObject> hidden = new();
 
@@ -30,16 +30,16 @@ public sealed class PauseMenu : Component
         if (IsOpen) return;
         IsOpen = true;
         World.Time.TimeScale = 0f;
-        optionMenu?.SetActive(true);
+        OptionMenu?.SetActive(true);
         hidden.Clear();
-        foreach (var control in new[] { optionButton, joystick, crouchButton, bedButtons })
+        foreach (var control in new[] { OptionButton, Joystick, CrouchButton, BedButtons })
         {
             if (control is not { ActiveSelf: true }) continue;
             control.SetActive(false);
             hidden.Add(control);
         }
         World.Input.ReleaseCursor();
-        soundHolder?.buttonClick();
+        SoundHolder?.ButtonClick();
     }
 
     public void Close()
@@ -47,16 +47,16 @@ public sealed class PauseMenu : Component
         if (!IsOpen) return;
         IsOpen = false;
         World.Time.TimeScale = 1f;
-        optionMenu?.SetActive(false);
+        OptionMenu?.SetActive(false);
         foreach (var control in hidden) control.SetActive(true);
         hidden.Clear();
-        saveSensitivityData.Store(World);
-        soundHolder?.buttonClick();
+        SensitivityStore.Store(World);
+        SoundHolder?.ButtonClick();
     }
 
     // Only while the player has control: the options button is up then.
     private void OnFocusChanged(bool focused)
     {
-        if (!focused && optionButton is { ActiveInHierarchy: true } && !IsDestroyed) Open();
+        if (!focused && OptionButton is { ActiveInHierarchy: true } && !IsDestroyed) Open();
     }
 }

@@ -15,16 +15,16 @@ public static class PauseScreen
 
     /// <summary>Builds the screen on the game controller and hooks the options button (gear, Esc) to it.</summary>
     public static PauseMenu Build(World world, GameObject gameController, GameObject optionButton, GameObject joystick,
-        GameObject crouchButton, GameObject bedButtons, backgroundSound soundHolder)
+        GameObject crouchButton, GameObject bedButtons, AmbienceLoop soundHolder)
     {
         var root = MenuKit.Canvas(world, OptionMenu, Layer);
         MenuKit.Dim(root.Transform);
         var panel = OptionsBuilder.Panel(root.Transform, "Paused").Transform;
         var pause = gameController.AddComponent<PauseMenu>();
-        (pause.optionMenu, pause.optionButton, pause.joystick, pause.crouchButton, pause.bedButtons, pause.soundHolder) =
+        (pause.OptionMenu, pause.OptionButton, pause.Joystick, pause.CrouchButton, pause.BedButtons, pause.SoundHolder) =
             (root, optionButton, joystick, crouchButton, bedButtons, soundHolder);
         var leave = gameController.AddComponent<LeaveHouse>();
-        (leave.soundHolder, leave.gameController) = (soundHolder, gameController.GetComponent<FetchTheAds>());
+        (leave.SoundHolder, leave.GameController) = (soundHolder, gameController.GetComponent<ReturnToMenu>());
 
         OptionsBuilder.Heading(panel, "Game", new Vector2(40, 100));
         OptionsBuilder.SensitivityRow(panel, new Vector2(40, 144));

@@ -7,27 +7,27 @@ namespace Olvira.Game.Frontend;
 /// as built until the first press stores a good one.</summary>
 public sealed class PreferenceToggle : Component
 {
-    public string key = "";
+    public string Key = "";
     /// <summary>What an unset key means.</summary>
-    public int defaultValue;
-    public bool isOn;
-    public ToggleLook? look;
+    public int DefaultValue;
+    public bool IsOn;
+    public ToggleLook? Look;
     /// <summary>Runs after each change, for settings that take effect at once.</summary>
-    public Action<World>? changed;
+    public Action<World>? Changed;
 
     protected override void Start()
     {
-        int stored = World.Preferences.GetInt(key, defaultValue);
+        int stored = World.Preferences.GetInt(Key, DefaultValue);
         if (stored is not (0 or 1)) return;
-        isOn = stored == 1;
-        look?.Show(isOn);
+        IsOn = stored == 1;
+        Look?.Show(IsOn);
     }
 
     public void Switch()
     {
-        isOn = !isOn;
-        look?.Show(isOn);
-        World.Preferences.SetInt(key, isOn ? 1 : 0);
-        changed?.Invoke(World);
+        IsOn = !IsOn;
+        Look?.Show(IsOn);
+        World.Preferences.SetInt(Key, IsOn ? 1 : 0);
+        Changed?.Invoke(World);
     }
 }

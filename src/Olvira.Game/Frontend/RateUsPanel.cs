@@ -11,11 +11,11 @@ namespace Olvira.Game.Frontend;
 /// </summary>
 public sealed class RateUsPanel : Component
 {
-    public GameObject? panel;
-    public GameObject? allButtons;
-    public GameObject? background;
-    public GameObject? loadingPanel;
-    public soundEffectsMenu? sounds;
+    public GameObject? Panel;
+    public GameObject? AllButtons;
+    public GameObject? Background;
+    public GameObject? LoadingPanel;
+    public MenuClickSound? Sounds;
 
     /// <summary>The button that opened the panel, shared by every menu of the world.</summary>
     public static RateUsOpener Opener(World world) => world.Shared<Holder>().Value;
@@ -23,20 +23,20 @@ public sealed class RateUsPanel : Component
     public void Open(RateUsOpener opener)
     {
         World.Shared<Holder>().Value = opener;
-        panel?.SetActive(true);
+        Panel?.SetActive(true);
     }
 
     public void Rate()
     {
         var opener = Opener(World);
         if (opener == RateUsOpener.None) return;
-        FrontendLinks.Open(World, FrontendLinks.RateUs(World));
+        FrontendLinks.RateUs(World);
         Leave(opener);
     }
 
     public void NoThanks()
     {
-        DURL.Instance(World)?.showInterstitial();
+        RemoteAdvertising.Instance(World)?.ShowInterstitial();
         var opener = Opener(World);
         if (opener == RateUsOpener.Play) World.Log.Info("nothanks");
         Leave(opener);
@@ -44,23 +44,23 @@ public sealed class RateUsPanel : Component
 
     public void Close()
     {
-        sounds?.buttonClick();
+        Sounds?.ButtonClick();
         World.Shared<Holder>().Value = RateUsOpener.None;
-        panel?.SetActive(false);
+        Panel?.SetActive(false);
     }
 
     private void Leave(RateUsOpener opener)
     {
         World.Shared<Holder>().Value = RateUsOpener.None;
-        panel?.SetActive(false);
+        Panel?.SetActive(false);
         if (opener == RateUsOpener.Quit)
         {
             World.Quit();
             return;
         }
-        allButtons?.SetActive(false);
-        background?.SetActive(false);
-        loadingPanel?.SetActive(true);
+        AllButtons?.SetActive(false);
+        Background?.SetActive(false);
+        LoadingPanel?.SetActive(true);
     }
 
     private sealed class Holder

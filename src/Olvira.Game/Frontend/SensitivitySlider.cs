@@ -13,9 +13,9 @@ public sealed class SensitivitySlider : Component, IUpdate
 {
     public const float Min = 10f, Max = 600f;
 
-    public float hSliderValue;
-    public Slider? slider;
-    public TextLabel? valueText;
+    public float HSliderValue;
+    public Slider? Slider;
+    public TextLabel? ValueText;
 
     protected override void Start()
     {
@@ -25,19 +25,19 @@ public sealed class SensitivitySlider : Component, IUpdate
             World.Preferences.SetInt(PrefKeys.SlideData, PrefValues.DefaultSlideData);
             stored = PrefValues.DefaultSlideData;
         }
-        hSliderValue = stored;
-        slider?.SetValueWithoutNotify(stored);
-        slider?.OnValueChanged.AddListener(v => hSliderValue = v);
+        HSliderValue = stored;
+        Slider?.SetValueWithoutNotify(stored);
+        Slider?.OnValueChanged.AddListener(v => HSliderValue = v);
     }
 
     // The hint-video button would sit over the slider.
-    protected override void OnEnable() => rewardManager.Instance(World)?.VideoButton?.SetActive(false);
+    protected override void OnEnable() => RewardManager.Instance(World)?.VideoButton?.SetActive(false);
 
-    protected override void OnDisable() => rewardManager.Instance(World)?.VideoButton?.SetActive(true);
+    protected override void OnDisable() => RewardManager.Instance(World)?.VideoButton?.SetActive(true);
 
     public void Update()
     {
-        saveSensitivityData.SetSliderValue(World, hSliderValue);
-        if (valueText != null) valueText.Text = ValueTexts.Whole(hSliderValue);
+        SensitivityStore.SetSliderValue(World, HSliderValue);
+        if (ValueText != null) ValueText.Text = ValueTexts.Whole(HSliderValue);
     }
 }

@@ -12,14 +12,14 @@ namespace Olvira.Game.Frontend;
 /// </summary>
 public sealed class SkinCountdown : Component, IUpdate
 {
-    public List<int> totalDays = new(), totalHours = new(), totalMinutes = new(), totalSeconds = new();
-    public List<int> buttonID = new();
-    public List<Button> button = new();
+    public List<int> TotalDays = new(), TotalHours = new(), TotalMinutes = new(), TotalSeconds = new();
+    public List<int> ButtonId = new();
+    public List<Button> Buttons = new();
     /// <summary>Filled at start: the label on each button's lock.</summary>
-    public List<TextLabel> countdownText = new();
-    public List<float> totalTimeInSeconds = new();
-    public List<float> currentTimeInSeconds = new();
-    public int totalCharacters;
+    public List<TextLabel> CountdownLabels = new();
+    public List<float> TotalTimeInSeconds = new();
+    public List<float> CurrentTimeInSeconds = new();
+    public int TotalCharacters;
 
     private readonly List<int> shownSecond = new();
 
@@ -30,58 +30,58 @@ public sealed class SkinCountdown : Component, IUpdate
         var holder = World.Shared<Holder>();
         if (holder.Value != null && holder.Value != this && !holder.Value.IsDestroyed)
         {
-            holder.Value.Bind(button);
+            holder.Value.Bind(Buttons);
             World.Destroy(GameObject);
             return;
         }
         holder.Value = this;
         World.DontDestroyOnLoad(GameObject);
-        totalTimeInSeconds.Clear();
-        currentTimeInSeconds.Clear();
-        for (int i = 0; i < totalCharacters; i++)
+        TotalTimeInSeconds.Clear();
+        CurrentTimeInSeconds.Clear();
+        for (int i = 0; i < TotalCharacters; i++)
         {
-            float total = totalDays[i] * 86400f + totalHours[i] * 3600f + totalMinutes[i] * 60f + totalSeconds[i];
-            totalTimeInSeconds.Add(total);
-            string key = PrefKeys.CountdownTimeKey(buttonID[i]);
-            currentTimeInSeconds.Add(World.Preferences.HasKey(key) ? World.Preferences.GetFloat(key) : total);
+            float total = TotalDays[i] * 86400f + TotalHours[i] * 3600f + TotalMinutes[i] * 60f + TotalSeconds[i];
+            TotalTimeInSeconds.Add(total);
+            string key = PrefKeys.CountdownTimeKey(ButtonId[i]);
+            CurrentTimeInSeconds.Add(World.Preferences.HasKey(key) ? World.Preferences.GetFloat(key) : total);
         }
-        Bind(button);
+        Bind(Buttons);
     }
 
     /// <summary>Takes over the character buttons of the menu now shown.</summary>
     public void Bind(List<Button> buttons)
     {
-        button = buttons;
-        countdownText = buttons.Select(b => b.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<TextLabel>()!).ToList();
+        Buttons = buttons;
+        CountdownLabels = buttons.Select(b => b.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<TextLabel>()!).ToList();
         shownSecond.Clear();
         for (int i = 0; i < buttons.Count; i++)
         {
             shownSecond.Add(-1);
             buttons[i].Interactable = false;
-            if (i < currentTimeInSeconds.Count) WriteLabel(i);
+            if (i < CurrentTimeInSeconds.Count) WriteLabel(i);
         }
     }
 
     public void Update()
     {
         float dt = World.Time.DeltaTime;
-        for (int i = 0; i < currentTimeInSeconds.Count; i++) currentTimeInSeconds[i] -= dt;
+        for (int i = 0; i < CurrentTimeInSeconds.Count; i++) CurrentTimeInSeconds[i] -= dt;
         if (World.Scenes.ActiveSceneName != SceneNames.Menu) return;
-        for (int i = 0; i < currentTimeInSeconds.Count && i < button.Count; i++)
+        for (int i = 0; i < CurrentTimeInSeconds.Count && i < Buttons.Count; i++)
         {
-            if (button[i].IsDestroyed) continue;
-            if (currentTimeInSeconds[i] <= 0f)
+            if (Buttons[i].IsDestroyed) continue;
+            if (CurrentTimeInSeconds[i] <= 0f)
             {
-                currentTimeInSeconds[i] = 0f;
-                button[i].Transform.GetChild(0).GameObject.SetActive(false);
-                button[i].Interactable = true;
+                CurrentTimeInSeconds[i] = 0f;
+                Buttons[i].Transform.GetChild(0).GameObject.SetActive(false);
+                Buttons[i].Interactable = true;
             }
             WriteLabel(i);
         }
     }
 
     /// <summary>Called by character button <paramref name="i"/>.</summary>
-    public void CharacterChoosed(int i)
+    public void ChooseCharacter(int i)
     {
         World.Preferences.SetInt(PrefKeys.CharacterChoosed, i);
         World.Preferences.Save();
@@ -98,9 +98,9 @@ public sealed class SkinCountdown : Component, IUpdate
 
     private void StoreTimes()
     {
-        for (int i = 0; i < currentTimeInSeconds.Count; i++)
+        for (int i = 0; i < CurrentTimeInSeconds.Count; i++)
         {
-            World.Preferences.SetFloat(PrefKeys.CountdownTimeKey(buttonID[i]), currentTimeInSeconds[i]);
+            World.Preferences.SetFloat(PrefKeys.CountdownTimeKey(ButtonId[i]), CurrentTimeInSeconds[i]);
             World.Preferences.Save();
         }
     }
@@ -108,8 +108,8 @@ public sealed class SkinCountdown : Component, IUpdate
     // A label changes once a second; it is only rebuilt when its whole second changes.
     private void WriteLabel(int i)
     {
-        if (i >= countdownText.Count || countdownText[i] is not { IsDestroyed: false } label) return;
-        float t = currentTimeInSeconds[i];
+        if (i >= CountdownLabels.Count || CountdownLabels[i] is not { IsDestroyed: false } label) return;
+        float t = CurrentTimeInSeconds[i];
         int whole = t <= 0f ? int.MinValue : (int)MathF.Floor(t);
         if (whole == shownSecond[i]) return;
         shownSecond[i] = whole;

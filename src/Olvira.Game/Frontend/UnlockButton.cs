@@ -5,7 +5,7 @@ namespace Olvira.Game.Frontend;
 /// <summary>A daily character button: its label and the seconds after the first opening when it unlocks.</summary>
 public sealed class UnlockButton
 {
-    public required Button button;
-    public required TextLabel remainingTimeText;
-    public float timeThresholdSeconds;
+    public required Button Button;
+    public required TextLabel RemainingTimeText;
+    public float TimeThresholdSeconds;
 }

@@ -60,7 +60,7 @@ public class CloneAndSceneTests
         world.Scenes.Register("first", w => w.CreateObject("loader"));
         world.Scenes.Register("Menu", w => w.CreateObject("menu"));
         world.Scenes.LoadSceneImmediately("first");
-        var kept = world.CreateObject("DURL");
+        var kept = world.CreateObject("RemoteAdvertising");
         world.DontDestroyOnLoad(kept);
         world.Scenes.LoadScene("Menu");
         Assert.Equal("first", world.Scenes.ActiveSceneName);
@@ -69,7 +69,7 @@ public class CloneAndSceneTests
         Assert.Equal(1, world.Scenes.ActiveSceneIndex);
         Assert.Null(world.Objects.Find("loader"));
         Assert.NotNull(world.Objects.Find("menu"));
-        Assert.Same(kept, world.Objects.Find("DURL"));
+        Assert.Same(kept, world.Objects.Find("RemoteAdvertising"));
     }
 
     [Fact]

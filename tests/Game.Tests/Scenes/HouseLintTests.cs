@@ -3,6 +3,7 @@ using System.Reflection;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Tests.Scenes;
 
@@ -39,10 +40,10 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     {
         var names = new List<string>
         {
-            HouseNames.GameController, HouseNames.PlayerSpawn, HouseNames.Enemy, HouseNames.Enemy1, HouseNames.ObjectResetPoint, HouseNames.AlarmLamp, HouseNames.CageDoor, HouseNames.CagePin1, HouseNames.CagePin2,
-            HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3, HouseNames.CreakingFloor, HouseNames.ClockTrigger,
+            ObjectNames.GameController, ObjectNames.PlayerSpawn, ObjectNames.FirstEnemy, ObjectNames.SecondEnemy, ObjectNames.ObjectResetPoint, ObjectNames.AlarmLamp, ObjectNames.CageDoor, ObjectNames.CagePin1, ObjectNames.CagePin2,
+            ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3, ObjectNames.CreakingFloor, ObjectNames.ClockTrigger,
         };
-        names.AddRange(Enumerable.Range(1, 16).Select(HouseNames.Patrol));
+        names.AddRange(Enumerable.Range(1, 16).Select(ObjectNames.PatrolPoint));
         names.AddRange(new[] { "LitetBordVR", "LampaVR", "TavlaVR", "RumBVTavla", "RumBVLampa", "LjusstakeHall", "LjusstakeHall2", "LjusstakeCellar",
             "LitenTavla1", "LitenTavla2", "LitenTavla3", "TavlaSR1", "ChairSR1", "Galge", "LampaSR2", "LitetBordSR3", "TavlaSR3", "TavlaKitchen",
             "Tallrik1", "Tallrik2", "Tallrik3", "GallerDoor", "WoodenBox", "Pedistal", "ManikinDoll", "MetalCanOuthouse" });
@@ -53,11 +54,11 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     [Fact]
     public void Switched_off_groups_and_places_exist_once_each()
     {
-        var names = HouseNames.LayoutGroups.SelectMany(g => g)
-            .Concat(Enumerable.Range(1, 3).Select(HouseNames.PieceSet))
-            .Concat(Enumerable.Range(1, 5).Select(HouseNames.CodeNotePlace))
-            .Concat(Enumerable.Range(1, 5).Select(HouseNames.BatteryPlace))
-            .Concat(new[] { HouseNames.CreakingFloorExtreme, HouseNames.Painting });
+        var names = ObjectNames.LayoutGroups.SelectMany(g => g)
+            .Concat(Enumerable.Range(1, 3).Select(ObjectNames.PieceSet))
+            .Concat(Enumerable.Range(1, 5).Select(ObjectNames.CodeNotePlace))
+            .Concat(Enumerable.Range(1, 5).Select(ObjectNames.BatteryPlace))
+            .Concat(new[] { ObjectNames.CreakingFloorExtreme, ObjectNames.Painting });
         var wrong = names.Where(n => world.Objects.All.Count(o => o.Name == n) != 1 || world.Objects.All.Single(o => o.Name == n).ActiveSelf).ToList();
         Assert.True(wrong.Count == 0, "Missing, repeated or already on: " + string.Join(", ", wrong));
     }
@@ -65,27 +66,27 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     [Fact]
     public void The_house_opens_in_bed_with_one_walking_player_switched_off()
     {
-        Assert.True(world.Objects.All.Single(o => o.Name == HouseNames.PlayerInBed).ActiveSelf);
-        var player = world.Objects.All.Single(o => o.Name == HouseNames.Player);
+        Assert.True(world.Objects.All.Single(o => o.Name == ObjectNames.PlayerInBed).ActiveSelf);
+        var player = world.Objects.All.Single(o => o.Name == ObjectNames.Player);
         Assert.False(player.ActiveSelf);
-        foreach (var name in new[] { HouseNames.MainCamera, HouseNames.PlayerHead })
+        foreach (var name in new[] { ObjectNames.MainCamera, ObjectNames.PlayerHead })
             Assert.Single(world.Objects.All, o => o.Name == name);
-        Assert.True(world.Objects.All.Single(o => o.Name == HouseNames.MainCamera).Transform.IsChildOf(player.Transform));
+        Assert.True(world.Objects.All.Single(o => o.Name == ObjectNames.MainCamera).Transform.IsChildOf(player.Transform));
     }
 
     [Fact]
     public void The_game_over_sets_wait_out_of_sight_with_cameras_that_outrank_the_house()
     {
-        var dead = world.Objects.Find(HouseNames.GameController)!.GetComponent<Olvira.Game.Days.playerIsNowDead>()!;
-        var setCameras = new[] { dead.cam1!, dead.cam2!, dead.endScene2!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
+        var dead = world.Objects.Find(ObjectNames.GameController)!.GetComponent<Olvira.Game.Days.GameOverSequences>()!;
+        var setCameras = new[] { dead.Cam1!, dead.Cam2!, dead.EndScene2!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
         var houseCameras = world.Objects.All.Select(o => o.GetComponent<Camera>()).OfType<Camera>().Where(c => !setCameras.Contains(c.GameObject)).ToList();
-        float sight = world.Objects.FindIncludingInactive(HouseNames.MainCamera)!.GetComponent<Camera>()!.FarClipPlane;
+        float sight = world.Objects.FindIncludingInactive(ObjectNames.MainCamera)!.GetComponent<Camera>()!.FarClipPlane;
         foreach (var cam in setCameras)
         {
             Assert.False(cam.ActiveInHierarchy, cam.Name + " is on before the game is lost");
             Assert.All(houseCameras, house => Assert.True(cam.GetComponent<Camera>()!.Depth > house.Depth, $"{house.GameObject.Name} outranks {cam.Name}"));
             for (int i = 1; i <= 16; i++)
-                Assert.True(Vector3.Distance(cam.Transform.Position, world.Objects.Find(HouseNames.Patrol(i))!.Transform.Position) > 2 * sight, $"{cam.Name} is within sight of Nav{i}");
+                Assert.True(Vector3.Distance(cam.Transform.Position, world.Objects.Find(ObjectNames.PatrolPoint(i))!.Transform.Position) > 2 * sight, $"{cam.Name} is within sight of Nav{i}");
         }
     }
 
@@ -97,17 +98,17 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     [InlineData(5)]
     public void Each_layout_variant_holds_every_moving_item_exactly_once(int variant)
     {
-        var groups = HouseNames.LayoutGroups[variant - 1].Select(n => world.Objects.All.Single(o => o.Name == n)).ToList();
-        var tags = groups.SelectMany(g => Descendants(g.Transform)).Select(t => t.GameObject.Tag).Where(t => t != HouseTags.Untagged).ToList();
-        string[] expected = { HouseTags.Hammer, HouseTags.Screwdriver, HouseTags.Teddy, HouseTags.Vase, HouseTags.Vase2, HouseTags.Dart,
-            HouseTags.ShotgunPart1, HouseTags.ShotgunPart2, HouseTags.ShotgunPart3 };
+        var groups = ObjectNames.LayoutGroups[variant - 1].Select(n => world.Objects.All.Single(o => o.Name == n)).ToList();
+        var tags = groups.SelectMany(g => Descendants(g.Transform)).Select(t => t.GameObject.Tag).Where(t => t != Tags.Untagged).ToList();
+        string[] expected = { Tags.Hammer, Tags.Screwdriver, Tags.Teddy, Tags.Vase, Tags.Vase2, Tags.Dart,
+            Tags.ShotgunPart1, Tags.ShotgunPart2, Tags.ShotgunPart3 };
         Assert.Equal(expected.OrderBy(t => t), tags.OrderBy(t => t));
     }
 
     [Fact]
     public void Every_tag_in_the_house_is_one_the_game_knows()
     {
-        var unknown = world.Objects.All.Select(o => o.Tag).Where(t => !HouseTags.All.Contains(t)).Distinct().ToList();
+        var unknown = world.Objects.All.Select(o => o.Tag).Where(t => !Tags.All.Contains(t)).Distinct().ToList();
         Assert.Empty(unknown);
     }
 
@@ -126,18 +127,18 @@ public class HouseLintTests : IClassFixture<HouseFixture>
 
     private static string ClosingClip(string field) => field switch
     {
-        "door1" or "door2" or "door3" or "door4" => HouseClips.InnerDoorClose,
-        "door5" or "door6" or "door10" => HouseClips.SmallDoorClose,
-        "door7" or "door8" or "door9" => HouseClips.WardrobeClose,
-        "loda1" or "loda2" or "loda11" or "loda12" => HouseClips.Drawer1Close,
-        _ when field.StartsWith("loda") => HouseClips.Drawer2Close,
-        "kylDoor" => HouseClips.FridgeClose,
-        "kitchenDoor5" or "kitchenDoor6" => HouseClips.Cupboard2Close,
-        _ when field.StartsWith("kitchenDoor") => HouseClips.Cupboard1Close,
-        "vitrinDoor1" => HouseClips.LivingCabinetLeftClose,
-        "vitrinDoor2" => HouseClips.LivingCabinetRightClose,
-        "vitrinDoor3" => HouseClips.HallCabinetLeftClose,
-        _ => HouseClips.HallCabinetRightClose,
+        "door1" or "door2" or "door3" or "door4" => ClipNames.InnerDoorClose,
+        "door5" or "door6" or "door10" => ClipNames.SmallDoorClose,
+        "door7" or "door8" or "door9" => ClipNames.WardrobeClose,
+        "loda1" or "loda2" or "loda11" or "loda12" => ClipNames.Drawer1Close,
+        _ when field.StartsWith("loda") => ClipNames.Drawer2Close,
+        "kylDoor" => ClipNames.FridgeClose,
+        "kitchenDoor5" or "kitchenDoor6" => ClipNames.Cupboard2Close,
+        _ when field.StartsWith("kitchenDoor") => ClipNames.Cupboard1Close,
+        "vitrinDoor1" => ClipNames.LivingCabinetLeftClose,
+        "vitrinDoor2" => ClipNames.LivingCabinetRightClose,
+        "vitrinDoor3" => ClipNames.HallCabinetLeftClose,
+        _ => ClipNames.HallCabinetRightClose,
     };
 
     private static bool IsReference(Type t) =>

@@ -17,12 +17,12 @@ public class HouseReachabilityTests
     /// <summary>Gates in chain order: what blocks (or, for a bridge, what appears), and the tags that open it.</summary>
     private static readonly (string[] Blocks, bool Bridge, string[] OpenedBy)[] Chain =
     {
-        (new[] { "garageDoor" }, false, new[] { HouseTags.GarageButton }),
-        (new[] { "secretDoor" }, false, new[] { HouseTags.SecretDoorButton }),
-        (new[] { HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3 }, false, new[] { HouseTags.Hammer, HouseTags.AtticPlank }),
-        (new[] { "fanCollider" }, false, new[] { HouseTags.Pliers, HouseTags.Safe, HouseTags.SafeKey, HouseTags.Screwdriver, HouseTags.CableAttic }),
-        (new[] { HouseNames.LaidPlank }, true, new[] { HouseTags.LoosePlank }),
-        (new[] { "playhouseDoor" }, false, new[] { HouseTags.PlayhouseKey, HouseTags.PlayhousePadlock }),
+        (new[] { "garageDoor" }, false, new[] { Tags.GarageButton }),
+        (new[] { "secretDoor" }, false, new[] { Tags.SecretDoorButton }),
+        (new[] { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 }, false, new[] { Tags.Hammer, Tags.AtticPlank }),
+        (new[] { "fanCollider" }, false, new[] { Tags.Pliers, Tags.Safe, Tags.SafeKey, Tags.Screwdriver, Tags.CableAttic }),
+        (new[] { ObjectNames.LaidPlank }, true, new[] { Tags.LoosePlank }),
+        (new[] { "playhouseDoor" }, false, new[] { Tags.PlayhouseKey, Tags.PlayhousePadlock }),
         (new[] { "doorCoffinRoom" }, false, Array.Empty<string>()),
     };
 
@@ -42,7 +42,7 @@ public class HouseReachabilityTests
         using var world = new World();
         HouseObjects found;
         using (world.Building()) found = HouseBuilder.Build(world);
-        var starts = new[] { HouseNames.EnemyStart, HouseNames.EnemyStart1 }.Concat(Enumerable.Range(1, 4).Select(HouseNames.EnemyRestart))
+        var starts = new[] { ObjectNames.EnemyStart, ObjectNames.EnemyStart1 }.Concat(Enumerable.Range(1, 4).Select(ObjectNames.EnemyRestart))
             .Select(n => (Name: n, At: found.Get(n).Transform.Position)).ToList();
 
         var failures = new List<string>();
@@ -68,8 +68,8 @@ public class HouseReachabilityTests
         HouseObjects found;
         using (world.Building()) found = HouseBuilder.Build(world);
         var bed = found.Get("PlayerSpawn").Transform.Position;
-        var windowIn = found.Get(HouseNames.WindowInPoint).Transform.Position;
-        var windowOut = found.Get(HouseNames.WindowOutPoint).Transform.Position;
+        var windowIn = found.Get(ObjectNames.WindowInPoint).Transform.Position;
+        var windowOut = found.Get(ObjectNames.WindowOutPoint).Transform.Position;
         var boxes = new List<NavBox>(found.NavBoxes);
         boxes.AddRange(AlwaysShut.SelectMany(n => BoxesOf(found.Get(n), NavBoxKind.Blocking)));
         var gated = Chain.Select(g => g.Blocks.SelectMany(n => BoxesOf(found.Get(n), g.Bridge ? NavBoxKind.Walkable : NavBoxKind.Blocking)).ToList()).ToList();

@@ -4,6 +4,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Ending;
 
@@ -36,12 +37,12 @@ public static class EndingBuilder
         kit.Lamp(s, new Vector3(-10f, 30f, -20f), 1.2f, 120f, new Color(0.95f, 0.7f, 0.6f));
 
         var olvira = kit.Group(null, "olvira1", new Vector3(0, 0, 3.6f), 180f);
-        var holder = kit.Group(olvira.Transform, "animationHolder", Vector3.Zero);
-        EnemyFigure.Build(kit, holder.Transform, HouseNames.EnemyBody, new Color(0.612f, 0f, 0f));
-        Clips.Attach(holder, EnemyFigure.ClipSet(HouseNames.EnemyBody + "/model"));
+        var holder = kit.Group(olvira.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
+        EnemyFigure.Build(kit, holder.Transform, ObjectNames.EnemyBody, new Color(0.612f, 0f, 0f));
+        Clips.Attach(holder, EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model"));
         var tamsiel = kit.Group(null, "olvira2", new Vector3(6f, 0, 18f), 200f);
-        var ghost = new Material("tamsiel", new Color(0.85f, 0.88f, 0.95f, 0.8f)) { Transparent = true };
-        var ghostBody = kit.Box(tamsiel.Transform, "tamsielTexture", new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
+        var ghost = new Material(ObjectNames.Creature, new Color(0.85f, 0.88f, 0.95f, 0.8f)) { Transparent = true };
+        var ghostBody = kit.Box(tamsiel.Transform, ObjectNames.CreatureTexture, new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
         kit.Shape(ghostBody.Transform, "head", PrimitiveType.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.3f, 0.6f), ghost);
         tamsiel.SetActive(false);
         GameObject Cam(string name, Vector3 at, Vector3 lookAt, bool on)

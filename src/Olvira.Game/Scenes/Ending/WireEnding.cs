@@ -5,6 +5,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Days;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Ending;
 
@@ -12,29 +13,29 @@ namespace Olvira.Game.Scenes.Ending;
 /// the first variant switches on, and the ending's controller with its references.</summary>
 public static class WireEnding
 {
-    public static startEndScene Attach(World world, GameObject olvira1, GameObject olvira2, GameObject cam1, GameObject cam2)
+    public static EscapeEnding Attach(World world, GameObject olvira1, GameObject olvira2, GameObject cam1, GameObject cam2)
     {
         var canvas = world.CreateObject("EndingScreen");
         canvas.AddComponent<ScreenCanvas>();
         var black = world.CreateObject("blackScreen", default, canvas.Transform);
         black.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var picture = black.AddComponent<ScreenPicture>();
-        picture.Color = Color.Black.WithAlpha(startEndScene.HalfAlpha);
+        picture.Color = Color.Black.WithAlpha(EscapeEnding.HalfAlpha);
         picture.RaycastTarget = false;
 
         var laugh = world.CreateObject("soundEffects", olvira1.Transform.Position + new Vector3(0f, 2.5f, 0f));
         var source = laugh.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Shared.skratt;
+        source.Clip = SoundLibrary.Shared.Laugh;
         source.PlayOnAwake = true;
         laugh.SetActive(false);
 
-        var end = world.CreateObject("EndController").AddComponent<startEndScene>();
-        end.blackScreen = picture;
-        (end.olvira1, end.olvira2, end.cam1, end.cam2) = (olvira1, olvira2, cam1, cam2);
+        var end = world.CreateObject("EndController").AddComponent<EscapeEnding>();
+        end.BlackScreen = picture;
+        (end.Enemy1, end.Enemy2, end.Cam1, end.Cam2) = (olvira1, olvira2, cam1, cam2);
         // One figure stands in the doorway: it moves to the camera and then stands idle.
-        end.olvira1Anim = end.olviraAnim = olvira1.Transform.Find("animationHolder")!.GameObject;
-        end.soundEffects = laugh;
-        end.tamsielTexture = olvira2.Transform.Find("tamsielTexture")!.GameObject;
+        end.Enemy1Anim = end.EnemyAnim = olvira1.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;
+        end.SoundEffects = laugh;
+        end.CreatureTexture = olvira2.Transform.Find(ObjectNames.CreatureTexture)!.GameObject;
         return end;
     }
 }

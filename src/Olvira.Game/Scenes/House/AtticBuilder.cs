@@ -3,6 +3,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
 using F = Olvira.Game.Scenes.Prefabs.FurniturePrefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -27,7 +28,7 @@ public static class AtticBuilder
             kit.Box(blades.Transform, "blade", Vector3.Zero, new Vector3(1.4f, 0.18f, 0.03f), kit.Look.Plain(new Color(0.35f, 0.35f, 0.33f)), Solidity.Visual,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI / 4f));
         kit.Shape(fan.Transform, "hub", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f), kit.Look.Get(Surface.Metal));
-        var spin = Clips.Spin(HouseClips.FanSpin, Vector3.UnitZ, 720f, "blades");
+        var spin = Clips.Spin(ClipNames.FanSpin, Vector3.UnitZ, 720f, "blades");
         var fanAnimation = Clips.Attach(fan, spin);
         fanAnimation.PlayAutomatically = true;
         c.Found.Add(fan);
@@ -35,13 +36,13 @@ public static class AtticBuilder
         var block = kit.Group(m, "fanBlock", new Vector3(gap.At.X, L + 1.5f, gap.At.Y));
         block.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
         var fanCollider = kit.Box(block.Transform, "fanCollider", Vector3.Zero, new Vector3(0.5f, 3f, gap.Width), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
-        c.Fixture(fanCollider, HouseTags.Fan, "AtticLoft");
-        var cable = Cables.Cable(c, HouseTags.CableAttic, "avklipptKabelVind", new Vector3(gap.At.X + 0.2f, L + 1.2f, gap.At.Y + 1.4f), "AtticLoft");
-        cable.Name = HouseNames.AtticCable;
+        c.Fixture(fanCollider, Tags.Fan, "AtticLoft");
+        var cable = Cables.Cable(c, Tags.CableAttic, "avklipptKabelVind", new Vector3(gap.At.X + 0.2f, L + 1.2f, gap.At.Y + 1.4f), "AtticLoft");
+        cable.Name = ObjectNames.AtticCable;
         c.Found.Add(cable);
         var lever = kit.Box(m, "spak", new Vector3(0.35f, L + 1.4f, 12f), new Vector3(0.08f, 0.5f, 0.08f), Surface.Brass, Solidity.Solid);
-        Clips.Attach(lever, Clips.Turn(HouseClips.Lever, Vector3.Zero, new Vector3(0, 0, -70f), 0.6f));
-        c.Fixture(lever, HouseTags.Lever, "AtticLever");
+        Clips.Attach(lever, Clips.Turn(ClipNames.Lever, Vector3.Zero, new Vector3(0, 0, -70f), 0.6f));
+        c.Fixture(lever, Tags.Lever, "AtticLever");
         // Stuff of a hundred years.
         F.Crate(kit, s, "atticCrate1", new Vector3(14f, L, 3f), 1f);
         F.Crate(kit, s, "atticCrate2", new Vector3(15.2f, L, 3.2f), 0.7f);
@@ -52,13 +53,13 @@ public static class AtticBuilder
             kit.Box(s, "beam", new Vector3(12f, L + HousePlan.AtticHeight - 0.2f, 2f + i * 5f), new Vector3(24f, 0.3f, 0.3f), Surface.DarkWood, Solidity.Visual);
         F.CeilingLamp(kit, s, new Vector3(16f, L + HousePlan.AtticHeight, 10f), 0.7f, 12f);
         kit.Lamp(s, new Vector3(3f, L + 2.5f, 12f), 0.45f, 6f);
-        var bats = kit.Group(m, HouseNames.Bats, new Vector3(20f, L + 3.1f, 22f));
+        var bats = kit.Group(m, ObjectNames.Bats, new Vector3(20f, L + 3.1f, 22f));
         for (int i = 0; i < 5; i++)
             kit.Box(bats.Transform, "bat", new Vector3(i * 0.4f - 0.8f, 0, (i % 2) * 0.3f), new Vector3(0.25f, 0.08f, 0.12f), kit.Look.Plain(new Color(0.03f, 0.03f, 0.03f)));
         bats.SetActive(false);
         c.Found.Add(bats);
         var holder = kit.Group(m, "batTriggerHolder", new Vector3(18f, L + 1f, 14f));
-        c.Found.Add(kit.Volume(holder.Transform, HouseNames.BatTrigger, Vector3.Zero, new Vector3(3f, 2f, 3f)));
+        c.Found.Add(kit.Volume(holder.Transform, ObjectNames.BatTrigger, Vector3.Zero, new Vector3(3f, 2f, 3f)));
         c.Found.Add(holder);
     }
 }

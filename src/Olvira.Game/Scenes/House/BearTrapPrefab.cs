@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -12,7 +13,7 @@ public static class BearTrapPrefab
     public static GameObject Build(PrefabKit kit, Transform parent, string name, Vector3 foot)
     {
         var trap = kit.Group(parent, name, foot);
-        trap.Tag = HouseTags.BearTrap;
+        trap.Tag = Tags.BearTrap;
         var t = trap.Transform;
         var iron = kit.Look.Plain(new(0.2f, 0.18f, 0.16f));
         kit.Box(t, "plate", new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.04f, 0.5f), iron);
@@ -20,7 +21,7 @@ public static class BearTrapPrefab
         var jawB = kit.Group(t, "jawB", new Vector3(0, 0.04f, 0.25f));
         kit.Box(jawA.Transform, "teeth", new Vector3(0, 0.02f, -0.1f), new Vector3(0.6f, 0.04f, 0.2f), iron);
         kit.Box(jawB.Transform, "teeth", new Vector3(0, 0.02f, 0.1f), new Vector3(0.6f, 0.04f, 0.2f), iron);
-        var snap = new Olvira.Engine.Animation.AnimationClip(HouseClips.BearTrap)
+        var snap = new Olvira.Engine.Animation.AnimationClip(ClipNames.BearTrap)
             .SetCurve("jawA", Olvira.Engine.Animation.ClipProperty.LocalEulerAngles, Olvira.Engine.Animation.VectorCurve.Linear((0f, Vector3.Zero), (0.12f, new Vector3(-80, 0, 0))))
             .SetCurve("jawB", Olvira.Engine.Animation.ClipProperty.LocalEulerAngles, Olvira.Engine.Animation.VectorCurve.Linear((0f, Vector3.Zero), (0.12f, new Vector3(80, 0, 0))));
         Clips.Attach(trap, snap);

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -16,7 +17,7 @@ public static class Cage
         var m = c.Moving;
         float y = corner.Y;
         var iron = kit.Look.Plain(new Color(0.1f, 0.1f, 0.1f));
-        var galler = kit.Group(m, "galler", new Vector3(19f, y, 12f));
+        var galler = kit.Group(m, ObjectNames.CageBars, new Vector3(19f, y, 12f));
         var bars = galler.AddComponent<BoxCollider>();
         bars.Size = new Vector3(0.1f, 3.4f, 8f);
         bars.Center = new Vector3(0, 1.7f, 0);
@@ -29,13 +30,13 @@ public static class Cage
         }
         kit.Box(galler.Transform, "top", new Vector3(0, 3.4f, 0), new Vector3(0.1f, 0.08f, 8f), iron);
         c.Found.Add(galler);
-        var colliders = kit.Group(m, "gallerColliders", new Vector3(19f, y, 12f));
+        var colliders = kit.Group(m, ObjectNames.CageBarsColliders, new Vector3(19f, y, 12f));
         foreach (var (z, len) in new[] { (-1.7f, 4.6f), (3.2f, 1.6f) })
             kit.Box(colliders.Transform, "wallPart", new Vector3(0, 1.7f, z), new Vector3(0.1f, 3.4f, len), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
         c.Found.Add(colliders);
 
         var frame = kit.Group(m, "prisonDoorFrame", new Vector3(19f, y, 13.5f), 90f).Transform;
-        var door = kit.Group(frame, HouseNames.CageDoor, new Vector3(-0.85f, 0, 0));
+        var door = kit.Group(frame, ObjectNames.CageDoor, new Vector3(-0.85f, 0, 0));
         door.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
         var doorCollider = door.AddComponent<MeshCollider>();
         doorCollider.BoundsSize = new Vector3(1.7f, 3.2f, 0.1f);
@@ -45,34 +46,34 @@ public static class Cage
         kit.Box(door.Transform, "rail", new Vector3(0.85f, 3.1f, 0), new Vector3(1.7f, 0.06f, 0.06f), iron);
         door.Transform.LocalEulerAngles = new Vector3(0, 100, 0);
         Clips.Attach(door,
-            Clips.Turn(HouseClips.CageDoorOpen, Vector3.Zero, new Vector3(0, 100, 0), 1f),
-            Clips.Turn(HouseClips.CageDoorClose, new Vector3(0, 100, 0), Vector3.Zero, 0.4f),
-            Clips.Rattle(HouseClips.CageDoorLocked, Vector3.Zero, Vector3.UnitY));
+            Clips.Turn(ClipNames.CageDoorOpen, Vector3.Zero, new Vector3(0, 100, 0), 1f),
+            Clips.Turn(ClipNames.CageDoorClose, new Vector3(0, 100, 0), Vector3.Zero, 0.4f),
+            Clips.Rattle(ClipNames.CageDoorLocked, Vector3.Zero, Vector3.UnitY));
         c.Found.Add(door);
         for (int i = 1; i <= 2; i++)
         {
-            var pin = kit.Box(frame, i == 1 ? HouseNames.CagePin1 : HouseNames.CagePin2, new Vector3(-0.9f, i == 1 ? 0.6f : 2.6f, 0.05f), new Vector3(0.06f, 0.2f, 0.06f), kit.Look.Plain(new(0.5f, 0.45f, 0.3f)), Solidity.Solid);
+            var pin = kit.Box(frame, i == 1 ? ObjectNames.CagePin1 : ObjectNames.CagePin2, new Vector3(-0.9f, i == 1 ? 0.6f : 2.6f, 0.05f), new Vector3(0.06f, 0.2f, 0.06f), kit.Look.Plain(new(0.5f, 0.45f, 0.3f)), Solidity.Solid);
             pin.AddComponent<Rigidbody>().IsKinematic = true;
-            Clips.Attach(pin, Clips.Slide(HouseClips.CagePin, pin.Transform.LocalPosition, pin.Transform.LocalPosition + new Vector3(0, 0.25f, 0), 0.8f));
+            Clips.Attach(pin, Clips.Slide(ClipNames.CagePin, pin.Transform.LocalPosition, pin.Transform.LocalPosition + new Vector3(0, 0.25f, 0), 0.8f));
             c.Found.Spot(pin, "CageRoom");
-            var sparkle = kit.Box(frame, i == 1 ? HouseNames.CageSparkle1 : HouseNames.CageSparkle2, pin.Transform.LocalPosition + new Vector3(0, 0, 0.1f), new Vector3(0.12f, 0.12f, 0.02f), kit.Look.Glowing(new(1f, 0.95f, 0.6f)));
+            var sparkle = kit.Box(frame, i == 1 ? ObjectNames.CageSparkle1 : ObjectNames.CageSparkle2, pin.Transform.LocalPosition + new Vector3(0, 0, 0.1f), new Vector3(0.12f, 0.12f, 0.02f), kit.Look.Glowing(new(1f, 0.95f, 0.6f)));
             sparkle.SetActive(false);
             c.Found.Add(sparkle);
         }
-        c.Found.Add(kit.Volume(m, "prisonDoorTrigger", new Vector3(18.2f, y + 1.5f, 13.5f), new Vector3(1.4f, 3f, 2f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.CageDoorTrigger, new Vector3(18.2f, y + 1.5f, 13.5f), new Vector3(1.4f, 3f, 2f)));
         c.Found.Add(kit.Volume(m, "closePrisonDoorSimple", new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.5f, 3f, 7.5f)));
-        c.Item(c.Items, HouseTags.PlayhouseKey, new Vector3(23f, y + 0.01f, 15f), "CageRoom");
+        c.Item(c.Items, Tags.PlayhouseKey, new Vector3(23f, y + 0.01f, 15f), "CageRoom");
 
         var cam = kit.Group(m, "kamera", new Vector3(17.5f, y + 3.8f, 15.6f), 160f).Transform;
         kit.Box(cam, "body", Vector3.Zero, new Vector3(0.25f, 0.2f, 0.4f), kit.Look.Plain(new(0.6f, 0.6f, 0.58f)), Solidity.Solid);
         kit.Box(cam, "lens", new Vector3(0, 0, 0.22f), new Vector3(0.1f, 0.1f, 0.05f), kit.Look.Glowing(new(0.2f, 0.05f, 0.05f)));
-        c.Fixture(cam.GameObject, HouseTags.SecurityCamera, "CageRoom");
+        c.Fixture(cam.GameObject, Tags.SecurityCamera, "CageRoom");
         var broken = kit.Group(m, "kameraBroken", cam.Position);
         kit.Box(broken.Transform, "wreck", new Vector3(0, -0.2f, 0), new Vector3(0.25f, 0.15f, 0.3f), kit.Look.Plain(new(0.3f, 0.3f, 0.3f)), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.7f));
         broken.SetActive(false);
         c.Found.Add(broken);
-        c.Found.Add(kit.Volume(m, "cameraSeeTrigger", new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.6f, 3f, 7.6f)));
-        var alarm = kit.Box(m, HouseNames.AlarmLamp, new Vector3(16.3f, y + 3.6f, 12f), new Vector3(0.15f, 0.2f, 0.2f), Olvira.Game.Scenes.Look.HouseLook.Own("alarmLamp", new Color(0.4f, 0.4f, 0.4f), emissive: true));
+        c.Found.Add(kit.Volume(m, ObjectNames.CageCameraTrigger, new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.6f, 3f, 7.6f)));
+        var alarm = kit.Box(m, ObjectNames.AlarmLamp, new Vector3(16.3f, y + 3.6f, 12f), new Vector3(0.15f, 0.2f, 0.2f), Olvira.Game.Scenes.Look.HouseLook.Own("alarmLamp", new Color(0.4f, 0.4f, 0.4f), emissive: true));
         c.Found.Add(alarm);
         var noises = kit.Group(m, "noiceObjects", new Vector3(20f, y, 10f));
         for (int i = 1; i <= 4; i++)

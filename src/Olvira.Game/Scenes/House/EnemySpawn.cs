@@ -4,6 +4,7 @@ using Olvira.Engine.Animation;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -15,18 +16,18 @@ public static class EnemySpawn
     {
         var kit = c.Kit;
         var root = kit.Group(null, rootName, at);
-        root.Tag = HouseTags.Enemy;
+        root.Tag = Tags.Enemy;
         var reach = root.AddComponent<CapsuleCollider>();
         reach.IsTrigger = true;
         reach.Radius = 1.6f;
         reach.Height = EnemyFigure.Height;
         reach.Center = new Vector3(0, EnemyFigure.Height * 0.5f, 0);
-        var holder = kit.Group(root.Transform, "animationHolder", Vector3.Zero);
-        var parts = EnemyFigure.Build(kit, holder.Transform, HouseNames.EnemyBody, eyeColour);
-        Clips.Attach(holder, EnemyFigure.ClipSet(HouseNames.EnemyBody + "/model"));
+        var holder = kit.Group(root.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
+        var parts = EnemyFigure.Build(kit, holder.Transform, ObjectNames.EnemyBody, eyeColour);
+        Clips.Attach(holder, EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model"));
         var animator = parts.Model.AddComponent<Animator>();
         var own = EnemyFigure.ClipSet("").ToDictionary(clip => clip.Name);
-        foreach (var (state, clip) in new[] { (HouseClips.EnemyWalk, HouseClips.EnemyWalk), (HouseClips.EnemyStateIdle, HouseClips.EnemyIdle), (HouseClips.EnemyLook, HouseClips.EnemyLook), (HouseClips.EnemyHit, HouseClips.EnemyHit) })
+        foreach (var (state, clip) in new[] { (ClipNames.EnemyWalk, ClipNames.EnemyWalk), (ClipNames.EnemyStateIdle, ClipNames.EnemyIdle), (ClipNames.EnemyLook, ClipNames.EnemyLook), (ClipNames.EnemyHit, ClipNames.EnemyHit) })
             animator.AddState(state, own[clip]);
         c.Found.Add(root);
         c.Found.Add(parts.Body);
@@ -34,10 +35,10 @@ public static class EnemySpawn
         c.Found.Add(parts.EyeMesh);
         c.Found.Add(holder);
         c.Found.Add(parts.Model);
-        var voice = kit.Group(root.Transform, "voice", new Vector3(0, 3f, 0));
-        var doorRay = kit.Point(root.Transform, "doorRay", new Vector3(0, 1.6f, 0.3f));
-        var ground = kit.Point(root.Transform, "checkGround", new Vector3(0, 0.5f, 0));
-        var trapPoint = kit.Point(root.Transform, "bearTrapSP", new Vector3(0, 0.1f, -0.8f));
+        var voice = kit.Group(root.Transform, ObjectNames.EnemyVoice, new Vector3(0, 3f, 0));
+        var doorRay = kit.Point(root.Transform, ObjectNames.DoorProbe, new Vector3(0, 1.6f, 0.3f));
+        var ground = kit.Point(root.Transform, ObjectNames.GroundProbe, new Vector3(0, 0.5f, 0));
+        var trapPoint = kit.Point(root.Transform, ObjectNames.EnemyTrapSpawn, new Vector3(0, 0.1f, -0.8f));
         c.Found.Add(voice);
         c.Found.Add(doorRay);
         c.Found.Add(ground);

@@ -4,6 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -27,39 +28,39 @@ public static class ExitLocks
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i == 1 ? 0.12f : -0.1f));
             plank.AddComponent<Rigidbody>().IsKinematic = true;
             plank.AddComponent<HingeJoint>();
-            c.Fixture(plank, HouseTags.DoorPlank, "Hall");
+            c.Fixture(plank, Tags.DoorPlank, "Hall");
         }
         var bar = kit.Box(locks, "Bom", new Vector3(0, 1.5f, 0.12f), new Vector3(2.4f, 0.12f, 0.1f), Surface.Metal, Solidity.Solid);
         bar.AddComponent<Rigidbody>().IsKinematic = true;
         c.Found.Add(bar);
         var padlock = kit.Box(locks, "hangLock", new Vector3(0.3f, 1.38f, 0.2f), new Vector3(0.12f, 0.16f, 0.06f), Surface.Brass, Solidity.Solid);
         padlock.AddComponent<Rigidbody>().IsKinematic = true;
-        c.Fixture(padlock, HouseTags.Padlock, "Hall");
+        c.Fixture(padlock, Tags.Padlock, "Hall");
 
         // Extra locks: switched off until the exit door's arming shows them.
         var code = kit.Group(locks, "extraLock", new Vector3(-0.6f, 1.0f, 0.1f));
         var codeLock = kit.Box(code.Transform, "dpadlock", Vector3.Zero, new Vector3(0.16f, 0.2f, 0.08f), Surface.Metal, Solidity.Solid);
         codeLock.AddComponent<Rigidbody>().IsKinematic = true;
-        c.Fixture(codeLock, HouseTags.CodePadlock, "Hall");
+        c.Fixture(codeLock, Tags.CodePadlock, "Hall");
         var bolt = kit.Box(code.Transform, "DdoorLock", new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.06f, 0.06f), Surface.Metal);
-        Clips.Attach(bolt, Clips.Slide(HouseClips.CodeLockOpen, bolt.Transform.LocalPosition, bolt.Transform.LocalPosition + new Vector3(0.25f, 0, 0), 0.6f));
+        Clips.Attach(bolt, Clips.Slide(ClipNames.CodeLockOpen, bolt.Transform.LocalPosition, bolt.Transform.LocalPosition + new Vector3(0.25f, 0, 0), 0.6f));
         c.Found.Add(bolt);
         code.SetActive(false);
         c.Found.Add(code);
 
         var battery = kit.Group(locks, "extraLockHard", new Vector3(0.8f, 1.0f, 0.1f));
         var holder = kit.Box(battery.Transform, "batteryHolder", Vector3.Zero, new Vector3(0.25f, 0.3f, 0.12f), Surface.Metal, Solidity.Solid);
-        Clips.Attach(holder, Clips.Slide(HouseClips.BatteryLockOpen, Vector3.Zero, new Vector3(0, 0, 0.05f), 0.5f));
-        c.Fixture(holder, HouseTags.BatteryHolder, "Hall");
+        Clips.Attach(holder, Clips.Slide(ClipNames.BatteryLockOpen, Vector3.Zero, new Vector3(0, 0, 0.05f), 0.5f));
+        c.Fixture(holder, Tags.BatteryHolder, "Hall");
         var lever = kit.Box(battery.Transform, "batterySpak", new Vector3(0.2f, 0.1f, 0), new Vector3(0.04f, 0.2f, 0.04f), Surface.Brass);
-        Clips.Attach(lever, Clips.Turn(HouseClips.BatteryLeverOk, Vector3.Zero, new Vector3(0, 0, -60f), 0.5f),
-            Clips.Rattle(HouseClips.BatteryLeverNotOk, Vector3.Zero, Vector3.UnitZ, 6f));
+        Clips.Attach(lever, Clips.Turn(ClipNames.BatteryLeverOk, Vector3.Zero, new Vector3(0, 0, -60f), 0.5f),
+            Clips.Rattle(ClipNames.BatteryLeverNotOk, Vector3.Zero, Vector3.UnitZ, 6f));
         c.Found.Add(lever);
         var seated = kit.Box(battery.Transform, "batteryOnPlace", new Vector3(0, 0, 0.08f), new Vector3(0.14f, 0.16f, 0.2f), kit.Look.Plain(new(0.1f, 0.3f, 0.12f)));
         seated.SetActive(false);
         c.Found.Add(seated);
         var motor = kit.Box(battery.Transform, "lockMotor", new Vector3(0, -0.3f, 0), new Vector3(0.3f, 0.2f, 0.12f), Surface.Metal, Solidity.Solid);
-        c.Fixture(motor, HouseTags.LockMotor, "Hall");
+        c.Fixture(motor, Tags.LockMotor, "Hall");
         battery.SetActive(false);
         c.Found.Add(battery);
 

@@ -5,6 +5,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Game.Audio;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -66,9 +67,9 @@ public static class GameOverSets
         var blade = kit.Group(g.Transform, "blade", new Vector3(0, 2.9f, 0));
         kit.Box(blade.Transform, "steel", Vector3.Zero, new Vector3(1.05f, 0.5f, 0.04f), kit.Look.Plain(new Color(0.55f, 0.56f, 0.58f)));
         // Once down it stays down: the game is over.
-        Clips.Attach(g, Clips.Slide(HouseClips.GuillotineDrop, new Vector3(0, 2.9f, 0), new Vector3(0, 1.15f, 0), 0.25f, "blade"));
+        Clips.Attach(g, Clips.Slide(ClipNames.GuillotineDrop, new Vector3(0, 2.9f, 0), new Vector3(0, 1.15f, 0), 0.25f, "blade"));
         c.Found.Add(g);
-        HouseSounds.OneShot(c, t, GuillotineSound, SoundLibrary.Shared.giljotinLjud).Transform.LocalPosition = g.Transform.LocalPosition;
+        HouseSounds.OneShot(c, t, GuillotineSound, SoundLibrary.Shared.GuillotineSound).Transform.LocalPosition = g.Transform.LocalPosition;
         var enemy = kit.Group(t, "guillotineEnemy", new Vector3(1.6f, 0, 1.6f), -120f);
         Figure(c, enemy.Transform, GuillotineEnemyAnim);
         // The view of the one on the block: the enemy at the lever, the blade above.

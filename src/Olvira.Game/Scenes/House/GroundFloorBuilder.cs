@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
 using F = Olvira.Game.Scenes.Prefabs.FurniturePrefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -37,10 +38,10 @@ public static class GroundFloorBuilder
         kit.Box(s, "cellarStairWall", new Vector3(10.45f, HousePlan.Cellar + 2.5f, 10f), new Vector3(0.1f, 5f, 8f), Surface.Stone);
         var cellarFrame = kit.Group(m, "cellarDoorFrame", new Vector3(9.3f, L, 6f));
         // Hinged on the east, so it swings open along the rail and clear of the living-room doorway.
-        c.ResetDoor("door5", DoorPrefabs.Hinged(kit, cellarFrame.Transform, "cellarDoor", DoorKind.Small with { OpenAngle = -95f }, new Vector3(1.1f, 0, 0), 2.2f, 2.9f, 0.06f, Surface.DarkWood, carves: true));
+        c.ResetDoor("door5", DoorPrefabs.Hinged(kit, cellarFrame.Transform, ObjectNames.CellarDoor, DoorKind.Small with { OpenAngle = -95f }, new Vector3(1.1f, 0, 0), 2.2f, 2.9f, 0.06f, Surface.DarkWood, carves: true));
         // The front door with every lock, the clock, candlesticks, cabinet, hanger, pedestal and mannequin.
-        var exit = DoorPrefabs.RoomDoor(kit, m, "exitDoor", DoorKind.Inner with { ClosedTag = HouseTags.ExitDoor }, new Vector3(12f, L, 0.1f), true);
-        c.Fixture(exit, HouseTags.ExitDoor, "Hall");
+        var exit = DoorPrefabs.RoomDoor(kit, m, "exitDoor", DoorKind.Inner with { ClosedTag = Tags.ExitDoor }, new Vector3(12f, L, 0.1f), true);
+        c.Fixture(exit, Tags.ExitDoor, "Hall");
         ExitLocks.Build(c, new Vector3(12f, L, 0.35f));
         Clock.Build(c, new Vector3(9f, L, 1.2f));
         c.Furniture("LjusstakeHall", new Vector3(14.6f, L + 0.92f, 14.5f), 0f, (p, f, y) => F.Candlestick(kit, p, "LjusstakeHall", f), "Hall");
@@ -79,7 +80,7 @@ public static class GroundFloorBuilder
     {
         F.CeilingLamp(kit, s, new Vector3(12f, L + 4.5f, 20f), 0.8f);
         var back = DoorPrefabs.RoomDoor(kit, m, "backDoor", DoorKind.Back, new Vector3(12f, L, 23.9f), true);
-        Clips.Attach(back, Clips.Turn(HouseClips.InnerDoorClose, new Vector3(0, 95, 0), Vector3.Zero, 1f));
+        Clips.Attach(back, Clips.Turn(ClipNames.InnerDoorClose, new Vector3(0, 95, 0), Vector3.Zero, 1f));
         c.Found.Add(back);
         var counter = F.Counter(kit, m, "kitchenCounter", new Vector3(8.5f, L, 20f), 90f, 6f).Transform;
         for (int i = 0; i < 4; i++)
@@ -100,15 +101,15 @@ public static class GroundFloorBuilder
         var fridge = kit.Group(m, "fridge", new Vector3(15.3f, L, 22.8f), -90f).Transform;
         kit.Box(fridge, "body", new Vector3(0, 0.95f, -0.05f), new Vector3(0.8f, 1.9f, 0.7f), kit.Look.Plain(new(0.78f, 0.78f, 0.72f)), Solidity.Solid);
         c.ResetDoor("kylDoor", DoorPrefabs.Hinged(kit, fridge, "kylDoor", DoorKind.Fridge, new Vector3(-0.4f, 0.05f, 0.33f), 0.8f, 1.8f, 0.06f, Surface.Linen));
-        c.Item(c.Items, HouseTags.Melon, new Vector3(15.3f, L + 0.5f, 22.8f), "Kitchen");
+        c.Item(c.Items, Tags.Melon, new Vector3(15.3f, L + 0.5f, 22.8f), "Kitchen");
         F.Table(kit, s, "kitchenTable", new Vector3(12.5f, L, 19.5f), 0f, 1.6f, 1f, 0.85f);
         F.Chair(kit, s, "kitchenChair", new Vector3(12.5f, L, 18.5f));
         F.Stove(kit, s, new Vector3(15.4f, L, 17.2f), -90f);
         var micro = kit.Group(m, "microwave", new Vector3(9.2f, L + 0.96f, 22.6f), 90f).Transform;
         kit.Box(micro, "body", new Vector3(0, 0.18f, 0), new Vector3(0.5f, 0.36f, 0.38f), kit.Look.Plain(new(0.7f, 0.7f, 0.68f)), Solidity.Solid);
         var microDoor = DoorPrefabs.Hinged(kit, micro, "microdoor", DoorKind.Microwave, new Vector3(-0.25f, 0.02f, 0.2f), 0.4f, 0.32f, 0.03f, Surface.Glass);
-        c.Fixture(microDoor, HouseTags.Microwave, "Kitchen");
-        c.Item(c.Items, HouseTags.Cogwheel1, new Vector3(9.2f, L + 1.0f, 22.6f), "Kitchen");
+        c.Fixture(microDoor, Tags.Microwave, "Kitchen");
+        c.Item(c.Items, Tags.Cogwheel1, new Vector3(9.2f, L + 1.0f, 22.6f), "Kitchen");
         var sparks = kit.Group(micro, "microSparks", new Vector3(0, 0.2f, 0.2f));
         kit.Box(sparks.Transform, "spark", Vector3.Zero, new Vector3(0.1f, 0.1f, 0.02f), kit.Look.Glowing(new(0.8f, 0.8f, 1f)));
         sparks.SetActive(false);
@@ -124,7 +125,7 @@ public static class GroundFloorBuilder
     private static void Bedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         c.ResetDoor("door4", DoorPrefabs.RoomDoor(kit, m, "doorRumBV", DoorKind.Inner, new Vector3(16f, L, 20f), false));
-        HidingPrefabs.Bed(kit, m, "bed1", new Vector3(21.5f, L, 17.6f), 90f, HouseNames.BedCamera1, c.Found);
+        HidingPrefabs.Bed(kit, m, ObjectNames.Bed1, new Vector3(21.5f, L, 17.6f), 90f, ObjectNames.BedCamera1, c.Found);
         c.Furniture("RumBVLampa", new Vector3(23.3f, L, 16.8f), 0f, (p, f, y) => F.Lamp(kit, p, "RumBVLampa", f, 1.2f), "RumBV");
         c.Furniture("RumBVTavla", new Vector3(23.84f, L + 2.4f, 20f), -90f, (p, f, y) => F.Painting(kit, p, "RumBVTavla", f, y), "RumBV");
         F.Chair(kit, s, "bedroomChair", new Vector3(17.2f, L, 22.8f), 150f);
@@ -141,7 +142,7 @@ public static class GroundFloorBuilder
 
     private static void CoffinRoom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        var door = DoorPrefabs.RoomDoor(kit, m, "doorCoffinRoom", DoorKind.Inner with { ClosedTag = HouseTags.InnerDoorLocked }, new Vector3(20f, L, 8f), true);
+        var door = DoorPrefabs.RoomDoor(kit, m, "doorCoffinRoom", DoorKind.Inner with { ClosedTag = Tags.InnerDoorLocked }, new Vector3(20f, L, 8f), true);
         c.Found.Add(door);
         HidingPrefabs.Coffin(kit, m, "coffinHouse", new Vector3(19.5f, L, 3.5f), 90f, c.Found);
         kit.Box(s, "candleTable", new Vector3(23f, L + 0.45f, 4f), new Vector3(0.6f, 0.9f, 1.2f), Surface.DarkWood);
@@ -153,13 +154,13 @@ public static class GroundFloorBuilder
     {
         // A bookcase that swings aside once its button is pressed.
         var frame = kit.Group(m, "secretDoorFrame", new Vector3(4f, L, 16.1f)).Transform;
-        var secret = DoorPrefabs.Hinged(kit, frame, "secretDoor", new DoorKind(HouseTags.Untagged, HouseClips.SecretDoorOpen, HouseClips.SecretDoorOpen, null, -75f, 1.5f),
+        var secret = DoorPrefabs.Hinged(kit, frame, "secretDoor", new DoorKind(Tags.Untagged, ClipNames.SecretDoorOpen, ClipNames.SecretDoorOpen, null, -75f, 1.5f),
             new Vector3(0.95f, 0, 0), 1.9f, 3.4f, 0.4f, Surface.DarkWood, carves: true);
         for (int i = 0; i < 4; i++)
             kit.Box(secret.Transform, "books", new Vector3(-0.95f, 0.5f + i * 0.8f, -0.22f), new Vector3(1.6f, 0.5f, 0.06f), kit.Look.Plain(new(0.3f + 0.05f * i, 0.12f, 0.1f)));
         c.Found.Add(secret);
         var button = kit.Box(m, "secretDoorButton", new Vector3(6.8f, L + 1.3f, 15.82f), new Vector3(0.15f, 0.15f, 0.1f), Surface.Brass);
-        c.Fixture(button, HouseTags.SecretDoorButton, "LivingRoom");
+        c.Fixture(button, Tags.SecretDoorButton, "LivingRoom");
         var trigger = kit.Volume(m, "secretDoorTrigger", new Vector3(4f, L + 1.5f, 17.5f), new Vector3(2f, 3f, 1.5f));
         trigger.SetActive(false);
         c.Found.Add(trigger);

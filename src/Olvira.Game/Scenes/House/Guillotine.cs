@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine.Physics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -18,19 +19,19 @@ public static class Guillotine
         kit.Box(t, "beam", new Vector3(0, 3.45f, 0), new Vector3(1.5f, 0.15f, 0.2f), Surface.DarkWood);
         kit.Box(t, "block", new Vector3(0, 0.45f, 0), new Vector3(1.3f, 0.9f, 0.7f), Surface.DarkWood);
         var blade = kit.Group(t, "blade", new Vector3(0, 2.9f, 0));
-        blade.Tag = HouseTags.GuillotineBlade;
+        blade.Tag = Tags.GuillotineBlade;
         kit.Box(blade.Transform, "steel", Vector3.Zero, new Vector3(1.05f, 0.5f, 0.04f), kit.Look.Plain(new(0.55f, 0.56f, 0.58f)));
         var edge = blade.AddComponent<BoxCollider>();
         edge.Size = new Vector3(1.05f, 0.5f, 0.1f);
         edge.IsTrigger = true;
         blade.AddComponent<Rigidbody>().IsKinematic = true;
         c.Found.Add(blade);
-        Clips.Attach(g, new Olvira.Engine.Animation.AnimationClip(HouseClips.GuillotineDrop).SetCurve("blade", Olvira.Engine.Animation.ClipProperty.LocalPosition,
+        Clips.Attach(g, new Olvira.Engine.Animation.AnimationClip(ClipNames.GuillotineDrop).SetCurve("blade", Olvira.Engine.Animation.ClipProperty.LocalPosition,
             Olvira.Engine.Animation.VectorCurve.Linear((0f, new Vector3(0, 2.9f, 0)), (0.25f, new Vector3(0, 1.15f, 0)), (0.9f, new Vector3(0, 1.15f, 0)), (1.6f, new Vector3(0, 2.9f, 0)))));
         c.Found.Add(g);
         var cutArea = kit.Box(t, "giljoCutArea", new Vector3(0, 0.95f, 0), new Vector3(0.5f, 0.1f, 0.5f), kit.Look.Plain(new(0.3f, 0.05f, 0.05f)), Solidity.Solid);
-        c.Fixture(cutArea, HouseTags.GuillotineCutArea, "GuillotineRoom");
-        var melon = ItemPrefabs.Hand(kit, t, HouseTags.Melon, "melonInPlace");
+        c.Fixture(cutArea, Tags.GuillotineCutArea, "GuillotineRoom");
+        var melon = ItemPrefabs.Hand(kit, t, Tags.Melon, "melonInPlace");
         melon.Transform.LocalPosition = new Vector3(0, 0.95f, 0);
         c.Found.Add(melon);
         var cut = kit.Group(t, "deladMelon", new Vector3(0, 0.95f, 0));
@@ -38,13 +39,13 @@ public static class Guillotine
             kit.Box(cut.Transform, "half", new Vector3(x, 0.1f, 0), new Vector3(0.16f, 0.2f, 0.36f), kit.Look.Plain(new(0.7f, 0.15f, 0.12f)));
         cut.SetActive(false);
         c.Found.Add(cut);
-        var key = c.Item(c.Items, HouseTags.CarKey, foot + new Vector3(0, 0.97f, 0.1f), "GuillotineRoom");
+        var key = c.Item(c.Items, Tags.CarKey, foot + new Vector3(0, 0.97f, 0.1f), "GuillotineRoom");
         key.Name = "keyShow";
         key.SetActive(false);
         c.Found.Add(key);
         c.Found.Add(kit.Volume(t, "giljotinTrigger", new Vector3(0, 1.2f, 0), new Vector3(1f, 0.4f, 0.6f)));
         var lever = kit.Box(c.Moving, "giljotinSpak", foot + new Vector3(0, 1.2f, -2.5f), new Vector3(0.08f, 0.6f, 0.08f), Surface.Metal, Solidity.Solid);
-        c.Fixture(lever, HouseTags.GuillotineLever, "GuillotineRoom");
+        c.Fixture(lever, Tags.GuillotineLever, "GuillotineRoom");
         Olvira.Game.Scenes.Prefabs.FurniturePrefabs.CeilingLamp(kit, kit.StaticRoot, new Vector3(20f, foot.Y + 4.5f, 4f), 0.75f);
     }
 }

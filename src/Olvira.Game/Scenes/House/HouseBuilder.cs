@@ -47,12 +47,12 @@ public static class HouseBuilder
         Templates(c);
         var controller = kit.Group(null, ObjectNames.GameController, Vector3.Zero);
         c.Found.Add(controller);
-        EnemySpawn.Build(c, HouseNames.Enemy, c.Found.Get(HouseNames.EnemyStart).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
-        EnemySpawn.Build(c, HouseNames.Enemy1, c.Found.Get(HouseNames.EnemyStart1).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
+        EnemySpawn.Build(c, ObjectNames.FirstEnemy, c.Found.Get(ObjectNames.EnemyStart).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
+        EnemySpawn.Build(c, ObjectNames.SecondEnemy, c.Found.Get(ObjectNames.EnemyStart1).Transform.Position, new Color(0.588f, 0.588f, 0.588f));
         var player = WirePlayer.Build(c, new Vector3(2.2f, HousePlan.Upper, 5.6f));
         HudAnchors(c);
         var enemyView = kit.Group(null, "olviraCameraHolder", Vector3.Zero);
-        enemyView.Tag = HouseTags.EnemyCamera;
+        enemyView.Tag = Tags.EnemyCamera;
         kit.Group(enemyView.Transform, "olviraView", Vector3.Zero).AddComponent<Camera>().Enabled = false;
         HouseLighting.Apply(world, bright: world.Preferences.GetInt(PrefKeys.FogOnOff) == 1);
         HouseWiring.Wire(c, player);
@@ -67,35 +67,35 @@ public static class HouseBuilder
         var points = kit.Group(null, "navPoints", Vector3.Zero).Transform;
         for (int i = 0; i < PatrolPoints.Length; i++)
             c.Found.Spot(kit.Point(points, ObjectNames.PatrolPoint(i + 1), PatrolPoints[i], PatrolFacing[i]), "patrol");
-        c.Found.Add(kit.Point(points, HouseNames.EnemyStart, new Vector3(12, HousePlan.Cellar, 5)));
-        c.Found.Add(kit.Point(points, HouseNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 14)));
-        for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, HouseNames.EnemyRestart(i + 1), RestartPoints[i]));
-        c.Found.Add(kit.Point(points, HouseNames.ObjectResetPoint, new Vector3(12, HousePlan.Ground + 1f, 12)));
-        c.Found.Add(kit.Point(points, HouseNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
+        c.Found.Add(kit.Point(points, ObjectNames.EnemyStart, new Vector3(12, HousePlan.Cellar, 5)));
+        c.Found.Add(kit.Point(points, ObjectNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 14)));
+        for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, ObjectNames.EnemyRestart(i + 1), RestartPoints[i]));
+        c.Found.Add(kit.Point(points, ObjectNames.ObjectResetPoint, new Vector3(12, HousePlan.Ground + 1f, 12)));
+        c.Found.Add(kit.Point(points, ObjectNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
     }
 
     /// <summary>The screen objects other components find by name that the player's own controls do not make.</summary>
     private static void HudAnchors(HouseContext c)
     {
         var kit = c.Kit;
-        var hud = kit.Group(null, HouseNames.Hud, Vector3.Zero).Transform;
-        foreach (var name in new[] { HouseNames.JoystickParent, HouseNames.AllBedButtons })
+        var hud = kit.Group(null, ObjectNames.Hud, Vector3.Zero).Transform;
+        foreach (var name in new[] { ObjectNames.JoystickParent, ObjectNames.AllBedButtons })
             c.Found.Add(kit.Group(hud, name, Vector3.Zero));
         for (int i = 1; i <= 4; i++)
         {
-            var text = kit.Group(hud, HouseNames.GoneText(i), Vector3.Zero);
+            var text = kit.Group(hud, ObjectNames.GoneText(i), Vector3.Zero);
             text.SetActive(false);
             c.Found.Add(text);
         }
-        c.Found.Add(kit.Group(null, HouseNames.TeddyMusic, Vector3.Zero));
+        c.Found.Add(kit.Group(null, ObjectNames.TeddyMusic, Vector3.Zero));
     }
 
     /// <summary>Creaking boards in the hall and the upper corridor; the extreme set adds more of them.</summary>
     private static void CreakingFloors(HouseContext c)
     {
         var kit = c.Kit;
-        var normal = kit.Group(null, HouseNames.CreakingFloor, Vector3.Zero);
-        var extreme = kit.Group(null, HouseNames.CreakingFloorExtreme, Vector3.Zero);
+        var normal = kit.Group(null, ObjectNames.CreakingFloor, Vector3.Zero);
+        var extreme = kit.Group(null, ObjectNames.CreakingFloorExtreme, Vector3.Zero);
         var spots = new[] { new Vector3(11, HousePlan.Ground, 7), new Vector3(12, HousePlan.Upper, 15), new Vector3(4, HousePlan.Ground, 12), new Vector3(12, HousePlan.Upper, 4) };
         foreach (var (group, count) in new[] { (normal, 2), (extreme, 4) })
             for (int i = 0; i < count; i++)
@@ -109,18 +109,18 @@ public static class HouseBuilder
     private static void Templates(HouseContext c)
     {
         var kit = c.Kit;
-        var marker = kit.Group(c.Templates, HouseNames.NoiseMarker, Vector3.Zero);
+        var marker = kit.Group(c.Templates, ObjectNames.NoiseMarkerTemplate, Vector3.Zero);
         marker.SetActive(false);
         c.Found.Add(marker);
         foreach (var tag in ItemTags)
         {
-            string name = tag == HouseTags.Teddy ? ObjectNames.Teddy : "new" + tag;
+            string name = tag == Tags.Teddy ? ObjectNames.Teddy : "new" + tag;
             c.Found.ItemTemplates[tag] = ItemPrefabs.Template(kit, c.Templates, tag, name);
         }
-        c.Found.Add(c.Found.ItemTemplates[HouseTags.Teddy]);
-        c.Found.Add(EnemyFigure.Limp(kit, c.Templates, HouseNames.EnemyRagdoll));
-        c.Found.Add(EnemyFigure.Limp(kit, c.Templates, HouseNames.EnemyForceRagdoll));
-        var trap = BearTrapPrefab.Build(kit, c.Templates, "BearTrap", Vector3.Zero);
+        c.Found.Add(c.Found.ItemTemplates[Tags.Teddy]);
+        c.Found.Add(EnemyFigure.Limp(kit, c.Templates, ObjectNames.EnemyRagdoll));
+        c.Found.Add(EnemyFigure.Limp(kit, c.Templates, ObjectNames.EnemyForceRagdoll));
+        var trap = BearTrapPrefab.Build(kit, c.Templates, ObjectNames.BearTrapTemplate, Vector3.Zero);
         trap.SetActive(false);
         c.Found.Add(trap);
     }
@@ -128,10 +128,10 @@ public static class HouseBuilder
     /// <summary>Every item the player can hold, plus the dart that loads the crossbow.</summary>
     public static readonly string[] ItemTags =
     {
-        HouseTags.Pliers, HouseTags.Hammer, HouseTags.Vase, HouseTags.Vase2, HouseTags.SafeKey, HouseTags.HouseKey, HouseTags.PadlockKey,
-        HouseTags.CodeNote, HouseTags.Crossbow, HouseTags.WeaponKey, HouseTags.Screwdriver, HouseTags.LoosePlank, HouseTags.Battery,
-        HouseTags.Piece1, HouseTags.Piece2, HouseTags.Piece3, HouseTags.Piece4, HouseTags.PlayhouseKey, HouseTags.Melon, HouseTags.Teddy,
-        HouseTags.Cogwheel1, HouseTags.Cogwheel2, HouseTags.Message, HouseTags.WinchHandle, HouseTags.Shotgun, HouseTags.ShotgunPart1,
-        HouseTags.ShotgunPart2, HouseTags.ShotgunPart3, HouseTags.CarKey, HouseTags.Dart,
+        Tags.Pliers, Tags.Hammer, Tags.Vase, Tags.Vase2, Tags.SafeKey, Tags.HouseKey, Tags.PadlockKey,
+        Tags.CodeNote, Tags.Crossbow, Tags.WeaponKey, Tags.Screwdriver, Tags.LoosePlank, Tags.Battery,
+        Tags.Piece1, Tags.Piece2, Tags.Piece3, Tags.Piece4, Tags.PlayhouseKey, Tags.Melon, Tags.Teddy,
+        Tags.Cogwheel1, Tags.Cogwheel2, Tags.Message, Tags.WinchHandle, Tags.Shotgun, Tags.ShotgunPart1,
+        Tags.ShotgunPart2, Tags.ShotgunPart3, Tags.CarKey, Tags.Dart,
     };
 }

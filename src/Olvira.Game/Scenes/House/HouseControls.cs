@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -26,7 +27,7 @@ public static class HouseControls
     public static void Build(HouseContext c)
     {
         var world = c.Kit.World;
-        var beds = c.Found.Get(HouseNames.AllBedButtons).Transform;
+        var beds = c.Found.Get(ObjectNames.AllBedButtons).Transform;
         var hud = beds.Parent!.GameObject;
         if (hud.GetComponent<ScreenCanvas>() == null) hud.AddComponent<ScreenCanvas>().SortOrder = 10;
         for (int i = 0; i < HidingButtons.Length; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Game.Audio;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -22,30 +23,30 @@ public static class HouseSounds
     public static void Build(HouseContext c)
     {
         var sounds = SoundLibrary.Shared;
-        PlayerEffects(c.Found.Get(HouseNames.PlayerSounds), sounds);
-        foreach (var bed in new[] { "bed1", "bed2", "bed3" })
-            c.Found.Get(bed).AddComponent<soundEffectsBeds>().PCaught = sounds.bedCaught;
-        var teddy = c.Found.Get(HouseNames.TeddyMusic);
-        Source(teddy, sounds.teddyMusic, loop: true, playOnAwake: false).Volume = 0f;
-        teddy.AddComponent<fadeUpDownTeddyMusic>();
+        PlayerEffects(c.Found.Get(ObjectNames.PlayerSounds), sounds);
+        foreach (var bed in new[] { ObjectNames.Bed1, ObjectNames.Bed2, ObjectNames.Bed3 })
+            c.Found.Get(bed).AddComponent<BedCaptureSound>().PCaught = sounds.BedCaught;
+        var teddy = c.Found.Get(ObjectNames.TeddyMusic);
+        Source(teddy, sounds.TeddyMusic, loop: true, playOnAwake: false).Volume = 0f;
+        teddy.AddComponent<TeddyMusicBox>();
 
         var root = c.Kit.Group(null, "Sounds", Vector3.Zero).Transform;
         var title = Holder(c, root, DayTitle);
-        Source(title, sounds.startText, loop: false, playOnAwake: false);
-        title.AddComponent<SoundEffectsPlayerInBed>().startText = sounds.startText;
+        Source(title, sounds.StartText, loop: false, playOnAwake: false);
+        title.AddComponent<DayTitleSound>().StartText = sounds.StartText;
 
-        var house = Loop(c, root, HouseLoop, sounds.houseAmbience);
-        var night = Loop(c, root, NightLoop, sounds.nightSound);
-        var forest = Loop(c, root, ForestLoop, sounds.forestSound);
-        CrossFade(c, HouseNames.WindowOutPoint, (house, night), (house, forest));
-        CrossFade(c, HouseNames.WindowInPoint, (night, house), (forest, house));
+        var house = Loop(c, root, HouseLoop, sounds.HouseAmbience);
+        var night = Loop(c, root, NightLoop, sounds.NightSound);
+        var forest = Loop(c, root, ForestLoop, sounds.ForestSound);
+        CrossFade(c, ObjectNames.WindowOutPoint, (house, night), (house, forest));
+        CrossFade(c, ObjectNames.WindowInPoint, (night, house), (forest, house));
 
         // The menu's theme carries on, quieter, while the days last.
         var music = Holder(c, root, Music);
-        Source(music, sounds.menuMusic, loop: true, playOnAwake: true).Volume = 0.25f;
+        Source(music, sounds.MenuMusic, loop: true, playOnAwake: true).Volume = 0.25f;
         music.SetActive(false);
-        OneShot(c, root, OutOfBed, sounds.kliverUrBedLjud);
-        OneShot(c, root, Death, sounds.olviraScream);
+        OneShot(c, root, OutOfBed, sounds.ClimbOutOfBedSound);
+        OneShot(c, root, Death, sounds.EnemyScream);
     }
 
     /// <summary>Switched off; switching it on plays the clip once.</summary>
@@ -59,13 +60,13 @@ public static class HouseSounds
 
     private static void PlayerEffects(GameObject holder, SoundLibrary s)
     {
-        var e = holder.AddComponent<soundEffects>();
-        (e.PCaught, e.exitDoorOpen, e.playerHit, e.hukaSig, e.stand, e.bedNer, e.bedUpp, e.manakin) =
-            (s.PCaught, s.exitDoorOpen, s.playerHit, s.hukaSig, s.stand, s.bedNer, s.bedUpp, s.manakin);
-        (e.crossbowShoot, e.crossbowLoad, e.inCoffin, e.OutCoffin, e.landSound, e.landBRSound, e.fallFloor) =
-            (s.crossbowShoot, s.crossbowLoad, s.inCoffin, s.OutCoffin, s.landSound, s.landBRSound, s.fallFloor);
-        (e.placeTavelbit, e.gunShot, e.inCar, e.outCar, e.shotgunLoad, e.shotgunEmpty, e.pickUpLoaded) =
-            (s.placeTavelbit, s.gunShot, s.inCar, s.outCar, s.shotgunLoad, s.shotgunEmpty, s.pickUpLoaded);
+        var e = holder.AddComponent<PlayerSoundEffects>();
+        (e.PCaught, e.ExitDoorOpen, e.PlayerHit, e.Crouch, e.Stand, e.BedDown, e.BedUp, e.Mannequin) =
+            (s.PCaught, s.ExitDoorOpen, s.PlayerHit, s.Crouch, s.Stand, s.BedDown, s.BedUp, s.Mannequin);
+        (e.CrossbowShootClip, e.CrossbowLoadClip, e.InCoffin, e.OutCoffin, e.LandSound, e.LandBRSound, e.FallFloor) =
+            (s.CrossbowShoot, s.CrossbowLoad, s.InCoffin, s.OutCoffin, s.LandSound, s.LandBRSound, s.FallFloor);
+        (e.PlacePaintingPiece, e.GunShot, e.InCar, e.OutCar, e.ShotgunLoad, e.ShotgunEmpty, e.PickUpLoaded) =
+            (s.PlacePaintingPiece, s.GunShot, s.InCar, s.OutCar, s.ShotgunLoad, s.ShotgunEmpty, s.PickUpLoaded);
     }
 
     /// <summary>An ambience loop that plays silently until a fade raises it; it also clicks the in-game buttons.</summary>
@@ -73,7 +74,7 @@ public static class HouseSounds
     {
         var holder = Holder(c, parent, name);
         Source(holder, clip, loop: true, playOnAwake: true).Volume = 0f;
-        holder.AddComponent<backgroundSound>().knappLjud = SoundLibrary.Shared.knappLjud;
+        holder.AddComponent<AmbienceLoop>().ButtonSound = SoundLibrary.Shared.ButtonSound;
         return holder;
     }
 
@@ -85,7 +86,7 @@ public static class HouseSounds
         var volume = c.Kit.Volume(c.Moving, landing + "Ambience", at, new Vector3(2f, 3f, 2f));
         foreach (var (silenced, raised) in pairs)
         {
-            var fade = volume.AddComponent<fadeBGsounds>();
+            var fade = volume.AddComponent<AmbienceSwitchZone>();
             fade.Sound1 = silenced;
             fade.Sound2 = raised;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olvira.Engine;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -53,7 +54,7 @@ public static class LayoutVariants
         for (int v = 0; v < Placements.Length; v++)
             for (int g = 0; g < GroupKinds[v].Length; g++)
             {
-                var group = Off(c, HouseNames.LayoutGroups[v][g]);
+                var group = Off(c, ObjectNames.LayoutGroups[v][g]);
                 foreach (int kind in GroupKinds[v][g])
                 {
                     var (tag, at, room) = Placements[v][kind];
@@ -62,12 +63,12 @@ public static class LayoutVariants
             }
         for (int i = 0; i < 5; i++)
         {
-            c.Item(Off(c, HouseNames.CodeNotePlace(i + 1)).Transform, HouseTags.CodeNote, CodeNotePlaces[i].At, CodeNotePlaces[i].Room, 30f);
-            c.Item(Off(c, HouseNames.BatteryPlace(i + 1)).Transform, HouseTags.Battery, BatteryPlaces[i].At, BatteryPlaces[i].Room);
+            c.Item(Off(c, ObjectNames.CodeNotePlace(i + 1)).Transform, Tags.CodeNote, CodeNotePlaces[i].At, CodeNotePlaces[i].Room, 30f);
+            c.Item(Off(c, ObjectNames.BatteryPlace(i + 1)).Transform, Tags.Battery, BatteryPlaces[i].At, BatteryPlaces[i].Room);
         }
         for (int set = 0; set < PieceSets.Length; set++)
         {
-            var group = Off(c, HouseNames.PieceSet(set + 1));
+            var group = Off(c, ObjectNames.PieceSet(set + 1));
             for (int p = 0; p < 4; p++) c.Item(group.Transform, "tb" + (p + 1), PieceSets[set][p].At, PieceSets[set][p].Room, p * 40f);
         }
     }
@@ -83,10 +84,10 @@ public static class LayoutVariants
     private static (string, Vector3, string)[] Variant(Vector3 hammer, Vector3 screwdriver, Vector3 teddy, Vector3 vase, Vector3 vase2,
         Vector3 dart, Vector3 part1, int gloveBoxSlot, Vector3 part3) => new[]
     {
-        (HouseTags.Hammer, hammer, Room(hammer)), (HouseTags.Screwdriver, screwdriver, Room(screwdriver)), (HouseTags.Teddy, teddy, "AtticLoft"),
-        (HouseTags.Vase, vase, "LivingRoom"), (HouseTags.Vase2, vase2, "SR3"), (HouseTags.Dart, dart, Room(dart)),
-        (HouseTags.ShotgunPart1, part1, "AtticLoft"), (HouseTags.ShotgunPart2, new Vector3(33.9f + gloveBoxSlot * 0.1f, 1.12f, 45.3f), "Garage"),
-        (HouseTags.ShotgunPart3, part3, "StoreRoom"),
+        (Tags.Hammer, hammer, Room(hammer)), (Tags.Screwdriver, screwdriver, Room(screwdriver)), (Tags.Teddy, teddy, "AtticLoft"),
+        (Tags.Vase, vase, "LivingRoom"), (Tags.Vase2, vase2, "SR3"), (Tags.Dart, dart, Room(dart)),
+        (Tags.ShotgunPart1, part1, "AtticLoft"), (Tags.ShotgunPart2, new Vector3(33.9f + gloveBoxSlot * 0.1f, 1.12f, 45.3f), "Garage"),
+        (Tags.ShotgunPart3, part3, "StoreRoom"),
     };
 
     private static string Room(Vector3 at) => HousePlan.Rooms

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -23,8 +24,8 @@ public static class OutsideBuilder
         foreach (var piece in new Area(-34f, -35f, 66f, 75f).Minus(new[] { house }))
             kit.Box(s, "lawn", new Vector3(piece.Center.X, -0.32f, piece.Center.Y), new Vector3(piece.Width, 0.6f, piece.Depth), Surface.Grass, Solidity.Gravel);
         kit.Box(s, "yard", new Vector3((YardX0 + YardX1) * 0.5f, -0.02f, (YardZ0 + YardZ1) * 0.5f), new Vector3(YardX1 - YardX0, 0.04f, YardZ1 - YardZ0), Surface.Gravel, Solidity.Gravel);
-        var reset = kit.Volume(s, HouseNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
-        reset.Tag = HouseTags.ResetFloor;
+        var reset = kit.Volume(s, ObjectNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
+        reset.Tag = Tags.ResetFloor;
         Fence(kit, s);
         foreach (var (x, z, h) in Trees())
             Tree(kit, s, new Vector3(x, 0, z), h);
@@ -100,12 +101,12 @@ public static class OutsideBuilder
     private static void SlidingGate(HouseContext c, PrefabKit kit)
     {
         var rail = kit.Group(c.Moving, "slidingGateRail", new Vector3(-4.35f, 0, YardZ1));
-        var gate = kit.Group(rail.Transform, HouseNames.SlidingDoor, new Vector3(20.607349f, 0, 0));
+        var gate = kit.Group(rail.Transform, ObjectNames.SlidingDoor, new Vector3(20.607349f, 0, 0));
         kit.Box(gate.Transform, "boards", new Vector3(0, 1.3f, 0), new Vector3(4.4f, 2.6f, 0.1f), Surface.DarkWood, Solidity.Solid);
         gate.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
         c.Found.Add(gate);
-        var plate = kit.Box(c.Moving, HouseNames.PressurePlate, new Vector3(16f, 0.03f, YardZ1 - 3f), new Vector3(1.2f, 0.06f, 1.2f), Surface.Metal, Solidity.Gravel);
-        plate.Name = HouseNames.PressurePlate;
+        var plate = kit.Box(c.Moving, ObjectNames.PressurePlate, new Vector3(16f, 0.03f, YardZ1 - 3f), new Vector3(1.2f, 0.06f, 1.2f), Surface.Metal, Solidity.Gravel);
+        plate.Name = ObjectNames.PressurePlate;
         c.Found.Add(plate);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -19,15 +20,15 @@ public static class Playhouse
         StructurePrefabs.Wall(kit, s, corner + new Vector3(w, 0, 0), false, w, h, 0.12f, Surface.Siding, Array.Empty<WallGap>());
         kit.Box(s, "floor", foot + new Vector3(0, 0.05f, 0), new Vector3(w, 0.1f, w), Surface.PaleWood, Solidity.Floor);
         kit.Box(s, "roof", foot + new Vector3(0, h + 0.1f, 0), new Vector3(w + 0.6f, 0.2f, w + 0.6f), Surface.Roof);
-        var door = DoorPrefabs.RoomDoor(kit, c.Moving, "playhouseDoor", DoorKind.Inner with { ClosedTag = HouseTags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 2.85f);
+        var door = DoorPrefabs.RoomDoor(kit, c.Moving, "playhouseDoor", DoorKind.Inner with { ClosedTag = Tags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 2.85f);
         c.Found.Add(door);
         var padlock = kit.Box(c.Moving, "phpadlock", foot + new Vector3(0.6f, 1.4f, -w * 0.5f - 0.12f), new Vector3(0.14f, 0.18f, 0.08f), Surface.Brass, Solidity.Solid);
         padlock.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;
-        c.Fixture(padlock, HouseTags.PlayhousePadlock, "Outside");
+        c.Fixture(padlock, Tags.PlayhousePadlock, "Outside");
         var toyLock = kit.Group(c.Moving, "toyLock", foot + new Vector3(0, 0, w * 0.5f - 0.5f)).Transform;
         kit.Box(toyLock, "box", new Vector3(0, 0.6f, 0.05f), new Vector3(1f, 1.2f, 0.5f), Surface.PaleWood, Solidity.Visual);
         var lockFace = kit.Box(toyLock, "stortkugg", new Vector3(0, 1.0f, -0.31f), new Vector3(0.6f, 0.3f, 0.04f), Surface.Brass, Solidity.Solid);
-        c.Fixture(lockFace, HouseTags.ToyLock, "Playhouse");
+        c.Fixture(lockFace, Tags.ToyLock, "Playhouse");
         for (int i = 1; i <= 2; i++)
         {
             var seat = ItemPrefabs.Hand(kit, toyLock, "kugg" + i, "kugg" + i + "inPlace");
@@ -37,9 +38,9 @@ public static class Playhouse
         }
         var hatch = kit.Group(toyLock, "playHouseLucka", new Vector3(-0.3f, 0.3f, -0.31f));
         kit.Box(hatch.Transform, "hatch", new Vector3(0.3f, 0.2f, 0), new Vector3(0.6f, 0.4f, 0.04f), kit.Look.Plain(new(0.6f, 0.2f, 0.15f)));
-        Clips.Attach(hatch, Clips.Turn(HouseClips.ToyLockOpen, Vector3.Zero, new Vector3(0, -110, 0), 1f));
+        Clips.Attach(hatch, Clips.Turn(ClipNames.ToyLockOpen, Vector3.Zero, new Vector3(0, -110, 0), 1f));
         c.Found.Add(hatch);
-        c.Item(c.Items, HouseTags.HouseKey, foot + new Vector3(0, 0.35f, w * 0.5f - 0.5f), "Playhouse");
+        c.Item(c.Items, Tags.HouseKey, foot + new Vector3(0, 0.35f, w * 0.5f - 0.5f), "Playhouse");
         kit.Lamp(s, foot + new Vector3(0, 2.8f, 0), 0.35f, 5f);
     }
 }

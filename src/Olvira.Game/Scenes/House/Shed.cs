@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -26,10 +27,10 @@ public static class Shed
         for (int i = 1; i <= 4; i++)
         {
             var screw = kit.Box(plate, "Screw" + i + "Out", new Vector3(i % 2 == 0 ? 0.33f : -0.33f, i > 2 ? -0.23f : 0.23f, -0.03f), new Vector3(0.05f, 0.05f, 0.03f), Surface.Brass, Solidity.Solid);
-            Clips.Attach(screw, Clips.Slide(HouseClips.OutsideScrew, screw.Transform.LocalPosition, screw.Transform.LocalPosition - new Vector3(0, 0, 0.08f), 0.8f));
+            Clips.Attach(screw, Clips.Slide(ClipNames.OutsideScrew, screw.Transform.LocalPosition, screw.Transform.LocalPosition - new Vector3(0, 0, 0.08f), 0.8f));
             c.Fixture(screw, "screwout" + i, "Shed");
         }
-        c.Item(c.Items, HouseTags.SafeKey, corner + new Vector3(2.5f, 1.45f, w - 0.2f), "Shed");
+        c.Item(c.Items, Tags.SafeKey, corner + new Vector3(2.5f, 1.45f, w - 0.2f), "Shed");
         kit.Lamp(s, corner + new Vector3(2.5f, 3f, 2.5f), 0.35f, 6f);
     }
 }

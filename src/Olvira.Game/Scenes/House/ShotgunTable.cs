@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -17,11 +18,11 @@ public static class ShotgunTable
             shown.Transform.LocalPosition = new Vector3(-0.6f + 0.6f * (i - 1), 0.91f, 0);
             c.Found.Add(shown);
         }
-        var gun = c.Item(table, HouseTags.Shotgun, foot + new Vector3(0, 0.91f, 0.1f), "SecretRoom", 90f);
+        var gun = c.Item(table, Tags.Shotgun, foot + new Vector3(0, 0.91f, 0.1f), "SecretRoom", 90f);
         gun.Name = "Shotgun";
         gun.SetActive(false);
         c.Found.Add(gun);
-        var ammo = c.Item(table, HouseTags.Cartridge, foot + new Vector3(0.7f, 0.91f, -0.2f), "SecretRoom");
+        var ammo = c.Item(table, Tags.Cartridge, foot + new Vector3(0.7f, 0.91f, -0.2f), "SecretRoom");
         ammo.Name = "moreAmmo";
         ammo.SetActive(false);
         c.Found.Add(ammo);

@@ -4,6 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
 using F = Olvira.Game.Scenes.Prefabs.FurniturePrefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -34,36 +35,36 @@ public static class UpperFloorBuilder
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "storeRoomDoor", DoorKind.Inner, new Vector3(16f, L, 22.5f), false));
         F.Shelf(kit, s, "storeShelf", new Vector3(23.6f, L, 20f), -90f, 2f);
         F.Crate(kit, s, "storeCrate", new Vector3(18f, L, 17f), 0.9f);
-        c.Item(c.Items, HouseTags.WeaponKey, new Vector3(20f, L + 0.01f, 21f), "StoreRoom");
+        c.Item(c.Items, Tags.WeaponKey, new Vector3(20f, L + 0.01f, 21f), "StoreRoom");
         F.CeilingLamp(kit, s, new Vector3(20f, L + 4.5f, 20f), 0.65f);
         // Attic stairs, the attic door (locks itself) and the nailed opening from SR2.
         StructurePrefabs.Stair(kit, s, new Vector3(22.8f, L, HousePlan.AtticStairWell.Z0), 0f, 1.9f, HousePlan.AtticStairWell.Depth, 5f);
         kit.Box(s, "atticStairWall", new Vector3(21.75f, L + 2.5f, 4.85f), new Vector3(0.1f, 5f, 4.7f), Surface.PaleWood);
-        c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "atticDoor", DoorKind.Inner with { ClosedTag = HouseTags.InnerDoorLocked }, new Vector3(16f, L, 4f), false));
+        c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "atticDoor", DoorKind.Inner with { ClosedTag = Tags.InnerDoorLocked }, new Vector3(16f, L, 4f), false));
         var opening = HousePlan.AtticOpening;
-        string[] names = { HouseNames.AtticPlank1, HouseNames.AtticPlank2, HouseNames.AtticPlank3 };
+        string[] names = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
         for (int i = 0; i < 3; i++)
         {
             var plank = kit.Box(m, names[i], new Vector3(opening.At.X, L + 0.8f + i * 1.0f, opening.At.Y), new Vector3(2.3f, 0.25f, 0.08f), Surface.PaleWood, Solidity.Solid,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1) * 0.1f));
             plank.AddComponent<Rigidbody>().IsKinematic = true;
-            c.Fixture(plank, HouseTags.AtticPlank, "SR2");
+            c.Fixture(plank, Tags.AtticPlank, "SR2");
         }
-        c.Found.Add(kit.Volume(m, HouseNames.AtticStop, new Vector3(opening.At.X, L + 1.5f, opening.At.Y - 0.6f), new Vector3(1.8f, 3f, 0.8f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.AtticStop, new Vector3(opening.At.X, L + 1.5f, opening.At.Y - 0.6f), new Vector3(1.8f, 3f, 0.8f)));
         F.CeilingLamp(kit, s, new Vector3(19f, L + 4.5f, 4f), 0.55f);
     }
 
     private static void PlayerBedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         c.ResetDoor("door1", DoorPrefabs.RoomDoor(kit, m, "doorSR1", DoorKind.Inner, new Vector3(8f, L, 4f), false));
-        HidingPrefabs.Bed(kit, m, "bed2", new Vector3(2.2f, L, 5.6f), 0f, HouseNames.BedCamera2, c.Found);
+        HidingPrefabs.Bed(kit, m, ObjectNames.Bed2, new Vector3(2.2f, L, 5.6f), 0f, ObjectNames.BedCamera2, c.Found);
         c.Furniture("ChairSR1", new Vector3(6.3f, L, 1.4f), 200f, (p, f, y) => F.Chair(kit, p, "ChairSR1", f, y), "SR1");
         c.Furniture("TavlaSR1", new Vector3(4f, L + 2.5f, 7.84f), 180f, (p, f, y) => F.Painting(kit, p, "TavlaSR1", f, y), "SR1");
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
         c.ResetDoor("loda12", drawers[0]);
         c.ResetDoor("loda8", drawers[1]);
-        c.Item(c.Items, HouseTags.Message, new Vector3(0.5f, L + 0.8f, 3.6f), "SR1", 20f);
+        c.Item(c.Items, Tags.Message, new Vector3(0.5f, L + 0.8f, 3.6f), "SR1", 20f);
         var wardrobe = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR1", new Vector3(6.8f, L, 6.9f), 180f, 1, wardrobe);
         c.ResetDoor("door9", wardrobe[0]);
@@ -76,18 +77,18 @@ public static class UpperFloorBuilder
     private static void Bedroom2(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         c.ResetDoor("door2", DoorPrefabs.RoomDoor(kit, m, "doorSR2", DoorKind.Inner, new Vector3(16f, L, 12f), false));
-        HidingPrefabs.Bed(kit, m, "bed3", new Vector3(21.8f, L, 14.4f), 90f, HouseNames.BedCamera3, c.Found);
+        HidingPrefabs.Bed(kit, m, ObjectNames.Bed3, new Vector3(21.8f, L, 14.4f), 90f, ObjectNames.BedCamera3, c.Found);
         c.Furniture("LampaSR2", new Vector3(23.2f, L, 9f), 0f, (p, f, y) => F.Lamp(kit, p, "LampaSR2", f, 1f), "SR2");
         var doors = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR2", new Vector3(23.4f, L, 11.5f), -90f, 2, doors);
         c.ResetDoor("door7", doors[0]);
         c.ResetDoor("door8", doors[1]);
-        c.Found.Add(kit.Volume(m, HouseNames.WardrobeTrigger, new Vector3(23.4f, L + 1.5f, 11.5f), new Vector3(0.7f, 2.6f, 1.6f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.WardrobeTrigger, new Vector3(23.4f, L + 1.5f, 11.5f), new Vector3(0.7f, 2.6f, 1.6f)));
         var safe = kit.Group(m, "safe", new Vector3(17f, L, 15.4f), 180f).Transform;
         kit.Box(safe, "body", new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), Solidity.Solid);
         var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal);
-        c.Fixture(safeDoor, HouseTags.Safe, "SR2");
-        c.Item(c.Items, HouseTags.Pliers, new Vector3(17f, L + 0.3f, 15.4f), "SR2");
+        c.Fixture(safeDoor, Tags.Safe, "SR2");
+        c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 0.3f, 15.4f), "SR2");
         // The duct to the corridor: a low tunnel through the wall.
         kit.Box(s, "ductRoof", new Vector3(16f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(2.4f, 0.2f, 1.5f), Surface.Metal);
         c.Found.Add(kit.Volume(s, "crawlVentilTrumma", new Vector3(16f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
@@ -120,9 +121,9 @@ public static class UpperFloorBuilder
             string name = "LitenTavla" + i;
             c.Furniture(name, new Vector3(8.16f, L + 2.3f, 13.5f + i * 0.9f), 90f, (p, f, y) => F.Painting(kit, p, name, f, y, 0.5f, 0.4f), "Corridor");
         }
-        var frame = kit.Group(m, HouseNames.Painting, new Vector3(15.84f, L + 2.4f, 14f), -90f);
+        var frame = kit.Group(m, ObjectNames.Painting, new Vector3(15.84f, L + 2.4f, 14f), -90f);
         var board = kit.Box(frame.Transform, "tavelbitar", new Vector3(0, 0, 0.04f), new Vector3(1.4f, 1.1f, 0.06f), Surface.Brass, Solidity.Solid);
-        c.Fixture(board, HouseTags.PaintingFrame, "Corridor");
+        c.Fixture(board, Tags.PaintingFrame, "Corridor");
         for (int i = 1; i <= 4; i++)
         {
             var piece = ItemPrefabs.Hand(kit, frame.Transform, "tb" + i, "tb" + i + "Ram");
@@ -132,7 +133,7 @@ public static class UpperFloorBuilder
         }
         frame.SetActive(false);
         c.Found.Add(frame);
-        c.Found.Add(kit.Volume(m, HouseNames.PaintingTrigger, new Vector3(14.5f, L + 1.5f, 14f), new Vector3(2.5f, 3f, 2.5f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.PaintingTrigger, new Vector3(14.5f, L + 1.5f, 14f), new Vector3(2.5f, 3f, 2.5f)));
         WeakFloor(c, kit, m);
     }
 
@@ -149,14 +150,14 @@ public static class UpperFloorBuilder
             bit.AddComponent<Rigidbody>().IsKinematic = true;
             c.Found.Add(bit);
         }
-        c.Found.Add(kit.Volume(m, HouseNames.WeakFloorTrigger, new Vector3(hole.Center.X, L + 0.5f, hole.Center.Y), new Vector3(hole.Width, 1f, 1.2f)));
-        c.Found.Add(kit.Volume(m, HouseNames.HoleTrigger, new Vector3(hole.Center.X, L + 1f, hole.Z0 - 0.8f), new Vector3(hole.Width, 2f, 1.6f)));
-        var laid = kit.Box(m, HouseNames.LaidPlank, new Vector3(12f, L - 0.03f, hole.Center.Y), new Vector3(1.2f, 0.08f, hole.Depth + 1.2f), Surface.PaleWood, Solidity.Floor);
-        laid.Name = HouseNames.LaidPlank;
+        c.Found.Add(kit.Volume(m, ObjectNames.WeakFloorTrigger, new Vector3(hole.Center.X, L + 0.5f, hole.Center.Y), new Vector3(hole.Width, 1f, 1.2f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.HoleTrigger, new Vector3(hole.Center.X, L + 1f, hole.Z0 - 0.8f), new Vector3(hole.Width, 2f, 1.6f)));
+        var laid = kit.Box(m, ObjectNames.LaidPlank, new Vector3(12f, L - 0.03f, hole.Center.Y), new Vector3(1.2f, 0.08f, hole.Depth + 1.2f), Surface.PaleWood, Solidity.Floor);
+        laid.Name = ObjectNames.LaidPlank;
         laid.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
         laid.SetActive(false);
         c.Found.Add(laid);
-        var ghost = kit.Box(m, "highlightPlanka", laid.Transform.Position, new Vector3(1.2f, 0.08f, hole.Depth + 1.2f), kit.Look.SeeThrough(new(0.9f, 0.85f, 0.6f, 0.35f)));
+        var ghost = kit.Box(m, ObjectNames.HighlightedPlank, laid.Transform.Position, new Vector3(1.2f, 0.08f, hole.Depth + 1.2f), kit.Look.SeeThrough(new(0.9f, 0.85f, 0.6f, 0.35f)));
         ghost.SetActive(false);
         c.Found.Add(ghost);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -16,8 +17,8 @@ public static class WeaponCabinet
         kit.Box(cabinet, "top", new Vector3(0, 2.22f, 0.25f), new Vector3(1.25f, 0.05f, 0.52f), Surface.DarkWood);
         kit.Box(cabinet, "shelf", new Vector3(0, 1.0f, 0.25f), new Vector3(1.15f, 0.04f, 0.48f), Surface.DarkWood);
         var door = DoorPrefabs.Hinged(kit, cabinet, "vapenskopdoor", DoorKind.WeaponCabinet, new Vector3(-0.6f, 0.05f, 0.52f), 1.2f, 2.1f, 0.05f, Surface.DarkWood);
-        c.Fixture(door, HouseTags.WeaponCabinet, "LivingRoom");
-        c.Item(c.Items, HouseTags.Crossbow, foot + new Vector3(0, 1.05f, 0.25f), "LivingRoom", 90f);
+        c.Fixture(door, Tags.WeaponCabinet, "LivingRoom");
+        c.Item(c.Items, Tags.Crossbow, foot + new Vector3(0, 1.05f, 0.25f), "LivingRoom", 90f);
         // The plate with two screws; cable 1 runs behind it.
         var plate = kit.Group(c.Moving, "skruvPlatta", foot + new Vector3(-1.6f, 1.4f, 0.02f)).Transform;
         kit.Box(plate, "plate", Vector3.Zero, new Vector3(0.6f, 0.4f, 0.03f), Surface.Metal, Solidity.Solid);
@@ -26,9 +27,9 @@ public static class WeaponCabinet
         for (int i = 1; i <= 2; i++)
         {
             var screw = kit.Box(plate, "Screw" + i, new Vector3(i == 1 ? -0.25f : 0.25f, 0.15f, 0.03f), new Vector3(0.04f, 0.04f, 0.03f), Surface.Brass, Solidity.Solid);
-            Clips.Attach(screw, Clips.Slide(i == 1 ? HouseClips.Screw1Open : HouseClips.Screw2Open, screw.Transform.LocalPosition, screw.Transform.LocalPosition + new Vector3(0, 0, 0.08f), 0.8f));
-            c.Fixture(screw, i == 1 ? HouseTags.Screw1 : HouseTags.Screw2, "LivingRoom");
+            Clips.Attach(screw, Clips.Slide(i == 1 ? ClipNames.Screw1Open : ClipNames.Screw2Open, screw.Transform.LocalPosition, screw.Transform.LocalPosition + new Vector3(0, 0, 0.08f), 0.8f));
+            c.Fixture(screw, i == 1 ? Tags.Screw1 : Tags.Screw2, "LivingRoom");
         }
-        Cables.Cable(c, HouseTags.Cable1, "avklipptKabel", foot + new Vector3(-1.6f, 1.4f, 0f), "LivingRoom");
+        Cables.Cable(c, Tags.Cable1, "avklipptKabel", foot + new Vector3(-1.6f, 1.4f, 0f), "LivingRoom");
     }
 }

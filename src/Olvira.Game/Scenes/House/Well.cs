@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine.Physics;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -23,11 +24,11 @@ public static class Well
         foreach (float x in new[] { -0.85f, 0.85f }) kit.Box(s, "post", foot + new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.12f), Surface.DarkWood);
         kit.Box(s, "roof", foot + new Vector3(0, 3.1f, 0), new Vector3(2.2f, 0.1f, 1.8f), Surface.Roof, Solidity.Visual);
         var well = kit.Box(c.Moving, "brunn", foot + new Vector3(0, 1.05f, 0), new Vector3(1.7f, 0.1f, 1.7f), Surface.Stone, Solidity.Solid);
-        c.Fixture(well, HouseTags.Well, "Outside");
+        c.Fixture(well, Tags.Well, "Outside");
         var winch = kit.Group(c.Moving, "winch", foot + new Vector3(0, 1.9f, 0));
         kit.Box(winch.Transform, "drum", Vector3.Zero, new Vector3(1.6f, 0.2f, 0.2f), Surface.DarkWood);
         c.Found.Add(winch);
-        var seated = ItemPrefabs.Lying(kit, c.Moving, HouseTags.SeatedWinchHandle, foot + new Vector3(0.95f, 1.9f, 0), 90f);
+        var seated = ItemPrefabs.Lying(kit, c.Moving, Tags.SeatedWinchHandle, foot + new Vector3(0.95f, 1.9f, 0), 90f);
         seated.Name = "brunnsvevInPlace";
         seated.SetActive(false);
         c.Found.Add(seated);
@@ -38,10 +39,10 @@ public static class Well
         var bucket = kit.Group(rope.Transform, "bucket", new Vector3(0, 0, 5f));
         kit.Box(bucket.Transform, "pail", Vector3.Zero, new Vector3(0.4f, 0.4f, 0.4f), Surface.PaleWood);
         var stop = kit.Box(bucket.Transform, "ropeStop", new Vector3(0, 0, -0.3f), new Vector3(0.1f, 0.1f, 0.1f), Surface.Metal, Solidity.Solid);
-        stop.Tag = HouseTags.RopeStop;
+        stop.Tag = Tags.RopeStop;
         stop.AddComponent<Rigidbody>().IsKinematic = true;
         // Down the shaft until the rope is wound up, so the well itself is the spot to reach.
-        ItemPrefabs.Lying(kit, bucket.Transform, HouseTags.PadlockKey, new Vector3(0, 0, -0.1f));
+        ItemPrefabs.Lying(kit, bucket.Transform, Tags.PadlockKey, new Vector3(0, 0, -0.1f));
         c.Found.Add(rope);
         c.Found.Add(kit.Volume(c.Moving, "stopRopeTrigger", foot + new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.3f, 0.8f)));
     }

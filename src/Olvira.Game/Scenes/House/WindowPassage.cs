@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -15,25 +16,25 @@ public static class WindowPassage
         var at = new Vector3(o.At.X, o.Level + o.Sill, o.At.Y);
         var frame = kit.Group(c.Moving, "passageWindowFrame", at).Transform;
         var window = kit.Group(frame, "window", new Vector3(-o.Width * 0.5f, 0, 0));
-        window.Tag = HouseTags.Window;
+        window.Tag = Tags.Window;
         var collider = window.AddComponent<Olvira.Engine.Physics.BoxCollider>();
         collider.Center = new Vector3(o.Width * 0.5f, o.Height * 0.5f, 0);
         collider.Size = new Vector3(o.Width, o.Height, 0.06f);
         window.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
         kit.Box(window.Transform, "pane", collider.Center, collider.Size, kit.Look.SeeThrough(new Color(0.5f, 0.6f, 0.7f, 0.3f)));
         kit.Box(window.Transform, "sash", collider.Center, new Vector3(o.Width, 0.06f, 0.08f), Look.Surface.DarkWood, Solidity.Visual);
-        Clips.Attach(window, new Olvira.Engine.Animation.AnimationClip(HouseClips.Window).SetCurve("", Olvira.Engine.Animation.ClipProperty.LocalEulerAngles,
+        Clips.Attach(window, new Olvira.Engine.Animation.AnimationClip(ClipNames.Window).SetCurve("", Olvira.Engine.Animation.ClipProperty.LocalEulerAngles,
             Olvira.Engine.Animation.VectorCurve.Smooth((0f, Vector3.Zero), (0.5f, new Vector3(0, -80, 0)), (1.4f, new Vector3(0, -80, 0)), (1.9f, Vector3.Zero))));
-        c.Fixture(window, HouseTags.Window, "RumBV");
-        c.Found.Add(kit.Point(c.Moving, HouseNames.WindowInPoint, new Vector3(o.At.X, o.Level, o.At.Y - 1.6f)));
-        c.Found.Add(kit.Point(c.Moving, HouseNames.WindowOutPoint, new Vector3(o.At.X, o.Level, o.At.Y + 1.8f), 180f));
+        c.Fixture(window, Tags.Window, "RumBV");
+        c.Found.Add(kit.Point(c.Moving, ObjectNames.WindowInPoint, new Vector3(o.At.X, o.Level, o.At.Y - 1.6f)));
+        c.Found.Add(kit.Point(c.Moving, ObjectNames.WindowOutPoint, new Vector3(o.At.X, o.Level, o.At.Y + 1.8f), 180f));
         c.Found.Add(kit.Volume(c.Moving, "CanJumpOut", new Vector3(o.At.X, o.Level + 1f, o.At.Y - 1.2f), new Vector3(2.4f, 2f, 1.6f)));
         c.Found.Add(kit.Volume(c.Moving, "CanJumpIn", new Vector3(o.At.X, o.Level + 1f, o.At.Y + 1.4f), new Vector3(2.4f, 2f, 1.6f)));
         var hole = kit.Volume(c.Moving, "holeCollider", new Vector3(o.At.X, o.Level + 1f, o.At.Y), new Vector3(1.8f, 2f, 0.6f));
         hole.SetActive(false);
         c.Found.Add(hole);
-        Cam("camIndoor", HouseClips.CameraInToOut, new Vector3(o.At.X, 2.6f, o.At.Y - 1.5f), new Vector3(o.At.X, 1.6f, o.At.Y + 2f));
-        Cam("camOutdoor", HouseClips.CameraOutToIn, new Vector3(o.At.X, 2.6f, o.At.Y + 1.7f), new Vector3(o.At.X, 1.6f, o.At.Y - 1.8f));
+        Cam("camIndoor", ClipNames.CameraInToOut, new Vector3(o.At.X, 2.6f, o.At.Y - 1.5f), new Vector3(o.At.X, 1.6f, o.At.Y + 2f));
+        Cam("camOutdoor", ClipNames.CameraOutToIn, new Vector3(o.At.X, 2.6f, o.At.Y + 1.7f), new Vector3(o.At.X, 1.6f, o.At.Y - 1.8f));
 
         void Cam(string name, string clip, Vector3 from, Vector3 to)
         {

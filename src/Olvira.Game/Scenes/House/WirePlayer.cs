@@ -4,6 +4,7 @@ using Olvira.Engine.Animation;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Player;
 using Olvira.Game.Scenes.Prefabs;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -19,37 +20,37 @@ public static class WirePlayer
     public static PlayerRig Build(HouseContext c, Vector3 bedFoot)
     {
         var kit = c.Kit;
-        var spawn = kit.Point(c.Moving, HouseNames.PlayerSpawn, bedFoot + new Vector3(1.6f, 0, 0), 90f);
+        var spawn = kit.Point(c.Moving, ObjectNames.PlayerSpawn, bedFoot + new Vector3(1.6f, 0, 0), 90f);
         c.Found.Add(spawn);
-        c.Found.Add(kit.Point(c.Moving, HouseNames.PlayerResetPoint, new Vector3(12f, HousePlan.Ground, 12f)));
-        var sounds = kit.Group(null, HouseNames.PlayerSounds, Vector3.Zero);
+        c.Found.Add(kit.Point(c.Moving, ObjectNames.PlayerResetPoint, new Vector3(12f, HousePlan.Ground, 12f)));
+        var sounds = kit.Group(null, ObjectNames.PlayerSounds, Vector3.Zero);
         c.Found.Add(sounds);
 
         var rig = PlayerWiring.Attach(kit.World, new PlayerHouseLinks
         {
-            GameController = c.Found.Get(HouseNames.GameController),
+            GameController = c.Found.Get(ObjectNames.GameController),
             SoundHolder = sounds,
-            Olvira = c.Found.Get(HouseNames.Enemy),
-            Olvira1 = c.Found.Get(HouseNames.Enemy1),
+            Enemy = c.Found.Get(ObjectNames.FirstEnemy),
+            Enemy1 = c.Found.Get(ObjectNames.SecondEnemy),
             ItemTemplates = c.Found.ItemTemplates,
-            DartTemplate = c.Found.ItemTemplates[HouseTags.Dart],
+            DartTemplate = c.Found.ItemTemplates[Tags.Dart],
             HandLook = (parent, tag, name) => c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, parent, tag, name),
         });
         var body = rig.Body;
         body.Transform.Position = spawn.Transform.Position + new Vector3(0, PlayerWiring.StandingHeight * 0.5f, 0);
         body.Transform.Rotation = spawn.Transform.Rotation;
-        rig.Movement.jumpSpeed = JumpSpeed;
+        rig.Movement.JumpSpeed = JumpSpeed;
         sounds.Transform.SetParent(body.Transform, worldPositionStays: false);
 
         var cameraObject = rig.Camera.GameObject;
-        Clips.Attach(cameraObject, new AnimationClip(HouseClips.PlayerDie).SetCurve("", ClipProperty.LocalEulerAngles,
+        Clips.Attach(cameraObject, new AnimationClip(ClipNames.PlayerDie).SetCurve("", ClipProperty.LocalEulerAngles,
             VectorCurve.Smooth((0f, Vector3.Zero), (1f, new Vector3(-20, 0, 70)))));
         var light = kit.Lamp(cameraObject.Transform, new Vector3(0, 0.1f, 0.2f), 0.35f, 5.5f, new Color(0.75f, 0.78f, 0.9f));
         light.GameObject.Name = "playerLight";
 
         // The door-opening ray looks where the player looks.
-        var opener = kit.Group(cameraObject.Transform, HouseNames.DoorOpener, Vector3.Zero);
-        kit.Point(opener.Transform, "doorRay", new Vector3(0, 0, 0.2f));
+        var opener = kit.Group(cameraObject.Transform, ObjectNames.DoorOpener, Vector3.Zero);
+        kit.Point(opener.Transform, ObjectNames.DoorProbe, new Vector3(0, 0, 0.2f));
         c.Found.Add(opener);
 
         var controls = rig.Controls;
@@ -63,8 +64,8 @@ public static class WirePlayer
     private static void BuildInBed(HouseContext c, Vector3 bedFoot)
     {
         var kit = c.Kit;
-        var rig = kit.Group(c.Moving, HouseNames.PlayerInBed, bedFoot + new Vector3(0, 1.5f, -0.7f));
-        var holder = kit.Group(rig.Transform, "animationHolder", Vector3.Zero);
+        var rig = kit.Group(c.Moving, ObjectNames.PlayerInBed, bedFoot + new Vector3(0, 1.5f, -0.7f));
+        var holder = kit.Group(rig.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
         var cam = kit.Group(holder.Transform, "inBedCamera", Vector3.Zero);
         cam.AddComponent<Camera>().FieldOfView = 60f;
         AnimationClip Rise(string name, float seconds, float look) =>
@@ -73,7 +74,7 @@ public static class WirePlayer
                     (0f, new Vector3(-80, 0, 0)), (seconds * 0.4f, new Vector3(-40, look, 0)), (seconds * 0.7f, new Vector3(-10, -look, 0)), (seconds, new Vector3(10, 90, 0))))
                 .SetCurve("", ClipProperty.LocalPosition, VectorCurve.Smooth(
                     (0f, Vector3.Zero), (seconds * 0.6f, new Vector3(0, 0.6f, 0.3f)), (seconds, new Vector3(0.6f, 0.9f, 0.7f))));
-        Clips.Attach(holder, Rise(HouseClips.PlayerInBed, 5f, 30f), Rise(HouseClips.PlayerInBed2, 5f, 60f), Rise(HouseClips.PlayerInBed3, 5.5f, 90f));
+        Clips.Attach(holder, Rise(ClipNames.PlayerInBed, 5f, 30f), Rise(ClipNames.PlayerInBed2, 5f, 60f), Rise(ClipNames.PlayerInBed3, 5.5f, 90f));
         rig.SetActive(false);
         c.Found.Add(holder);
         c.Found.Add(rig);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Navigation;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -54,7 +55,7 @@ public static class DoorPrefabs
     {
         var drawer = kit.Group(body, name, closed);
         drawer.AddComponent<NavMeshExclude>();
-        drawer.Tag = firstKind ? House.HouseTags.Drawer1Closed : House.HouseTags.Drawer2Closed;
+        drawer.Tag = firstKind ? Tags.Drawer1Closed : Tags.Drawer2Closed;
         var collider = drawer.AddComponent<Olvira.Engine.Physics.BoxCollider>();
         collider.Size = new Vector3(size.X, size.Y, 0.06f);
         collider.Center = new Vector3(0, 0, size.Z * 0.5f);
@@ -64,8 +65,8 @@ public static class DoorPrefabs
         kit.Box(t, "knob", new Vector3(0, 0, size.Z * 0.5f + 0.05f), new Vector3(0.12f, 0.05f, 0.05f), Surface.Brass, Solidity.Visual);
         var open = closed + new Vector3(0, 0, size.Z * 0.75f);
         Clips.Attach(drawer,
-            Clips.Slide(firstKind ? House.HouseClips.Drawer1Open : House.HouseClips.Drawer2Open, closed, open, 0.5f),
-            Clips.Slide(firstKind ? House.HouseClips.Drawer1Close : House.HouseClips.Drawer2Close, open, closed, 0.5f));
+            Clips.Slide(firstKind ? ClipNames.Drawer1Open : ClipNames.Drawer2Open, closed, open, 0.5f),
+            Clips.Slide(firstKind ? ClipNames.Drawer1Close : ClipNames.Drawer2Close, open, closed, 0.5f));
         return drawer;
     }
 }

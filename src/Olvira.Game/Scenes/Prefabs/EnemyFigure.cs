@@ -4,6 +4,7 @@ using Olvira.Engine.Animation;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -31,8 +32,8 @@ public static class EnemyFigure
         var h = head.Transform;
         kit.Part(h, "face", Vector3.Zero, FigureHead.Mesh, kit.Look.Get(Surface.Face), kit.Look.Plain(new Color(0.09f, 0.02f, 0.03f)), hair);
         // The day and the teddy recolour the material of this object's own renderer, so both eyes are drawn by it.
-        var eyes = kit.Part(h, HouseNames.EnemyEyeColor, FigureHead.EyesCentre, FigureHead.Eyes, HouseLook.Own("eyes", eyeColour, emissive: true));
-        var eye = kit.Group(h, HouseNames.EnemyEye, FigureHead.EyesCentre + new Vector3(0, 0, 0.03f));
+        var eyes = kit.Part(h, ObjectNames.EnemyEyeColor, FigureHead.EyesCentre, FigureHead.Eyes, HouseLook.Own("eyes", eyeColour, emissive: true));
+        var eye = kit.Group(h, ObjectNames.EnemyEye, FigureHead.EyesCentre + new Vector3(0, 0, 0.03f));
         foreach (float side in new[] { -1f, 1f })
         {
             var arm = kit.Group(t, side < 0 ? "armL" : "armR", FigureBody.Shoulder(side));
@@ -66,16 +67,16 @@ public static class EnemyFigure
 
         return new[]
         {
-            Loop(HouseClips.EnemyWalk, 1.2f, ("armL", swing, -swing), ("armR", -swing, swing), ("legL", -swing, swing), ("legR", swing, -swing)),
-            Loop(HouseClips.EnemyIdle, 3f, ("head", new Vector3(0, -8, 4), new Vector3(0, 8, -4)), ("armL", Vector3.Zero, new Vector3(4, 0, 0))),
-            Loop(HouseClips.EnemyLook, 2.4f, ("head", new Vector3(0, -50, 0), new Vector3(0, 50, 0))),
-            Once(HouseClips.EnemyLookBed, 1f, ("head", Vector3.Zero, new Vector3(60, 0, 0))),
-            Once(HouseClips.EnemyArrowHit, 0.8f, ("head", Vector3.Zero, new Vector3(-30, 0, 20)), ("armL", Vector3.Zero, new Vector3(-60, 0, -40))),
-            Once(HouseClips.EnemyHit, 0.4f, ("armR", Vector3.Zero, new Vector3(-120, 0, 0)), ("armL", Vector3.Zero, new Vector3(-110, 0, 0))),
-            Once(HouseClips.EnemyOverPlayer, 1.2f, ("head", Vector3.Zero, new Vector3(70, 0, 0)), ("armR", Vector3.Zero, new Vector3(-80, 0, 0))),
-            Once(HouseClips.EnemyLooking, 1.5f, ("head", new Vector3(0, -40, 0), new Vector3(0, 40, 0))),
-            Once(HouseClips.EnemyPullGuillotine, 0.9f, ("armR", new Vector3(-150, 0, 0), new Vector3(-20, 0, 0))),
-            Once(HouseClips.EnemyMoveCamera, 2f, ("head", Vector3.Zero, new Vector3(20, 30, 0)), ("armR", Vector3.Zero, new Vector3(-90, 0, 0))),
+            Loop(ClipNames.EnemyWalk, 1.2f, ("armL", swing, -swing), ("armR", -swing, swing), ("legL", -swing, swing), ("legR", swing, -swing)),
+            Loop(ClipNames.EnemyIdle, 3f, ("head", new Vector3(0, -8, 4), new Vector3(0, 8, -4)), ("armL", Vector3.Zero, new Vector3(4, 0, 0))),
+            Loop(ClipNames.EnemyLook, 2.4f, ("head", new Vector3(0, -50, 0), new Vector3(0, 50, 0))),
+            Once(ClipNames.EnemyLookBed, 1f, ("head", Vector3.Zero, new Vector3(60, 0, 0))),
+            Once(ClipNames.EnemyArrowHit, 0.8f, ("head", Vector3.Zero, new Vector3(-30, 0, 20)), ("armL", Vector3.Zero, new Vector3(-60, 0, -40))),
+            Once(ClipNames.EnemyHit, 0.4f, ("armR", Vector3.Zero, new Vector3(-120, 0, 0)), ("armL", Vector3.Zero, new Vector3(-110, 0, 0))),
+            Once(ClipNames.EnemyOverPlayer, 1.2f, ("head", Vector3.Zero, new Vector3(70, 0, 0)), ("armR", Vector3.Zero, new Vector3(-80, 0, 0))),
+            Once(ClipNames.EnemyLooking, 1.5f, ("head", new Vector3(0, -40, 0), new Vector3(0, 40, 0))),
+            Once(ClipNames.EnemyPullGuillotine, 0.9f, ("armR", new Vector3(-150, 0, 0), new Vector3(-20, 0, 0))),
+            Once(ClipNames.EnemyMoveCamera, 2f, ("head", Vector3.Zero, new Vector3(20, 30, 0)), ("armR", Vector3.Zero, new Vector3(-90, 0, 0))),
         };
     }
 

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -81,7 +82,7 @@ public static class HidingPrefabs
     /// <summary>An old car: body, cabin, wheels, the boot, the bonnet, the glove box and a broken door.</summary>
     public static GameObject Car(PrefabKit kit, Transform parent, Vector3 foot, float yaw, HouseObjects found)
     {
-        var car = kit.Group(parent, "car", foot, yaw);
+        var car = kit.Group(parent, ObjectNames.Car, foot, yaw);
         var t = car.Transform;
         var paint = kit.Look.Plain(new Color(0.18f, 0.22f, 0.2f));
         var rubber = kit.Look.Plain(new Color(0.04f, 0.04f, 0.04f));
@@ -91,15 +92,15 @@ public static class HidingPrefabs
         foreach (var (x, z) in new[] { (-0.95f, -1.4f), (0.95f, -1.4f), (-0.95f, 1.4f), (0.95f, 1.4f) })
             kit.Shape(t, "wheel", PrimitiveType.Cylinder, new Vector3(x, 0.38f, z), new Vector3(0.75f, 0.25f, 0.75f), rubber,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
-        var boot = DoorPrefabs.Hinged(kit, t, "baklucka", new DoorKind(HouseTags.BootLocked, HouseClips.BootOpen, HouseClips.BootClose, null, 70f, 1f),
+        var boot = DoorPrefabs.Hinged(kit, t, "baklucka", new DoorKind(Tags.BootLocked, ClipNames.BootOpen, ClipNames.BootClose, null, 70f, 1f),
             new Vector3(-0.85f, 1.1f, -1.75f), 1.7f, 0.05f, 0.9f, Surface.Metal, axis: Vector3.UnitX);
-        var bonnet = DoorPrefabs.Hinged(kit, t, "motorhuv", new DoorKind(HouseTags.BonnetClosed, HouseClips.BonnetOpen, HouseClips.BonnetClose, null, -70f, 1f),
+        var bonnet = DoorPrefabs.Hinged(kit, t, "motorhuv", new DoorKind(Tags.BonnetClosed, ClipNames.BonnetOpen, ClipNames.BonnetClose, null, -70f, 1f),
             new Vector3(-0.85f, 1.1f, 1.7f), 1.7f, 0.05f, 1.0f, Surface.Metal, axis: Vector3.UnitX);
         var glove = kit.Box(t, "handskfack", new Vector3(0.4f, 1.15f, 0.75f), new Vector3(0.4f, 0.2f, 0.06f), Surface.DarkWood);
-        glove.Tag = HouseTags.GloveBox;
-        Clips.Attach(glove, Clips.Turn(HouseClips.GloveBoxOpen, Vector3.Zero, new Vector3(70f, 0, 0), 0.6f));
+        glove.Tag = Tags.GloveBox;
+        Clips.Attach(glove, Clips.Turn(ClipNames.GloveBoxOpen, Vector3.Zero, new Vector3(70f, 0, 0), 0.6f));
         var broken = kit.Box(t, "brokencardoor", new Vector3(-0.97f, 1.1f, -0.2f), new Vector3(0.06f, 1.1f, 1.2f), paint, Solidity.Solid);
-        broken.Tag = HouseTags.BrokenCarDoor;
+        broken.Tag = Tags.BrokenCarDoor;
         broken.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;
         var head = kit.Group(t, "carHead", new Vector3(-0.4f, 1.4f, -0.2f));
         head.AddComponent<Camera>().FieldOfView = 70f;

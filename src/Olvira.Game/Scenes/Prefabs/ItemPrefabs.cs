@@ -4,6 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -48,76 +49,76 @@ public static class ItemPrefabs
         Material iron = look.Plain(new Color(0.25f, 0.25f, 0.27f)), brass = look.Get(Surface.Brass), wood = look.Get(Surface.PaleWood);
         switch (tag)
         {
-            case HouseTags.Hammer:
+            case Tags.Hammer:
                 kit.Box(t, "handle", new Vector3(0, 0.03f, 0), new Vector3(0.05f, 0.05f, 0.45f), wood);
                 kit.Box(t, "head", new Vector3(0, 0.05f, 0.2f), new Vector3(0.18f, 0.08f, 0.08f), iron);
                 return new Vector3(0.25f, 0.12f, 0.5f);
-            case HouseTags.Pliers:
+            case Tags.Pliers:
                 kit.Box(t, "jaw", new Vector3(0, 0.02f, 0.1f), new Vector3(0.05f, 0.03f, 0.12f), iron);
                 kit.Box(t, "grip", new Vector3(-0.03f, 0.02f, -0.05f), new Vector3(0.03f, 0.03f, 0.18f), look.Plain(new Color(0.6f, 0.1f, 0.08f)), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f));
                 kit.Box(t, "grip", new Vector3(0.03f, 0.02f, -0.05f), new Vector3(0.03f, 0.03f, 0.18f), look.Plain(new Color(0.6f, 0.1f, 0.08f)), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.2f));
                 return new Vector3(0.15f, 0.08f, 0.32f);
-            case HouseTags.Screwdriver:
+            case Tags.Screwdriver:
                 kit.Box(t, "handle", new Vector3(0, 0.03f, -0.06f), new Vector3(0.05f, 0.05f, 0.12f), look.Plain(new Color(0.75f, 0.6f, 0.1f)));
                 kit.Box(t, "shaft", new Vector3(0, 0.03f, 0.08f), new Vector3(0.015f, 0.015f, 0.16f), iron);
                 return new Vector3(0.1f, 0.08f, 0.3f);
-            case HouseTags.Vase or HouseTags.Vase2:
-                var glaze = look.Plain(tag == HouseTags.Vase ? new Color(0.15f, 0.22f, 0.4f) : new Color(0.55f, 0.4f, 0.15f));
+            case Tags.Vase or Tags.Vase2:
+                var glaze = look.Plain(tag == Tags.Vase ? new Color(0.15f, 0.22f, 0.4f) : new Color(0.55f, 0.4f, 0.15f));
                 kit.Shape(t, "belly", PrimitiveType.Sphere, new Vector3(0, 0.18f, 0), new Vector3(0.28f, 0.32f, 0.28f), glaze);
                 kit.Shape(t, "neck", PrimitiveType.Cylinder, new Vector3(0, 0.38f, 0), new Vector3(0.12f, 0.16f, 0.12f), glaze);
                 return new Vector3(0.28f, 0.46f, 0.28f);
-            case HouseTags.SafeKey or HouseTags.HouseKey or HouseTags.PadlockKey or HouseTags.WeaponKey or HouseTags.PlayhouseKey or HouseTags.CarKey:
-                var metal = tag is HouseTags.HouseKey or HouseTags.PlayhouseKey ? brass : iron;
+            case Tags.SafeKey or Tags.HouseKey or Tags.PadlockKey or Tags.WeaponKey or Tags.PlayhouseKey or Tags.CarKey:
+                var metal = tag is Tags.HouseKey or Tags.PlayhouseKey ? brass : iron;
                 kit.Shape(t, "bow", PrimitiveType.Cylinder, new Vector3(0, 0.01f, -0.05f), new Vector3(0.07f, 0.02f, 0.07f), metal);
                 kit.Box(t, "shank", new Vector3(0, 0.01f, 0.04f), new Vector3(0.02f, 0.02f, 0.14f), metal);
                 kit.Box(t, "bit", new Vector3(0.02f, 0.01f, 0.09f), new Vector3(0.04f, 0.02f, 0.03f), metal);
                 return new Vector3(0.25f, 0.1f, 0.3f);
-            case HouseTags.CodeNote or HouseTags.Message:
+            case Tags.CodeNote or Tags.Message:
                 kit.Box(t, "paper", new Vector3(0, 0.005f, 0), new Vector3(0.21f, 0.01f, 0.28f), look.Plain(new Color(0.85f, 0.82f, 0.7f)));
                 kit.Box(t, "ink", new Vector3(0, 0.011f, 0.03f), new Vector3(0.14f, 0.002f, 0.02f), look.Plain(new Color(0.15f, 0.05f, 0.05f)));
                 return new Vector3(0.3f, 0.06f, 0.35f);
-            case HouseTags.Crossbow:
+            case Tags.Crossbow:
                 kit.Box(t, "stock", new Vector3(0, 0.05f, 0), new Vector3(0.07f, 0.07f, 0.7f), look.Get(Surface.DarkWood));
                 kit.Box(t, "bow", new Vector3(0, 0.05f, 0.3f), new Vector3(0.7f, 0.04f, 0.04f), iron);
                 return new Vector3(0.7f, 0.12f, 0.75f);
-            case HouseTags.LoosePlank:
+            case Tags.LoosePlank:
                 kit.Box(t, "plank", new Vector3(0, 0.03f, 0), new Vector3(0.3f, 0.06f, 3.6f), wood);
                 return new Vector3(0.3f, 0.08f, 3.6f);
-            case HouseTags.Battery:
+            case Tags.Battery:
                 kit.Box(t, "cell", new Vector3(0, 0.08f, 0), new Vector3(0.14f, 0.16f, 0.22f), look.Plain(new Color(0.1f, 0.3f, 0.12f)));
                 kit.Box(t, "pole", new Vector3(0.03f, 0.17f, 0), new Vector3(0.03f, 0.03f, 0.03f), iron);
                 return new Vector3(0.16f, 0.2f, 0.24f);
-            case HouseTags.Piece1 or HouseTags.Piece2 or HouseTags.Piece3 or HouseTags.Piece4:
+            case Tags.Piece1 or Tags.Piece2 or Tags.Piece3 or Tags.Piece4:
                 kit.Box(t, "piece", new Vector3(0, 0.01f, 0), new Vector3(0.3f, 0.02f, 0.25f), Surface.Canvas, Solidity.Visual);
                 return new Vector3(0.32f, 0.06f, 0.28f);
-            case HouseTags.Melon:
+            case Tags.Melon:
                 kit.Shape(t, "melon", PrimitiveType.Sphere, new Vector3(0, 0.14f, 0), new Vector3(0.32f, 0.28f, 0.38f), look.Plain(new Color(0.2f, 0.35f, 0.12f)));
                 return new Vector3(0.32f, 0.28f, 0.38f);
-            case HouseTags.Teddy:
+            case Tags.Teddy:
                 var fur = look.Plain(new Color(0.4f, 0.27f, 0.16f));
                 kit.Shape(t, "body", PrimitiveType.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.28f, 0.32f, 0.24f), fur);
                 kit.Shape(t, "head", PrimitiveType.Sphere, new Vector3(0, 0.38f, 0), new Vector3(0.2f, 0.2f, 0.2f), fur);
                 foreach (float x in new[] { -0.08f, 0.08f })
                     kit.Shape(t, "ear", PrimitiveType.Sphere, new Vector3(x, 0.48f, 0), new Vector3(0.07f, 0.07f, 0.05f), fur);
                 return new Vector3(0.3f, 0.5f, 0.26f);
-            case HouseTags.Cogwheel1 or HouseTags.Cogwheel2:
-                kit.Shape(t, "wheel", PrimitiveType.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(tag == HouseTags.Cogwheel1 ? 0.22f : 0.16f, 0.04f, tag == HouseTags.Cogwheel1 ? 0.22f : 0.16f), brass);
+            case Tags.Cogwheel1 or Tags.Cogwheel2:
+                kit.Shape(t, "wheel", PrimitiveType.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(tag == Tags.Cogwheel1 ? 0.22f : 0.16f, 0.04f, tag == Tags.Cogwheel1 ? 0.22f : 0.16f), brass);
                 return new Vector3(0.24f, 0.06f, 0.24f);
-            case HouseTags.WinchHandle or HouseTags.SeatedWinchHandle:
+            case Tags.WinchHandle or Tags.SeatedWinchHandle:
                 kit.Box(t, "arm", new Vector3(0, 0.02f, 0), new Vector3(0.04f, 0.04f, 0.4f), iron);
                 kit.Box(t, "grip", new Vector3(0.08f, 0.02f, 0.2f), new Vector3(0.16f, 0.05f, 0.05f), wood);
                 return new Vector3(0.25f, 0.08f, 0.45f);
-            case HouseTags.Shotgun or HouseTags.ShotgunPart1 or HouseTags.ShotgunPart2 or HouseTags.ShotgunPart3:
-                float length = tag == HouseTags.Shotgun ? 1.1f : 0.45f;
+            case Tags.Shotgun or Tags.ShotgunPart1 or Tags.ShotgunPart2 or Tags.ShotgunPart3:
+                float length = tag == Tags.Shotgun ? 1.1f : 0.45f;
                 kit.Box(t, "barrel", new Vector3(0, 0.04f, 0), new Vector3(0.06f, 0.06f, length), iron);
-                if (tag is HouseTags.Shotgun or HouseTags.ShotgunPart2)
+                if (tag is Tags.Shotgun or Tags.ShotgunPart2)
                     kit.Box(t, "stock", new Vector3(0, 0.04f, -length * 0.4f), new Vector3(0.08f, 0.12f, 0.3f), look.Get(Surface.DarkWood));
                 return new Vector3(0.15f, 0.12f, length);
-            case HouseTags.Dart:
+            case Tags.Dart:
                 kit.Box(t, "shaft", new Vector3(0, 0.01f, 0), new Vector3(0.015f, 0.015f, 0.35f), wood);
                 kit.Box(t, "feather", new Vector3(0, 0.01f, -0.15f), new Vector3(0.05f, 0.005f, 0.06f), look.Plain(new Color(0.6f, 0.1f, 0.1f)));
                 return new Vector3(0.1f, 0.05f, 0.38f);
-            case HouseTags.Cartridge:
+            case Tags.Cartridge:
                 kit.Shape(t, "shell", PrimitiveType.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.04f, 0.04f, 0.04f), look.Plain(new Color(0.6f, 0.1f, 0.08f)), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
                 return new Vector3(0.1f, 0.06f, 0.1f);
             default:

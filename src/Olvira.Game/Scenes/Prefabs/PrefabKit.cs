@@ -5,6 +5,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -19,7 +20,7 @@ public sealed class PrefabKit
     {
         World = world;
         Look = world.Shared<HouseLook>();
-        StaticRoot = world.CreateObject(HouseNames.StaticGeometry).Transform;
+        StaticRoot = world.CreateObject(ObjectNames.StaticGeometry).Transform;
     }
 
     public World World { get; }
@@ -123,10 +124,10 @@ public sealed class PrefabKit
         bool walkable = solidity != Solidity.Solid;
         if (solidity == Solidity.Floor)
         {
-            part.Name = HouseNames.FloorCollider;
-            part.Tag = HouseTags.Floor;
+            part.Name = ObjectNames.FloorCollider;
+            part.Tag = Tags.Floor;
         }
-        else if (solidity == Solidity.Gravel) part.Tag = HouseTags.Gravel;
+        else if (solidity == Solidity.Gravel) part.Tag = Tags.Gravel;
         AddCollider(part, size, trigger: false);
         if (part.GetComponentInParent<NavMeshExclude>() != null) return;
         // Loose small things (plates, keys, rugs) neither block the grid nor carry it.
@@ -139,7 +140,7 @@ public sealed class PrefabKit
     public GameObject Walkway(Transform parent, string name, Vector3 center, Vector3 size)
     {
         var tread = Place(parent, name, center, null);
-        tread.Tag = HouseTags.Floor;
+        tread.Tag = Tags.Floor;
         AddCollider(tread, size, trigger: false);
         var t = tread.Transform;
         navBoxes.Add(new NavBox(t.Position, size * 0.5f, t.Rotation, NavBoxKind.Walkable));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Look;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Scenes.Prefabs;
 
@@ -88,7 +89,7 @@ public static class StructurePrefabs
         }
         // One walked tread per step, each a rise below the next, so bodies step up and the grid links them.
         for (int i = 0; i < steps; i++)
-            kit.Walkway(t, House.HouseNames.StairCollider, new Vector3(0, stepRise * (i + 1) - 0.05f, depth * (i + 0.5f)), new Vector3(width, 0.1f, depth + 0.02f));
+            kit.Walkway(t, ObjectNames.StairCollider, new Vector3(0, stepRise * (i + 1) - 0.05f, depth * (i + 0.5f)), new Vector3(width, 0.1f, depth + 0.02f));
         return stair;
     }
 }

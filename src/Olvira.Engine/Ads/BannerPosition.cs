@@ -1,0 +1,3 @@
+namespace Olvira.Engine.Ads;
+
+public enum BannerPosition { Top, Bottom }

@@ -1,0 +1,127 @@
+using Olvira.Engine;
+using Olvira.Engine.UI;
+using Olvira.Game.Audio;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Days;
+
+/// <summary>
+/// What both ends of a lost day share, on the game controller: the black screen, putting the player into bed
+/// and the enemies at their start, and handing over to the reset of the house and the next morning.
+/// </summary>
+public abstract class DayEnding : Component
+{
+    public const float ReverseSpeed = -50f;
+    public const float HalfAlpha = 0.5f;
+
+    public ScreenGraphic BlackScreen = null!;
+    public GameObject? BlackScreenTexture;
+    /// <summary>Carries the day cycle and the door reset.</summary>
+    public GameObject? DaysCountHolder;
+    /// <summary>The in-bed rig with its clip "PlayerInBed".</summary>
+    public GameObject? PlayerBedAnim;
+    public GameObject? PlayerInBedCam;
+    public GameObject? Enemy, Enemy1;
+    public GameObject? Player;
+    public Transform? PlayerStartPos, EnemyStartPos, EnemyStartPos1;
+    public Transform? PlayerCam;
+    public GameObject? Joystick;
+    public ScreenGraphic? JoystickTexture, JoystickRingTexture;
+    public GameObject? CrouchButton, OptionButton, CentreDot;
+    /// <summary>The look controller on "Main Camera", found when a sequence needs it.</summary>
+    [LeftEmpty] public Component? PlayerStopscript;
+    /// <summary>"Main Camera", found when a sequence needs it.</summary>
+    [LeftEmpty] public GameObject? PlayerStop;
+    /// <summary>Carries the furniture clean-up.</summary>
+    public GameObject? FurnitureHolder;
+    /// <summary>Carries the door opener.</summary>
+    public GameObject? DoorHolder;
+    /// <summary>Carries the interaction ray.</summary>
+    public GameObject? PickUpHolder;
+    public GameObject? BloodScreen;
+    public ScreenGraphic? BloodScreenTexture;
+    /// <summary>The bear traps that had gone off, filled when they are cleared away.</summary>
+    public GameObject[] BearTraps = Array.Empty<GameObject>();
+    public GameObject? BedButton1, BedButton2, BedButton3;
+    public GameObject? DropButtonHolder, ShootButtonHolder;
+    /// <summary>Carries the house ambience.</summary>
+    public GameObject? SoundHolder2;
+    /// <summary>Carries the teddy-music fader.</summary>
+    public GameObject? TeddyMusicHolder;
+    public GameObject? SaunaSteamHolder;
+
+    /// <summary>Clears away the bear traps that had gone off.</summary>
+    public void BearTrapDestroy()
+    {
+        BearTraps = World.Objects.FindGameObjectsWithTag(Tags.BearTrapActivated);
+        foreach (var trap in BearTraps) World.Destroy(trap);
+    }
+
+    protected void FindLook()
+    {
+        PlayerStop = World.Objects.Find(ObjectNames.MainCamera);
+        PlayerStopscript = PlayerHandles.FindLook(PlayerStop);
+    }
+
+    protected void SilenceTeddyMusic()
+    {
+        var music = TeddyMusicHolder?.GetComponent<TeddyMusicBox>();
+        if (music != null) music.PlayerCaught = true;
+    }
+
+    protected static void Ambience(GameObject? holder, bool up)
+    {
+        var ambience = holder?.GetComponent<AmbienceLoop>();
+        if (ambience == null) return;
+        if (up) ambience.FadeUp = true;
+        else ambience.FadeDown = true;
+    }
+
+    /// <summary>Both enemies go back to their start points (position only), switched off while they move.</summary>
+    protected void SendEnemiesHome()
+    {
+        MoveTo(Enemy, EnemyStartPos);
+        MoveTo(Enemy1, EnemyStartPos1);
+    }
+
+    /// <summary>The stick is dimmed and the blood overlay is left at half alpha for its next showing.</summary>
+    protected void PutAwayControls(float stickAlpha)
+    {
+        if (JoystickTexture != null) ScreenFade.SetAlpha(JoystickTexture, stickAlpha);
+        if (JoystickRingTexture != null) ScreenFade.SetAlpha(JoystickRingTexture, stickAlpha);
+        Joystick?.SetActive(false);
+        CrouchButton?.SetActive(false);
+        OptionButton?.SetActive(false);
+        BloodScreen?.SetActive(true);
+        if (BloodScreenTexture != null) ScreenFade.SetAlpha(BloodScreenTexture, HalfAlpha);
+        BloodScreen?.SetActive(false);
+    }
+
+    /// <summary>The enemies stop hunting and stand still until the next morning wakes them.</summary>
+    protected static EnemyBehaviour? StopEnemy(GameObject? enemy)
+    {
+        var ai = enemy?.GetComponent<EnemyBehaviour>();
+        if (ai == null) return null;
+        ai.PlayerGetCaught = ai.AttackingPlayer = ai.HuntPlayer = false;
+        ai.Enabled = false;
+        return ai;
+    }
+
+    /// <summary>The bed rig rewinds, the house is put back in order and the next morning begins.</summary>
+    protected void StartNextDay()
+    {
+        CentreDot?.SetActive(false);
+        ClipPlayback.Play(PlayerBedAnim, ClipNames.PlayerInBed, ReverseSpeed);
+        var furniture = FurnitureHolder?.GetComponent<FurnitureReset>();
+        furniture?.StartCoroutine(furniture.CleanUp());
+        var days = DaysCountHolder?.GetComponent<DayCycle>();
+        days?.StartCoroutine(days.NewDay());
+        DaysCountHolder?.GetComponent<NewDayReset>()?.ResetDays();
+    }
+
+    private static void MoveTo(GameObject? enemy, Transform? start)
+    {
+        if (start != null) EnemyPlacement.MoveTo(enemy, start.Position);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+
+namespace Olvira.Game.Days;
+
+/// <summary>The screen pictures of the day cycle and the endings: black and blood overlays, the day titles and
+/// the messages. Built by <see cref="DaysWiring"/> when the house has none of its own.</summary>
+public sealed class DaysScreen
+{
+    public static readonly Color Blood = new(0.45f, 0f, 0f, 0.5f);
+
+    private readonly World world;
+    private readonly Transform root;
+
+    public DaysScreen(World world)
+    {
+        this.world = world;
+        var canvas = world.CreateObject("DaysScreen");
+        canvas.AddComponent<ScreenCanvas>();
+        root = canvas.Transform;
+        BlackScreen = Overlay("blackScreen", Color.Black);
+        Bloodscreen = Overlay("bloodscreen", Blood);
+        Bloodscreen.GameObject.SetActive(false);
+        BloodscreenEnd = Overlay("bloodscreenEnd", Blood);
+        BloodscreenEnd.GameObject.SetActive(false);
+        AllTexts = world.CreateObject("allTexts", default, root);
+        AllTexts.SetActive(false);
+        for (int day = 1; day <= DayTable.ExtraDay; day++) Titles.Add(Title("day" + day, "Day " + day));
+        LastDayTitle = Title("day5LastDay", "Day 5 - the last day");
+        GameOver = Message("gameOverText", "Game over");
+        HaveToLeave = Message("haveToLeaveText", "I have to get out of this house");
+        ExtraDay = Message("playerGetExtraDay", "The painting is whole: one more day");
+        ExtraDay.GameObject.SetActive(true);
+        ExtraDay.Enabled = false;
+        ExtraDay.GameObject.AddComponent<EnemyGoneMessage>().Text = ExtraDay;
+    }
+
+    public ScreenGraphic BlackScreen { get; }
+    public ScreenGraphic Bloodscreen { get; }
+    public ScreenGraphic BloodscreenEnd { get; }
+    public GameObject AllTexts { get; }
+    /// <summary>Days 1 to 6, index 0 is day 1.</summary>
+    public List<TextLabel> Titles { get; } = new();
+    public TextLabel LastDayTitle { get; }
+    public TextLabel GameOver { get; }
+    public TextLabel HaveToLeave { get; }
+    public TextLabel ExtraDay { get; }
+
+    private ScreenPicture Overlay(string name, Color color)
+    {
+        var obj = world.CreateObject(name, default, root);
+        obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var picture = obj.AddComponent<ScreenPicture>();
+        picture.Color = color;
+        picture.RaycastTarget = false;
+        return picture;
+    }
+
+    private TextLabel Title(string name, string text)
+    {
+        var label = Label(name, text, AllTexts.Transform, 64f);
+        label.Color = Color.White.WithAlpha(0f);
+        return label;
+    }
+
+    private TextLabel Message(string name, string text)
+    {
+        var label = Label(name, text, root, 36f);
+        label.GameObject.SetActive(false);
+        return label;
+    }
+
+    private TextLabel Label(string name, string text, Transform parent, float size)
+    {
+        var obj = world.CreateObject(name, default, parent);
+        obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Center, Vector2.Zero, new Vector2(900f, 120f));
+        var label = obj.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        return label;
+    }
+}

@@ -1,0 +1,256 @@
+using Olvira.Engine.UI;
+using Olvira.Engine.Rendering;
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Game.Frontend;
+using Olvira.Game.Player;
+using Olvira.Game.Scenes.House;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Days;
+
+/// <summary>
+/// Puts the day cycle, the reset, the capture and the endings on the built house and fills their references,
+/// the way a scene editor would. Call it while the house is being built, after the player, the enemies and the
+/// game controller exist. Objects the house does not make (screen overlays, titles, messages) are made here;
+/// the player's own controls come from its rig.
+/// </summary>
+public static class DaysWiring
+{
+    /// <summary>The day cycle on the house, and what only this house has: the two upstairs bedroom doors that later
+    /// mornings close and lock, the blood on the player's bed, the sound holders, the hiding places, buttons and
+    /// cage parts the ends of a day put back, and the game-over sets.</summary>
+    public static DayCycle Attach(HouseContext c, PlayerRig player)
+    {
+        BloodOnBed(c);
+        var days = AttachCycle(c.Kit.World, c.Found, player);
+        var found = c.Found;
+        days.DoorRoom1 = found.ResetDoors["door1"];
+        days.DoorRoom2 = found.ResetDoors["door2"];
+        days.SoundHolder = found.Get(HouseSounds.DayTitle);
+        days.SoundHolder2 = found.Get(HouseSounds.HouseLoop);
+        days.MusicHolder = found.Get(HouseSounds.Music);
+        days.ClimbOutOfBedSound = found.Get(HouseSounds.OutOfBed);
+
+        var controller = found.Get(ObjectNames.GameController);
+        var end = controller.GetComponent<OpenCaptureEnding>()!;
+        var underBed = controller.GetComponent<BedCaptureEnding>()!;
+        foreach (DayEnding ending in new DayEnding[] { end, underBed })
+        {
+            ending.DoorHolder = found.Get(ObjectNames.DoorOpener);
+            (ending.BedButton1, ending.BedButton2, ending.BedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
+            ending.ShootButtonHolder = found.Get(HouseControls.ShootButtonHolder);
+            ending.SoundHolder2 = days.SoundHolder2;
+            ending.SaunaSteamHolder = found.Get(ObjectNames.SaunaSteam);
+        }
+        (end.CoffinButton1, end.CoffinButton2, end.CarButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
+        end.TrapButton = found.Get(HouseControls.TrapButton);
+        end.TrapButtonGUI = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>();
+        end.TrapBar = found.Get(HouseControls.TrapBar);
+        (end.Sound1, end.Sound2, end.Sound3) = (found.Get(HouseSounds.NightLoop), days.SoundHolder2, found.Get(HouseSounds.ForestLoop));
+        end.CameraSee = found.Get(ObjectNames.CageCameraTrigger);
+        end.PrisonDoorTrigger = found.Get(ObjectNames.CageDoorTrigger);
+        end.PrisonBars = found.Get(ObjectNames.CageBars);
+        end.PrisonBarsColliders = found.Get(ObjectNames.CageBarsColliders);
+        end.WellCrankButton = found.Get(HouseControls.WellButton);
+        var bedCams = new[] { ObjectNames.BedCamera1, ObjectNames.BedCamera2, ObjectNames.BedCamera3 }.Select(found.Get).ToArray();
+        (underBed.BedCam1, underBed.BedCam2, underBed.BedCam3) = (bedCams[0], bedCams[1], bedCams[2]);
+        (underBed.BedCam1Holder, underBed.BedCam2Holder, underBed.BedCam3Holder) =
+            (bedCams[0].Transform.Parent!.GameObject, bedCams[1].Transform.Parent!.GameObject, bedCams[2].Transform.Parent!.GameObject);
+
+        var caught = player.Body.GetComponent<PlayerCapture>()!;
+        caught.DoorOpener = found.Get(ObjectNames.DoorOpener);
+        caught.RemoveBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
+        (caught.TrapButton, caught.TrapBar) = (end.TrapButton, end.TrapBar);
+        (caught.BedButton1, caught.BedButton2, caught.BedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
+        (caught.CoffinButton1, caught.CoffinButton2, caught.CarButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
+
+        WireGameOver(c, controller.GetComponent<GameOverSequences>()!, days);
+        return days;
+    }
+
+    private static void WireGameOver(HouseContext c, GameOverSequences dead, DayCycle days)
+    {
+        var found = c.Found;
+        dead.Cam1 = found.Get(GameOverSets.Cam1);
+        dead.Cam2 = found.Get(GameOverSets.Cam2);
+        dead.EnemyEndPos = found.Get(GameOverSets.EndPosition).Transform;
+        dead.EnemyOverPlayer = found.Get(GameOverSets.OverPlayer);
+        dead.EnemyOverPlayerAnim = found.Get(GameOverSets.OverPlayerAnim);
+        dead.EndScene2 = found.Get(GameOverSets.GuillotineSet);
+        dead.GuillotineAnimationHolder = found.Get(GameOverSets.GuillotineAnim);
+        dead.GuillotineSoundHolder = found.Get(GameOverSets.GuillotineSound);
+        dead.EnemyAnimHolder = found.Get(GameOverSets.GuillotineEnemyAnim);
+        dead.CellarDoor = found.Get(ObjectNames.CellarDoor);
+        dead.SoundHolder = found.Get(HouseSounds.Death);
+        dead.MusicHolder = days.MusicHolder;
+        dead.BGnoiceHolder = days.SoundHolder2;
+    }
+
+    private static GameObject Button(HouseContext c, int index) => c.Found.Get(HouseControls.HidingButtons[index]);
+
+    /// <summary>A dark stain across the player's pillow and sheet, for the mornings of days 4 and 6.</summary>
+    private static void BloodOnBed(HouseContext c)
+    {
+        var bed = c.Found.Get(ObjectNames.Bed2).Transform;
+        var stain = c.Kit.Box(bed, ObjectNames.BloodOnBed, new Vector3(0, 1.33f, -0.45f), new Vector3(1.1f, 0.02f, 1.2f),
+            c.Kit.Look.Plain(new Color(0.32f, 0.02f, 0.02f)));
+        stain.SetActive(false);
+        c.Found.Add(stain);
+    }
+
+    private static DayCycle AttachCycle(World world, HouseObjects found, PlayerRig rig)
+    {
+        var screen = new DaysScreen(world);
+        var controller = found.Get(ObjectNames.GameController);
+        var player = found.Get(ObjectNames.Player);
+        var camera = found.Get(ObjectNames.MainCamera);
+        var olvira = found.Get(ObjectNames.FirstEnemy);
+        var olvira1 = found.Get(ObjectNames.SecondEnemy);
+        var inBed = found.Get(ObjectNames.PlayerInBed);
+        var bedRig = inBed.Transform.Find(ObjectNames.AnimationHolder)?.GameObject;
+        var spawn = found.Get(ObjectNames.PlayerSpawn).Transform;
+        // The game opens in bed: the walking player appears when the first morning hands over.
+        player.SetActive(false);
+        inBed.SetActive(true);
+        GameObject? Optional(string name) => world.Objects.FindIncludingInactive(name);
+        GameObject? EnemyPart(GameObject enemy, string path) => enemy.Transform.Find(ObjectNames.AnimationHolder + "/" + path)?.GameObject;
+
+        var days = Ensure<DayCycle>(controller);
+        days.BlackScreen = screen.BlackScreen;
+        days.BlackScreenTexture = screen.BlackScreen.GameObject;
+        days.BloodScreenOverlay = screen.Bloodscreen.GameObject;
+        days.BloodOnBed = Optional(ObjectNames.BloodOnBed);
+        (days.Day1, days.Day2, days.Day3, days.Day4, days.Day5, days.Day6) =
+            (screen.Titles[0], screen.Titles[1], screen.Titles[2], screen.Titles[3], screen.Titles[4], screen.Titles[5]);
+        days.Day5LastDay = screen.LastDayTitle;
+        (days.Day1Text, days.Day2Text, days.Day3Text, days.Day4Text, days.Day5Text, days.Day6Text) =
+            (screen.Titles[0].GameObject, screen.Titles[1].GameObject, screen.Titles[2].GameObject,
+             screen.Titles[3].GameObject, screen.Titles[4].GameObject, screen.Titles[5].GameObject);
+        days.Day5LastDayText = screen.LastDayTitle.GameObject;
+        days.AllTexts = screen.AllTexts;
+        days.AnimationHolder = bedRig;
+        days.PlayerInBed = inBed;
+        days.Player = player;
+        days.PlayerCam = camera.Transform;
+        days.ClipPlaneHolder = camera;
+        var controls = rig.Controls;
+        days.Joystick = controls.Joystick.GameObject;
+        days.JoystickTexture = controls.JoystickTexture;
+        days.JoystickRingTexture = controls.JoystickRingTexture;
+        days.CrouchButton = controls.CrouchButtonParent;
+        days.OptionButton = controls.OptionButton;
+        days.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
+        days.CentreDot = controls.CentreDot;
+        days.Enemy = olvira;
+        days.Enemy1 = olvira1;
+        days.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEye);
+        days.EnemyEye1 = EnemyPart(olvira1, "OlviraBody/model/head/" + ObjectNames.EnemyEye);
+        days.EnemyEyeColor = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEyeColor);
+        days.EnemyEyeColor1 = EnemyPart(olvira1, "OlviraBody/model/head/" + ObjectNames.EnemyEyeColor);
+        days.GameController = controller;
+        days.HaveToLeaveText = screen.HaveToLeave.GameObject;
+        days.CreakingFloor = found.Get(ObjectNames.CreakingFloor);
+        days.CreakingFloorExtreme = found.Get(ObjectNames.CreakingFloorExtreme);
+        days.Painting = Optional(ObjectNames.Painting);
+        days.PaintingPiecePlace1 = Optional(ObjectNames.PieceSet(1));
+        days.PaintingPiecePlace2 = Optional(ObjectNames.PieceSet(2));
+        days.PaintingPiecePlace3 = Optional(ObjectNames.PieceSet(3));
+        days.PlayerGetExtraDay = screen.ExtraDay.GameObject;
+        days.Teddy = found.ItemTemplates.GetValueOrDefault(Tags.Teddy);
+        days.TeddyPos = found.Get(ObjectNames.TeddyHome).Transform;
+        SetLayoutGroups(days, Optional);
+
+        var reset = Ensure<NewDayReset>(controller);
+        foreach (var (field, door) in found.ResetDoors) reset.SetDoor(field, door);
+        var furniture = Ensure<FurnitureReset>(controller);
+        foreach (var (name, (_, template, home)) in found.Furniture) furniture.SetPiece(name, template, home.Transform);
+
+        var end = Ensure<OpenCaptureEnding>(controller);
+        var underBed = Ensure<BedCaptureEnding>(controller);
+        foreach (DayEnding ending in new DayEnding[] { end, underBed })
+        {
+            ending.BlackScreen = screen.BlackScreen;
+            ending.BlackScreenTexture = screen.BlackScreen.GameObject;
+            ending.DaysCountHolder = controller;
+            ending.PlayerBedAnim = bedRig;
+            ending.PlayerInBedCam = inBed;
+            (ending.Enemy, ending.Enemy1, ending.Player) = (olvira, olvira1, player);
+            ending.PlayerStartPos = spawn;
+            ending.EnemyStartPos = found.Get(ObjectNames.EnemyStart).Transform;
+            ending.EnemyStartPos1 = found.Get(ObjectNames.EnemyStart1).Transform;
+            ending.PlayerCam = camera.Transform;
+            ending.FurnitureHolder = controller;
+            ending.BloodScreen = screen.Bloodscreen.GameObject;
+            ending.BloodScreenTexture = screen.Bloodscreen;
+            ending.Joystick = controls.Joystick.GameObject;
+            (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
+            (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
+            ending.PickUpHolder = rig.Hand.GameObject;
+            ending.DropButtonHolder = controls.DropButton;
+            ending.TeddyMusicHolder = found.Get(ObjectNames.TeddyMusic);
+        }
+        end.Swipe = controls.Swipe;
+        underBed.AllBedButtons = days.AllBedButtons;
+        underBed.DropButton = controls.DropButton;
+        end.PlayerHead = found.Get(ObjectNames.PlayerHead).Transform;
+        end.PrisonDoor = Optional(ObjectNames.CageDoor);
+
+        var caught = Ensure<PlayerCapture>(player);
+        caught.Enemy = olvira.Transform;
+        caught.EnemyEye = days.EnemyEye?.Transform;
+        caught.PlayerEye = camera.Transform;
+        caught.Player = player;
+        caught.FootstepScriptHolder = camera;
+        caught.MainCam = camera;
+        caught.GameController = controller;
+        (caught.Joystick, caught.Swipe, caught.DuckButton, caught.OptionButton) =
+            (controls.Joystick.GameObject, controls.Swipe, controls.CrouchButtonParent, controls.OptionButton);
+        caught.PlayerCrouchButton = controls.CrouchButton.GameObject;
+        caught.SeeHolder = rig.Hand.GameObject;
+        caught.SoundHolder = found.Get(ObjectNames.PlayerSounds);
+
+        var floorReset = Ensure<UnderFloorReset>(player);
+        floorReset.Player = player;
+        floorReset.PlayerResetPos = found.Get(ObjectNames.PlayerResetPoint).Transform;
+        var bats = Optional(ObjectNames.BatTrigger);
+        if (bats != null)
+        {
+            var trigger = Ensure<BatReleaseTrigger>(bats);
+            trigger.Bats = Optional(ObjectNames.Bats);
+            trigger.TriggerHolder = bats.Transform.Parent?.GameObject ?? bats;
+        }
+
+        var dead = Ensure<GameOverSequences>(controller);
+        dead.BlackScreen = screen.BlackScreen;
+        dead.BlackScreenTexture = screen.BlackScreen.GameObject;
+        dead.GameOverTexture = screen.GameOver;
+        dead.GameOverText = screen.GameOver.GameObject;
+        dead.BloodScreenOverlayEnd = screen.BloodscreenEnd.GameObject;
+        (dead.Player, dead.Enemy, dead.Enemy1, dead.PlayerInBed) = (player, olvira, olvira1, inBed);
+        dead.EnemyEndPos = spawn;
+        dead.GameController = controller;
+        Ensure<ReturnToMenu>(controller);
+
+        var restart = Ensure<EnemyRestart>(controller);
+        (restart.Enemy, restart.Enemy1) = (olvira, olvira1);
+        restart.EnemyBody = EnemyPart(olvira, "OlviraBody");
+        restart.EnemyStartPos1 = found.Get(ObjectNames.EnemyRestart(1)).Transform;
+        restart.EnemyStartPos2 = found.Get(ObjectNames.EnemyRestart(2)).Transform;
+        restart.EnemyStartPos3 = found.Get(ObjectNames.EnemyRestart(3)).Transform;
+        restart.EnemyStartPos4 = found.Get(ObjectNames.EnemyRestart(4)).Transform;
+        return days;
+    }
+
+    private static void SetLayoutGroups(DayCycle days, Func<string, GameObject?> find)
+    {
+        (days.OP1, days.OP1_2, days.OP1_5, days.OP1_6, days.OP1_7) = (find("OP1"), find("OP1_2"), find("OP1_5"), find("OP1_6"), find("OP1_7"));
+        (days.OP2, days.OP2_3, days.OP2_4) = (find("OP2"), find("OP2_3"), find("OP2_4"));
+        (days.OP3, days.OP3_2, days.OP3_3, days.OP3_4, days.OP3_5) = (find("OP3"), find("OP3_2"), find("OP3_3"), find("OP3_4"), find("OP3_5"));
+        (days.OP4, days.OP4_2, days.OP4_3, days.OP4_4, days.OP4_5) = (find("OP4"), find("OP4_2"), find("OP4_3"), find("OP4_4"), find("OP4_5"));
+        (days.OP5, days.OP5_2, days.OP5_3, days.OP5_4) = (find("OP5"), find("OP5_2"), find("OP5_3"), find("OP5_4"));
+    }
+
+    private static T Ensure<T>(GameObject target) where T : Component, new() =>
+        target.GetComponent<T>() ?? target.AddComponent<T>();
+}

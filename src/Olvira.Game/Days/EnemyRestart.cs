@@ -1,0 +1,92 @@
+using Olvira.Engine;
+using Olvira.Engine.Animation;
+using Olvira.Engine.Navigation;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Days;
+
+/// <summary>
+/// On the game controller: brings both enemies back a while after one was knocked down (at once on hard and
+/// extreme), or at once when the player dies by falling meanwhile, at a random pair of restart points.
+/// </summary>
+public sealed class EnemyRestart : Component, IUpdate
+{
+    public const float SaunaTimer = 15f;
+    public const float SaunaDoorTimer = 20f;
+
+    public GameObject? Enemy, Enemy1, EnemyBody;
+    public Transform? EnemyStartPos1, EnemyStartPos2, EnemyStartPos3, EnemyStartPos4;
+    /// <summary>Seconds left until the restart.</summary>
+    public float TimerCount = 30f;
+    /// <summary>Set by the limp body a knocked-down enemy leaves; the countdown runs while it is set.</summary>
+    public bool StartTimer;
+    /// <summary>The drawn pair of restart points, 1 to 4.</summary>
+    public float RandomNR;
+    /// <summary>Set when the player dies by falling while an enemy lies knocked down.</summary>
+    public bool PlayerFallDead;
+
+    /// <summary>Seconds an enemy stays down on a difficulty; null keeps the scene's value.</summary>
+    public static float? DelayFor(int difficulty) => (Difficulty)difficulty switch
+    {
+        Difficulty.Normal => 30f,
+        Difficulty.Easy => 90f,
+        Difficulty.Hard or Difficulty.Extreme => 0f,
+        _ => null,
+    };
+
+    protected override void Start() => ResetTimer();
+
+    public void Update()
+    {
+        if (!StartTimer) return;
+        TimerCount -= World.Time.DeltaTime;
+        if (TimerCount >= 0f && !PlayerFallDead) return;
+        StartTimer = false;
+        Enemy?.SetActive(false);
+        Enemy1?.SetActive(false);
+        RandomNR = World.Random.Range(1, 5);
+        var (first, second) = RandomNR switch
+        {
+            1f => (EnemyStartPos1, EnemyStartPos4),
+            2f => (EnemyStartPos2, EnemyStartPos3),
+            3f => (EnemyStartPos3, EnemyStartPos2),
+            _ => (EnemyStartPos4, EnemyStartPos1),
+        };
+        if (first != null) EnemyPlacement.MoveTo(Enemy, first.Position);
+        if (second != null) EnemyPlacement.MoveTo(Enemy1, second.Position);
+        Enemy?.SetActive(true);
+        EnemyBody?.SetActive(true);
+        Enemy1?.SetActive(true);
+        PlayerFallDead = false;
+        ResetTimer();
+        NoArrow();
+    }
+
+    /// <summary>Clears the enemies' knock-down state; an enemy drawn by the teddy keeps its chase speed.</summary>
+    public void NoArrow()
+    {
+        Revive(Enemy);
+        Revive(Enemy1);
+    }
+
+    private void ResetTimer()
+    {
+        if (DelayFor(World.Preferences.GetInt(PrefKeys.DiffData)) is { } delay) TimerCount = delay;
+    }
+
+    private static void Revive(GameObject? enemy)
+    {
+        var ai = enemy?.GetComponent<EnemyBehaviour>();
+        if (ai == null) return;
+        ai.HitByArrow = ai.HitByGun = ai.SaunaKilled = ai.RagdollSpawn = ai.EnemyInSauna = false;
+        ai.SaunaTimer = SaunaTimer;
+        ai.SaunaDoorTimer = SaunaDoorTimer;
+        ai.SaunaTimeOff = false;
+        if (!ai.PlayerHaveTeddy) return;
+        var agent = enemy!.GetComponent<NavMeshAgent>();
+        if (agent != null) agent.Speed = ai.EnemyWalkSpeed;
+        var walk = ai.AnimationHolder?.GetComponent<Animation>()?.State(ClipNames.EnemyWalk);
+        if (walk != null) walk.Speed = ai.EnemyAnimationSpeed;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Days;
+
+/// <summary>
+/// The escape ending, in its own scene: the enemy watches the player go and the fog closes in; when the teddy
+/// was laid in the cradle the second creature fades away instead. Then the menu.
+/// </summary>
+public sealed class EscapeEnding : Component, IUpdate
+{
+    public const float FogClosingPerSecond = 9f;
+    public const float CreatureFadePerSecond = 0.3f;
+    public const float HalfAlpha = 0.5f;
+
+    public float FadeBlackSpeed = 0.5f;
+    public ScreenGraphic BlackScreen = null!;
+    /// <summary>The fog is closing in.</summary>
+    public bool Fog;
+    public GameObject? Enemy1, Enemy1Anim, Enemy2, Cam1, Cam2, EnemyAnim;
+    public GameObject? SoundEffects;
+    /// <summary>Carries the material of the second creature.</summary>
+    public GameObject? CreatureTexture;
+    public float FadeSpeed = 1f;
+    public bool CreatureFade;
+
+    protected override void Start() =>
+        StartCoroutine(World.Preferences.GetInt(PrefKeys.TeddyInPlace) == 1 ? StartTheEnd2() : StartTheEnd1());
+
+    public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
+
+    /// <summary>The teddy is not in the cradle.</summary>
+    public IEnumerator StartTheEnd1()
+    {
+        yield return Open(Enemy1, Cam1, Enemy2, Cam2);
+        yield return new WaitForSeconds(5f);
+        Fog = true;
+        yield return new WaitForSeconds(2f);
+        ClipPlayback.Play(Enemy1Anim, "OlviraMoveCamera");
+        ClipPlayback.Play(EnemyAnim, "idle");
+        yield return new WaitForSeconds(1f);
+        SoundEffects?.SetActive(true);
+        yield return Close();
+    }
+
+    /// <summary>The teddy is in the cradle: the second creature fades with the fog.</summary>
+    public IEnumerator StartTheEnd2()
+    {
+        yield return Open(Enemy2, Cam2, Enemy1, Cam1);
+        yield return new WaitForSeconds(3f);
+        yield return new WaitForSeconds(2f);
+        CreatureFade = true;
+        Fog = true;
+        yield return new WaitForSeconds(3f);
+        yield return Close();
+    }
+
+    public void ReadyToMainMenu()
+    {
+        World.Time.TimeScale = 1f;
+        World.Scenes.LoadScene(SceneNames.Menu);
+    }
+
+    public void Update()
+    {
+        float dt = World.Time.DeltaTime;
+        var settings = World.Rendering.Settings;
+        if (Fog)
+        {
+            settings.FogEndDistance -= FogClosingPerSecond * dt;
+            if (settings.FogEndDistance <= 0f)
+            {
+                settings.FogEndDistance = 0f;
+                Fog = false;
+            }
+        }
+        var material = CreatureTexture?.GetComponent<MeshRenderer>()?.Material;
+        if (CreatureFade && material != null)
+            material.Color = material.Color.WithAlpha(material.Color.A - CreatureFadePerSecond * FadeSpeed * dt);
+    }
+
+    private IEnumerator Open(GameObject? shownEnemy, GameObject? shownCamera, GameObject? hiddenEnemy, GameObject? hiddenCamera)
+    {
+        shownEnemy?.SetActive(true);
+        shownCamera?.SetActive(true);
+        hiddenEnemy?.SetActive(false);
+        hiddenCamera?.SetActive(false);
+        yield return Fade(HalfAlpha, 0f, 0f);
+        ScreenFade.SetAlpha(BlackScreen, 0f);
+    }
+
+    private IEnumerator Close()
+    {
+        FadeBlackSpeed = 0.6f;
+        yield return Fade(0f, HalfAlpha, 0f);
+        ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
+        yield return new WaitForSeconds(3f);
+        // An unknown advertising flag leaves the ending on its last picture.
+        if (World.Preferences.GetInt(PrefKeys.ADSon) is 0 or 1) ReadyToMainMenu();
+    }
+}

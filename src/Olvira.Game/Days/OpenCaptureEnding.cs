@@ -1,0 +1,137 @@
+using System.Collections;
+using Olvira.Engine;
+using Olvira.Engine.Physics;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Days;
+
+/// <summary>The end of a day lost in the open or by a fall, on the game controller. Only one runs at a time.</summary>
+public sealed class OpenCaptureEnding : DayEnding
+{
+    public const float DarkenDelay = 2f;
+    public const float BlackSeconds = 3f;
+    public const float DayFieldOfView = 60f;
+
+    public float FadeBlackSpeed = 1f;
+    public Transform? PlayerHead;
+    public GameObject? Swipe;
+    public GameObject? CoffinButton1, CoffinButton2, CarButton;
+    public ScreenGraphic? TrapButtonGUI;
+    public GameObject? TrapButton, TrapBar;
+    /// <summary>A sequence is running; a second start ends at once.</summary>
+    public bool OneDayStart;
+    public GameObject? Sound1, Sound2, Sound3;
+    public GameObject? CameraSee, PrisonDoorTrigger, PrisonDoor, PrisonBars, PrisonBarsColliders;
+    public GameObject? WellCrankButton;
+
+    public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
+
+    /// <summary>Started by the capture and the fall once the view has turned.</summary>
+    public IEnumerator EndDay()
+    {
+        if (OneDayStart) yield break;
+        Ambience(SoundHolder2, up: false);
+        OneDayStart = true;
+        yield return new WaitForSeconds(DarkenDelay);
+
+        FindLook();
+        SilenceTeddyMusic();
+        PlayerHandles.LevelLook(PlayerStopscript);
+        BlackScreenTexture?.SetActive(true);
+        yield return Fade(0f, HalfAlpha, 0f);
+
+        ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
+        ClipPlayback.Play(PlayerCam?.GameObject, ClipNames.PlayerDie, ReverseSpeed);
+        yield return new WaitForSeconds(BlackSeconds);
+
+        ResetView();
+        PlayerHandles.RestoreSpeeds(Player);
+        if (PlayerHead != null) PlayerHead.LocalRotation = System.Numerics.Quaternion.Identity;
+        PlayerHandles.SetTaken(DoorHolder, PickUpHolder, taken: false);
+        PlayerHandles.SetDrop(PickUpHolder, drop: false);
+        ReleaseCapture();
+        PutPlayerInBed();
+        SendEnemiesHome();
+        PutAwayControls(stickAlpha: 0f);
+        WellCrankButton?.SetActive(false);
+        ResetButtons();
+        ReleaseEnemy(Enemy);
+        ReleaseEnemy(Enemy1);
+        StartNextDay();
+        Ambience(Sound1, up: false);
+        Ambience(Sound3, up: false);
+        Ambience(Sound2, up: true);
+        BearTrapDestroy();
+        OneDayStart = false;
+    }
+
+    private void ResetView()
+    {
+        PlayerInBedCam?.SetActive(true);
+        if (PlayerStopscript != null) PlayerStopscript.Enabled = true;
+        var camera = PlayerCam?.GameObject.GetComponent<Camera>();
+        if (camera != null) camera.FieldOfView = DayFieldOfView;
+        Swipe?.SetActive(true);
+        if (PlayerCam != null) PlayerCam.LocalRotation = System.Numerics.Quaternion.Identity;
+    }
+
+    private void ReleaseCapture()
+    {
+        var caught = Player?.GetComponent<PlayerCapture>();
+        if (caught == null) return;
+        caught.SoundPlaying = false;
+        // Every capture zooms again; the next day starts at the normal field of view.
+        caught.StopFOV = false;
+    }
+
+    private void PutPlayerInBed()
+    {
+        if (Player == null) return;
+        Player.SetActive(false);
+        if (PlayerStartPos != null) Player.Transform.SetPositionAndRotation(PlayerStartPos.Position, PlayerStartPos.Rotation);
+    }
+
+    private void ResetButtons()
+    {
+        BedButton1?.SetActive(false);
+        BedButton2?.SetActive(false);
+        BedButton3?.SetActive(false);
+        DropButtonHolder?.SetActive(true);
+        ShootButtonHolder?.SetActive(true);
+        SaunaSteamHolder?.SetActive(false);
+        foreach (var button in new[] { CoffinButton1, CoffinButton2, CarButton })
+        {
+            PlayerHandles.LeaveHiding(button);
+            button?.SetActive(false);
+        }
+        TrapButton?.SetActive(true);
+        TrapBar?.SetActive(true);
+        if (TrapButtonGUI != null) TrapButtonGUI.Enabled = false;
+    }
+
+    private void ReleaseEnemy(GameObject? enemy)
+    {
+        var ai = StopEnemy(enemy);
+        if (ai == null) return;
+        ai.PlayerFallDeath = false;
+        ai.PlayerInHole = false;
+        if (!ai.PlayerInPrison) return;
+        ai.PlayerInPrison = false;
+        ai.PrisonDoorClosed = false;
+        OpenCage();
+    }
+
+    private void OpenCage()
+    {
+        CameraSee?.SetActive(false);
+        PrisonDoorTrigger?.SetActive(false);
+        var bars = PrisonBars?.GetComponent<Collider>();
+        if (bars != null) bars.Enabled = true;
+        PrisonBarsColliders?.SetActive(false);
+        if (World.Objects.Find(ObjectNames.CageDoor) != null && PrisonDoor != null) PrisonDoor.Tag = Tags.Untagged;
+    }
+}

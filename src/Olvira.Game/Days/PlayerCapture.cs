@@ -1,0 +1,167 @@
+using System.Collections;
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Audio;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Days;
+
+/// <summary>
+/// The capture in the open and the fall to death, on the player. While the enemy holds the player the view
+/// turns to its eye and the controls go; a moment later the end of the day takes over.
+/// </summary>
+public sealed class PlayerCapture : Component, IUpdate
+{
+    public const float ZoomedFieldOfView = 30f;
+    public const float ZoomDegreesPerSecond = 100f;
+    public const float NormalFieldOfView = 60f;
+    public const float HandOverDelay = 0.2f;
+    public const float StrikeDelay = 0.8f;
+
+    /// <summary>Set by the enemy when it seizes the player; cleared when the end of the day starts.</summary>
+    public bool EnemyTakePlayer;
+    public Transform? Enemy;
+    public Transform? EnemyEye;
+    public Transform? PlayerEye;
+    /// <summary>Turn rate of the view towards the enemy, radians per second.</summary>
+    public float Speed = 3f;
+    public GameObject? Joystick, Swipe, DuckButton, OptionButton;
+    /// <summary>Carries the crawl controller.</summary>
+    public GameObject? PlayerCrouchButton;
+    public GameObject? FootstepScriptHolder;
+    public GameObject? Player;
+    public GameObject? DoorOpener;
+    public GameObject? SeeHolder;
+    public Image? RemoveBar;
+    public GameObject? TrapButton, TrapBar;
+    /// <summary>"Main Camera", found when the scene starts.</summary>
+    [LeftEmpty] public GameObject? PlayerStop;
+    /// <summary>Carries the camera animation with "PlayerDie".</summary>
+    public GameObject? MainCam;
+    /// <summary>The look controller on "Main Camera", found when the scene starts.</summary>
+    [LeftEmpty] public Component? PlayerStopscript;
+    /// <summary>Latch of the capture zoom.</summary>
+    public bool StopFOV;
+    /// <summary>Request of the capture zoom, set by the enemy.</summary>
+    public bool StartFOV;
+    public GameObject? SoundHolder;
+    public bool SoundPlaying;
+    /// <summary>Carries the end of the day, the hit overlay and the enemy restart.</summary>
+    public GameObject? GameController;
+    public GameObject? BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton;
+
+    private EnemyBehaviour? FirstEnemy => Enemy?.GameObject.GetComponent<EnemyBehaviour>();
+
+    protected override void Start()
+    {
+        PlayerStop = World.Objects.Find(ObjectNames.MainCamera);
+        PlayerStopscript = PlayerHandles.FindLook(PlayerStop);
+    }
+
+    public void Update()
+    {
+        if (Player != null && Player.ActiveInHierarchy) ClearHiding(FirstEnemy);
+        if (EnemyTakePlayer) StartCoroutine(FaceEnemy());
+        Zoom();
+    }
+
+    /// <summary>One instance starts every frame of the hold, so the view turns smoothly; all but the first
+    /// find the end of the day already running.</summary>
+    public IEnumerator FaceEnemy()
+    {
+        TurnToEnemy();
+        PlayerHandles.Freeze(Player, FootstepScriptHolder);
+        HideControls(includeHidingButtons: true);
+        PlayerHandles.SetTaken(DoorOpener, SeeHolder, taken: true);
+        PlayerHandles.SetDrop(SeeHolder, drop: true);
+        if (!SoundPlaying)
+        {
+            SoundPlaying = true;
+            SoundHolder?.GetComponent<PlayerSoundEffects>()?.PlayerCaught();
+        }
+        if (FirstEnemy is { PlayerCaughtLastTime: true })
+        {
+            yield return new WaitForSeconds(StrikeDelay);
+            var camera = PlayerStop?.GetComponent<Camera>();
+            if (camera != null) camera.FieldOfView = NormalFieldOfView;
+            PlayDie();
+        }
+        yield return new WaitForSeconds(HandOverDelay);
+        EndTheDay();
+    }
+
+    /// <summary>Started by the movement controller on a deadly fall.</summary>
+    public IEnumerator FallingDead()
+    {
+        PlayerHandles.Freeze(Player, FootstepScriptHolder);
+        GameController?.GetComponent<BearTrapState>()?.PlayerHit();
+        PlayerHandles.StandUp(PlayerCrouchButton);
+        HideControls(includeHidingButtons: false);
+        PlayerHandles.SetTaken(DoorOpener, SeeHolder, taken: true);
+        PlayerHandles.SetDrop(SeeHolder, drop: true);
+        PlayDie();
+        var restart = GameController?.GetComponent<EnemyRestart>();
+        if (FirstEnemy is { RagdollSpawn: true } && restart != null) restart.PlayerFallDead = true;
+        yield return new WaitForSeconds(HandOverDelay);
+        EndTheDay();
+    }
+
+    private void EndTheDay()
+    {
+        EnemyTakePlayer = false;
+        var end = GameController?.GetComponent<OpenCaptureEnding>();
+        end?.StartCoroutine(end.EndDay());
+    }
+
+    private void TurnToEnemy()
+    {
+        if (PlayerEye == null || EnemyEye == null) return;
+        var wanted = EnemyEye.Position - PlayerEye.Position;
+        var turned = EnemyTurning.RotateTowards(PlayerEye.Forward, wanted, Speed * World.Time.DeltaTime);
+        PlayerEye.LookAt(PlayerEye.Position + turned);
+    }
+
+    private void HideControls(bool includeHidingButtons)
+    {
+        Joystick?.SetActive(false);
+        Swipe?.SetActive(false);
+        DuckButton?.SetActive(false);
+        OptionButton?.SetActive(false);
+        if (PlayerStopscript != null) PlayerStopscript.Enabled = false;
+        TrapButton?.SetActive(false);
+        if (RemoveBar != null) RemoveBar.FillAmount = 0f;
+        TrapBar?.SetActive(false);
+        BedButton1?.SetActive(false);
+        BedButton2?.SetActive(false);
+        BedButton3?.SetActive(false);
+        if (!includeHidingButtons) return;
+        CoffinButton1?.SetActive(false);
+        CoffinButton2?.SetActive(false);
+        CarButton?.SetActive(false);
+    }
+
+    private void PlayDie() => ClipPlayback.CrossFade(MainCam, ClipNames.PlayerDie);
+
+    private void Zoom()
+    {
+        if (!StartFOV) return;
+        var camera = PlayerStop?.GetComponent<Camera>();
+        if (camera == null) return;
+        if (camera.FieldOfView <= ZoomedFieldOfView)
+        {
+            StopFOV = true;
+            StartFOV = false;
+        }
+        else if (!StopFOV) camera.FieldOfView -= ZoomDegreesPerSecond * World.Time.DeltaTime;
+    }
+
+    private static void ClearHiding(EnemyBehaviour? enemy)
+    {
+        if (enemy == null) return;
+        enemy.PlayerHidingUnderBed = enemy.PlayerHidingInCoffin = enemy.PlayerHidingInCoffinBackyard = false;
+        enemy.PlayerHidingInCar = enemy.HidingUnderBed1 = enemy.HidingUnderBed2 = enemy.HidingUnderBed3 = false;
+        enemy.HidingInCoffin4 = enemy.HidingInCoffinBackyard = enemy.HidingInCar = false;
+    }
+}

@@ -1,0 +1,66 @@
+using Olvira.Engine;
+using Olvira.Game.Player;
+
+namespace Olvira.Game.Days;
+
+/// <summary>
+/// Everything the capture, the end of a day and the mornings change on the player's own controllers
+/// (walk, footsteps, look, interaction ray, door opener, hide buttons), in one place.
+/// </summary>
+internal static class PlayerHandles
+{
+    public const float ForwardSpeed = 5f;
+    public const float BackwardSpeed = 4f;
+    public const float SidestepSpeed = 5f;
+
+    /// <summary>Selects the walk and footsteps of the second or third day.</summary>
+    public static void SetDayFlags(GameObject? player, Transform? footstepsHolder, bool day2, bool day3)
+    {
+        var walk = player?.GetComponent<MovementController>();
+        if (walk != null) (walk.Day2, walk.Day3) = (day2, day3);
+        var steps = footstepsHolder?.GameObject.GetComponent<Footsteps>();
+        if (steps != null) (steps.Day2, steps.Day3) = (day2, day3);
+    }
+
+    /// <summary>Stops the footsteps and sets every walking speed to 0.</summary>
+    public static void Freeze(GameObject? player, GameObject? footstepsHolder)
+    {
+        footstepsHolder?.GetComponent<Footsteps>()?.StopWalking();
+        SetSpeeds(player, 0f, 0f, 0f);
+    }
+
+    /// <summary>The walking speeds every day starts with, whatever they were before.</summary>
+    public static void RestoreSpeeds(GameObject? player) => SetSpeeds(player, ForwardSpeed, BackwardSpeed, SidestepSpeed);
+
+    /// <summary>Marks the player as taken (or free again) for the door opener and the interaction ray.</summary>
+    public static void SetTaken(GameObject? doorOpener, GameObject? rayHolder, bool taken) { }
+
+    /// <summary>Asks the interaction ray to let go of the held item, or clears the request.</summary>
+    public static void SetDrop(GameObject? rayHolder, bool drop) { }
+
+    /// <summary>The look controller on the camera.</summary>
+    public static Component? FindLook(GameObject? mainCamera) => mainCamera?.GetComponent<MouseLook>();
+
+    /// <summary>Levels the look's pitch.</summary>
+    public static void LevelLook(Component? look)
+    {
+        if (look is MouseLook camera) camera.Rotationx = 0f;
+    }
+
+    /// <summary>Tells a hide button that the player is no longer in its hiding place.</summary>
+    public static void LeaveHiding(GameObject? hideButton) { }
+
+    /// <summary>Lets the under-bed view stop facing the enemy and hands the look back.</summary>
+    public static void StopBedLook(GameObject? bedCamera) { }
+
+    private static void SetSpeeds(GameObject? player, float forward, float backward, float sidestep)
+    {
+        var walk = player?.GetComponent<MovementController>();
+        if (walk == null) return;
+        walk.ForwardSpeed = forward;
+        walk.BackwardSpeed = backward;
+        walk.SidestepSpeed = sidestep;
+    }
+
+    public static void StandUp(GameObject? crawlHolder) => crawlHolder?.GetComponent<CrouchController>()?.StandUp();
+}

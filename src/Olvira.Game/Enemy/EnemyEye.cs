@@ -1,0 +1,68 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Foundation;
+using Olvira.Game.Player;
+
+namespace Olvira.Game.Enemy;
+
+/// <summary>The enemy's sight test, once per frame: a clear line to the player's sight point, within a
+/// range set by the player's posture and the difficulty, inside the eye camera's view.</summary>
+public sealed class EnemyEye : Component, IUpdate
+{
+    /// <summary>Layers the sight line can hit: layer 10 before start, every other layer after it.</summary>
+    public int LayerMask = 1024;
+    public Transform? MyTransform;
+    /// <summary>The player's sight point.</summary>
+    public Transform? Target;
+    /// <summary>The eye's own camera; only its view frustum is used.</summary>
+    public Camera? Cam;
+    public GameObject? Enemy;
+    /// <summary>Square of the sight distance.</summary>
+    public float SeeRange;
+    /// <summary>Carries the crawl controller with the crouch flag.</summary>
+    public GameObject? PlayerCrouch;
+
+    protected override void Start()
+    {
+        LayerMask = ~LayerMask;
+        SeeRange = World.Preferences.GetInt(PrefKeys.DiffData) == (int)Difficulty.Hard ? 250f : 200f;
+        Cam = GetComponent<Camera>();
+    }
+
+    public void Update()
+    {
+        var enemy = Enemy?.GetComponent<EnemyBehaviour>();
+        if (enemy == null || MyTransform == null || Target == null || Cam == null) return;
+        var eye = MyTransform.Position;
+        var sightPoint = Target.Position;
+        var viewport = Cam.WorldToViewportPoint(sightPoint);
+        float squaredDistance = Vector3.DistanceSquared(eye, sightPoint);
+        bool crouching = PlayerCrouch?.GetComponent<CrouchController>() is { PlayerCrouching: true };
+        SeeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.PlayerHiding, SeeRange);
+
+        if (!World.Physics.Linecast(eye, sightPoint, out var hit, LayerMask)) return;
+        if (hit.GameObject.Name != Target.GameObject.Name)
+        {
+            enemy.SeePlayer = false;
+            return;
+        }
+        if (!(squaredDistance < SeeRange)) return;
+        bool inView = viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f && viewport.Z > 0f;
+        if (!inView) enemy.SeePlayer = false;
+        else if (!enemy.PlayerInPrison && !enemy.PlayerInHole) enemy.SeePlayer = true;
+    }
+
+    /// <summary>Square of the sight distance for a difficulty and posture; an unknown difficulty keeps <paramref name="current"/>.</summary>
+    public static float SightRange(int difficulty, bool crouching, bool hidden, float current)
+    {
+        int posture = (crouching ? 1 : 0) + (hidden ? 1 : 0);
+        return (Difficulty)difficulty switch
+        {
+            Difficulty.Hard or Difficulty.Extreme => posture switch { 2 => 400f, 1 => 600f, _ => 800f },
+            Difficulty.Easy => posture switch { 2 => 100f, 1 => 150f, _ => 200f },
+            Difficulty.Normal => posture switch { 2 => 300f, 1 => 500f, _ => 700f },
+            _ => current,
+        };
+    }
+}

@@ -1,0 +1,27 @@
+using Olvira.Engine;
+using Olvira.Engine.UI;
+
+namespace Olvira.Game.Player;
+
+/// <summary>The on-screen controls of the walking player, as <see cref="PlayerControlsBuilder"/> made them.
+/// The stick, crouch, options and aiming dot start hidden: the day start shows them at the hand-over.</summary>
+public sealed class PlayerControls
+{
+    public required GameObject Canvas { get; init; }
+    public required Joystick Joystick { get; init; }
+    /// <summary>The knob.</summary>
+    public required ScreenPicture JoystickTexture { get; init; }
+    public required ScreenPicture JoystickRingTexture { get; init; }
+    /// <summary>The look area.</summary>
+    public required GameObject Swipe { get; init; }
+    public required GameObject PickUpButton { get; init; }
+    public required GameObject DropButton { get; init; }
+    public required GameObject PlaceButton { get; init; }
+    /// <summary>"CrouchButtonParent".</summary>
+    public required GameObject CrouchButtonParent { get; init; }
+    /// <summary>"PlayerHukarSigButton", carrying the crouch controller.</summary>
+    public required ScreenPicture CrouchButton { get; init; }
+    public required GameObject OptionButton { get; init; }
+    public required GameObject CentreDot { get; init; }
+    public required GameObject CentreRing { get; init; }
+}

@@ -1,0 +1,48 @@
+using Olvira.Engine;
+using Olvira.Engine.Audio;
+
+namespace Olvira.Game.Player;
+
+/// <summary>Footstep sounds and the head bob, on the camera. The head-bob clips call <see cref="Step"/>
+/// at each footfall; the movement controller keeps <see cref="IsWalking"/> and <see cref="WalkGravel"/> up to date.</summary>
+public sealed class Footsteps : Component
+{
+    public AudioClip[] FootstepConcrete = Array.Empty<AudioClip>();
+    public AudioClip[] FootstepGravel = Array.Empty<AudioClip>();
+    public bool IsWalking;
+    /// <summary>The ground under the player is gravel.</summary>
+    public bool WalkGravel;
+    /// <summary>Carries the head-bob clips.</summary>
+    public GameObject? HeadBobRig;
+    public bool Day2;
+    public bool Day3;
+
+    private AudioSource? source;
+    private Engine.Animation.Animation? bob;
+
+    private AudioSource? Source => source ??= GetComponent<AudioSource>();
+    private Engine.Animation.Animation? Bob => bob ??= HeadBobRig?.GetComponent<Engine.Animation.Animation>();
+
+    public void Walk()
+    {
+        if (Bob is not { } clips || clips.IsPlaying(HeadBob.Hurt)) return;
+        string current = HeadBob.WalkFor(Day2, Day3);
+        if (IsWalking) clips.Play(current);
+        else clips.Stop(current);
+    }
+
+    public void StopWalking()
+    {
+        Source?.Stop();
+        Bob?.Stop(HeadBob.WalkFor(Day2, Day3));
+    }
+
+    /// <summary>Called by the events of the head-bob clips.</summary>
+    public void Step()
+    {
+        if (!IsWalking || Source is not { } audio) return;
+        var clips = WalkGravel ? FootstepGravel : FootstepConcrete;
+        if (clips.Length == 0) return;
+        audio.PlayOneShot(clips[World.Random.Range(0, clips.Length)], 1f);
+    }
+}

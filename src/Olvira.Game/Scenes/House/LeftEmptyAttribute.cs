@@ -1,7 +1,0 @@
-namespace Olvira.Game.Scenes.House;
-
-/// <summary>Marks a public reference field that the scene leaves empty on purpose, so the scene lint accepts it.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class LeftEmptyAttribute : Attribute
-{
-}
