@@ -3,7 +3,8 @@ using Olvira.Engine.UI;
 
 namespace Olvira;
 
-/// <summary>The buttons named by --press, pressed in order: each once it is shown and can be pressed, a few
+/// <summary>The widgets named by --press, pressed in order as Enter presses them (a button clicks, a list or a slider
+/// steps on): each once it is shown and can be pressed, a few
 /// frames after the one before, so that the panel it opens has come up.</summary>
 internal sealed class ScriptedPresses
 {
@@ -20,10 +21,9 @@ internal sealed class ScriptedPresses
     public void Step(World world)
     {
         if (names.Count == 0 || --wait > 0) return;
-        if (world.Objects.Find(names.Peek())?.GetComponent<Button>() is not { Interactable: true, IsActiveAndEnabled: true } button) return;
-        names.Dequeue();
-        world.Log.Info($"Pressing {button.GameObject.Name}");
-        button.OnClick.Invoke();
+        if (world.Objects.Find(names.Peek())?.GetComponent<ScreenGraphic>() is not { IsActiveAndEnabled: true } widget) return;
+        if (!world.Ui.Navigation.Submit(widget)) return;
+        world.Log.Info($"Pressed {names.Dequeue()}");
         wait = FramesBetween;
     }
 }

@@ -25,6 +25,15 @@ public sealed class KeyboardNavigation
 
     public void Focus(ScreenGraphic? graphic) => Focused = graphic;
 
+    /// <summary>Focuses the widget and presses it as Enter would; false when it takes no focus.</summary>
+    public bool Submit(ScreenGraphic graphic)
+    {
+        if (Target(graphic) is not { AcceptsFocus: true } target) return false;
+        Focused = graphic;
+        target.Submit();
+        return true;
+    }
+
     /// <summary>Called by the screen UI once per frame, after the graphics are sorted.</summary>
     internal void Update(List<ScreenGraphic> graphics)
     {

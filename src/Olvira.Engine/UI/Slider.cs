@@ -5,7 +5,7 @@ namespace Olvira.Engine.UI;
 
 /// <summary>
 /// A bar with a thumb between <see cref="Min"/> and <see cref="Max"/>: a press on the bar moves the thumb under
-/// the touch and drags it; with the keyboard focus, Left and Right move it by <see cref="KeyStep"/>.
+/// the touch and drags it; with the keyboard focus, Left and Right move it by <see cref="KeyStep"/> and Enter steps right.
 /// <see cref="OnValueChanged"/> runs when the value changes.
 /// </summary>
 public sealed class Slider : ScreenGraphic, IPointerTarget, IDragTarget, IKeyboardTarget
@@ -65,14 +65,16 @@ public sealed class Slider : ScreenGraphic, IPointerTarget, IDragTarget, IKeyboa
     }
 
     bool IKeyboardTarget.AcceptsFocus => Interactable && IsActiveAndEnabled;
-    void IKeyboardTarget.Submit() { }
+    /// <summary>Enter steps right, from the right end back to the left.</summary>
+    void IKeyboardTarget.Submit() => Value = value >= MathF.Max(Min, Max) ? Min : value + Step;
 
     bool IKeyboardTarget.Adjust(int direction)
     {
-        float step = KeyStep > 0f ? KeyStep : (Max - Min) / 20f;
-        Value = value + direction * step;
+        Value = value + direction * Step;
         return true;
     }
+
+    private float Step => KeyStep > 0f ? KeyStep : (Max - Min) / 20f;
 
     protected internal override void Draw(ScreenDrawList list, Rect windowRect)
     {

@@ -114,6 +114,8 @@ public static class ChatBuilder
         own.RectTransform.Place(ScreenAnchor.BottomRight, new Vector2(-12, -120), new Vector2(120, 90));
         var camera = own.GameObject.AddComponent<OwnCamera>();
         camera.Background = own;
+        camera.Fit = own.GameObject.AddComponent<AspectRatioFitter>();
+        (camera.Fit.Mode, camera.Fit.AspectRatio) = (AspectMode.HeightControlsWidth, 4f / 3f);
         camera.Caption = MenuKit.Label(own.Transform, "Caption", OwnCamera.NoCameraText, ScreenAnchor.Bottom, new Vector2(0, 22), new Vector2(120, 22), 16f, MenuKit.Ink);
         RoundButton(own.Transform, "OwnVideoBtn", "Cam", ScreenAnchor.TopLeft, new Vector2(-70, 0), new Vector2(60, 36), call.ToggleOwnPicture);
 
