@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Running;
+using Olvira.Bench;
 
-// Every benchmark class of this assembly; pick with --filter, e.g. --filter *Physics*.
+// "views" runs the program at fixed views of the house; anything else picks benchmark classes, e.g. --filter *Physics*.
+if (args.Length > 0 && args[0] == "views") return ViewBenchmarks.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Olvira.Engine.Rendering;
 
 namespace Olvira;
 
@@ -17,6 +18,13 @@ internal sealed class CommandLine
           --look-at NAME      with --view: turn the view towards the object NAME
           --press NAME        press the on-screen button NAME once it shows (repeat for several, in order),
                               to photograph a panel or play through the screens
+          --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
+                              draw calls, triangles and processor time per frame
+          --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
+          --multisampling M   auto (default: on with a graphics card, off on software OpenGL), on or off,
+                              for this run (the setting is kept in the preferences)
+          --render-scale F    draw the 3D view at F (0.25 to 1) of the window's size and scale it up,
+                              for this run (the setting is kept in the preferences)
           --seed N            seed of the world's random source
           --windowed          start in a window (default: as last played)
           --fullscreen        start on the full screen
@@ -37,6 +45,10 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
     public string? View { get; private set; }
     public string? LookAt { get; private set; }
+    public bool Stats { get; private set; }
+    public bool PlainShading { get; private set; }
+    public Multisampling? Multisampling { get; private set; }
+    public float? RenderScale { get; private set; }
     public int? Seed { get; private set; }
     /// <summary>Null keeps the window as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
@@ -83,6 +95,10 @@ internal sealed class CommandLine
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--press": options.Presses.Add(NonEmpty(name, Value())); break;
+                case "--stats": NoValue(); options.Stats = true; break;
+                case "--plain-shading": NoValue(); options.PlainShading = true; break;
+                case "--multisampling": options.Multisampling = MultisamplingChoice(name, Value()); break;
+                case "--render-scale": options.RenderScale = Share(name, Value()); break;
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
@@ -97,6 +113,8 @@ internal sealed class CommandLine
         }
         if (options.LookAt != null && options.View == null)
             throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.Headless && options.PlainShading)
+            throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
         return options;
@@ -117,6 +135,23 @@ internal sealed class CommandLine
             throw new CommandLineException($"{name} needs a number of seconds, not '{value}'.");
         if (seconds < 0.001f || seconds > 1f) throw new CommandLineException($"{name} must be from 0.001 to 1 seconds, not {value}.");
         return seconds;
+    }
+
+    private static Multisampling MultisamplingChoice(string name, string value) => value switch
+    {
+        "auto" => Engine.Rendering.Multisampling.Auto,
+        "on" => Engine.Rendering.Multisampling.On,
+        "off" => Engine.Rendering.Multisampling.Off,
+        _ => throw new CommandLineException($"{name} must be auto, on or off, not '{value}'."),
+    };
+
+    private static float Share(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float share) || !float.IsFinite(share))
+            throw new CommandLineException($"{name} needs a number, not '{value}'.");
+        if (share < GraphicsSettings.MinRenderScale || share > GraphicsSettings.MaxRenderScale)
+            throw new CommandLineException($"{name} must be from {GraphicsSettings.MinRenderScale} to {GraphicsSettings.MaxRenderScale}, not {value}.");
+        return share;
     }
 
     private static int Number(string name, string value, int minimum)

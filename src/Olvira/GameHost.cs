@@ -49,7 +49,10 @@ internal sealed class GameHost
         string prefsDirectory = UserFolders.ResolveConfigDirectory(AppName, options.PrefsDirectory, PrefsVariable);
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, "preferences.json"), log);
 
-        RaylibBackend? window = options.Headless ? null : new RaylibBackend(options.Fullscreen == true, log);
+        var graphics = new GraphicsSettings(preferences);
+        RaylibBackend? window = options.Headless ? null
+            : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
+                () => options.RenderScale ?? graphics.RenderScale, log);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
@@ -74,14 +77,16 @@ internal sealed class GameHost
                 Console.Error.WriteLine($"Olvira: scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
                 return UsageError;
             }
+            var statistics = options.Stats ? new FrameStatistics() : null;
             var presses = new ScriptedPresses(options.Presses);
-            int frames = RunFrames(world, window, presses);
+            int frames = RunFrames(world, window, statistics, presses);
             if (presses.Waiting is string missing)
             {
                 Console.Error.WriteLine($"Olvira: no button named '{missing}' could be pressed in {frames} frames.");
                 exitCode = UsageError;
             }
             if (options.Headless && options.Frames.HasValue) ReportRate(frames);
+            if (statistics != null) Console.WriteLine(statistics.Report(cpuSeconds));
             if (options.ScreenshotPath != null && !backend.SaveScreenshot(options.ScreenshotPath))
             {
                 Console.Error.WriteLine($"Olvira: the screenshot could not be written to '{options.ScreenshotPath}'.");
@@ -114,11 +119,12 @@ internal sealed class GameHost
         return string.IsNullOrWhiteSpace(value) ? "" : CommandLine.WebAddress(variable, value);
     }
 
-    private int RunFrames(World world, RaylibBackend? window, ScriptedPresses presses)
+    private int RunFrames(World world, RaylibBackend? window, FrameStatistics? statistics, ScriptedPresses presses)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frames = 0;
+        var cpuAtStart = TimeSpan.Zero;
         while (!world.QuitRequested && window?.CloseRequested != true && (options.Frames == null || frames < options.Frames))
         {
             float dt = options.FrameTime ?? HeadlessFrameTime;
@@ -129,16 +135,30 @@ internal sealed class GameHost
                 last = now;
             }
             else last = clock.Elapsed.TotalSeconds;
+            if (frames == StatisticsWarmUpFrames) cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            long start = Stopwatch.GetTimestamp();
             world.Step(dt);
+            if (statistics != null && frames >= StatisticsWarmUpFrames) statistics.Add(Sample(world, Stopwatch.GetElapsedTime(start).TotalSeconds));
             PlayerSettings.FollowWindow(world);
             presses.Step(world);
             frames++;
         }
         elapsedSeconds = clock.Elapsed.TotalSeconds;
+        if (frames > StatisticsWarmUpFrames) cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
         return frames;
     }
 
+    /// <summary>The first frames upload every mesh and texture and compile the shaders; --stats leaves them out.</summary>
+    public const int StatisticsWarmUpFrames = 10;
     private double elapsedSeconds;
+    private double cpuSeconds;
+
+    private static FrameSample Sample(World world, double total)
+    {
+        double draw = world.Rendering.LastDrawSeconds;
+        var cost = world.Backend.LastCost;
+        return new FrameSample(total, total - draw, draw - cost.SwapSeconds, cost.SwapSeconds, cost.DrawCalls, cost.Triangles);
+    }
 
     private void ReportRate(int frames) =>
         Console.WriteLine($"{frames} frames in {elapsedSeconds:0.###} s: {frames / Math.Max(elapsedSeconds, 1e-9):0.#} frames per second");

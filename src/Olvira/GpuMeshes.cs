@@ -91,6 +91,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
         // Colours always go up (white when the mesh has none): the shader's default for a missing one is not ours.
         bool hasColors = !source.Colors.IsEmpty;
         gpu.Colors = Allocate<byte>(order.Count * 4);
+        // Baked light rides in the tangent slot, which nothing else of ours uses.
+        var baked = source.BakedLight;
+        if (!baked.IsEmpty) gpu.Tangents = Allocate<float>(order.Count * 4);
         for (int i = 0; i < order.Count; i++)
         {
             int v = order[i];
@@ -102,6 +105,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
             gpu.TexCoords[i * 2] = uv.X; gpu.TexCoords[i * 2 + 1] = uv.Y;
             var c = hasColors ? source.Colors[v].ToRaylib() : Raylib_cs.Color.White;
             gpu.Colors[i * 4] = c.R; gpu.Colors[i * 4 + 1] = c.G; gpu.Colors[i * 4 + 2] = c.B; gpu.Colors[i * 4 + 3] = c.A;
+            if (!baked.IsEmpty)
+            {
+                var l = baked[v];
+                gpu.Tangents[i * 4] = l.X; gpu.Tangents[i * 4 + 1] = l.Y; gpu.Tangents[i * 4 + 2] = l.Z; gpu.Tangents[i * 4 + 3] = 1f;
+            }
         }
         for (int i = 0; i < indices.Count; i++) gpu.Indices[i] = indices[i];
         Raylib.UploadMesh(ref gpu, false);
@@ -119,6 +127,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         NativeMemory.Free(gpu.Normals); gpu.Normals = null;
         NativeMemory.Free(gpu.TexCoords); gpu.TexCoords = null;
         NativeMemory.Free(gpu.Colors); gpu.Colors = null;
+        NativeMemory.Free(gpu.Tangents); gpu.Tangents = null;
     }
 
     private static void Unload(Entry entry)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
@@ -16,31 +17,43 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
     private const int CullBack = 1;
 
     private readonly RaylibInput input = new();
-    private readonly LightingShader shader;
+    private readonly SceneShader shader;
+    private readonly SceneShader bakedShader;
     private readonly ScreenFont font;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly ScreenPainter painter;
+    private readonly SceneShader? plainShader;
     private Raylib_cs.Material material;
+    private readonly Shader fallbackShader;
     private RenderFrame? lastFrame;
     private long frameNumber;
+    private int drawCalls, triangles;
 
-    public RaylibBackend(bool fullscreen, Engine.Log log)
+    private readonly ScaledView scaledView = new();
+    private readonly Func<float> renderScale;
+
+    /// <param name="plainShading">Draws the 3D view with the plain shader instead, to measure what the lighting costs.</param>
+    /// <param name="renderScale">Read each frame: the share of the window's size the 3D view is drawn at.</param>
+    public RaylibBackend(bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale, Engine.Log log)
     {
+        this.renderScale = renderScale;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Olvira");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        shader = new LightingShader();
-        if (!shader.IsValid) log.Error("The lighting shader did not compile; the 3D view uses the plain shader.");
+        (Renderer, Multisampled) = WindowOpening.Open(DefaultWidth, DefaultHeight, fullscreen, multisampling, log);
+        shader = SceneShader.Lit();
+        bakedShader = SceneShader.Baked();
+        if (!shader.IsValid || !bakedShader.IsValid) log.Error("A lighting shader did not compile; the 3D view uses the plain shader.");
         material = Raylib.LoadMaterialDefault();
-        if (shader.IsValid) material.Shader = shader.Shader;
+        fallbackShader = material.Shader;
+        if (plainShading) plainShader = SceneShader.Plain();
+        if (plainShader != null) material.Shader = plainShader.Shader;
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
     }
 
+    /// <summary>The OpenGL renderer's name, or null when it could not be read.</summary>
+    public string? Renderer { get; }
+    public bool Multisampled { get; }
     public bool IsHeadless => false;
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
@@ -59,13 +72,17 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     /// <summary>True once the window's close button has been pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
+    public RenderCost LastCost { get; private set; }
 
     public void Render(RenderFrame frame)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        drawCalls = triangles = 0;
         Raylib.BeginDrawing();
         Draw(frame);
+        long swapStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastCost = new RenderCost(drawCalls, triangles, Stopwatch.GetElapsedTime(swapStart).TotalSeconds);
         lastFrame = frame;
         frameNumber++;
         meshes.ReleaseIdle(frameNumber);
@@ -95,8 +112,14 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     private void Draw(RenderFrame frame)
     {
-        Raylib.ClearBackground(frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black);
-        if (frame.HasCamera) DrawWorld(frame);
+        var clear = frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black;
+        Raylib.ClearBackground(clear);
+        if (frame.HasCamera)
+        {
+            bool scaled = scaledView.Begin(GraphicsSettings.ValidRenderScale(renderScale()), clear);
+            DrawWorld(frame);
+            if (scaled) scaledView.End();
+        }
         painter.Paint(frame.Screen, frameNumber);
     }
 
@@ -107,7 +130,11 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         // round at upload keeps front faces in front.
         Rlgl.SetMatrixProjection(Projection(frame).ToRaylib());
         Rlgl.SetMatrixModelView((frame.View * Matrix4x4.CreateScale(1, 1, -1)).ToRaylib());
-        shader.SetFrame(frame);
+        if (plainShader == null)
+        {
+            shader.SetFrame(frame, frame.Lights);
+            bakedShader.SetFrame(frame, frame.DynamicLights);
+        }
         foreach (ref readonly var item in frame.Opaque) DrawItem(item);
         if (frame.TransparentCount > 0)
         {
@@ -128,12 +155,28 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
-        shader.SetMaterial(look);
+        if (plainShader != null) plainShader.SetMaterial(look);
+        else if (item.Mesh.HasBakedLight && bakedShader.IsValid)
+        {
+            material.Shader = bakedShader.Shader;
+            bakedShader.SetMaterial(look);
+        }
+        else if (shader.IsValid)
+        {
+            material.Shader = shader.Shader;
+            shader.SetMaterial(look);
+        }
+        else material.Shader = fallbackShader;
         bool mirrored = item.World.GetDeterminant() < 0f;
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullFront);
         var placement = item.World.ToRaylib();
-        foreach (var part in meshes.Get(item.Mesh, item.SubMesh, frameNumber)) Raylib.DrawMesh(part, material, placement);
+        foreach (var part in meshes.Get(item.Mesh, item.SubMesh, frameNumber))
+        {
+            Raylib.DrawMesh(part, material, placement);
+            drawCalls++;
+            triangles += part.TriangleCount;
+        }
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
     }
@@ -154,8 +197,11 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
     {
         meshes.Dispose();
         textures.Dispose();
+        scaledView.Dispose();
         font.Dispose();
         shader.Dispose();
+        bakedShader.Dispose();
+        plainShader?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -36,6 +36,7 @@ public class DayLostPlaythroughTests
 
         Assert.True(world.RunUntil(() => days.DaysCounter == 2f, 120f, Frame), "no enemy caught the player");
         Assert.True(world.RunUntil(() => player.ActiveSelf, 60f, Frame), "day 2 never handed over");
+        Assert.False(world.Objects.FindIncludingInactive("DropButton")!.ActiveInHierarchy, "the drop button shows with empty hands");
         Assert.True(Vector3.Distance(spawn.Position, player.Transform.Position) < 0.5f);
         // The switched-off template keeps the plain name too; only the piece at home is active.
         var home = world.Objects.Find("LampaVRPos")!.Transform.Position;

@@ -61,6 +61,19 @@ public sealed class HouseWindowTests : IDisposable
         Assert.True(figure < wall * 0.5, $"the middle is {figure:0.000} bright against a wall of {wall:0.000}: no figure in view");
     }
 
+    [SkippableFact]
+    public void At_half_the_render_scale_the_room_still_fills_the_window()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+
+        var shot = new HouseRuns(folder).Shot(20, "--view", "Nav7", "--render-scale", "0.5");
+
+        Assert.Equal((1280, 720), (shot.Image.Width, shot.Image.Height));
+        AssertARoomShows(shot.Image);
+        // The corners are drawn too, not left at the clear colour.
+        Assert.True(HouseScreenReader.MeanLuminance(shot.Image, 0.9, 0.85, 1.0, 1.0) > 0.02);
+    }
+
     /// <summary>Walls, floor and furniture under a dim light: many colours, varied brightness, and the middle of
     /// the view (between the controls, below a night sky) not black.</summary>
     private static void AssertARoomShows(PngImage image)

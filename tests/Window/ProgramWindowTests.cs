@@ -1,3 +1,7 @@
+using Olvira.Game.Foundation;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Olvira.Window.Tests;
 
 public sealed class ProgramWindowTests : IDisposable
@@ -32,7 +36,7 @@ public sealed class ProgramWindowTests : IDisposable
         var (exitCode, output, _) = ProgramRun.Run(needsWindow: false, "--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--seed", "--windowed", "--fullscreen", "--prefs-dir", "--help" })
+        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--stats", "--multisampling", "--render-scale", "--seed", "--windowed", "--fullscreen", "--prefs-dir", "--help" })
             Assert.Contains(option, output);
     }
 
@@ -45,6 +49,9 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--frame-time must be from 0.001 to 1 seconds", "--frame-time", "5")]
     [InlineData("unknown scene 'Attic'. Known scenes: first, Menu, Scene, FakeCall, EndScene", "--scene", "Attic")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
+    [InlineData("--plain-shading changes the drawing; it cannot be used with --headless", "--headless", "--plain-shading")]
+    [InlineData("--multisampling must be auto, on or off, not 'some'", "--multisampling", "some")]
+    [InlineData("--render-scale must be from 0.25 to 1, not 2", "--render-scale", "2")]
     public void A_bad_command_line_explains_itself_and_exits_with_2(string message, params string[] args)
     {
         var (exitCode, output, errors) = ProgramRun.Run(needsWindow: false, args);
@@ -61,6 +68,25 @@ public sealed class ProgramWindowTests : IDisposable
 
         Assert.True(exitCode == 0, errors);
         Assert.Matches(@"^120 frames in [0-9.]+ s: [0-9.]+ frames per second\s*$", output);
+    }
+
+    [SkippableFact]
+    public void Stats_report_what_the_frames_of_a_room_cost()
+    {
+        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
+
+        var (exitCode, output, errors) = ProgramRun.Run(needsWindow: true, "--scene", SceneNames.House, "--view", "Nav7", "--frames", "25", "--stats");
+
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        Assert.Contains("frames: 15", output);
+        var frame = Regex.Match(output, @"frame ms: mean ([\d.]+), p50 ([\d.]+), p95 ([\d.]+), max ([\d.]+)");
+        var split = Regex.Match(output, @"update ([\d.]+), draw ([\d.]+), swap ([\d.]+)");
+        var counts = Regex.Match(output, @"per frame: (\d+) draw calls, (\d+) triangles");
+        Assert.True(frame.Success && split.Success && counts.Success, output);
+        double Number(Match m, int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
+        Assert.True(Number(frame, 2) <= Number(frame, 3) && Number(frame, 3) <= Number(frame, 4), output);
+        Assert.True(Number(split, 2) > 0 && Number(counts, 1) > 10 && Number(counts, 2) > 1000, output);
+        Assert.Equal(Number(frame, 1), Number(split, 1) + Number(split, 2) + Number(split, 3), 1);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -49,6 +49,10 @@ public sealed class AudioSystem : IDisposable
     /// at the listener.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
+    /// <summary>Raised as each voice starts, with its clip and where it sounds from (a source's position, or
+    /// the point of a free sound); lets a recorder or a subtitle layer follow what the game plays.</summary>
+    public event Action<AudioClip, Vector3>? VoiceStarted;
+
     /// <summary>Voices playing or paused right now (sources, their one-shots and free sounds).</summary>
     public int VoiceCount => voices.Count;
 
@@ -146,6 +150,7 @@ public sealed class AudioSystem : IDisposable
         }
         voices.Add(voice);
         if (owner != null) owner.VoiceCount++;
+        VoiceStarted?.Invoke(clip, owner?.Transform.Position ?? position);
         return voice;
     }
 

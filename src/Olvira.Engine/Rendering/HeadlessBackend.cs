@@ -19,5 +19,6 @@ public sealed class HeadlessBackend : IRenderBackend
     public void Render(RenderFrame frame) { }
     public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
     public bool SaveScreenshot(string path) => false;
+    public RenderCost LastCost => default;
     public void Dispose() { }
 }

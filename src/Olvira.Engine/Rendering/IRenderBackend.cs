@@ -16,4 +16,6 @@ public interface IRenderBackend : IDisposable
     Vector2 MeasureText(string text, float fontSize);
     /// <summary>Writes the last drawn frame as PNG; false when there is nothing to save.</summary>
     bool SaveScreenshot(string path);
+    /// <summary>What the last <see cref="Render"/> cost; all zero without a window.</summary>
+    RenderCost LastCost { get; }
 }

@@ -12,6 +12,7 @@ public sealed class Mesh
     private Vector2[] uvs = Array.Empty<Vector2>();
     private Color[]? colors;
     private int[] indices = Array.Empty<int>();
+    private Vector3[]? bakedLight;
     private SubMeshRange[] subMeshes = Array.Empty<SubMeshRange>();
 
     public Mesh(string name = "mesh")
@@ -29,6 +30,9 @@ public sealed class Mesh
     /// <summary>Per-vertex colours multiplied into the material, or empty.</summary>
     public ReadOnlySpan<Color> Colors => colors;
     public ReadOnlySpan<int> Indices => indices;
+    /// <summary>Light of the static lamps reaching each vertex, baked at load (see <see cref="StaticLightBaker"/>), or empty.</summary>
+    public ReadOnlySpan<Vector3> BakedLight => bakedLight;
+    public bool HasBakedLight => bakedLight != null;
     public int SubMeshCount => subMeshes.Length;
     public SubMeshRange GetSubMesh(int index) => subMeshes[index];
     public BoundingSphere Bounds { get; private set; }
@@ -53,7 +57,17 @@ public sealed class Mesh
         this.colors = colors;
         this.indices = indices;
         this.subMeshes = subMeshes;
+        if (bakedLight != null && bakedLight.Length != vertices.Length) bakedLight = null;
         Bounds = BoundingSphere.FromPoints(vertices);
+        Version++;
+    }
+
+    /// <summary>Replaces the baked light, one entry per vertex (null drops it).</summary>
+    public void SetBakedLight(Vector3[]? light)
+    {
+        if (light != null && light.Length != vertices.Length)
+            throw new ArgumentException($"Mesh '{Name}': baked light needs one entry per vertex.");
+        bakedLight = light;
         Version++;
     }
 

@@ -116,6 +116,62 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Splits the triangles from index <paramref name="firstIndex"/> on, again and again, wherever
+    /// <paramref name="tooLong"/> says an edge (given by its two ends) is too long, so light baked into vertices
+    /// can vary across a wide wall. Whether an edge splits depends on its ends alone, and so does its midpoint,
+    /// so triangles sharing an edge split it alike and no cracks open between them.</summary>
+    public void SplitLongEdges(int firstIndex, Func<Vector3, Vector3, bool> tooLong)
+    {
+        var midpoints = new Dictionary<(int, int), int>();
+        var split = new List<int>();
+        bool any = true;
+        while (any)
+        {
+            any = false;
+            midpoints.Clear();
+            split.Clear();
+            for (int t = firstIndex; t < indices.Count; t += 3)
+            {
+                int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+                int ab = Midpoint(a, b, tooLong, midpoints), bc = Midpoint(b, c, tooLong, midpoints), ca = Midpoint(c, a, tooLong, midpoints);
+                if (ab < 0 && bc < 0 && ca < 0) { split.Add(a); split.Add(b); split.Add(c); continue; }
+                any = true;
+                SplitTriangle(a, b, c, ab, bc, ca, split);
+            }
+            indices.RemoveRange(firstIndex, indices.Count - firstIndex);
+            indices.AddRange(split);
+        }
+    }
+
+    /// <summary>The new vertex halfway along a long edge, or -1 when the edge is short enough.</summary>
+    private int Midpoint(int a, int b, Func<Vector3, Vector3, bool> tooLong, Dictionary<(int, int), int> midpoints)
+    {
+        var key = a < b ? (a, b) : (b, a);
+        if (midpoints.TryGetValue(key, out int made)) return made;
+        int low = key.Item1, high = key.Item2;
+        // Ordered by position, so a copy of the edge in another face gets the same answer.
+        var (first, second) = Before(vertices[low], vertices[high]) ? (vertices[low], vertices[high]) : (vertices[high], vertices[low]);
+        if (!tooLong(first, second)) { midpoints[key] = -1; return -1; }
+        Color? color = hasColors ? Color.Lerp(colors[low], colors[high], 0.5f) : null;
+        int middle = AddVertex((vertices[low] + vertices[high]) * 0.5f, SafeNormalize(normals[low] + normals[high]), (uvs[low] + uvs[high]) * 0.5f, color);
+        midpoints[key] = middle;
+        return middle;
+    }
+
+    /// <summary>Replaces triangle a b c by two, three or four keeping its winding, by which of its edges have a midpoint.</summary>
+    private static void SplitTriangle(int a, int b, int c, int ab, int bc, int ca, List<int> output)
+    {
+        void Add(int x, int y, int z) { output.Add(x); output.Add(y); output.Add(z); }
+        // Turn the corners round so that the first edge always has a midpoint.
+        while (ab < 0) { (a, b, c) = (b, c, a); (ab, bc, ca) = (bc, ca, ab); }
+        if (bc >= 0 && ca >= 0) { Add(a, ab, ca); Add(ab, b, bc); Add(ca, bc, c); Add(ab, bc, ca); }
+        else if (bc >= 0) { Add(ab, b, bc); Add(a, ab, bc); Add(a, bc, c); }
+        else if (ca >= 0) { Add(a, ab, ca); Add(ab, b, c); Add(ab, c, ca); }
+        else { Add(a, ab, c); Add(ab, b, c); }
+    }
+
+    private static bool Before(Vector3 a, Vector3 b) => a.X != b.X ? a.X < b.X : a.Y != b.Y ? a.Y < b.Y : a.Z < b.Z;
+
     public Mesh ToMesh(string name = "mesh")
     {
         var ranges = new SubMeshRange[subMeshStarts.Count];

@@ -10,6 +10,7 @@ public sealed class RenderFrame
     private DrawItem[] opaque = new DrawItem[256];
     private DrawItem[] transparent = new DrawItem[64];
     private readonly LightData[] lights = new LightData[RenderSystem.MaxLights];
+    private readonly LightData[] dynamicLights = new LightData[RenderSystem.MaxDynamicLights];
 
     public ScreenDrawList Screen { get; } = new();
 
@@ -33,15 +34,19 @@ public sealed class RenderFrame
     public int OpaqueCount { get; private set; }
     public int TransparentCount { get; private set; }
     public int LightCount { get; private set; }
+    public int DynamicLightCount { get; private set; }
     public ReadOnlySpan<DrawItem> Opaque => opaque.AsSpan(0, OpaqueCount);
     public ReadOnlySpan<DrawItem> Transparent => transparent.AsSpan(0, TransparentCount);
+    /// <summary>The nearest lights of every kind: moving things are lit by these, per pixel.</summary>
     public ReadOnlySpan<LightData> Lights => lights.AsSpan(0, LightCount);
+    /// <summary>The nearest lights that are not static: baked geometry adds these to its baked light.</summary>
+    public ReadOnlySpan<LightData> DynamicLights => dynamicLights.AsSpan(0, DynamicLightCount);
 
     internal void ClearItems()
     {
         Array.Clear(opaque, 0, OpaqueCount);
         Array.Clear(transparent, 0, TransparentCount);
-        OpaqueCount = TransparentCount = LightCount = 0;
+        OpaqueCount = TransparentCount = LightCount = DynamicLightCount = 0;
     }
 
     internal void AddItem(in DrawItem item)
@@ -60,13 +65,28 @@ public sealed class RenderFrame
     /// <summary>Keeps the <see cref="RenderSystem.MaxLights"/> nearest lights, nearest first.</summary>
     internal void OfferLight(in LightData light, float distanceSquared, Span<float> distances)
     {
-        int slot = LightCount;
+        int count = LightCount;
+        KeepNearest(lights, ref count, light, distanceSquared, distances);
+        LightCount = count;
+    }
+
+    /// <summary>Keeps the <see cref="RenderSystem.MaxDynamicLights"/> nearest lights that are not static.</summary>
+    internal void OfferDynamicLight(in LightData light, float distanceSquared, Span<float> distances)
+    {
+        int count = DynamicLightCount;
+        KeepNearest(dynamicLights, ref count, light, distanceSquared, distances);
+        DynamicLightCount = count;
+    }
+
+    private static void KeepNearest(LightData[] lights, ref int count, in LightData light, float distanceSquared, Span<float> distances)
+    {
+        int slot = count;
         if (slot == lights.Length)
         {
             if (distanceSquared >= distances[slot - 1]) return;
             slot--;
         }
-        else LightCount++;
+        else count++;
         while (slot > 0 && distances[slot - 1] > distanceSquared)
         {
             lights[slot] = lights[slot - 1];

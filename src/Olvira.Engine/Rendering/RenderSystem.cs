@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Olvira.Engine.Rendering;
@@ -6,8 +7,10 @@ namespace Olvira.Engine.Rendering;
 /// screen UI into a <see cref="RenderFrame"/> for the backend, once per drawn frame.</summary>
 public sealed class RenderSystem
 {
-    /// <summary>Lights that reach the shader in one frame; the nearest to the camera win.</summary>
+    /// <summary>Lights that reach the shader of moving things in one frame; the nearest to the camera win.</summary>
     public const int MaxLights = 8;
+    /// <summary>Moving lights (the player's own) that light the baked static geometry live, nearest first.</summary>
+    public const int MaxDynamicLights = 4;
 
     private readonly World world;
     private readonly RenderFrame frame = new();
@@ -16,6 +19,8 @@ public sealed class RenderSystem
     private readonly List<Light> lights = new();
     private readonly List<StaticBatch> batches = new();
     private readonly float[] lightDistances = new float[MaxLights];
+    private readonly float[] dynamicLightDistances = new float[MaxDynamicLights];
+    private readonly StaticLighting staticLighting = new();
     private bool staticSourcesChanged;
 
     internal RenderSystem(World world)
@@ -26,6 +31,12 @@ public sealed class RenderSystem
 
     public RenderFrame Frame => frame;
     public RenderSettings Settings { get; } = new();
+    /// <summary>The static lamps switched on now, as the shader sees them.</summary>
+    internal LightData[] StaticLights() => lights.Where(l => l.Static).Select(l => l.Data).ToArray();
+
+    /// <summary>Bakes the static lamps into the static batches now rather than at the first frame drawn.</summary>
+    public void BakeStaticLight() => staticLighting.Update(lights, batches);
+
     /// <summary>Shown renderers, static ones included.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public int StaticBatchCount => batches.Count;
@@ -68,6 +79,7 @@ public sealed class RenderSystem
             staticSourcesChanged = false;
             foreach (var batch in batches) batch.Refresh();
         }
+        staticLighting.Update(lights, batches);
         foreach (var batch in batches)
         {
             var bounds = batch.Mesh.Bounds;
@@ -92,16 +104,10 @@ public sealed class RenderSystem
         {
             var at = light.Transform.Position;
             if (!frustum.Intersects(new BoundingSphere(at, light.Range))) continue;
-            var data = new LightData
-            {
-                Type = light.Type,
-                Position = at,
-                Direction = light.Transform.Forward,
-                Color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity,
-                Range = light.Range,
-                SpotCosine = light.Type == LightType.Spot ? MathF.Cos(light.SpotAngle * 0.5f * EulerMath.Deg2Rad) : -1f,
-            };
-            frame.OfferLight(data, Vector3.DistanceSquared(position, at), lightDistances);
+            var data = light.Data;
+            float distance = Vector3.DistanceSquared(position, at);
+            frame.OfferLight(data, distance, lightDistances);
+            if (!light.Static) frame.OfferDynamicLight(data, distance, dynamicLightDistances);
         }
         return true;
     }
@@ -109,13 +115,18 @@ public sealed class RenderSystem
     /// <summary>Off for a bare photograph of the 3D view (no overlays, titles or controls).</summary>
     public bool ScreenUiVisible { get; set; } = true;
 
+    /// <summary>Seconds the last drawn frame took, from gathering the scene to the picture shown; 0 headless.</summary>
+    public double LastDrawSeconds { get; private set; }
+
     internal void Draw()
     {
         if (world.Backend.IsHeadless) return;
+        long start = Stopwatch.GetTimestamp();
         Prepare();
         frame.Screen.Clear();
         if (ScreenUiVisible) world.Ui.Draw(frame.Screen);
         world.Backend.Render(frame);
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     internal void Add(Camera camera) { if (!cameras.Contains(camera)) cameras.Add(camera); }

@@ -77,6 +77,18 @@ public sealed class SoundLibrary
     public readonly AudioClip GuillotineSound = MechanismRecipes.Guillotine();
     public readonly AudioClip ClimbOutOfBedSound = AmbienceRecipes.OutOfBed();
 
+    // Fixtures the player works with an item or the open button.
+    public readonly AudioClip CutCable = FixtureRecipes.Snip();
+    public readonly AudioClip SafeDoorOpen = FixtureRecipes.HeavyHatch("safeDoorOpen", 1110);
+    public readonly AudioClip WeaponCabinetOpen = FixtureRecipes.HeavyHatch("vapenDoorOpen", 1115);
+    public readonly AudioClip HitCamera = FixtureRecipes.Smash();
+    public readonly AudioClip PlaceBattery = FixtureRecipes.Seat("placeBattery", 600f, 1160);
+    public readonly AudioClip PlaceWellCrank = FixtureRecipes.Seat("placebrunnsvev", 420f, 1165);
+    public readonly AudioClip PlaceMelon = FixtureRecipes.Seat("placeMelon", 160f, 1170);
+    public readonly AudioClip PullLever = FixtureRecipes.Lever();
+    public readonly AudioClip MicrowaveDoor = FixtureRecipes.MicrowaveDoor();
+    public readonly AudioClip GarageDoor = FixtureRecipes.GarageDoor();
+
     // The enemy's voice.
     public readonly AudioClip EnemyScream = VoiceRecipes.Scream();
     public readonly AudioClip Laugh = VoiceRecipes.Laugh("skratt", 260f, 900);

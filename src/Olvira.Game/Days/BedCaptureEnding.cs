@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.UI;
+using Olvira.Game.Enemy;
 
 namespace Olvira.Game.Days;
 
@@ -13,12 +14,9 @@ public sealed class BedCaptureEnding : DayEnding
     public const float DropSeconds = 0.1f;
 
     /// <summary>The under-bed view's angle of each bed, restored as the player leaves it.</summary>
-    public static readonly Vector3[] BedViewAngles = { new(0f, -90f, 0f), new(0f, 90f, 0f), new(0f, 270f, 0f) };
 
     public float FadeBlackSpeed2 = 1f;
     public GameObject? AllBedButtons;
-    public GameObject? BedCam1Holder, BedCam2Holder, BedCam3Holder;
-    public GameObject? BedCam1, BedCam2, BedCam3;
     public GameObject? DropButton;
 
     public IEnumerator Fade2(float startLevel, float endLevel, float duration) =>
@@ -27,6 +25,7 @@ public sealed class BedCaptureEnding : DayEnding
     /// <summary>Started by the enemy when it finds the player under a bed.</summary>
     public IEnumerator EndDayUnderBed()
     {
+        StopMorningReplay();
         yield return new WaitForSeconds(PullDelay);
         SilenceTeddyMusic();
         BlackScreenTexture?.SetActive(true);
@@ -60,20 +59,20 @@ public sealed class BedCaptureEnding : DayEnding
         SaunaSteamHolder?.SetActive(false);
         LeaveBeds();
 
-        ReleaseEnemy(Enemy);
-        ReleaseEnemy(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) ReleaseEnemy(enemy);
         StartNextDay();
         BearTrapDestroy();
     }
 
     private void LeaveBeds()
     {
-        LeaveBed(BedCam1Holder, BedCam1, BedViewAngles[0]);
-        LeaveBed(BedCam2Holder, BedCam2, BedViewAngles[1]);
-        LeaveBed(BedCam3Holder, BedCam3, BedViewAngles[2]);
-        foreach (var button in new[] { BedButton1, BedButton2, BedButton3 })
+        var places = HidingPlace.All(World);
+        foreach (var bed in places)
+            if (bed.Kind == HidingKind.Bed) LeaveBed(bed.Head, bed.Camera, bed.ViewAngles);
+        foreach (var bed in places)
         {
-            if (button == null || !button.ActiveInHierarchy) continue;
+            var button = bed.Button;
+            if (bed.Kind != HidingKind.Bed || button == null || !button.ActiveInHierarchy) continue;
             PlayerHandles.LeaveHiding(button);
             button.SetActive(false);
         }
@@ -87,13 +86,11 @@ public sealed class BedCaptureEnding : DayEnding
         rig.SetActive(false);
     }
 
-    private static void ReleaseEnemy(GameObject? enemy)
+    private static void ReleaseEnemy(EnemyBehaviour ai)
     {
-        var ai = StopEnemy(enemy);
-        if (ai == null) return;
-        ai.EnemyLookUnderBed = false;
-        ai.HidingUnderBed1 = ai.HidingUnderBed2 = ai.HidingUnderBed3 = false;
-        ai.PlayerHidingUnderBed = false;
-        ai.PlayerInHole = false;
+        StopEnemy(ai);
+        ai.Inspection.LookingIntoHidingPlace = false;
+        if (ai.Perception.OccupiedHidingPlace is { Kind: HidingKind.Bed }) ai.Perception.OccupiedHidingPlace = null;
+        ai.Perception.PlayerInHole = false;
     }
 }

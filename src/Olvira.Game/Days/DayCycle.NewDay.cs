@@ -14,13 +14,13 @@ public sealed partial class DayCycle
     public const float TitleFadeInSpeed = 3f;
     public const float SecondPassPause = 1f;
     public const float DaySeeRange = 200f;
-    public const float SaunaTimer = 15f;
-    public const float SaunaDoorTimer = 20f;
     public static readonly Color EyeColor = new(0.588f, 0.588f, 0.588f, 1f);
 
     private delegate IEnumerator TitleFade(float startLevel, float endLevel, float duration);
 
     private sealed record Title(GameObject? Carrier, TitleFade Fade);
+
+    private Routine? replay;
 
     /// <summary>Started by the end of a lost day, after the player and the enemies have been put back.</summary>
     public IEnumerator NewDay()
@@ -46,9 +46,23 @@ public sealed partial class DayCycle
         // With advertising the morning is played again, in case an interstitial held the first one.
         yield return WakeUp(plan, title, switchAllTextsOff: true);
         Resume();
+        replay = StartCoroutine(ReplayMorning(plan, title));
+    }
+
+    /// <summary>Called as a lost day starts to end: a morning still being replayed must not light the house
+    /// again or hand over to the player.</summary>
+    public void StopReplay()
+    {
+        StopCoroutine(replay);
+        replay = null;
+    }
+
+    private IEnumerator ReplayMorning(DayPlan plan, Title title)
+    {
         yield return new WaitForSeconds(SecondPassPause);
         yield return WakeUp(plan, title, switchAllTextsOff: false);
         Resume();
+        replay = null;
     }
 
     private Title TitleOf(int day) => day switch
@@ -89,6 +103,7 @@ public sealed partial class DayCycle
 
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
+        SetViewDistance();
         ApplyMovement(plan.Movement);
         Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);
@@ -126,39 +141,28 @@ public sealed partial class DayCycle
         OptionButton?.SetActive(true);
         AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
-        WakeEnemy(Enemy, EnemyEye, EnemyEyeColor);
-        WakeEnemy(Enemy1, EnemyEye1, EnemyEyeColor1);
+        foreach (var enemy in EnemyRoster.All(World)) WakeEnemy(enemy);
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
-        ClearSauna(Enemy);
-        ClearSauna(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) ClearSauna(enemy);
     }
 
-    private static void WakeEnemy(GameObject? enemy, GameObject? eye, GameObject? eyeMesh)
+    private static void WakeEnemy(EnemyBehaviour ai)
     {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai != null)
-        {
-            ai.Enabled = true;
-            ai.TimerBed = 0f;
-            ai.PlayerNearEnemy = false;
-            ai.PlayerHaveTeddy = false;
-        }
-        var sight = eye?.GetComponent<EnemyEye>();
+        ai.Enabled = true;
+        ai.Inspection.InspectionTime = 0f;
+        ai.Perception.PlayerNear = false;
+        ai.Perception.PlayerHasTeddy = false;
+        var sight = ai.EnemyEye?.GameObject.GetComponent<EnemyEye>();
         if (sight != null) sight.SeeRange = DaySeeRange;
-        var material = eyeMesh?.GetComponent<MeshRenderer>()?.Material;
+        var material = ai.EnemyEyeColor?.GetComponent<MeshRenderer>()?.Material;
         if (material != null) material.Color = EyeColor;
     }
 
-    private static void ClearSauna(GameObject? enemy)
+    private static void ClearSauna(EnemyBehaviour ai)
     {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai == null) return;
-        ai.PlayerHiding = false;
-        ai.EnemyInSauna = false;
-        ai.SaunaTimer = SaunaTimer;
-        ai.SaunaDoorTimer = SaunaDoorTimer;
-        ai.SaunaTimeOff = false;
+        ai.Perception.PlayerHiding = false;
+        ai.Sauna.Reset();
     }
 
     private void Resume()

@@ -8,6 +8,7 @@ using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Frontend;
 using Olvira.Game.Monetisation;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Days;
 
@@ -18,8 +19,6 @@ public sealed partial class DayCycle
     public const float TitleHold = 2f;
     public const float InBedSeconds = 6f;
     public const float HalfAlpha = 0.5f;
-    public const float DimHouseFarClip = 18f;
-    public const float DarkHouseFarClip = 35f;
 
     protected override void Start() => StartCoroutine(FirstMorning());
 
@@ -59,8 +58,7 @@ public sealed partial class DayCycle
 
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
-        var camera = ClipPlaneHolder?.GetComponent<Camera>();
-        if (camera != null) camera.FarClipPlane = prefs.GetInt(PrefKeys.FogOnOff) == 1 ? DimHouseFarClip : DarkHouseFarClip;
+        SetViewDistance();
         Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);
 
@@ -70,10 +68,15 @@ public sealed partial class DayCycle
         CrouchButton?.SetActive(true);
         HintButton()?.SetActive(true);
         OptionButton?.SetActive(true);
-        EnableEnemy(Enemy);
-        EnableEnemy(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Enabled = true;
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
+    }
+
+    private void SetViewDistance()
+    {
+        var camera = ClipPlaneHolder?.GetComponent<Camera>();
+        if (camera != null) camera.FarClipPlane = ViewDistance.FarClip(World);
     }
 
     private void ApplyDifficulty(int difficulty)
@@ -136,11 +139,5 @@ public sealed partial class DayCycle
     {
         ScreenFade.SetAlpha(JoystickTexture, HalfAlpha);
         ScreenFade.SetAlpha(JoystickRingTexture, HalfAlpha);
-    }
-
-    private static void EnableEnemy(GameObject? enemy)
-    {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai != null) ai.Enabled = true;
     }
 }

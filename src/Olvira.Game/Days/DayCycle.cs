@@ -48,12 +48,6 @@ public sealed partial class DayCycle : Component, IUpdate
     public GameObject? AllBedButtons;
     public GameObject? CentreDot;
 
-    public GameObject? Enemy;
-    public GameObject? Enemy1;
-    public GameObject? EnemyEye;
-    public GameObject? EnemyEye1;
-    public GameObject? EnemyEyeColor;
-    public GameObject? EnemyEyeColor1;
 
     /// <summary>The current day, 1 to 7; read by the exit door's extra lock.</summary>
     public float DaysCounter;

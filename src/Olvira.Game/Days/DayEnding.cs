@@ -22,9 +22,8 @@ public abstract class DayEnding : Component
     /// <summary>The in-bed rig with its clip "PlayerInBed".</summary>
     public GameObject? PlayerBedAnim;
     public GameObject? PlayerInBedCam;
-    public GameObject? Enemy, Enemy1;
     public GameObject? Player;
-    public Transform? PlayerStartPos, EnemyStartPos, EnemyStartPos1;
+    public Transform? PlayerStartPos;
     public Transform? PlayerCam;
     public GameObject? Joystick;
     public ScreenGraphic? JoystickTexture, JoystickRingTexture;
@@ -43,7 +42,6 @@ public abstract class DayEnding : Component
     public ScreenGraphic? BloodScreenTexture;
     /// <summary>The bear traps that had gone off, filled when they are cleared away.</summary>
     public GameObject[] BearTraps = Array.Empty<GameObject>();
-    public GameObject? BedButton1, BedButton2, BedButton3;
     public GameObject? DropButtonHolder, ShootButtonHolder;
     /// <summary>Carries the house ambience.</summary>
     public GameObject? SoundHolder2;
@@ -57,6 +55,9 @@ public abstract class DayEnding : Component
         BearTraps = World.Objects.FindGameObjectsWithTag(Tags.BearTrapActivated);
         foreach (var trap in BearTraps) World.Destroy(trap);
     }
+
+    /// <summary>The lost day wins over a morning still being replayed.</summary>
+    protected void StopMorningReplay() => DaysCountHolder?.GetComponent<DayCycle>()?.StopReplay();
 
     protected void FindLook()
     {
@@ -81,8 +82,8 @@ public abstract class DayEnding : Component
     /// <summary>Both enemies go back to their start points (position only), switched off while they move.</summary>
     protected void SendEnemiesHome()
     {
-        MoveTo(Enemy, EnemyStartPos);
-        MoveTo(Enemy1, EnemyStartPos1);
+        foreach (var enemy in EnemyRoster.All(World))
+            if (enemy.Home != null) EnemyPlacement.MoveTo(enemy.GameObject, enemy.Home.Position);
     }
 
     /// <summary>The stick is dimmed and the blood overlay is left at half alpha for its next showing.</summary>
@@ -99,13 +100,10 @@ public abstract class DayEnding : Component
     }
 
     /// <summary>The enemies stop hunting and stand still until the next morning wakes them.</summary>
-    protected static EnemyBehaviour? StopEnemy(GameObject? enemy)
+    protected static void StopEnemy(EnemyBehaviour ai)
     {
-        var ai = enemy?.GetComponent<EnemyBehaviour>();
-        if (ai == null) return null;
-        ai.PlayerGetCaught = ai.AttackingPlayer = ai.HuntPlayer = false;
+        ai.Capture.UnderWay = ai.Capture.Attacking = ai.Pursuit.HuntLatched = false;
         ai.Enabled = false;
-        return ai;
     }
 
     /// <summary>The bed rig rewinds, the house is put back in order and the next morning begins.</summary>
@@ -120,8 +118,4 @@ public abstract class DayEnding : Component
         DaysCountHolder?.GetComponent<NewDayReset>()?.ResetDays();
     }
 
-    private static void MoveTo(GameObject? enemy, Transform? start)
-    {
-        if (start != null) EnemyPlacement.MoveTo(enemy, start.Position);
-    }
 }

@@ -38,12 +38,10 @@ public static class DaysWiring
         foreach (DayEnding ending in new DayEnding[] { end, underBed })
         {
             ending.DoorHolder = found.Get(ObjectNames.DoorOpener);
-            (ending.BedButton1, ending.BedButton2, ending.BedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
             ending.ShootButtonHolder = found.Get(HouseControls.ShootButtonHolder);
             ending.SoundHolder2 = days.SoundHolder2;
             ending.SaunaSteamHolder = found.Get(ObjectNames.SaunaSteam);
         }
-        (end.CoffinButton1, end.CoffinButton2, end.CarButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
         end.TrapButton = found.Get(HouseControls.TrapButton);
         end.TrapButtonGUI = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>();
         end.TrapBar = found.Get(HouseControls.TrapBar);
@@ -53,17 +51,11 @@ public static class DaysWiring
         end.PrisonBars = found.Get(ObjectNames.CageBars);
         end.PrisonBarsColliders = found.Get(ObjectNames.CageBarsColliders);
         end.WellCrankButton = found.Get(HouseControls.WellButton);
-        var bedCams = new[] { ObjectNames.BedCamera1, ObjectNames.BedCamera2, ObjectNames.BedCamera3 }.Select(found.Get).ToArray();
-        (underBed.BedCam1, underBed.BedCam2, underBed.BedCam3) = (bedCams[0], bedCams[1], bedCams[2]);
-        (underBed.BedCam1Holder, underBed.BedCam2Holder, underBed.BedCam3Holder) =
-            (bedCams[0].Transform.Parent!.GameObject, bedCams[1].Transform.Parent!.GameObject, bedCams[2].Transform.Parent!.GameObject);
 
         var caught = player.Body.GetComponent<PlayerCapture>()!;
         caught.DoorOpener = found.Get(ObjectNames.DoorOpener);
         caught.RemoveBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
         (caught.TrapButton, caught.TrapBar) = (end.TrapButton, end.TrapBar);
-        (caught.BedButton1, caught.BedButton2, caught.BedButton3) = (Button(c, 0), Button(c, 1), Button(c, 2));
-        (caught.CoffinButton1, caught.CoffinButton2, caught.CarButton) = (Button(c, 3), Button(c, 4), Button(c, 5));
 
         WireGameOver(c, controller.GetComponent<GameOverSequences>()!, days);
         return days;
@@ -87,7 +79,6 @@ public static class DaysWiring
         dead.BGnoiceHolder = days.SoundHolder2;
     }
 
-    private static GameObject Button(HouseContext c, int index) => c.Found.Get(HouseControls.HidingButtons[index]);
 
     /// <summary>A dark stain across the player's pillow and sheet, for the mornings of days 4 and 6.</summary>
     private static void BloodOnBed(HouseContext c)
@@ -142,12 +133,6 @@ public static class DaysWiring
         days.OptionButton = controls.OptionButton;
         days.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
         days.CentreDot = controls.CentreDot;
-        days.Enemy = olvira;
-        days.Enemy1 = olvira1;
-        days.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEye);
-        days.EnemyEye1 = EnemyPart(olvira1, "OlviraBody/model/head/" + ObjectNames.EnemyEye);
-        days.EnemyEyeColor = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEyeColor);
-        days.EnemyEyeColor1 = EnemyPart(olvira1, "OlviraBody/model/head/" + ObjectNames.EnemyEyeColor);
         days.GameController = controller;
         days.HaveToLeaveText = screen.HaveToLeave.GameObject;
         days.CreakingFloor = found.Get(ObjectNames.CreakingFloor);
@@ -175,10 +160,8 @@ public static class DaysWiring
             ending.DaysCountHolder = controller;
             ending.PlayerBedAnim = bedRig;
             ending.PlayerInBedCam = inBed;
-            (ending.Enemy, ending.Enemy1, ending.Player) = (olvira, olvira1, player);
+            ending.Player = player;
             ending.PlayerStartPos = spawn;
-            ending.EnemyStartPos = found.Get(ObjectNames.EnemyStart).Transform;
-            ending.EnemyStartPos1 = found.Get(ObjectNames.EnemyStart1).Transform;
             ending.PlayerCam = camera.Transform;
             ending.FurnitureHolder = controller;
             ending.BloodScreen = screen.Bloodscreen.GameObject;
@@ -187,7 +170,7 @@ public static class DaysWiring
             (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
             (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
             ending.PickUpHolder = rig.Hand.GameObject;
-            ending.DropButtonHolder = controls.DropButton;
+            ending.DropButtonHolder = controls.DropButtonHolder;
             ending.TeddyMusicHolder = found.Get(ObjectNames.TeddyMusic);
         }
         end.Swipe = controls.Swipe;
@@ -198,7 +181,7 @@ public static class DaysWiring
 
         var caught = Ensure<PlayerCapture>(player);
         caught.Enemy = olvira.Transform;
-        caught.EnemyEye = days.EnemyEye?.Transform;
+        caught.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEye)?.Transform;
         caught.PlayerEye = camera.Transform;
         caught.Player = player;
         caught.FootstepScriptHolder = camera;

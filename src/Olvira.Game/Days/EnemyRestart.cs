@@ -12,8 +12,6 @@ namespace Olvira.Game.Days;
 /// </summary>
 public sealed class EnemyRestart : Component, IUpdate
 {
-    public const float SaunaTimer = 15f;
-    public const float SaunaDoorTimer = 20f;
 
     public GameObject? Enemy, Enemy1, EnemyBody;
     public Transform? EnemyStartPos1, EnemyStartPos2, EnemyStartPos3, EnemyStartPos4;
@@ -79,14 +77,13 @@ public sealed class EnemyRestart : Component, IUpdate
     {
         var ai = enemy?.GetComponent<EnemyBehaviour>();
         if (ai == null) return;
-        ai.HitByArrow = ai.HitByGun = ai.SaunaKilled = ai.RagdollSpawn = ai.EnemyInSauna = false;
-        ai.SaunaTimer = SaunaTimer;
-        ai.SaunaDoorTimer = SaunaDoorTimer;
-        ai.SaunaTimeOff = false;
-        if (!ai.PlayerHaveTeddy) return;
+        ai.KnockDown.Revive();
+        ai.KnockDown.Reacted = false;
+        ai.Sauna.Reset();
+        if (!ai.Perception.PlayerHasTeddy) return;
         var agent = enemy!.GetComponent<NavMeshAgent>();
-        if (agent != null) agent.Speed = ai.EnemyWalkSpeed;
+        if (agent != null) agent.Speed = ai.Pursuit.ChaseSpeed;
         var walk = ai.AnimationHolder?.GetComponent<Animation>()?.State(ClipNames.EnemyWalk);
-        if (walk != null) walk.Speed = ai.EnemyAnimationSpeed;
+        if (walk != null) walk.Speed = ai.Pursuit.ChaseClipSpeed;
     }
 }

@@ -18,7 +18,6 @@ public sealed class OpenCaptureEnding : DayEnding
     public float FadeBlackSpeed = 1f;
     public Transform? PlayerHead;
     public GameObject? Swipe;
-    public GameObject? CoffinButton1, CoffinButton2, CarButton;
     public ScreenGraphic? TrapButtonGUI;
     public GameObject? TrapButton, TrapBar;
     /// <summary>A sequence is running; a second start ends at once.</summary>
@@ -34,6 +33,7 @@ public sealed class OpenCaptureEnding : DayEnding
     public IEnumerator EndDay()
     {
         if (OneDayStart) yield break;
+        StopMorningReplay();
         Ambience(SoundHolder2, up: false);
         OneDayStart = true;
         yield return new WaitForSeconds(DarkenDelay);
@@ -59,8 +59,7 @@ public sealed class OpenCaptureEnding : DayEnding
         PutAwayControls(stickAlpha: 0f);
         WellCrankButton?.SetActive(false);
         ResetButtons();
-        ReleaseEnemy(Enemy);
-        ReleaseEnemy(Enemy1);
+        foreach (var enemy in EnemyRoster.All(World)) ReleaseEnemy(enemy);
         StartNextDay();
         Ambience(Sound1, up: false);
         Ambience(Sound3, up: false);
@@ -97,31 +96,31 @@ public sealed class OpenCaptureEnding : DayEnding
 
     private void ResetButtons()
     {
-        BedButton1?.SetActive(false);
-        BedButton2?.SetActive(false);
-        BedButton3?.SetActive(false);
+        var places = HidingPlace.All(World);
+        foreach (var bed in places)
+            if (bed.Kind == HidingKind.Bed) bed.Button?.SetActive(false);
         DropButtonHolder?.SetActive(true);
         ShootButtonHolder?.SetActive(true);
         SaunaSteamHolder?.SetActive(false);
-        foreach (var button in new[] { CoffinButton1, CoffinButton2, CarButton })
+        foreach (var place in places)
         {
-            PlayerHandles.LeaveHiding(button);
-            button?.SetActive(false);
+            if (place.Kind == HidingKind.Bed) continue;
+            PlayerHandles.LeaveHiding(place.Button);
+            place.Button?.SetActive(false);
         }
         TrapButton?.SetActive(true);
         TrapBar?.SetActive(true);
         if (TrapButtonGUI != null) TrapButtonGUI.Enabled = false;
     }
 
-    private void ReleaseEnemy(GameObject? enemy)
+    private void ReleaseEnemy(EnemyBehaviour ai)
     {
-        var ai = StopEnemy(enemy);
-        if (ai == null) return;
-        ai.PlayerFallDeath = false;
-        ai.PlayerInHole = false;
-        if (!ai.PlayerInPrison) return;
-        ai.PlayerInPrison = false;
-        ai.PrisonDoorClosed = false;
+        StopEnemy(ai);
+        ai.Capture.PlayerFellToDeath = false;
+        ai.Perception.PlayerInHole = false;
+        if (!ai.Perception.PlayerInCage) return;
+        ai.Perception.PlayerInCage = false;
+        ai.Perception.CageDoorClosed = false;
         OpenCage();
     }
 

@@ -50,7 +50,6 @@ public sealed class PlayerCapture : Component, IUpdate
     public bool SoundPlaying;
     /// <summary>Carries the end of the day, the hit overlay and the enemy restart.</summary>
     public GameObject? GameController;
-    public GameObject? BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton;
 
     private EnemyBehaviour? FirstEnemy => Enemy?.GameObject.GetComponent<EnemyBehaviour>();
 
@@ -81,7 +80,7 @@ public sealed class PlayerCapture : Component, IUpdate
             SoundPlaying = true;
             SoundHolder?.GetComponent<PlayerSoundEffects>()?.PlayerCaught();
         }
-        if (FirstEnemy is { PlayerCaughtLastTime: true })
+        if (FirstEnemy is { Capture.StrikeFirst: true })
         {
             yield return new WaitForSeconds(StrikeDelay);
             var camera = PlayerStop?.GetComponent<Camera>();
@@ -103,7 +102,7 @@ public sealed class PlayerCapture : Component, IUpdate
         PlayerHandles.SetDrop(SeeHolder, drop: true);
         PlayDie();
         var restart = GameController?.GetComponent<EnemyRestart>();
-        if (FirstEnemy is { RagdollSpawn: true } && restart != null) restart.PlayerFallDead = true;
+        if (FirstEnemy is { KnockDown.Reacted: true } && restart != null) restart.PlayerFallDead = true;
         yield return new WaitForSeconds(HandOverDelay);
         EndTheDay();
     }
@@ -133,13 +132,8 @@ public sealed class PlayerCapture : Component, IUpdate
         TrapButton?.SetActive(false);
         if (RemoveBar != null) RemoveBar.FillAmount = 0f;
         TrapBar?.SetActive(false);
-        BedButton1?.SetActive(false);
-        BedButton2?.SetActive(false);
-        BedButton3?.SetActive(false);
-        if (!includeHidingButtons) return;
-        CoffinButton1?.SetActive(false);
-        CoffinButton2?.SetActive(false);
-        CarButton?.SetActive(false);
+        foreach (var place in HidingPlace.All(World))
+            if (place.Kind == HidingKind.Bed || includeHidingButtons) place.Button?.SetActive(false);
     }
 
     private void PlayDie() => ClipPlayback.CrossFade(MainCam, ClipNames.PlayerDie);
@@ -160,8 +154,6 @@ public sealed class PlayerCapture : Component, IUpdate
     private static void ClearHiding(EnemyBehaviour? enemy)
     {
         if (enemy == null) return;
-        enemy.PlayerHidingUnderBed = enemy.PlayerHidingInCoffin = enemy.PlayerHidingInCoffinBackyard = false;
-        enemy.PlayerHidingInCar = enemy.HidingUnderBed1 = enemy.HidingUnderBed2 = enemy.HidingUnderBed3 = false;
-        enemy.HidingInCoffin4 = enemy.HidingInCoffinBackyard = enemy.HidingInCar = false;
+        enemy.Perception.OccupiedHidingPlace = null;
     }
 }

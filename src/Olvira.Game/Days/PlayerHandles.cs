@@ -1,4 +1,5 @@
 using Olvira.Engine;
+using Olvira.Game.Items;
 using Olvira.Game.Player;
 
 namespace Olvira.Game.Days;
@@ -32,11 +33,18 @@ internal static class PlayerHandles
     /// <summary>The walking speeds every day starts with, whatever they were before.</summary>
     public static void RestoreSpeeds(GameObject? player) => SetSpeeds(player, ForwardSpeed, BackwardSpeed, SidestepSpeed);
 
-    /// <summary>Marks the player as taken (or free again) for the door opener and the interaction ray.</summary>
-    public static void SetTaken(GameObject? doorOpener, GameObject? rayHolder, bool taken) { }
+    /// <summary>Marks the player as taken (or free again): the interaction ray stops offering and using.
+    /// The door opener has no taken state of its own yet.</summary>
+    public static void SetTaken(GameObject? doorOpener, GameObject? rayHolder, bool taken)
+    {
+        if (rayHolder?.GetComponent<InteractionHand>() is { } hand) hand.PlayerTaken = taken;
+    }
 
-    /// <summary>Asks the interaction ray to let go of the held item, or clears the request.</summary>
-    public static void SetDrop(GameObject? rayHolder, bool drop) { }
+    /// <summary>Asks the hand to let go of the held item where the player is, or clears the request.</summary>
+    public static void SetDrop(GameObject? rayHolder, bool drop)
+    {
+        if (rayHolder?.GetComponent<InteractionHand>() is { } hand) hand.DropObject = drop;
+    }
 
     /// <summary>The look controller on the camera.</summary>
     public static Component? FindLook(GameObject? mainCamera) => mainCamera?.GetComponent<MouseLook>();

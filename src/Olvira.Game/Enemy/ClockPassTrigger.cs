@@ -4,11 +4,9 @@ using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
-/// <summary>Beside the grandfather clock: passing it makes the clock strike, and both enemies hear it.</summary>
+/// <summary>Beside the grandfather clock: passing it makes the clock strike, and every enemy hears it.</summary>
 public sealed class ClockPassTrigger : Component
 {
-    public GameObject? Enemy;
-    public GameObject? Enemy1;
     /// <summary>The noise-marker template.</summary>
     public GameObject? SpawnObject;
     /// <summary>Carries the clock's <see cref="ClockChime"/>.</summary>
@@ -17,7 +15,7 @@ public sealed class ClockPassTrigger : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        NoiseEvent.AlertEnemies(Enemy, Enemy1, resetSearchTimer: false);
+        NoiseEvent.AlertEnemies(World, resetSearchTimer: false);
         var ringer = SoundHolder?.GetComponent<ClockChime>();
         if (ringer != null) ringer.StartClock = true;
         NoiseMarker.Place(World, SpawnObject, Transform, NoiseMarkerVariant.SkipAfterOld);

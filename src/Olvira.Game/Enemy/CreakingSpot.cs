@@ -5,11 +5,9 @@ using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
-/// <summary>A creaking spot of the floor: the player stepping on it is heard by both enemies.</summary>
+/// <summary>A creaking spot of the floor: the player stepping on it is heard by every enemy.</summary>
 public sealed class CreakingSpot : Component
 {
-    public GameObject? Enemy;
-    public GameObject? Enemy1;
     /// <summary>The noise-marker template.</summary>
     public GameObject? SpawnObject;
     public AudioClip? PlayerSound;
@@ -17,7 +15,7 @@ public sealed class CreakingSpot : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        if (!NoiseEvent.Raise(Enemy, Enemy1, SpawnObject, Transform, NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false)) return;
+        if (!NoiseEvent.Raise(Transform, SpawnObject, NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false)) return;
         if (PlayerSound != null) GetComponent<AudioSource>()?.PlayOneShot(PlayerSound);
     }
 }

@@ -1,102 +1,208 @@
 using Olvira.Engine;
+using Olvira.Engine.Navigation;
 using Olvira.Engine.Physics;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
 /// <summary>
-/// Walks the enemy through the house: patrol, noise pursuit, search, follow and capture. It has no mode
-/// variable; other components steer it only through its public flags, and the whole behaviour runs once
-/// per physics step as eighteen stages in a fixed order (a flag set by an earlier stage is seen by later
-/// ones). Sits on the enemy's root next to its navigation agent and its reach trigger.
+/// Walks the enemy through the house: patrol, noise pursuit, search, follow and capture. The behaviour runs
+/// once per physics step as eighteen stages in a fixed order (a flag set by an earlier stage is seen by later
+/// ones); each stage belongs to one of the parts below, which keep their own state. Other components steer
+/// the enemy by writing the parts' inputs, mostly <see cref="Perception"/>. Sits on the enemy's root next
+/// to its navigation agent and its reach trigger, and lists itself in <see cref="EnemyRoster"/>.
 /// </summary>
-public sealed partial class EnemyBehaviour : Component, IFixedUpdate
+public sealed class EnemyBehaviour : Component, IFixedUpdate
 {
     public const float PatrolSpeed = 1.2f;
     public const float PatrolClipSpeed = 0.9f;
     public const float ArrivalDistance = 4f;
 
-    private bool Disabled => HitByArrow || HitByGun || SaunaKilled;
-    private bool Moving => NavComponent != null && NavComponent.IsMoving;
-    private bool TargetExists => Target != null && !Target.GameObject.IsDestroyed;
+    public NavMeshAgent? NavComponent;
+    /// <summary>The walking player, found at start by name.</summary>
+    [LeftEmpty] public Transform? Player;
+    /// <summary>The player's camera, found at start by name.</summary>
+    [LeftEmpty] public Transform? PlayerPos;
+    public Transform? EnemyEye;
+    /// <summary>Where the enemy goes back to at the end of a day.</summary>
+    public Transform? Home;
+    /// <summary>Turn rate in radians per second towards the player or a hiding place.</summary>
+    public float Speed = 3f;
+
+    /// <summary>Carries the clip animation with "Walk", "idle", "Look", "lookBed", "arrowHit", "Hit" and the footsteps.</summary>
+    public GameObject? AnimationHolder;
+    /// <summary>The character model; its animator has the states "Walk", "HumanoidIdle", "Look" and "Hit".</summary>
+    public GameObject? PlayerModel;
+    /// <summary>Origin of the door probe.</summary>
+    public Transform? DoorRay;
+    /// <summary>Origin of the ground probe.</summary>
+    public Transform? CheckGround;
+    /// <summary>Carries the bed capture, the game-over sequences, the hit overlay and the furniture reset.</summary>
+    public GameObject? GameController;
+    public GameObject? EnemySounds;
+    /// <summary>Carries the player's sound effects.</summary>
+    public GameObject? PlayerSoundsHolder;
+    /// <summary>Carries the crawl controller.</summary>
+    public GameObject? PlayerCrouchButton;
+    public GameObject? PlayerCrouchButtonParent;
+    public GameObject? BearTrap;
+    public Transform? BearTrapSP;
+    /// <summary>Limp body left after an arrow hit or the sauna.</summary>
+    public GameObject? EnemyRagdoll;
+    /// <summary>Limp body left after a gun hit.</summary>
+    public GameObject? EnemyForceRagdoll;
+    /// <summary>The visible body, switched off when the enemy is put out of action.</summary>
+    public GameObject? EnemyDisappear;
+    /// <summary>The messages that the enemy is gone, one per difficulty (0 to 3).</summary>
+    public GameObject?[] GoneMessages = new GameObject?[4];
+    /// <summary>The eye mesh whose material colour glows red around the teddy.</summary>
+    public GameObject? EnemyEyeColor;
+    public GameObject? TeddyMusicHolder;
+    /// <summary>The bed buttons and the options button, for the bed inspection.</summary>
+    public GameObject? AllBedButtons;
+    public GameObject? OptionButton;
+    /// <summary>The sauna door and its carving, for the sauna trap.</summary>
+    public GameObject? SaunaDoor;
+    public NavMeshObstacle? SaunaDoorCarving;
+
+    public EnemyBehaviour()
+    {
+        Perception = new EnemyPerception(this);
+        Pursuit = new EnemyPursuit(this);
+        Capture = new EnemyCapture(this);
+        KnockDown = new EnemyKnockDown(this);
+        Doors = new EnemyDoorProbe(this);
+        Inspection = new EnemyHidingInspection(this);
+        Sauna = new EnemySaunaTrap(this);
+        Poses = new EnemyPoses(this);
+    }
+
+    /// <summary>Sight, hearing and what the enemy knows of the player: the inputs other components write.</summary>
+    public EnemyPerception Perception { get; private set; }
+    /// <summary>Patrol, noise pursuit, search and follow.</summary>
+    public EnemyPursuit Pursuit { get; private set; }
+    public EnemyCapture Capture { get; private set; }
+    public EnemyKnockDown KnockDown { get; private set; }
+    public EnemyDoorProbe Doors { get; private set; }
+    public EnemyHidingInspection Inspection { get; private set; }
+    public EnemySaunaTrap Sauna { get; private set; }
+    internal EnemyPoses Poses { get; private set; }
+
+    /// <summary>Out of action: hit, or killed in the sauna.</summary>
+    public bool Disabled => KnockDown.OutOfAction;
+    internal bool Moving => NavComponent != null && NavComponent.IsMoving;
+
+    /// <summary>Every enemy hears a noise: the search under way stops; a falling object also restarts the search clock.</summary>
+    public void HearNoise(bool resetSearchTimer)
+    {
+        Perception.HeardNoise = true;
+        Pursuit.CancelSearch(resetSearchTimer);
+    }
+
+    protected override void Awake() => EnemyRoster.Add(this);
+
+    protected override void OnDestroy() => EnemyRoster.Remove(this);
+
+    // A copy gets parts of its own, with the state the template had.
+    protected override void OnCloned()
+    {
+        Perception = (EnemyPerception)Perception.CopyFor(this);
+        Pursuit = (EnemyPursuit)Pursuit.CopyFor(this);
+        Capture = (EnemyCapture)Capture.CopyFor(this);
+        KnockDown = (EnemyKnockDown)KnockDown.CopyFor(this);
+        Doors = (EnemyDoorProbe)Doors.CopyFor(this);
+        Inspection = (EnemyHidingInspection)Inspection.CopyFor(this);
+        Sauna = (EnemySaunaTrap)Sauna.CopyFor(this);
+        Poses = new EnemyPoses(this);
+    }
 
     protected override void Start()
     {
-        HitByArrow = HitByGun = SaunaKilled = PlayerInPrison = false;
-        NavComponent = GetComponent<Engine.Navigation.NavMeshAgent>();
+        KnockDown.Revive();
+        Perception.PlayerInCage = false;
+        NavComponent = GetComponent<NavMeshAgent>();
         Player = World.Objects.Find(ObjectNames.Player)?.Transform;
         PlayerPos = World.Objects.Find(ObjectNames.MainCamera)?.Transform;
-        FindPatrolPoints();
-        PatrolDraw();
-        Target = PatrolPoint();
+        Pursuit.Start();
         SetAgentSpeed(PatrolSpeed);
-        (EnemyWalkSpeed, EnemyAnimationSpeed) = World.Preferences.GetInt(PrefKeys.DiffData) switch
-        {
-            (int)Difficulty.Normal => (4.3f, 2.0f),
-            (int)Difficulty.Easy => (3.0f, 1.5f),
-            (int)Difficulty.Hard => (5.0f, 2.7f),
-            (int)Difficulty.Extreme => (7.0f, 3.3f),
-            _ => (0f, 0f),
-        };
-        CachePoseTargets();
+        Pursuit.ReadDifficulty(World.Preferences.GetInt(PrefKeys.DiffData));
+        Poses.Cache();
     }
 
+    /// <summary>The eighteen stages, in their fixed order.</summary>
     public void FixedUpdate()
     {
         float dt = World.Time.DeltaTime;
-        TeddyGlow(dt);
-        Measure();
-        if (PlayerGetCaught)
+        Perception.TeddyGlow(dt);                       // 1
+        Measure();                                      // 2
+        if (Capture.UnderWay)
         {
-            CaptureInProgress();
+            Capture.HoldDuringCapture();                // 3: stages 4 to 14 wait while a capture runs
         }
         else
         {
-            ReplaceLostTarget();
-            SixtySecondRedraw(dt);
-            HitReactions();
-            LocomotionPose();
-            DestinationAndArrival();
-            Waiting(dt);
-            Sighting();
-            LosingSight(dt);
-            Search(dt);
-            DoorProbe();
-            GroundProbe();
+            Pursuit.ReplaceLostTarget();                // 4
+            Pursuit.SixtySecondRedraw(dt);              // 5
+            KnockDown.React();                          // 6
+            Pursuit.LocomotionPose();                   // 7
+            Pursuit.DestinationAndArrival();            // 8
+            Pursuit.Waiting(dt);                        // 9
+            Pursuit.Sighting();                         // 10
+            Pursuit.LosingSight(dt);                    // 11
+            Pursuit.Search(dt);                         // 12
+            Doors.Probe();                              // 13
+            Capture.GroundProbe();                      // 14
         }
-        CaptureCheck();
-        if (!PlayerGetCaught && !Disabled)
+        Capture.Check();                                // 15
+        if (!Capture.UnderWay && !Disabled)             // 16
         {
-            HidingPlaceOrFollowRefresh();
-            NoisePursuit();
-            WalkToHidingPlace();
-            EnemyDecisions();
+            if (!(Pursuit.DistanceToTarget < ArrivalDistance && Inspection.Inspect()))
+                Pursuit.RefreshFollow();                // 16.1
+            Pursuit.NoisePursuit();                     // 16.2
+            Inspection.WalkToHidingPlace();             // 16.3
+            Pursuit.Decisions();                        // 16.4
         }
-        TurnToNearPlayer(dt);
-        SaunaTrap();
+        Pursuit.TurnToNearPlayer(dt);                   // 17
+        Sauna.Step(dt);                                 // 18
+    }
+
+    // Stage 2. Only the x part of the rotation is dropped, as the capture turn may have tilted the body.
+    private void Measure()
+    {
+        if (Disabled) return;
+        var rotation = Transform.Rotation;
+        Transform.Rotation = new System.Numerics.Quaternion(0f, rotation.Y, rotation.Z, rotation.W);
+        Pursuit.MeasureTarget();
+        Perception.MeasurePlayer();
     }
 
     /// <summary>Reach volume: the player inside it is near and becomes the target.</summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag(Tags.Player) || Disabled || PlayerHiding) return;
-        PlayerNearEnemy = true;
-        EnemyGonnaSmack = true;
-        Target = Player;
+        if (!other.CompareTag(Tags.Player) || Disabled || Perception.PlayerHiding) return;
+        Perception.PlayerNear = true;
+        Perception.PlayerInReach = true;
+        Pursuit.Target = Player;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(Tags.Player)) EnemyGonnaSmack = false;
+        if (other.CompareTag(Tags.Player)) Perception.PlayerInReach = false;
     }
 
-    private void SetAgentSpeed(float value)
+    internal void SetAgentSpeed(float value)
     {
         if (NavComponent != null) NavComponent.Speed = value;
     }
 
-    private void SetStoppingDistance(float value)
+    internal void SetStoppingDistance(float value)
     {
         if (NavComponent != null) NavComponent.StoppingDistance = value;
+    }
+
+    internal void TurnTowards(System.Numerics.Vector3 aim, float dt)
+    {
+        var forward = EnemyTurning.RotateTowards(Transform.Forward, aim - Transform.Position, Speed * dt);
+        if (forward.LengthSquared() > 1e-12f) Transform.Rotation = EulerMath.LookRotation(forward, System.Numerics.Vector3.UnitY);
     }
 }

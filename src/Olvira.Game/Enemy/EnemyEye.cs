@@ -39,18 +39,18 @@ public sealed class EnemyEye : Component, IUpdate
         var viewport = Cam.WorldToViewportPoint(sightPoint);
         float squaredDistance = Vector3.DistanceSquared(eye, sightPoint);
         bool crouching = PlayerCrouch?.GetComponent<CrouchController>() is { PlayerCrouching: true };
-        SeeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.PlayerHiding, SeeRange);
+        SeeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.Perception.PlayerHiding, SeeRange);
 
         if (!World.Physics.Linecast(eye, sightPoint, out var hit, LayerMask)) return;
         if (hit.GameObject.Name != Target.GameObject.Name)
         {
-            enemy.SeePlayer = false;
+            enemy.Perception.SeesPlayer = false;
             return;
         }
         if (!(squaredDistance < SeeRange)) return;
         bool inView = viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f && viewport.Z > 0f;
-        if (!inView) enemy.SeePlayer = false;
-        else if (!enemy.PlayerInPrison && !enemy.PlayerInHole) enemy.SeePlayer = true;
+        if (!inView) enemy.Perception.SeesPlayer = false;
+        else if (!enemy.Perception.PlayerInCage && !enemy.Perception.PlayerInHole) enemy.Perception.SeesPlayer = true;
     }
 
     /// <summary>Square of the sight distance for a difficulty and posture; an unknown difficulty keeps <paramref name="current"/>.</summary>

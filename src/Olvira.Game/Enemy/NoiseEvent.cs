@@ -6,28 +6,17 @@ namespace Olvira.Game.Enemy;
 /// A source then places its marker (<see cref="NoiseMarker"/>) and plays its own sound.</summary>
 public static class NoiseEvent
 {
-    /// <summary>Alerts the enemies on the given objects (either may be null for a source that knows one).
-    /// Falling objects also restart the search timer.</summary>
-    public static void AlertEnemies(GameObject? olvira, GameObject? olvira1, bool resetSearchTimer)
+    /// <summary>Alerts every enemy of the world. Falling objects also restart the search clock.</summary>
+    public static void AlertEnemies(World world, bool resetSearchTimer)
     {
-        Alert(olvira?.GetComponent<EnemyBehaviour>(), resetSearchTimer);
-        Alert(olvira1?.GetComponent<EnemyBehaviour>(), resetSearchTimer);
+        foreach (var enemy in EnemyRoster.All(world)) enemy.HearNoise(resetSearchTimer);
     }
 
-    /// <summary>The whole event: alert, then the marker. Returns whether the source should play its sound.</summary>
-    public static bool Raise(GameObject? olvira, GameObject? olvira1, GameObject? markerTemplate, Transform source,
-        NoiseMarkerVariant variant, bool resetSearchTimer)
+    /// <summary>The whole event: every enemy hears it, then the marker. Returns whether the source should play its sound.</summary>
+    public static bool Raise(Transform source, GameObject? markerTemplate, NoiseMarkerVariant variant, bool resetSearchTimer)
     {
-        AlertEnemies(olvira, olvira1, resetSearchTimer);
-        return NoiseMarker.Place(source.GameObject.World, markerTemplate, source, variant);
-    }
-
-    private static void Alert(EnemyBehaviour? enemy, bool resetSearchTimer)
-    {
-        if (enemy == null) return;
-        enemy.EnemyHearObject = true;
-        enemy.StartTimerSearch = false;
-        enemy.EnemySearching = false;
-        if (resetSearchTimer) enemy.TimerSearch = 0f;
+        var world = source.GameObject.World;
+        AlertEnemies(world, resetSearchTimer);
+        return NoiseMarker.Place(world, markerTemplate, source, variant);
     }
 }

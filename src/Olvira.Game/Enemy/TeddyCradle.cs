@@ -7,7 +7,7 @@ using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
-/// <summary>The cradle: the teddy laid in it sends both enemies home, fades away, and the second creature appears.</summary>
+/// <summary>The cradle: the teddy laid in it sends every enemy home, fades away, and the second creature appears.</summary>
 public sealed class TeddyCradle : Component, IUpdate
 {
     public const float FadePerSecond = 0.3f;
@@ -19,21 +19,19 @@ public sealed class TeddyCradle : Component, IUpdate
     public MeshRenderer? Renderer;
     /// <summary>Carries the day cycle.</summary>
     public GameObject? GameController;
-    public GameObject? Enemy;
-    public GameObject? Enemy1;
     public bool FadeDown;
     public Transform? EnemyStartPos;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(Tags.Teddy)) return;
-        SendHome(Enemy, other.GameObject);
-        SendHome(Enemy1, other.GameObject);
+        var enemies = EnemyRoster.All(World);
+        for (int i = 0; i < enemies.Count; i++) SendHome(enemies[i], other.GameObject);
     }
 
     public void Update()
     {
-        if (!FadeDown || Caught(Enemy) || Caught(Enemy1)) return;
+        if (!FadeDown || AnyCapturing()) return;
         if (TeddyTexture == null || TeddyTexture.IsDestroyed) TeddyTexture = World.Objects.Find(ObjectNames.TeddyCopy);
         if (TeddyTexture == null) return;
         if (Renderer == null || Renderer.GameObject != TeddyTexture) Renderer = OwnFadingRenderer(TeddyTexture);
@@ -47,14 +45,14 @@ public sealed class TeddyCradle : Component, IUpdate
         World.Preferences.SetInt(PrefKeys.TeddyInPlace, 1);
     }
 
-    private void SendHome(GameObject? enemyObject, GameObject teddy)
+    private void SendHome(EnemyBehaviour enemy, GameObject teddy)
     {
-        var enemy = enemyObject?.GetComponent<EnemyBehaviour>();
-        if (enemy == null || enemy.PlayerGetCaught) return;
+        if (enemy.Capture.UnderWay) return;
+        var enemyObject = enemy.GameObject;
         teddy.Tag = Tags.Untagged;
         TeddyTexture = teddy;
         FadeDown = true;
-        enemyObject!.SetActive(false);
+        enemyObject.SetActive(false);
         if (EnemyStartPos != null)
         {
             enemyObject.Transform.SetPositionAndRotation(EnemyStartPos.Position, EnemyStartPos.Rotation);
@@ -65,8 +63,13 @@ public sealed class TeddyCradle : Component, IUpdate
         if (day != null) day.CreatureAppeared = true;
     }
 
-    private static bool Caught(GameObject? enemyObject) =>
-        enemyObject?.GetComponent<EnemyBehaviour>() is { PlayerGetCaught: true };
+    private bool AnyCapturing()
+    {
+        var enemies = EnemyRoster.All(World);
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].Capture.UnderWay) return true;
+        return false;
+    }
 
     // The teddy gets a transparent material of its own, so the template and other copies keep theirs.
     private static MeshRenderer? OwnFadingRenderer(GameObject teddy)

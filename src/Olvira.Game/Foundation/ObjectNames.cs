@@ -81,6 +81,8 @@ public static class ObjectNames
     public const string CrouchButton = "PlayerHukarSigButton";
     public const string AllBedButtons = "AllBedButtons";
     public const string OptionButton = "OptionButton";
+    /// <summary>The drop button's parent, switched on at the end of a day.</summary>
+    public const string DropButtonHolder = "dropButtonHolder";
     public const string PlayerSounds = "playerSounds";
     public const string TeddyMusic = "teddyMusic";
     public const string DoorOpener = "dooropener";
@@ -111,6 +113,8 @@ public static class ObjectNames
     public const string SaunaDoor = "bastuDoor";
     public const string BearTrapTemplate = "BearTrap";
     public const string Car = "car";
+    public const string HouseCoffin = "coffinHouse";
+    public const string BackyardCoffin = "coffinBackyard";
 
     /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>
     public static string GoneText(int number) => "olviraGoneText" + number;

@@ -159,7 +159,7 @@ public sealed partial class InteractionHand
 
     private void TellEnemyTeddy(bool inHand)
     {
-        if (Enemy?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.PlayerHaveTeddy = inHand;
+        if (Enemy?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.Perception.PlayerHasTeddy = inHand;
     }
 
     private GameObject? SpawnAt(GameObject? template, Transform? at)

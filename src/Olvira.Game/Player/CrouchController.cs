@@ -1,14 +1,80 @@
+using System.Numerics;
 using Olvira.Engine;
+using Olvira.Engine.Input;
+using Olvira.Engine.Physics;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Audio;
 
 namespace Olvira.Game.Player;
 
-/// <summary>The player's crouch and crawl controller. The enemy's eye reads the posture; a capture makes
-/// the player stand up.</summary>
-public sealed class CrouchController : Component
+/// <summary>
+/// The crouch button and the posture it toggles: crouched, the body is low and slow and harder to see, and it
+/// fits through the crawl spaces. The enemy's eye and the window read the posture; a capture or a bear trap
+/// makes the player stand up.
+/// </summary>
+public sealed class CrouchController : Component, IUpdate
 {
+    public const float StandingHeight = 2.76f;
+    public const float CrouchedHeight = 1.8f;
+    public static readonly Vector3 StandingHead = new(0f, 0.786f, 0f);
+    public static readonly Vector3 CrouchedHead = new(0f, 0.016f, 0f);
+    public const float StandingForward = 5f, StandingBackward = 4f, StandingSidestep = 5f;
+    public const float CrouchedSpeed = 1f;
+
     /// <summary>True while the player crouches.</summary>
     public bool PlayerCrouching;
+    /// <summary>The body, with the controller and the movement.</summary>
+    public GameObject? Player;
+    public Transform? PlayerHead;
+    /// <summary>Carries the player's sound effects.</summary>
+    public GameObject? SoundHolder;
+    /// <summary>The button's picture while standing (it offers crouching) and while crouched.</summary>
+    public Texture? StandTexture, CrouchTexture;
 
-    /// <summary>Called when the enemy seizes the player.</summary>
-    public void StandUp() { }
+    private ScreenPicture? button;
+
+    public void Update()
+    {
+        button ??= GetComponent<ScreenPicture>();
+        if (button == null) return;
+        var touches = World.Input.Touches;
+        for (int i = 0; i < touches.Length; i++)
+            if (touches[i].Phase == TouchPhase.Ended && button.HitTest(touches[i].Position))
+            {
+                if (PlayerCrouching) StandUp();
+                else Crouch();
+            }
+        button.Texture = PlayerCrouching ? CrouchTexture : StandTexture;
+    }
+
+    /// <summary>Stands the player up, whatever the posture (a capture and a bear trap call it).</summary>
+    public void StandUp()
+    {
+        Apply(StandingHeight, StandingForward, StandingBackward, StandingSidestep, crouch: false, StandingHead);
+        SoundHolder?.GetComponent<PlayerSoundEffects>()?.StandUp();
+    }
+
+    private void Crouch()
+    {
+        Apply(CrouchedHeight, CrouchedSpeed, CrouchedSpeed, CrouchedSpeed, crouch: true, CrouchedHead);
+        SoundHolder?.GetComponent<PlayerSoundEffects>()?.Crouching();
+    }
+
+    private void Apply(float height, float forward, float backward, float sidestep, bool crouch, Vector3 head)
+    {
+        if (Player?.GetComponent<CharacterController>() is { } body)
+        {
+            // The feet stay where they are: the body's centre moves by half the change.
+            Player.Transform.Position += new Vector3(0f, (height - body.Height) * 0.5f, 0f);
+            body.Height = height;
+        }
+        if (Player?.GetComponent<MovementController>() is { } walk)
+        {
+            (walk.ForwardSpeed, walk.BackwardSpeed, walk.SidestepSpeed) = (forward, backward, sidestep);
+            walk.PlayerCrouch = crouch;
+        }
+        if (PlayerHead != null) PlayerHead.LocalPosition = head;
+        PlayerCrouching = crouch;
+    }
 }

@@ -13,7 +13,6 @@ namespace Olvira.Game.Player;
 public sealed class MouseLook : Component, IUpdate
 {
     public const float PitchLimit = 80f;
-    public const float FarClipAfterStart = 33f;
     private const float LookGain = 1.2f;
     private const float FarClipDelay = 2f;
 
@@ -38,7 +37,7 @@ public sealed class MouseLook : Component, IUpdate
 
     public void CameraFarClipPlane()
     {
-        if (GetComponent<Camera>() is { } camera) camera.FarClipPlane = FarClipAfterStart;
+        if (GetComponent<Camera>() is { } camera) camera.FarClipPlane = ViewDistance.FarClip(World);
     }
 
     public void Update()

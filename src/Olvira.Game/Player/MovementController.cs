@@ -147,8 +147,8 @@ public sealed class MovementController : Component, IFixedUpdate
     private static void TellEnemy(GameObject? enemy)
     {
         if (enemy?.GetComponent<EnemyBehaviour>() is not { } ai) return;
-        ai.PlayerGetCaught = true;
-        ai.PlayerFallDeath = true;
+        ai.Capture.UnderWay = true;
+        ai.Capture.PlayerFellToDeath = true;
     }
 
     private void PadLook(float dt)

@@ -17,6 +17,20 @@ public class AudioSourceTests
         return source;
     }
 
+    [Fact]
+    public void Each_voice_is_announced_with_its_clip_and_where_it_sounds_from()
+    {
+        using var world = new World();
+        var heard = new List<(string, Vector3)>();
+        world.Audio.VoiceStarted += (clip, at) => heard.Add((clip.Name, at));
+        var source = Source(world);
+        source.Transform.Position = new Vector3(3f, 1f, -2f);
+        source.Play();
+        source.PlayOneShot(OneSecond);
+        world.Audio.PlayClipAtPoint(OneSecond, new Vector3(9f, 0f, 9f));
+        Assert.Equal(new[] { ("one second", new Vector3(3f, 1f, -2f)), ("one second", new Vector3(3f, 1f, -2f)), ("one second", new Vector3(9f, 0f, 9f)) }, heard);
+    }
+
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(2f, 0.5f)]

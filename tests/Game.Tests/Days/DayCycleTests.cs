@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Storage;
+using Olvira.Game.Days;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Tests.Days;
@@ -79,6 +80,29 @@ public class DayCycleTests
             ran.Add((house.Dead.EndSceneRunning, house.Dead.EndSceneRunning2));
         }
         Assert.Equal(new[] { (true, false), (false, true), (true, false) }, ran);
+    }
+
+    [Fact]
+    public void A_day_lost_while_the_third_morning_replays_keeps_the_screen_dark_until_the_next_morning()
+    {
+        using var house = new DaysFixture();
+        var days = house.Days;
+        days.Enabled = false;
+        days.BlackScreenTexture = days.BlackScreen.GameObject;
+        days.DaysCounter = 2;
+        days.StartCoroutine(days.NewDay());
+        // The first pass hands over; the second starts a moment later and the player is caught.
+        house.Seconds(13.5f);
+        var end = days.GameController!.AddComponent<OpenCaptureEnding>();
+        end.DaysCountHolder = days.GameController;
+        end.BlackScreen = days.BlackScreen;
+        end.BlackScreenTexture = days.BlackScreen.GameObject;
+        end.StartCoroutine(end.EndDay());
+
+        house.Seconds(OpenCaptureEnding.DarkenDelay + 0.1f);
+        bool stayedDark = house.World.RunUntil(() => !days.BlackScreen.GameObject.ActiveSelf, 6f) == false;
+        Assert.True(stayedDark, "the replayed morning lit the house over the lost day");
+        Assert.Equal(4f, days.DaysCounter);
     }
 
     [Theory]

@@ -85,16 +85,16 @@ public class HouseResetTests
             restart.EnemyStartPos4 = world.CreateObject("r4", new Vector3(4, 0, 0)).Transform;
         }
         world.Step(1f / 60f);
-        first.HitByArrow = true;
-        first.RagdollSpawn = true;
+        first.KnockDown.HitByArrow = true;
+        first.KnockDown.Reacted = true;
         restart.StartTimer = true;
         if (delay > 0f)
         {
             world.RunFor(delay - 0.5f);
-            Assert.True(first.HitByArrow);
+            Assert.True(first.KnockDown.HitByArrow);
         }
         world.RunFor(1f);
-        Assert.False(first.HitByArrow || first.RagdollSpawn || restart.StartTimer);
+        Assert.False(first.KnockDown.HitByArrow || first.KnockDown.Reacted || restart.StartTimer);
         Assert.Equal(delay, restart.TimerCount);
         Assert.NotEqual(first.Transform.Position, second.Transform.Position);
         Assert.Contains(first.Transform.Position.X, new[] { 1f, 2f, 3f, 4f });
@@ -108,11 +108,11 @@ public class HouseResetTests
         var enemy = Enemy(world, "OlviraParent");
         restart.Enemy = enemy.GameObject;
         world.Step(1f / 60f);
-        enemy.HitByGun = true;
+        enemy.KnockDown.HitByGun = true;
         restart.StartTimer = true;
         restart.PlayerFallDead = true;
         world.Step(1f / 60f);
-        Assert.False(enemy.HitByGun || restart.PlayerFallDead);
+        Assert.False(enemy.KnockDown.HitByGun || restart.PlayerFallDead);
     }
 
     private static EnemyBehaviour Enemy(World world, string name)

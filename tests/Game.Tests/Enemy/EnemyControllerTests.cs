@@ -20,15 +20,15 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.Target = Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance));
+        enemy.Pursuit.Target = Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance));
         house.Frames(1);
 
-        Assert.Equal(reached, enemy.WaypointStop);
-        Assert.Equal(!reached, enemy.WaypointStart);
+        Assert.Equal(reached, enemy.Pursuit.WaypointStop);
+        Assert.Equal(!reached, enemy.Pursuit.WaypointStart);
         if (!reached) return;
         house.Seconds(10.1f); // the wait at a point, then a fresh draw
-        Assert.True(enemy.WaypointStart);
-        Assert.Same(enemy.PatrolPoint(), enemy.Target);
+        Assert.True(enemy.Pursuit.WaypointStart);
+        Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
     }
 
     public enum Hiding { None, Coffin, BackyardCoffin, Car, CrawlHole }
@@ -53,15 +53,18 @@ public class EnemyControllerTests
             stair.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.3f, 2f);
         }
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
-        enemy.PlayerHidingInCoffin = hiding == Hiding.Coffin;
-        enemy.PlayerHidingInCoffinBackyard = hiding == Hiding.BackyardCoffin;
-        enemy.PlayerHidingInCar = hiding == Hiding.Car;
-        enemy.PlayerInHole = hiding == Hiding.CrawlHole;
-        enemy.SeePlayer = true;
+        enemy.Perception.OccupiedHidingPlace = hiding switch
+        {
+            Hiding.Coffin or Hiding.BackyardCoffin => HidingPlaceOf(house, HidingKind.Coffin),
+            Hiding.Car => HidingPlaceOf(house, HidingKind.Car),
+            _ => null,
+        };
+        enemy.Perception.PlayerInHole = hiding == Hiding.CrawlHole;
+        enemy.Perception.SeesPlayer = true;
         house.Frames(3);
 
-        Assert.Equal(onStairs ? 4.5f : 4f, enemy.AttackDistance);
-        Assert.Equal(caught, enemy.PlayerGetCaught);
+        Assert.Equal(onStairs ? 4.5f : 4f, enemy.Capture.AttackDistance);
+        Assert.Equal(caught, enemy.Capture.UnderWay);
         Assert.Equal(caught, house.Caught.EnemyTakePlayer && house.Caught.StartFOV);
     }
 
@@ -74,14 +77,14 @@ public class EnemyControllerTests
         // A step short of its patrol point, facing it.
         var enemy = house.AddEnemy(spot - towards * 1.5f, yaw: MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI);
         // As in the house: the reach volume is also the close-range sight.
-        EnemyWiring.CloseSight(enemy.GameObject, enemy.GameObject, null);
+        EnemyWiring.CloseSight(enemy.GameObject);
         house.Frames(1);
-        enemy.Target = enemy.Nav1;
+        enemy.Pursuit.Target = enemy.Pursuit.PatrolPoints[0];
         house.Player.Transform.Position = spot + new Vector3(0f, EnemyWorld.PlayerHeight, 0f);
         var eyeView = enemy.EnemyEye!.GameObject.GetComponent<Camera>()!;
         Assert.True(eyeView.WorldToViewportPoint(house.Player.Transform.Position).Y < 0f, "the player is not below the eye's view");
 
-        Assert.True(house.RunUntil(() => enemy.PlayerGetCaught, 3f), "the enemy never caught the player on its patrol point");
+        Assert.True(house.RunUntil(() => enemy.Capture.UnderWay, 3f), "the enemy never caught the player on its patrol point");
         Assert.True(house.Caught.EnemyTakePlayer && house.Caught.StartFOV);
     }
 
@@ -91,29 +94,29 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.SeePlayer = true;
+        enemy.Perception.SeesPlayer = true;
         house.Frames(1);
-        Assert.True(enemy.EnemyIsFollow);
-        Assert.Same(house.Player.Transform, enemy.Target);
+        Assert.True(enemy.Pursuit.Following);
+        Assert.Same(house.Player.Transform, enemy.Pursuit.Target);
 
-        enemy.SeePlayer = false;
+        enemy.Perception.SeesPlayer = false;
         house.Seconds(4.9f);
-        enemy.SeePlayer = true; // seen again just in time: the count starts over
+        enemy.Perception.SeesPlayer = true; // seen again just in time: the count starts over
         house.Frames(1);
-        enemy.SeePlayer = false;
+        enemy.Perception.SeesPlayer = false;
         house.Seconds(4.9f);
-        Assert.True(enemy.EnemyIsFollow);
+        Assert.True(enemy.Pursuit.Following);
         house.Seconds(0.2f);
-        Assert.False(enemy.EnemyIsFollow);
-        Assert.True(enemy.StartTimerSearch && enemy.EnemySearching);
+        Assert.False(enemy.Pursuit.Following);
+        Assert.True(enemy.Pursuit.SearchPending && enemy.Pursuit.Searching);
         Assert.Equal(0f, enemy.NavComponent!.Speed);
 
         house.Seconds(7.6f);
-        Assert.True(enemy.EnemySearching);
+        Assert.True(enemy.Pursuit.Searching);
         house.Seconds(0.4f);
-        Assert.False(enemy.StartTimerSearch || enemy.EnemySearching);
+        Assert.False(enemy.Pursuit.SearchPending || enemy.Pursuit.Searching);
         Assert.Equal(EnemyBehaviour.PatrolSpeed, enemy.NavComponent.Speed);
-        Assert.Same(enemy.PatrolPoint(), enemy.Target);
+        Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
     }
 
     [Fact]
@@ -123,15 +126,15 @@ public class EnemyControllerTests
         using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.PlayerHeight, 20f));
         var enemy = house.AddEnemy(Vector3.Zero, yaw: 180f);
         house.Frames(1);
-        enemy.PlayerHaveTeddy = true;
+        enemy.Perception.PlayerHasTeddy = true;
         house.Frames(2);
-        Assert.False(enemy.SeePlayer);
-        Assert.True(enemy.EnemyIsFollow);
-        Assert.Same(house.Player.Transform, enemy.Target);
-        Assert.Equal(enemy.EnemyWalkSpeed, enemy.NavComponent!.Speed);
+        Assert.False(enemy.Perception.SeesPlayer);
+        Assert.True(enemy.Pursuit.Following);
+        Assert.Same(house.Player.Transform, enemy.Pursuit.Target);
+        Assert.Equal(enemy.Pursuit.ChaseSpeed, enemy.NavComponent!.Speed);
 
         house.Seconds(2f);
-        Assert.True(enemy.EnemyIsFollow);
+        Assert.True(enemy.Pursuit.Following);
         Assert.InRange(enemy.Transform.Position.Z, 4f, 20f);
     }
 
@@ -141,23 +144,23 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false, yaw: 180f);
         var eyeMesh = house.World.CreateObject("OlviraEyeColor");
-        var eyeMaterial = new Material("eye", EnemyBehaviour.NormalEyeColor);
+        var eyeMaterial = new Material("eye", EnemyPerception.NormalEyeColor);
         MeshRenderer.Attach(eyeMesh, Primitives.Get(PrimitiveType.Sphere), eyeMaterial);
         enemy.EnemyEyeColor = eyeMesh;
         var music = house.World.CreateObject("teddyMusic").AddComponent<TeddyMusicBox>();
         enemy.TeddyMusicHolder = music.GameObject;
         house.Frames(1);
 
-        enemy.PlayerHaveTeddy = true;
+        enemy.Perception.PlayerHasTeddy = true;
         house.Frames(1);
-        Assert.Equal(EnemyBehaviour.TeddyEyeColor, eyeMaterial.Color);
+        Assert.Equal(EnemyPerception.TeddyEyeColor, eyeMaterial.Color);
         Assert.True(music.StartFade);
 
-        enemy.PlayerHaveTeddy = false;
+        enemy.Perception.PlayerHasTeddy = false;
         house.Seconds(6.9f);
-        Assert.Equal(EnemyBehaviour.TeddyEyeColor, eyeMaterial.Color);
+        Assert.Equal(EnemyPerception.TeddyEyeColor, eyeMaterial.Color);
         house.Seconds(0.2f);
-        Assert.Equal(EnemyBehaviour.NormalEyeColor, eyeMaterial.Color);
+        Assert.Equal(EnemyPerception.NormalEyeColor, eyeMaterial.Color);
         Assert.False(music.StartFade);
     }
 
@@ -167,15 +170,15 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.EnemyHearObject = true; // no marker exists: the pursuit falls back to the first patrol point
+        enemy.Perception.HeardNoise = true; // no marker exists: the pursuit falls back to the first patrol point
         house.Seconds(59.5f);
-        Assert.True(enemy.EnemyHearObject);
-        Assert.Same(enemy.Nav1, enemy.Target);
+        Assert.True(enemy.Perception.HeardNoise);
+        Assert.Same(enemy.Pursuit.PatrolPoints[0], enemy.Pursuit.Target);
 
         house.Seconds(1f);
-        Assert.False(enemy.EnemyHearObject);
-        Assert.Same(enemy.PatrolPoint(), enemy.Target);
-        Assert.True(enemy.SafeTimer < 1f);
+        Assert.False(enemy.Perception.HeardNoise);
+        Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
+        Assert.True(enemy.Pursuit.RedrawTime < 1f);
     }
 
     [Fact]
@@ -188,17 +191,24 @@ public class EnemyControllerTests
         vase.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.5f, 0.3f);
         EnemyWiring.Falling<LooseObjectFall>(vase, house.MarkerTemplate);
 
-        Assert.True(house.RunUntil(() => enemy.EnemyHearObject, 3f));
+        Assert.True(house.RunUntil(() => enemy.Perception.HeardNoise, 3f));
         house.Frames(2);
-        Assert.Equal(ObjectNames.NoiseMarker, enemy.Target!.GameObject.Name);
-        Assert.Equal(enemy.EnemyWalkSpeed, enemy.NavComponent!.Speed);
+        Assert.Equal(ObjectNames.NoiseMarker, enemy.Pursuit.Target!.GameObject.Name);
+        Assert.Equal(enemy.Pursuit.ChaseSpeed, enemy.NavComponent!.Speed);
 
-        Assert.True(house.RunUntil(() => enemy.EnemySearching, 10f));
+        Assert.True(house.RunUntil(() => enemy.Pursuit.Searching, 10f));
         Assert.InRange(Vector3.Distance(enemy.Transform.Position, vase.Transform.Position), 0f, 4f);
         house.Seconds(1f);
         Assert.False(enemy.NavComponent.IsMoving);
-        Assert.True(house.RunUntil(() => !enemy.EnemySearching, 8f));
-        Assert.False(enemy.EnemyHearObject);
-        Assert.Same(enemy.PatrolPoint(), enemy.Target);
+        Assert.True(house.RunUntil(() => !enemy.Pursuit.Searching, 8f));
+        Assert.False(enemy.Perception.HeardNoise);
+        Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
+    }
+
+    private static HidingPlace HidingPlaceOf(EnemyWorld house, HidingKind kind)
+    {
+        var place = house.World.CreateObject(kind.ToString()).AddComponent<HidingPlace>();
+        place.Kind = kind;
+        return place;
     }
 }

@@ -36,9 +36,9 @@ public class EnemyEyeTests
         var (house, enemy) = Setup(difficulty, new Vector3(0f, 0f, distance));
         using var _ = house;
         house.Crawl.PlayerCrouching = crouching;
-        enemy.PlayerHiding = hidden;
+        enemy.Perception.PlayerHiding = hidden;
         house.Frames(2);
-        Assert.Equal(seen, enemy.SeePlayer);
+        Assert.Equal(seen, enemy.Perception.SeesPlayer);
     }
 
     [Theory]
@@ -48,9 +48,9 @@ public class EnemyEyeTests
     {
         var (house, enemy) = Setup(0, new Vector3(0f, 0f, z));
         using var _ = house;
-        enemy.SeePlayer = true;
+        enemy.Perception.SeesPlayer = true;
         house.Frames(2);
-        Assert.Equal(stillSet, enemy.SeePlayer);
+        Assert.Equal(stillSet, enemy.Perception.SeesPlayer);
     }
 
     [Theory]
@@ -63,9 +63,9 @@ public class EnemyEyeTests
         var wall = house.World.CreateObject("Wall", new Vector3(0f, EnemyWorld.EyeHeight, 5f));
         wall.Layer = wallLayer;
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.2f);
-        enemy.SeePlayer = true;
+        enemy.Perception.SeesPlayer = true;
         house.Frames(2);
-        Assert.Equal(seen, enemy.SeePlayer);
+        Assert.Equal(seen, enemy.Perception.SeesPlayer);
     }
 
     [Theory]
@@ -75,9 +75,9 @@ public class EnemyEyeTests
     {
         var (house, enemy) = Setup(0, new Vector3(0f, 0f, 5f));
         using var _ = house;
-        enemy.PlayerInPrison = inPrison;
-        enemy.PlayerInHole = inHole;
+        enemy.Perception.PlayerInCage = inPrison;
+        enemy.Perception.PlayerInHole = inHole;
         house.Frames(10);
-        Assert.False(enemy.SeePlayer);
+        Assert.False(enemy.Perception.SeesPlayer);
     }
 }

@@ -28,10 +28,10 @@ public class KnockDownAndCradleTests
         house.GameController.GetComponent<GameOverSequences>()!.EndSceneRunning = gameOverRunning;
         enemy.EnemyDisappear = body;
         (arrow ? ref enemy.EnemyRagdoll : ref enemy.EnemyForceRagdoll) = template;
-        enemy.EnemyGoneText2 = easyMessage.GameObject;
+        enemy.GoneMessages[1] = easyMessage.GameObject;
         house.Frames(1);
 
-        if (arrow) enemy.HitByArrow = true; else enemy.HitByGun = true;
+        if (arrow) enemy.KnockDown.HitByArrow = true; else enemy.KnockDown.HitByGun = true;
         if (delay > 0f)
         {
             house.Seconds(delay - 0.1f);
@@ -63,7 +63,7 @@ public class KnockDownAndCradleTests
         tamsiel.SetActive(false);
         var cradle = house.World.CreateObject("teddyInVagga", new Vector3(5f, 0.5f, 5f));
         cradle.AddComponent<BoxCollider>().IsTrigger = true;
-        EnemyWiring.Cradle(cradle, first.GameObject, second.GameObject, tamsiel, house.GameController, home);
+        EnemyWiring.Cradle(cradle, tamsiel, house.GameController, home);
 
         var sharedLook = new Material("teddy", Color.White);
         var teddy = house.World.CreateObject(ObjectNames.TeddyCopy, new Vector3(-5f, 0.5f, -5f));

@@ -65,17 +65,17 @@ public class NoiseTests
         var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var creak = house.World.CreateObject("KnarrandeGolv", new Vector3(0f, 0.5f, 10f));
         creak.AddComponent<BoxCollider>().IsTrigger = true;
-        var hear = EnemyWiring.CreakingFloor(creak, first.GameObject, second.GameObject, house.MarkerTemplate, EnemyWorld.Clip("creak"));
+        var hear = EnemyWiring.CreakingFloor(creak, house.MarkerTemplate, EnemyWorld.Clip("creak"));
         house.Frames(1);
-        first.StartTimerSearch = first.EnemySearching = true;
-        first.TimerSearch = 3f;
+        first.Pursuit.SearchPending = first.Pursuit.Searching = true;
+        first.Pursuit.SearchTime = 3f;
 
         house.Player.Transform.Position = new Vector3(0f, EnemyWorld.PlayerHeight, 10f);
         house.Frames(1);
 
-        Assert.True(first.EnemyHearObject && second.EnemyHearObject);
-        Assert.False(first.StartTimerSearch || first.EnemySearching);
-        Assert.Equal(3f, first.TimerSearch); // only falling objects restart the search clock
+        Assert.True(first.Perception.HeardNoise && second.Perception.HeardNoise);
+        Assert.False(first.Pursuit.SearchPending || first.Pursuit.Searching);
+        Assert.Equal(3f, first.Pursuit.SearchTime); // only falling objects restart the search clock
         Assert.Equal(creak.Transform.Position, house.CurrentMarker!.Transform.Position);
         Assert.True(hear.GetComponent<AudioSource>()!.IsPlaying);
     }
@@ -92,14 +92,14 @@ public class NoiseTests
         var strikes = clock.AddComponent<Animation>();
         strikes.PlayAutomatically = false;
         strikes.AddClip(new AnimationClip(ClipNames.Clock) { Length = 2f });
-        EnemyWiring.Clock(trigger, clock, first.GameObject, second.GameObject, house.MarkerTemplate, EnemyWorld.Clip("dong"));
+        EnemyWiring.Clock(trigger, clock, house.MarkerTemplate, EnemyWorld.Clip("dong"));
         house.Frames(1);
         Assert.False(strikes.IsPlaying(ClipNames.Clock));
 
         house.Player.Transform.Position = new Vector3(0f, EnemyWorld.PlayerHeight, 10f);
         house.Frames(1);
 
-        Assert.True(first.EnemyHearObject && second.EnemyHearObject);
+        Assert.True(first.Perception.HeardNoise && second.Perception.HeardNoise);
         Assert.Equal(1, house.MarkerCount);
         Assert.False(clock.GetComponent<ClockChime>()!.StartClock);
         Assert.True(clock.GetComponent<AudioSource>()!.IsPlaying);
@@ -119,11 +119,11 @@ public class NoiseTests
         var member = EnemyWiring.Falling<LooseObjectFall>(vase, house.MarkerTemplate);
         member.ObjectSound = EnemyWorld.Clip("crash");
         house.Frames(1);
-        first.TimerSearch = 5f;
+        first.Pursuit.SearchTime = 5f;
 
-        Assert.True(house.RunUntil(() => first.EnemyHearObject, 3f));
-        Assert.True(second.EnemyHearObject);
-        Assert.Equal(0f, first.TimerSearch);
+        Assert.True(house.RunUntil(() => first.Perception.HeardNoise, 3f));
+        Assert.True(second.Perception.HeardNoise);
+        Assert.Equal(0f, first.Pursuit.SearchTime);
         Assert.True(vase.GetComponent<AudioSource>()!.IsPlaying);
         Assert.InRange(Vector3.Distance(house.CurrentMarker!.Transform.Position, vase.Transform.Position), 0f, 0.01f);
         Assert.True(body.IsKinematic);
@@ -133,12 +133,12 @@ public class NoiseTests
         Assert.Equal("Vase(Clone)", vase.Name);
 
         // Knocked down again: a once-only object makes no second noise.
-        first.EnemyHearObject = false;
+        first.Perception.HeardNoise = false;
         vase.Transform.Position = new Vector3(3f, 2f, 3f);
         shape.Enabled = true;
         body.IsKinematic = false;
         house.Seconds(2f);
-        Assert.False(first.EnemyHearObject);
+        Assert.False(first.Perception.HeardNoise);
         Assert.Equal(1, house.MarkerCount);
     }
 }

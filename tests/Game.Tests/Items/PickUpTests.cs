@@ -106,9 +106,9 @@ public class PickUpTests
         p.ItemAhead("teddy");
         p.Frames();
         p.Press(Key.E);
-        Assert.True(p.EnemyAI.PlayerHaveTeddy);
+        Assert.True(p.EnemyAI.Perception.PlayerHasTeddy);
         p.Press(Key.Q);
-        Assert.False(p.EnemyAI.PlayerHaveTeddy);
+        Assert.False(p.EnemyAI.Perception.PlayerHasTeddy);
     }
 
     [Theory]

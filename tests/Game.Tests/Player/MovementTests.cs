@@ -45,7 +45,7 @@ public class MovementTests
         p.Frames();
 
         Assert.Equal(dies, body.ForwardSpeed == 0f && body.BackwardSpeed == 0f && body.SidestepSpeed == 0f);
-        Assert.Equal(dies, p.EnemyAI.PlayerGetCaught && p.EnemyAI.PlayerFallDeath);
+        Assert.Equal(dies, p.EnemyAI.Capture.UnderWay && p.EnemyAI.Capture.PlayerFellToDeath);
         Assert.Equal(!dies, body.FallTimerStarted);
         // A survived landing keeps the timer where it was.
         Assert.Equal(dies ? 0f : secondsInAir, body.TimeInAir, 4);

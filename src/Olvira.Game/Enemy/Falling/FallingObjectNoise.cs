@@ -22,8 +22,8 @@ public abstract class FallingObjectNoise : Component
     /// <summary>The falling object itself, with its rigid body and collider.</summary>
     public GameObject? ParentObject;
 
-    /// <summary>Members that alert both enemies return the second one.</summary>
-    protected virtual GameObject? SecondEnemy => null;
+    /// <summary>Members heard by every enemy say so; the others are heard by the first enemy only.</summary>
+    protected virtual bool HeardByAll => false;
 
     protected GameObject Falling => ParentObject ?? GameObject;
 
@@ -40,7 +40,13 @@ public abstract class FallingObjectNoise : Component
     /// <summary>The noise event with a fresh marker, then the clip on the own audio source.</summary>
     protected void MakeNoise(AudioClip? clip)
     {
-        bool placed = NoiseEvent.Raise(Enemy, SecondEnemy, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        bool placed;
+        if (HeardByAll) placed = NoiseEvent.Raise(Transform, SpawnObject, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
+        else
+        {
+            Enemy?.GetComponent<EnemyBehaviour>()?.HearNoise(resetSearchTimer: true);
+            placed = NoiseMarker.Place(World, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew);
+        }
         if (placed && clip != null) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 

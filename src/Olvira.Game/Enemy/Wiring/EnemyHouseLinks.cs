@@ -24,12 +24,4 @@ public sealed class EnemyHouseLinks
     public GameObject? ForceRagdoll { get; init; }
     /// <summary>The four enemy-gone messages, for difficulty 0 to 3.</summary>
     public GameObject?[] GoneTexts { get; init; } = new GameObject?[4];
-    public Transform? PlayerCoffinPos { get; init; }
-    public Transform? PlayerCoffinBYPos { get; init; }
-    public Transform? PlayerCarPos { get; init; }
-    public GameObject? CoffinHead1 { get; init; }
-    public GameObject? CoffinHead2 { get; init; }
-    public GameObject? CarHead { get; init; }
-    public Transform? CoffinLock { get; init; }
-    public Transform? CoffinLockBY { get; init; }
 }

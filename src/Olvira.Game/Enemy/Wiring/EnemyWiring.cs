@@ -2,6 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Audio;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Foundation;
 
@@ -10,8 +11,8 @@ namespace Olvira.Game.Enemy;
 /// <summary>
 /// Puts the enemy's components on the objects the house builder made and fills their references, the
 /// way a scene editor would. Call it while the scene is being built. The enemy finds "Player", "Main Camera"
-/// and "Nav1" … "Nav16" by name itself when it starts; the noise sources find the enemies' roots by name
-/// or take them here. The door, hiding-place and sauna references are left to their own wiring.
+/// and "Nav1" … "Nav16" by name itself when it starts; the noise sources reach every enemy through
+/// <see cref="EnemyRoster"/>.
 /// </summary>
 public static class EnemyWiring
 {
@@ -40,47 +41,31 @@ public static class EnemyWiring
         enemy.BearTrap = house.BearTrapTemplate;
         enemy.EnemyRagdoll = house.Ragdoll;
         enemy.EnemyForceRagdoll = house.ForceRagdoll;
-        enemy.EnemyGoneText1 = house.GoneTexts.ElementAtOrDefault(0);
-        enemy.EnemyGoneText2 = house.GoneTexts.ElementAtOrDefault(1);
-        enemy.EnemyGoneText3 = house.GoneTexts.ElementAtOrDefault(2);
-        enemy.EnemyGoneText4 = house.GoneTexts.ElementAtOrDefault(3);
-        enemy.PlayerCoffinPos = house.PlayerCoffinPos;
-        enemy.PlayerCoffinBYPos = house.PlayerCoffinBYPos;
-        enemy.PlayerCarPos = house.PlayerCarPos;
-        enemy.CoffinHead1 = house.CoffinHead1;
-        enemy.CoffinHead2 = house.CoffinHead2;
-        enemy.CarHead = house.CarHead;
-        enemy.CoffinLock = house.CoffinLock;
-        enemy.CoffinLockBackyard = house.CoffinLockBY;
+        enemy.GoneMessages = house.GoneTexts.ToArray();
 
         AttachEye(rig, house);
-        if (rig.Voice != null) { Ensure<AudioSource>(rig.Voice); Ensure<EnemyVoice>(rig.Voice); }
-        if (rig.AnimationHolder != null) { Ensure<AudioSource>(rig.AnimationHolder); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
+        if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice)); Ensure<EnemyVoice>(rig.Voice); }
+        if (rig.AnimationHolder != null) { PlacedSound.Place(Ensure<AudioSource>(rig.AnimationHolder)); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
         if (rig.Model != null) Ensure<EnemyModel>(rig.Model);
         return enemy;
     }
 
     /// <summary>A creaking spot: a trigger volume the player steps into.</summary>
-    public static CreakingSpot CreakingFloor(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject markerTemplate, AudioClip? creak)
+    public static CreakingSpot CreakingFloor(GameObject trigger, GameObject markerTemplate, AudioClip? creak)
     {
-        Ensure<AudioSource>(trigger).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(trigger));
         var hear = Ensure<CreakingSpot>(trigger);
-        hear.Enemy = olvira;
-        hear.Enemy1 = olvira1;
         hear.SpawnObject = markerTemplate;
         hear.PlayerSound = creak;
         return hear;
     }
 
     /// <summary>The clock's trigger volume and the clock that strikes (with its clip "Klocka").</summary>
-    public static ClockPassTrigger Clock(GameObject trigger, GameObject clock, GameObject? olvira, GameObject? olvira1,
-        GameObject markerTemplate, AudioClip? strike)
+    public static ClockPassTrigger Clock(GameObject trigger, GameObject clock, GameObject markerTemplate, AudioClip? strike)
     {
-        Ensure<AudioSource>(clock).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(clock));
         Ensure<ClockChime>(clock).ClockSound = strike;
         var clockTrigger = Ensure<ClockPassTrigger>(trigger);
-        clockTrigger.Enemy = olvira;
-        clockTrigger.Enemy1 = olvira1;
         clockTrigger.SpawnObject = markerTemplate;
         clockTrigger.SoundHolder = clock;
         return clockTrigger;
@@ -97,21 +82,12 @@ public static class EnemyWiring
         return member;
     }
 
-    /// <summary>Close-range sight on a trigger volume, for both enemies; the house puts it on each reach volume.</summary>
-    public static CloseSightZone CloseSight(GameObject trigger, GameObject? olvira, GameObject? olvira1)
-    {
-        var sight = Ensure<CloseSightZone>(trigger);
-        sight.Enemy = olvira;
-        sight.Enemy1 = olvira1;
-        return sight;
-    }
+    /// <summary>Close-range sight on a trigger volume, for every enemy; the house puts it on each reach volume.</summary>
+    public static CloseSightZone CloseSight(GameObject trigger) => Ensure<CloseSightZone>(trigger);
 
-    public static TeddyCradle Cradle(GameObject trigger, GameObject? olvira, GameObject? olvira1, GameObject? tamsiel,
-        GameObject? gameController, Transform? enemyStart)
+    public static TeddyCradle Cradle(GameObject trigger, GameObject? tamsiel, GameObject? gameController, Transform? enemyStart)
     {
         var cradle = Ensure<TeddyCradle>(trigger);
-        cradle.Enemy = olvira;
-        cradle.Enemy1 = olvira1;
         cradle.Creature = tamsiel;
         cradle.GameController = gameController;
         cradle.EnemyStartPos = enemyStart;
@@ -138,40 +114,29 @@ public static class EnemyWiring
     private static T Ensure<T>(GameObject target) where T : Component, new() =>
         target.GetComponent<T>() ?? target.AddComponent<T>();
 
-    /// <summary>What the enemy inspects and where it stands to do it; the patrol points and the player it also
-    /// finds by name when it starts.</summary>
-    private static void WireHidingPlaces(EnemyBehaviour ai, HouseObjects found)
+    /// <summary>The hiding places the prefabs made get their buttons and the bed views their rest angles.
+    /// The order is the one of the hide buttons: the three beds, the two coffins, the car.</summary>
+    private static void WireHidingPlaces(HouseObjects found)
     {
-        ai.BedtargetTemp1 = found.Get(ObjectNames.BedCamera1 + "Target").Transform;
-        ai.BedtargetTemp2 = found.Get(ObjectNames.BedCamera2 + "Target").Transform;
-        ai.BedtargetTemp3 = found.Get(ObjectNames.BedCamera3 + "Target").Transform;
-        ai.CoffintargetTemp4 = found.Get("coffinHouseTarget").Transform;
-        ai.CoffinTargetTempBackyard = found.Get("coffinBackyardTarget").Transform;
-        ai.CartargetTemp = found.Get("carTarget").Transform;
-        ai.BedCam1 = found.Get(ObjectNames.BedCamera1);
-        ai.BedCam2 = found.Get(ObjectNames.BedCamera2);
-        ai.BedCam3 = found.Get(ObjectNames.BedCamera3);
-        ai.SoundHolder1 = found.Get(ObjectNames.Bed1);
-        ai.SoundHolder2 = found.Get(ObjectNames.Bed2);
-        ai.SoundHolder3 = found.Get(ObjectNames.Bed3);
-        ai.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
-        ai.OptionButton = found.Get(ObjectNames.OptionButton);
-        ai.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
-        ai.SaunaDoorCarving = ai.SaunaDoor.GetComponent<Olvira.Engine.Navigation.NavMeshObstacle>();
-        ai.Player = found.Get(ObjectNames.Player).Transform;
-        ai.PlayerPos = found.Get(ObjectNames.MainCamera).Transform;
-        var nav = Enumerable.Range(1, 16).Select(i => found.Get(ObjectNames.PatrolPoint(i)).Transform).ToArray();
-        (ai.Nav1, ai.Nav2, ai.Nav3, ai.Nav4, ai.Nav5, ai.Nav6, ai.Nav7, ai.Nav8) = (nav[0], nav[1], nav[2], nav[3], nav[4], nav[5], nav[6], nav[7]);
-        (ai.Nav9, ai.Nav10, ai.Nav11, ai.Nav12, ai.Nav13, ai.Nav14, ai.Nav15, ai.Nav16) = (nav[8], nav[9], nav[10], nav[11], nav[12], nav[13], nav[14], nav[15]);
-        ai.Target = ai.Nav1;
+        var places = new[] { ObjectNames.Bed1, ObjectNames.Bed2, ObjectNames.Bed3, ObjectNames.HouseCoffin, ObjectNames.BackyardCoffin, ObjectNames.Car };
+        for (int i = 0; i < places.Length; i++)
+        {
+            var place = found.Get(places[i]).GetComponent<HidingPlace>()!;
+            place.Button = found.Get(HouseControls.HidingButtons[i]);
+            if (place.Kind == HidingKind.Bed) place.ViewAngles = BedViewAngles[i];
+        }
     }
 
-    /// <summary>Both enemies of the house, their hiding-place knowledge, the cradle, the clock and the creaking floor.</summary>
+    /// <summary>Where each bed's view turns back to when the player leaves it.</summary>
+    public static readonly System.Numerics.Vector3[] BedViewAngles = { new(0f, -90f, 0f), new(0f, 90f, 0f), new(0f, 270f, 0f) };
+
+    /// <summary>Both enemies of the house, the hiding places, the cradle, the clock and the creaking floor.</summary>
     public static void AttachToHouse(HouseObjects found)
     {
         var enemy = found.Get(ObjectNames.FirstEnemy);
         var enemy1 = found.Get(ObjectNames.SecondEnemy);
         var marker = found.Get(ObjectNames.NoiseMarkerTemplate);
+        var sounds = SoundLibrary.Shared;
         var links = new EnemyHouseLinks
         {
             GameController = found.Get(ObjectNames.GameController),
@@ -184,16 +149,8 @@ public static class EnemyWiring
             PlayerSounds = found.Get(ObjectNames.PlayerSounds),
             TeddyMusic = found.Get(ObjectNames.TeddyMusic),
             GoneTexts = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.GoneText(i))).ToArray(),
-            PlayerCoffinPos = found.Get("coffinHousePlayerPos").Transform,
-            PlayerCoffinBYPos = found.Get("coffinBackyardPlayerPos").Transform,
-            PlayerCarPos = found.Get("playerCarPos").Transform,
-            CoffinHead1 = found.Get("coffinHouseHead"),
-            CoffinHead2 = found.Get("coffinBackyardHead"),
-            CarHead = found.Get("carHead"),
-            CoffinLock = found.Get("coffinHouseLock").Transform,
-            CoffinLockBY = found.Get("coffinBackyardLock").Transform,
         };
-        foreach (var root in new[] { enemy, enemy1 })
+        foreach (var (root, home) in new[] { (enemy, ObjectNames.EnemyStart), (enemy1, ObjectNames.EnemyStart1) })
         {
             var holder = root.Transform.Find(ObjectNames.AnimationHolder)!;
             var rig = new EnemyRig
@@ -210,18 +167,27 @@ public static class EnemyWiring
                 TrapSpawnPoint = root.Transform.Find(ObjectNames.EnemyTrapSpawn),
             };
             var ai = Attach(rig, links);
+            ai.Home = found.Get(home).Transform;
+            var voice = rig.Voice.GetComponent<EnemyVoice>()!;
+            (voice.Glaugh, voice.Laugh) = (sounds.Glaugh, sounds.Laugh);
+            var steps = rig.AnimationHolder.GetComponent<EnemyFootsteps>()!;
+            (steps.EnemyFootstep, steps.EnemyFootstepGravel) = (sounds.EnemyFootstep, sounds.EnemyFootstepGravel);
             // The reach volume doubles as close-range sight: a player under the eye, below its view, is felt.
-            CloseSight(root, enemy, enemy1);
-            WireHidingPlaces(ai, found);
+            CloseSight(root);
+            ai.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
+            ai.OptionButton = found.Get(ObjectNames.OptionButton);
+            ai.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
+            ai.SaunaDoorCarving = ai.SaunaDoor.GetComponent<NavMeshObstacle>();
             // The day cycle switches the behaviour on when it hands control to the player.
             ai.Enabled = false;
         }
-        var cradle = Cradle(found.Get(ObjectNames.Cradle), enemy, enemy1, found.Get(ObjectNames.Creature), found.Get(ObjectNames.GameController), found.Get(ObjectNames.EnemyStart).Transform);
+        WireHidingPlaces(found);
+        var cradle = Cradle(found.Get(ObjectNames.Cradle), found.Get(ObjectNames.Creature), found.Get(ObjectNames.GameController), found.Get(ObjectNames.EnemyStart).Transform);
         cradle.TeddyTexture = found.ItemTemplates[Tags.Teddy];
         cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
-        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), enemy, enemy1, marker, strike: null);
+        Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), marker, sounds.ClockSound);
         foreach (var group in new[] { ObjectNames.CreakingFloor, ObjectNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)
-                CreakingFloor(spot.GameObject, enemy, enemy1, marker, creak: null);
+                CreakingFloor(spot.GameObject, marker, sounds.PlayerSound);
     }
 }

@@ -15,6 +15,8 @@ public sealed class PlayerControls
     /// <summary>The look area.</summary>
     public required GameObject Swipe { get; init; }
     public required GameObject PickUpButton { get; init; }
+    /// <summary>"dropButtonHolder": the drop button's parent, switched on at the end of a day.</summary>
+    public required GameObject DropButtonHolder { get; init; }
     public required GameObject DropButton { get; init; }
     public required GameObject PlaceButton { get; init; }
     /// <summary>"CrouchButtonParent".</summary>

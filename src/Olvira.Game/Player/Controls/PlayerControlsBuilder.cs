@@ -40,7 +40,10 @@ public static class PlayerControlsBuilder
         stick.SetActive(false);
 
         var pickUp = ControlButtons.Round(world, root, "PickUpButton", ControlIcon.PickUp, Key.E, "E", ScreenAnchor.Right, new Vector2(-230f, 40f), 130f);
-        var drop = ControlButtons.Round(world, root, "DropButton", ControlIcon.Drop, Key.Q, "Q", ScreenAnchor.Right, new Vector2(-390f, 150f), 96f);
+        // The day's end shows the holder again; the button itself shows only while something is in hand.
+        var dropHolder = world.CreateObject(ObjectNames.DropButtonHolder, default, root);
+        dropHolder.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var drop = ControlButtons.Round(world, dropHolder.Transform, "DropButton", ControlIcon.Drop, Key.Q, "Q", ScreenAnchor.Right, new Vector2(-390f, 150f), 96f);
         var place = ControlButtons.Round(world, root, "PlaceButton", ControlIcon.Place, Key.E, "E", ScreenAnchor.Right, new Vector2(-230f, -110f), 110f);
         pickUp.GameObject.SetActive(false);
         drop.GameObject.SetActive(false);
@@ -64,7 +67,7 @@ public static class PlayerControlsBuilder
         return new PlayerControls
         {
             Canvas = canvas, Joystick = joystick, JoystickTexture = knob, JoystickRingTexture = ring, Swipe = swipe.GameObject,
-            PickUpButton = pickUp.GameObject, DropButton = drop.GameObject, PlaceButton = place.GameObject,
+            PickUpButton = pickUp.GameObject, DropButtonHolder = dropHolder, DropButton = drop.GameObject, PlaceButton = place.GameObject,
             CrouchButtonParent = crouchParent, CrouchButton = crouch, OptionButton = options.GameObject,
             CentreDot = dot.GameObject, CentreRing = aimRing.GameObject,
         };

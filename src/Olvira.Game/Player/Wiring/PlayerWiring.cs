@@ -85,6 +85,10 @@ public static class PlayerWiring
         var dropPoint = body.CreateChild("dropPoint", new Vector3(0f, -0.3f, 1f)).Transform;
         var dropPointPlanka = body.CreateChild("dropPointPlanka", new Vector3(0f, -1.1f, 2.3f)).Transform;
         var hand = HandWiring.Attach(world, body, cameraObject, controls, house, dropPoint, dropPointPlanka);
+        var crouch = controls.CrouchButton.GameObject.GetComponent<CrouchController>()!;
+        (crouch.Player, crouch.PlayerHead, crouch.SoundHolder) = (body, head.Transform, house.SoundHolder);
+        var textures = world.Shared<ControlTextures>();
+        (crouch.StandTexture, crouch.CrouchTexture) = (textures.Button(ControlIcon.Crouch), textures.Button(ControlIcon.Stand));
 
         return new PlayerRig
         {

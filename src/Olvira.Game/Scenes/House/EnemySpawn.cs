@@ -24,7 +24,11 @@ public static class EnemySpawn
         reach.Center = new Vector3(0, EnemyFigure.Height * 0.5f, 0);
         var holder = kit.Group(root.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
         var parts = EnemyFigure.Build(kit, holder.Transform, ObjectNames.EnemyBody, eyeColour);
-        Clips.Attach(holder, EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model"));
+        var clips = EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model");
+        // Each foot meets the floor halfway through its swing.
+        var walk = clips.First(clip => clip.Name == ClipNames.EnemyWalk);
+        walk.AddEvent(walk.Length * 0.25f, Step).AddEvent(walk.Length * 0.75f, Step);
+        Clips.Attach(holder, clips);
         var animator = parts.Model.AddComponent<Animator>();
         var own = EnemyFigure.ClipSet("").ToDictionary(clip => clip.Name);
         foreach (var (state, clip) in new[] { (ClipNames.EnemyWalk, ClipNames.EnemyWalk), (ClipNames.EnemyStateIdle, ClipNames.EnemyIdle), (ClipNames.EnemyLook, ClipNames.EnemyLook), (ClipNames.EnemyHit, ClipNames.EnemyHit) })
@@ -45,4 +49,6 @@ public static class EnemySpawn
         c.Found.Add(trapPoint);
         return root;
     }
+
+    private static void Step(GameObject holder) => holder.GetComponent<Enemy.EnemyFootsteps>()?.Step();
 }

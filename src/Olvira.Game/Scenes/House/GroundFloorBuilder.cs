@@ -73,14 +73,15 @@ public static class GroundFloorBuilder
         F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 8f), 0.8f);
         // The crawl hole under the stairs: a low tunnel through the wall into the hall.
         kit.Box(s, "crawlRoof", new Vector3(8.6f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.CrawlHole.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.DarkWood);
-        kit.Volume(s, "crawlHoleTrigger", new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f));
+        c.Found.Add(kit.Volume(s, "crawlHoleTrigger", new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f)));
     }
 
     private static void Kitchen(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         F.CeilingLamp(kit, s, new Vector3(12f, L + 4.5f, 20f), 0.8f);
         var back = DoorPrefabs.RoomDoor(kit, m, "backDoor", DoorKind.Back, new Vector3(12f, L, 23.9f), true);
-        Clips.Attach(back, Clips.Turn(ClipNames.InnerDoorClose, new Vector3(0, 95, 0), Vector3.Zero, 1f));
+        // It also answers the inner door's clips, which the open button and the enemy play by its tag.
+        Clips.Attach(back, Clips.Turn(ClipNames.InnerDoorClose, new Vector3(0, 95, 0), Vector3.Zero, 1f), Clips.Rattle(ClipNames.InnerDoorLocked, Vector3.Zero, Vector3.UnitY));
         c.Found.Add(back);
         var counter = F.Counter(kit, m, "kitchenCounter", new Vector3(8.5f, L, 20f), 90f, 6f).Transform;
         for (int i = 0; i < 4; i++)
@@ -144,7 +145,7 @@ public static class GroundFloorBuilder
     {
         var door = DoorPrefabs.RoomDoor(kit, m, "doorCoffinRoom", DoorKind.Inner with { ClosedTag = Tags.InnerDoorLocked }, new Vector3(20f, L, 8f), true);
         c.Found.Add(door);
-        HidingPrefabs.Coffin(kit, m, "coffinHouse", new Vector3(19.5f, L, 3.5f), 90f, c.Found);
+        HidingPrefabs.Coffin(kit, m, ObjectNames.HouseCoffin, new Vector3(19.5f, L, 3.5f), 90f, new Vector3(-153.846f, 0f, 0f), c.Found);
         kit.Box(s, "candleTable", new Vector3(23f, L + 0.45f, 4f), new Vector3(0.6f, 0.9f, 1.2f), Surface.DarkWood);
         F.Candlestick(kit, s, "coffinCandle", new Vector3(23f, L + 0.9f, 3.6f));
         kit.Lamp(s, new Vector3(23f, L + 1.7f, 4f), 0.75f, 7f);

@@ -18,6 +18,8 @@ public static class HouseWiring
         EnemyWiring.AttachToHouse(c.Found);
         Days.DaysWiring.Attach(c, player);
         WireHand(player.Hand, c.Found);
+        WireDoors.Attach(c, player);
+        WireFixtures.Attach(c, player);
         WirePause(c.Kit.World, c.Found);
     }
 

@@ -31,7 +31,7 @@ public static class OutsideBuilder
             Tree(kit, s, new Vector3(x, 0, z), h);
         Well.Build(c, new Vector3(6f, 0, 38f));
         Playhouse.Build(c, new Vector3(20f, 0, 46f));
-        HidingPrefabs.Coffin(kit, m, "coffinBackyard", new Vector3(-2f, 0, 47f), 10f, c.Found);
+        HidingPrefabs.Coffin(kit, m, ObjectNames.BackyardCoffin, new Vector3(-2f, 0, 47f), 10f, new Vector3(165.669f, 0f, 0f), c.Found);
         Outhouse(c, kit, new Vector3(-3f, 0, 30f));
         Shed.Build(c, new Vector3(30.5f, 0, 28.5f));
         Garage.Build(c, new Vector3(30f, 0, 40f));

@@ -15,6 +15,7 @@ public static class WindowPassage
         var o = HousePlan.PassageWindow;
         var at = new Vector3(o.At.X, o.Level + o.Sill, o.At.Y);
         var frame = kit.Group(c.Moving, "passageWindowFrame", at).Transform;
+        c.Found.Add(frame.GameObject);
         var window = kit.Group(frame, "window", new Vector3(-o.Width * 0.5f, 0, 0));
         window.Tag = Tags.Window;
         var collider = window.AddComponent<Olvira.Engine.Physics.BoxCollider>();

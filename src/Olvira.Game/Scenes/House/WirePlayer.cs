@@ -45,7 +45,7 @@ public static class WirePlayer
         var cameraObject = rig.Camera.GameObject;
         Clips.Attach(cameraObject, new AnimationClip(ClipNames.PlayerDie).SetCurve("", ClipProperty.LocalEulerAngles,
             VectorCurve.Smooth((0f, Vector3.Zero), (1f, new Vector3(-20, 0, 70)))));
-        var light = kit.Lamp(cameraObject.Transform, new Vector3(0, 0.1f, 0.2f), 0.35f, 5.5f, new Color(0.75f, 0.78f, 0.9f));
+        var light = kit.Lamp(cameraObject.Transform, new Vector3(0, 0.1f, 0.2f), 0.35f, 5.5f, new Color(0.75f, 0.78f, 0.9f), moves: true);
         light.GameObject.Name = "playerLight";
 
         // The door-opening ray looks where the player looks.

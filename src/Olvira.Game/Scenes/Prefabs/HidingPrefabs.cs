@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Enemy;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Foundation;
@@ -29,14 +30,17 @@ public static class HidingPrefabs
         holder.SetActive(false);
         kit.Volume(t, "bedTrigger", new Vector3(0, 1f, 0), new Vector3(3.2f, 2f, 3.6f));
         var look = kit.Point(t, camName + "Target", new Vector3(1.6f, 0, 0));
+        var place = bed.AddComponent<HidingPlace>();
+        (place.Kind, place.LookAtPoint, place.Camera, place.Head) = (HidingKind.Bed, look.Transform, cam.GameObject, holder);
         found.Add(bed);
         found.Add(cam.GameObject);
         found.Add(look);
         return bed;
     }
 
-    /// <summary>A coffin on trestles with a hinged lid (the lid's x angle is what the hide button sets).</summary>
-    public static GameObject Coffin(PrefabKit kit, Transform parent, string name, Vector3 foot, float yaw, HouseObjects found)
+    /// <summary>A coffin on trestles with a hinged lid (the lid's x angle is what the hide button sets;
+    /// <paramref name="lidTornOpen"/> is where the enemy leaves it).</summary>
+    public static GameObject Coffin(PrefabKit kit, Transform parent, string name, Vector3 foot, float yaw, Vector3 lidTornOpen, HouseObjects found)
     {
         var coffin = kit.Group(parent, name, foot, yaw);
         var t = coffin.Transform;
@@ -49,11 +53,13 @@ public static class HidingPrefabs
         var view = kit.Group(t, name + "Head", new Vector3(0, 1f, -0.6f));
         view.AddComponent<Camera>().FieldOfView = 70f;
         view.SetActive(false);
+        var place = coffin.AddComponent<HidingPlace>();
+        (place.Kind, place.Camera, place.Head, place.Lid, place.LidOpenAngles) = (HidingKind.Coffin, view, view, lid.Transform, lidTornOpen);
+        place.LookAtPoint = kit.Point(t, name + "Target", new Vector3(1.4f, 0, 0)).Transform;
+        place.ExitPoint = kit.Point(t, name + "PlayerPos", new Vector3(1.2f, 0, 0.5f)).Transform;
         found.Add(coffin);
         found.Add(lid);
         found.Add(view);
-        found.Add(kit.Point(t, name + "Target", new Vector3(1.4f, 0, 0)));
-        found.Add(kit.Point(t, name + "PlayerPos", new Vector3(1.2f, 0, 0.5f)));
         return coffin;
     }
 
@@ -111,8 +117,10 @@ public static class HidingPrefabs
         found.Add(glove);
         found.Add(broken);
         found.Add(head);
-        found.Add(kit.Point(t, "carTarget", new Vector3(-2f, 0, 0)));
-        found.Add(kit.Point(t, "playerCarPos", new Vector3(-1.8f, 0, 0.5f)));
+        var place = car.AddComponent<HidingPlace>();
+        (place.Kind, place.Camera, place.Head) = (HidingKind.Car, head, head);
+        place.LookAtPoint = kit.Point(t, "carTarget", new Vector3(-2f, 0, 0)).Transform;
+        place.ExitPoint = kit.Point(t, "playerCarPos", new Vector3(-1.8f, 0, 0.5f)).Transform;
         return car;
     }
 }

@@ -87,14 +87,17 @@ public sealed class PrefabKit
         return volume;
     }
 
-    /// <summary>A warm point light; the house has no other light but these and the player's own.</summary>
-    public Light Lamp(Transform parent, Vector3 position, float intensity = 1f, float range = 9f, Color? colour = null)
+    /// <summary>A warm point light; the house has no other light but these and the player's own. Lamps stay
+    /// where they are, so their light is baked into the static geometry; a light that moves passes
+    /// <paramref name="moves"/> and is lit live.</summary>
+    public Light Lamp(Transform parent, Vector3 position, float intensity = 1f, float range = 9f, Color? colour = null, bool moves = false)
     {
         var holder = Place(parent, "lampLight", position, null);
         var light = holder.AddComponent<Light>();
         light.Color = colour ?? new Color(1f, 0.78f, 0.5f);
         light.Intensity = intensity;
         light.Range = range;
+        light.Static = !moves;
         return light;
     }
 

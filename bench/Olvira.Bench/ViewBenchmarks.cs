@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Olvira.Bench;
+
+/// <summary>Starts the real program at fixed views of the house, lit and with the plain shader, several runs each,
+/// and prints the median of each figure --stats reports: whole-process figures, in a window (under a virtual
+/// screen when there is no display).</summary>
+public static partial class ViewBenchmarks
+{
+    private const int Frames = 130;
+    private const string FrameTime = "0.0167";
+
+    private static readonly (string Name, string[] Arguments)[] Views =
+    {
+        ("day-1 start", []),
+        ("Nav1 to enemy", ["--view", "Nav1", "--look-at", "OlviraParent"]),
+        ("Nav7", ["--view", "Nav7"]),
+    };
+
+    private static readonly string BuiltProgram = typeof(ViewBenchmarks).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(a => a.Key == "OlviraProgram").Value!;
+
+    /// <summary>Arguments: [runs per view, default 3] [another build's Olvira.dll, to compare] [program options...].</summary>
+    public static int Run(string[] args)
+    {
+        var rest = args.ToList();
+        int runs = 3;
+        if (rest.Count > 0 && int.TryParse(rest[0], out int n) && n > 0) { runs = n; rest.RemoveAt(0); }
+        string program = BuiltProgram;
+        if (rest.Count > 0 && rest[0].EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) { program = rest[0]; rest.RemoveAt(0); }
+        var extra = rest.ToArray();
+        Console.WriteLine($"{program}: {runs} runs per view of {Frames} frames, medians; options: {string.Join(' ', extra)}");
+        Console.WriteLine("| view | mean ms | p95 ms | draw calls | triangles | cpu ms/frame | plain mean ms | plain p95 ms | ratio to plain |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        foreach (var (name, arguments) in Views)
+        {
+            var lit = Median(program, runs, [.. arguments, .. extra]);
+            var plain = Median(program, runs, [.. arguments, .. extra, "--plain-shading"]);
+            if (lit == null || plain == null) return 1;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {lit.Mean:0.0} | {lit.P95:0.0} | {lit.Calls:0} | {lit.Triangles:0} | {lit.Cpu:0} | {plain.Mean:0.0} | {plain.P95:0.0} | {lit.Mean / plain.Mean:0.00} |"));
+        }
+        return 0;
+    }
+
+    private static Figures? Median(string program, int runs, string[] arguments)
+    {
+        var all = new List<Figures>();
+        for (int i = 0; i < runs; i++)
+        {
+            var figures = RunOnce(program, arguments);
+            if (figures == null) return null;
+            all.Add(figures);
+        }
+        double Mid(Func<Figures, double> pick) => all.Select(pick).Order().ElementAt(all.Count / 2);
+        return new Figures(Mid(f => f.Mean), Mid(f => f.P95), Mid(f => f.Calls), Mid(f => f.Triangles), Mid(f => f.Cpu));
+    }
+
+    private static Figures? RunOnce(string program, string[] arguments)
+    {
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            info.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
+        }
+        else info.FileName = "dotnet";
+        info.ArgumentList.Add(program);
+        foreach (var a in new[] { "--scene", "Scene", "--frame-time", FrameTime, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--stats" })
+            info.ArgumentList.Add(a);
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var frame = FrameLine().Match(output);
+        var counts = CountLine().Match(output);
+        var cpu = CpuLine().Match(output);
+        if (process.ExitCode != 0 || !frame.Success || !counts.Success || !cpu.Success)
+        {
+            Console.Error.WriteLine($"The run {string.Join(' ', arguments)} failed (exit {process.ExitCode}):\n{output}\n{errors.Result}");
+            return null;
+        }
+        return new Figures(Number(frame, 1), Number(frame, 2), Number(counts, 1), Number(counts, 2), Number(cpu, 1));
+    }
+
+    private static double Number(Match match, int group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    private sealed record Figures(double Mean, double P95, double Calls, double Triangles, double Cpu);
+
+    [GeneratedRegex(@"frame ms: mean ([\d.]+), p50 [\d.]+, p95 ([\d.]+)")]
+    private static partial Regex FrameLine();
+
+    [GeneratedRegex(@"per frame: (\d+) draw calls, (\d+) triangles")]
+    private static partial Regex CountLine();
+
+    [GeneratedRegex(@"cpu ms per frame: ([\d.]+)")]
+    private static partial Regex CpuLine();
+}

@@ -1,0 +1,44 @@
+using Olvira.Engine;
+using Olvira.Engine.Physics;
+using Olvira.Game.Audio;
+using Olvira.Game.Days;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Items;
+
+/// <summary>The volume in front of the corridor's painting frame: a painting piece in hand goes into the frame
+/// by itself, no press needed. With all four in place the day cycle grants its extra day.</summary>
+public sealed class PaintingFrame : Component
+{
+    private static readonly ItemKind[] Pieces = { ItemCatalogue.Piece1, ItemCatalogue.Piece2, ItemCatalogue.Piece3, ItemCatalogue.Piece4 };
+
+    /// <summary>Carries the hand.</summary>
+    public GameObject? HandHolder;
+    /// <summary>Carries the day cycle.</summary>
+    public GameObject? DayCycleHolder;
+    /// <summary>The pieces as they show in the frame, in piece order.</summary>
+    public GameObject?[] FramePieces = new GameObject?[4];
+    public GameObject? SoundHolder;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player) || HandHolder?.GetComponent<InteractionHand>() is not { } hand) return;
+        for (int i = 0; i < Pieces.Length; i++)
+        {
+            if (!hand.Holds(Pieces[i])) continue;
+            hand.Consume(Pieces[i]);
+            if (DayCycleHolder?.GetComponent<DayCycle>() is { } days)
+            {
+                if (i == 0) days.PaintingPiece1 = true;
+                else if (i == 1) days.PaintingPiece2 = true;
+                else if (i == 2) days.PaintingPiece3 = true;
+                else days.PaintingPiece4 = true;
+            }
+            FramePieces[i]?.SetActive(true);
+            hand.DropObjectButton?.SetActive(false);
+            hand.CentreRing?.SetActive(false);
+            SoundHolder?.GetComponent<PlayerSoundEffects>()?.PaintingPiecePlace();
+            return;
+        }
+    }
+}

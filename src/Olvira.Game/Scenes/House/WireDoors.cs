@@ -1,0 +1,111 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Audio;
+using Olvira.Engine.Input;
+using Olvira.Game.Audio;
+using Olvira.Game.Foundation;
+using Olvira.Game.House;
+using Olvira.Game.Items;
+using Olvira.Game.Player;
+
+namespace Olvira.Game.Scenes.House;
+
+/// <summary>The door family and the open button: a door behaviour on every door, drawer and hatch by the clips it
+/// carries, the door-use ray on the camera, the open button beside the pick-up button, and the window passage.</summary>
+internal static class WireDoors
+{
+    public const string OpenButtonName = "openDoorButton";
+    private static readonly Vector2 OpenButtonSpot = new(-380f, 40f);
+
+    public static void Attach(HouseContext c, PlayerRig player)
+    {
+        var world = c.Kit.World;
+        foreach (var obj in world.Objects.All.ToArray())
+            if (SettingsFor(obj) is { } settings) AddDoor(obj, settings);
+
+        var found = c.Found;
+        var sounds = SoundLibrary.Shared;
+        var openerObject = found.Get(ObjectNames.DoorOpener);
+        openerObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        var opener = openerObject.AddComponent<DoorOpener>();
+        var button = ControlButtons.Round(world, player.Controls.Canvas.Transform, OpenButtonName, ControlIcon.Open, Key.F, "F",
+            Engine.UI.ScreenAnchor.Right, OpenButtonSpot, 110f).GameObject;
+        button.AddComponent<OpenButton>().DoorScriptHolder = openerObject;
+        button.SetActive(false);
+        found.Add(button);
+        opener.DoorRay = openerObject.Transform.Find("doorRay");
+        opener.OpenDoorButton = button;
+        opener.ObjectsHolder = player.Hand.GameObject;
+        opener.NeedCarKeyText = player.Hand.Texts[HintNames.NeedCarKey];
+        opener.HeadBobHolder = player.HeadBob;
+        opener.BloodScreenHolder = found.Get(ObjectNames.GameController);
+        opener.MicrowaveSparks = found.Get("microSparks");
+        opener.GarageDoorAnimHolder = found.Get("garageDoor");
+        opener.WindowController = found.Get("passageWindowFrame");
+        opener.CrouchButtonObject = player.Controls.CrouchButton.GameObject;
+        opener.Guillotine = found.Get("giljotin");
+        opener.SecretDoor = found.Get("secretDoor");
+        opener.SecretDoorTrigger = found.Get("secretDoorTrigger");
+        (opener.MicrowaveDoor, opener.FanHurtSound, opener.GuillotineSound, opener.DoorLockedSound) = (sounds.MicrowaveDoor, sounds.Pain, sounds.GuillotineSound, sounds.DoorLockedSound);
+        (opener.SecretDoorButtonSound, opener.GarageDoor, opener.BootLockedSound, opener.BrokenCarDoorSound) = (sounds.ButtonSound, sounds.GarageDoor, sounds.DoorLockedSound, sounds.WoodThud);
+        WindowPassage(c, player, openerObject);
+        CrawlSpaces(c, player);
+    }
+
+    /// <summary>The crawl hole under the stairs hides the player from every enemy; the duct only from the first.</summary>
+    private static void CrawlSpaces(HouseContext c, PlayerRig player)
+    {
+        var found = c.Found;
+        var hole = found.Get("crawlHoleTrigger").AddComponent<CrawlSpace>();
+        hole.CrouchButton = player.Controls.CrouchButtonParent;
+        var duct = found.Get("crawlVentilTrumma").AddComponent<CrawlSpace>();
+        duct.FirstEnemyOnly = true;
+        duct.Enemy = found.Get(ObjectNames.FirstEnemy);
+        duct.EnemyEye = found.Get(ObjectNames.FirstEnemy).GetComponent<Enemy.EnemyBehaviour>()!.EnemyEye!.GameObject;
+        duct.CrouchButton = player.Controls.CrouchButtonParent;
+    }
+
+    /// <summary>The kind of a door by the clip it opens with; the front door is the exit's, not the family's.</summary>
+    private static DoorSettings? SettingsFor(GameObject obj)
+    {
+        if (obj.GetComponent<Engine.Animation.Animation>() is not { } clips || obj.Tag == Tags.ExitDoor) return null;
+        if (obj.Name == "atticDoor") return DoorSettings.Attic;
+        if (clips.GetClip(ClipNames.BackDoorOpen) != null) return DoorSettings.Back;
+        foreach (var kind in DoorSettings.Family)
+            if (clips.GetClip(kind.OpenClip) != null) return kind;
+        return null;
+    }
+
+    private static void AddDoor(GameObject obj, DoorSettings settings)
+    {
+        var sounds = SoundLibrary.Shared;
+        if (obj.GetComponent<AudioSource>() == null) obj.AddComponent<AudioSource>().PlayOnAwake = false;
+        var door = obj.AddComponent<Door>();
+        door.Settings = settings;
+        bool drawer = settings == DoorSettings.Drawer1 || settings == DoorSettings.Drawer2;
+        bool cupboard = (settings.Extras & DoorExtras.ColliderOffWhileMoving) != 0;
+        (door.OpenSound, door.CloseSound) = drawer ? (sounds.DrawerOpen, sounds.DrawerClose)
+            : cupboard ? (sounds.DoorSound, sounds.DoorSound) : (sounds.DoorOpen, sounds.DoorClose);
+        (door.UnlockSound, door.LockedSound) = (sounds.DoorUnLockedSound, sounds.DoorLockedSound);
+    }
+
+    private static void WindowPassage(HouseContext c, PlayerRig player, GameObject opener)
+    {
+        var found = c.Found;
+        var climb = found.Get("passageWindowFrame").AddComponent<WindowClimb>();
+        climb.Body = player.Body;
+        climb.Window = found.Get("window");
+        climb.CamIndoor = found.Get("camIndoor");
+        climb.CamOutdoor = found.Get("camOutdoor");
+        climb.PlayerOutPos = found.Get(ObjectNames.WindowOutPoint).Transform;
+        climb.PlayerInPos = found.Get(ObjectNames.WindowInPoint).Transform;
+        climb.CrouchButton = player.Controls.CrouchButtonParent;
+        climb.HoleCollider = found.Get("holeCollider");
+        foreach (var (name, Outward) in new[] { ("CanJumpOut", true), ("CanJumpIn", false) })
+        {
+            var volume = found.Get(name).AddComponent<WindowVolume>();
+            volume.Outward = Outward;
+            volume.DoorOpenerHolder = opener;
+        }
+    }
+}

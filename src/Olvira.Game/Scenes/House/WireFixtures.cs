@@ -1,0 +1,141 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Audio;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Audio;
+using Olvira.Game.Days;
+using Olvira.Game.Foundation;
+using Olvira.Game.House;
+using Olvira.Game.Items;
+using Olvira.Game.Player;
+
+namespace Olvira.Game.Scenes.House;
+
+/// <summary>The item uses on the hand, the exit door's locks on the game controller, and the mechanisms the uses
+/// start: the screw plates, the well, the guillotine, the weak floor, the plank bridge and the painting frame.</summary>
+internal static class WireFixtures
+{
+    public static void Attach(HouseContext c, PlayerRig player)
+    {
+        var found = c.Found;
+        var sounds = SoundLibrary.Shared;
+        var hand = player.Hand;
+        var uses = hand.GameObject.AddComponent<ItemUses>();
+        (uses.DoorLamp1, uses.DoorLamp2, uses.Bar, uses.CodeLockBolt) = (found.Get("LampaDoor1"), found.Get("LampaDoor2"), found.Get("Bom"), found.Get("DdoorLock"));
+        (uses.CutCable1, uses.CutCableCellar, uses.CutCableAttic) = (found.Get("avklipptKabel"), found.Get("avklipptKabelCellar"), found.Get("avklipptKabelVind"));
+        (uses.AtticCable, uses.Fan, uses.FanCollider) = (found.Get(ObjectNames.AtticCable), found.Get("fan"), found.Get("fanCollider"));
+        (uses.SeatedBattery, uses.BatteryLever, uses.LeverLockOn, uses.LeverLockOff) = (found.Get("batteryOnPlace"), found.Get("batterySpak"), found.Get("extremeLockOn"), found.Get("extremeLockOff"));
+        (uses.SecurityCamera, uses.BrokenCamera, uses.CameraSightVolume) = (found.Get("kamera"), found.Get("kameraBroken"), found.Get("cameraSeeTrigger"));
+        (uses.CageBars, uses.CageBarColliders) = (found.Get("galler"), found.Get("gallerColliders"));
+        (uses.CutArea, uses.SeatedMelon, uses.GuillotineVolume) = (found.Get("giljoCutArea"), found.Get("melonInPlace"), found.Get("giljotinTrigger"));
+        (uses.SeatedCog1, uses.SeatedCog2, uses.ToyLockHatch, uses.PlayhouseDoor) = (found.Get("kugg1inPlace"), found.Get("kugg2inPlace"), found.Get("playHouseLucka"), found.Get("playhouseDoor"));
+        (uses.SeatedWellCrank, uses.WinchHolder) = (found.Get("brunnsvevInPlace"), found.Get("winch"));
+        uses.InsidePlate = Plate(found, "skruvPlatta", "Screw1", "Screw2");
+        uses.OutsidePlate = Plate(found, "skruvPlattaOutside", "Screw1Out", "Screw2Out", "Screw3Out", "Screw4Out");
+        (uses.CutCable, uses.RemovePlank, uses.DoorLockedSound, uses.PlaceBattery, uses.PullLever) = (sounds.CutCable, sounds.RemovePlank, sounds.DoorLockedSound, sounds.PlaceBattery, sounds.PullLever);
+        (uses.SafeLockedSound, uses.SafeDoorOpen, uses.WeaponCabinetOpen, uses.HitCamera, uses.PlaceWellCrank, uses.PlaceMelon) =
+            (sounds.DoorLockedSound, sounds.SafeDoorOpen, sounds.WeaponCabinetOpen, sounds.HitCamera, sounds.PlaceWellCrank, sounds.PlaceMelon);
+        Well(c, player);
+        Guillotine(found, sounds);
+        FloorHole(c, player);
+        Painting(found, player);
+        ExitDoor(c, player);
+    }
+
+    private static ScrewPlate Plate(HouseObjects found, string name, params string[] Screws)
+    {
+        var plate = found.Get(name).AddComponent<ScrewPlate>();
+        plate.Screws = Screws.Select(s => (GameObject?)found.Get(s)).ToArray();
+        plate.ScrewOut = new bool[Screws.Length];
+        return plate;
+    }
+
+    private static void Well(HouseContext c, PlayerRig player)
+    {
+        var found = c.Found;
+        var holder = found.Get("winch");
+        var winch = holder.AddComponent<Winch>();
+        winch.Button = found.Get(HouseControls.WellButton);
+        winch.DoorRay = found.Get(ObjectNames.DoorOpener).Transform.Find("doorRay");
+        winch.Rope = found.Get("rope").Transform;
+        winch.Drum = holder.Transform;
+        var source = holder.AddComponent<AudioSource>();
+        (source.PlayOnAwake, source.Loop) = (false, true);
+        var sound = holder.AddComponent<CrankSound>();
+        (sound.WinchHolder, sound.Clip) = (holder, SoundLibrary.Shared.CrankSound);
+        winch.Button.AddComponent<CrankButton>().WinchHolder = holder;
+        var stop = found.Get("stopRopeTrigger").AddComponent<RopeStop>();
+        (stop.WinchHolder, stop.SeatedCrank) = (holder, found.Get("brunnsvevInPlace"));
+    }
+
+    private static void Guillotine(HouseObjects found, SoundLibrary sounds)
+    {
+        var volume = found.Get("giljotinTrigger");
+        volume.AddComponent<AudioSource>().PlayOnAwake = false;
+        var blade = volume.AddComponent<GuillotineBlade>();
+        (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get("melonInPlace"), found.Get("deladMelon"), found.Get("keyShow"), found.Get("giljotinSpak"));
+        (blade.SpawnObject, blade.ObjectSound) = (found.Get(ObjectNames.NoiseMarkerTemplate), sounds.WoodThud);
+    }
+
+    private static void FloorHole(HouseContext c, PlayerRig player)
+    {
+        var found = c.Found;
+        var floor = found.Get(ObjectNames.WeakFloorTrigger).AddComponent<WeakFloor>();
+        floor.Boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("bit" + i)).ToArray();
+        floor.SoundHolder = found.Get(ObjectNames.PlayerSounds);
+        floor.PlacePlankTrigger = found.Get(ObjectNames.HoleTrigger);
+        var bridge = floor.PlacePlankTrigger.AddComponent<PlankBridge>();
+        bridge.ObjectsHolder = player.Hand.GameObject;
+        bridge.HighlightPlank = found.Get("highlightPlanka");
+        bridge.PlaceButton = player.Controls.PlaceButton;
+        bridge.HintText = Message(c, player, "plankHintText", "A plank could bridge this hole", 200f);
+    }
+
+    private static void Painting(HouseObjects found, PlayerRig player)
+    {
+        var frame = found.Get(ObjectNames.PaintingTrigger).AddComponent<PaintingFrame>();
+        frame.HandHolder = player.Hand.GameObject;
+        frame.DayCycleHolder = found.Get(ObjectNames.GameController);
+        frame.FramePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("tb" + i + "Ram")).ToArray();
+        frame.SoundHolder = found.Get(ObjectNames.PlayerSounds);
+    }
+
+    private static void ExitDoor(HouseContext c, PlayerRig player)
+    {
+        var found = c.Found;
+        var controller = found.Get(ObjectNames.GameController);
+        var days = controller.GetComponent<DayCycle>()!;
+        var exit = controller.AddComponent<ExitDoor>();
+        (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreenTexture, found.Get("exitDoor"), controller);
+        (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), player.Body, player.Camera.GameObject);
+        (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, days.Joystick, player.Controls.CrouchButtonParent);
+        (exit.TrapButton, exit.TrapBar, exit.RemoveBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
+        (exit.FootstepScriptHolder, exit.DoorOpenerHolder, exit.SeeHolder, exit.SoundHolder) =
+            (player.Camera.GameObject, found.Get(ObjectNames.DoorOpener), player.Hand.GameObject, found.Get(ObjectNames.PlayerSounds));
+        (exit.CodePadlock, exit.BatteryLock, exit.LeverLock) = (found.Get("extraLock"), found.Get("extraLockHard"), found.Get("extraLockExtreme"));
+        exit.CodeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(ObjectNames.CodeNotePlace(i))).ToArray();
+        exit.BatteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(ObjectNames.BatteryPlace(i))).ToArray();
+        var message = Message(c, player, "ExtraLockOnDoorText", "Someone has put another lock on the front door", -300f);
+        message.SetActive(true);
+        var label = message.GetComponent<TextLabel>()!;
+        label.Enabled = false;
+        message.AddComponent<EnemyGoneMessage>().Text = label;
+        exit.ExtraLockOnDoorText = message;
+    }
+
+    /// <summary>A screen message in the style of the hints, switched off.</summary>
+    private static GameObject Message(HouseContext c, PlayerRig player, string name, string words, float belowCentre)
+    {
+        var obj = new GameObject(c.Kit.World, name, player.Controls.Canvas.Transform);
+        obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Center, new Vector2(0f, belowCentre), new Vector2(900f, 46f));
+        var label = obj.AddComponent<TextLabel>();
+        label.Text = words;
+        label.FontSize = 32f;
+        label.Style = TextStyle.Outline;
+        label.Color = new Color(0.95f, 0.92f, 0.85f);
+        obj.SetActive(false);
+        c.Found.Add(obj);
+        return obj;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Olvira.Engine.Rendering;
+using Raylib_cs;
+
+namespace Olvira;
+
+/// <summary>One shader of the 3D view (see <see cref="ShaderSources"/>) and its uniforms: the lights it adds live,
+/// the ambient light, the fog, and per material the glow and the texture placement. A shader without one of them
+/// simply does not get it.</summary>
+internal sealed unsafe class SceneShader : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
+        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
+    private readonly Vector3[] positions, colors, directions;
+    private readonly float[] ranges, spotCosines;
+
+    public SceneShader(string vertexSource, string fragmentSource, int maxLights)
+    {
+        shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        emissive = Location("emissive");
+        uvTransform = Location("uvTransform");
+        ambient = Location("ambient");
+        lightCount = Location("lightCount");
+        lightPosition = Location("lightPosition");
+        lightColor = Location("lightColor");
+        lightDirection = Location("lightDirection");
+        lightRange = Location("lightRange");
+        lightSpotCosine = Location("lightSpotCosine");
+        viewPosition = Location("viewPosition");
+        fogEnabled = Location("fogEnabled");
+        fogColor = Location("fogColor");
+        fogStart = Location("fogStart");
+        fogEnd = Location("fogEnd");
+        positions = new Vector3[maxLights];
+        colors = new Vector3[maxLights];
+        directions = new Vector3[maxLights];
+        ranges = new float[maxLights];
+        spotCosines = new float[maxLights];
+    }
+
+    public static SceneShader Lit() => new(ShaderSources.LitVertex, ShaderSources.LitFragment, RenderSystem.MaxLights);
+    public static SceneShader Baked() => new(ShaderSources.BakedVertex, ShaderSources.BakedFragment, RenderSystem.MaxDynamicLights);
+    public static SceneShader Plain() => new(ShaderSources.LitVertex, ShaderSources.PlainFragment, 0);
+
+    public Shader Shader => shader;
+    public bool IsValid => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
+    public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights)
+    {
+        int count = Math.Min(lights.Length, positions.Length);
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = lights[i].Position;
+            colors[i] = lights[i].Color;
+            directions[i] = lights[i].Direction;
+            ranges[i] = MathF.Max(lights[i].Range, 0.001f);
+            spotCosines[i] = lights[i].SpotCosine;
+        }
+        SetInt(lightCount, count);
+        SetVectors(lightPosition, positions);
+        SetVectors(lightColor, colors);
+        SetVectors(lightDirection, directions);
+        SetFloats(lightRange, ranges);
+        SetFloats(lightSpotCosine, spotCosines);
+        SetVector(ambient, frame.AmbientLight.ToVector3());
+        SetVector(viewPosition, frame.CameraPosition);
+        SetInt(fogEnabled, frame.FogEnabled ? 1 : 0);
+        SetVector(fogColor, frame.FogColor.ToVector3());
+        SetFloat(fogStart, frame.FogStart);
+        SetFloat(fogEnd, frame.FogEnd);
+    }
+
+    /// <summary>Called before each item: whether the surface glows, and where its texture sits (walls and floors tile).</summary>
+    public void SetMaterial(Engine.Rendering.Material material)
+    {
+        SetInt(emissive, material.Emissive ? 1 : 0);
+        var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
+        Raylib.SetShaderValue(shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+
+    private int Location(string name) => Raylib.GetShaderLocation(shader, name);
+    // The library ignores a location of -1, which a shader without the uniform gives.
+    private void SetInt(int location, int value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Int);
+    private void SetFloat(int location, float value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
+    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private void SetVectors(int location, Vector3[] values)
+    {
+        fixed (Vector3* p = values) Raylib.SetShaderValueV(shader, location, p, ShaderUniformDataType.Vec3, values.Length);
+    }
+
+    private void SetFloats(int location, float[] values)
+    {
+        fixed (float* p = values) Raylib.SetShaderValueV(shader, location, p, ShaderUniformDataType.Float, values.Length);
+    }
+}

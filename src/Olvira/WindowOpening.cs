@@ -1,0 +1,36 @@
+using Olvira.Engine.Rendering;
+using Raylib_cs;
+
+namespace Olvira;
+
+/// <summary>Opens the game window, multisampled or not as the setting and the renderer found want. A window's
+/// multisampling is fixed when it opens and the renderer is known only once one is open, so under
+/// <see cref="Multisampling.Auto"/> the window opens plain, and opens again multisampled on a graphics card.</summary>
+internal static class WindowOpening
+{
+    public static (string? Renderer, bool Multisampled) Open(int width, int height, bool fullscreen, Multisampling setting, Engine.Log log)
+    {
+        bool multisampled = setting == Multisampling.On;
+        OpenWindow(width, height, multisampled);
+        string? renderer = GlRenderer.Name();
+        if (!multisampled && GraphicsSettings.WantsMultisampling(setting, renderer))
+        {
+            Raylib.CloseWindow();
+            multisampled = true;
+            OpenWindow(width, height, multisampled);
+        }
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        log.Info($"Renderer: {renderer ?? "unknown"}; multisampling {(multisampled ? "on" : "off")} ({setting}).");
+        return (renderer, multisampled);
+    }
+
+    private static void OpenWindow(int width, int height, bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Olvira");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+    }
+}
