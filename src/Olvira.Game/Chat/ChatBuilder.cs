@@ -23,10 +23,7 @@ public static class ChatBuilder
 
     public static void Build(World world)
     {
-        var clicks = world.CreateObject("soundHolder");
-        clicks.AddComponent<AudioSource>().PlayOnAwake = false;
-        var sounds = clicks.AddComponent<MenuClickSound>();
-        sounds.ButtonSound = FrontendSounds.Click;
+        var sounds = MenuKit.ClickSound(world);
         var audio = world.CreateObject("CallAudio");
         var voice = audio.AddComponent<AudioSource>();
         voice.PlayOnAwake = false;

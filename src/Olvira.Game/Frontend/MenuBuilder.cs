@@ -29,10 +29,7 @@ public static class MenuBuilder
 
     public static MenuLayout Build(World world)
     {
-        var clicks = world.CreateObject("soundHolder");
-        clicks.AddComponent<AudioSource>().PlayOnAwake = false;
-        var sounds = clicks.AddComponent<MenuClickSound>();
-        sounds.ButtonSound = FrontendSounds.Click;
+        var sounds = MenuKit.ClickSound(world);
 
         var musicHolder = world.CreateObject("musicOnOffHolder");
         var musicSource = musicHolder.AddComponent<AudioSource>();

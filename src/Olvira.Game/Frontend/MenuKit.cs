@@ -1,7 +1,9 @@
 using System.Numerics;
 using Olvira.Engine;
+using Olvira.Engine.Audio;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
+using Olvira.Game.Audio;
 
 namespace Olvira.Game.Frontend;
 
@@ -16,6 +18,16 @@ public static class MenuKit
     public static readonly Color PanelFill = new(0.05f, 0.035f, 0.035f, 0.95f);
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.72f);
     public const float ButtonFont = 30f;
+
+    /// <summary>The screen's sound holder, "soundHolder", that clicks its buttons.</summary>
+    public static MenuClickSound ClickSound(World world)
+    {
+        var holder = world.CreateObject("soundHolder");
+        holder.AddComponent<AudioSource>().PlayOnAwake = false;
+        var sounds = holder.AddComponent<MenuClickSound>();
+        sounds.ButtonSound = FrontendSounds.Click;
+        return sounds;
+    }
 
     /// <summary>A root canvas whose widgets take the keyboard focus; higher sort orders lie in front.</summary>
     public static GameObject Canvas(World world, string name, int sortOrder)

@@ -21,6 +21,7 @@ public static class HouseWiring
         WireDoors.Attach(c, player);
         WireFixtures.Attach(c, player);
         WirePause(c.Kit.World, c.Found);
+        Frontend.SoundCaptionLine.Build(c.Kit.World);
     }
 
     /// <summary>The in-game options behind the gear button (and Esc), over everything else of the house.</summary>
