@@ -16,8 +16,8 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
-          --press NAME        press the on-screen button NAME once it shows (repeat for several, in order),
-                              to photograph a panel or play through the screens
+          --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
+                              several, in order), to photograph a panel or play through the screens
           --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
                               draw calls, triangles and processor time per frame
           --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
@@ -33,6 +33,7 @@ internal sealed class CommandLine
           --country-url URL   ask the country service at URL (also: OLVIRA_COUNTRY_URL)
           --games-url URL     fetch the list of other games from URL (also: OLVIRA_GAMES_URL)
           --privacy-url URL   the privacy page when the configuration names no terms page (also: OLVIRA_PRIVACY_URL)
+          --press KEY@FRAME   press KEY (a letter, a digit, Enter, Escape, Space, ...) on frame FRAME; repeatable
           --help              show this help
 
         In the game: F11 switches between window and full screen.
@@ -52,13 +53,14 @@ internal sealed class CommandLine
     public int? Seed { get; private set; }
     /// <summary>Null keeps the window as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
-    public List<string> Presses { get; } = new();
+    public List<string> Clicks { get; } = new();
     public string? PrefsDirectory { get; private set; }
     public string? ConfigUrl { get; private set; }
     public string? CountryUrl { get; private set; }
     public string? GamesUrl { get; private set; }
     public string? PrivacyUrl { get; private set; }
     public bool ShowHelp { get; private set; }
+    public List<(Olvira.Engine.Input.Key Key, int Frame)> Presses { get; } = new();
 
     /// <summary>Accepts "--name value" and "--name=value"; throws <see cref="CommandLineException"/> on anything else.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -94,7 +96,7 @@ internal sealed class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
-                case "--press": options.Presses.Add(NonEmpty(name, Value())); break;
+                case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--stats": NoValue(); options.Stats = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;
                 case "--multisampling": options.Multisampling = MultisamplingChoice(name, Value()); break;
@@ -107,12 +109,15 @@ internal sealed class CommandLine
                 case "--country-url": options.CountryUrl = WebAddress(name, Value()); break;
                 case "--games-url": options.GamesUrl = WebAddress(name, Value()); break;
                 case "--privacy-url": options.PrivacyUrl = WebAddress(name, Value()); break;
+                case "--press": options.Presses.Add(Press(name, Value())); break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
         }
         if (options.LookAt != null && options.View == null)
             throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.Headless && options.Presses.Count > 0)
+            throw new CommandLineException("--press works the window's keys; it cannot be used with --headless.");
         if (options.Headless && options.PlainShading)
             throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)
@@ -128,6 +133,15 @@ internal sealed class CommandLine
         Olvira.Engine.Platform.SystemBrowser.IsWebAddress(value, out var uri)
             ? uri.AbsoluteUri
             : throw new CommandLineException($"{name} needs an absolute http or https address, not '{value}'.");
+
+    private static (Olvira.Engine.Input.Key, int) Press(string name, string value)
+    {
+        int at = value.LastIndexOf('@');
+        if (at <= 0 || !char.IsLetter(value[0]) || !Enum.TryParse(value[..at], ignoreCase: true, out Olvira.Engine.Input.Key key) || key == Olvira.Engine.Input.Key.None
+            || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw new CommandLineException($"{name} needs KEY@FRAME, such as V@40, not '{value}'.");
+        return (key, frame);
+    }
 
     private static float Seconds(string name, string value)
     {

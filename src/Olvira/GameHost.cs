@@ -53,6 +53,7 @@ internal sealed class GameHost
         RaylibBackend? window = options.Headless ? null
             : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
+        foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
@@ -71,6 +72,8 @@ internal sealed class GameHost
             GameScenes.Register(world);
             PlayerSettings.Apply(world);
             if (window != null && options.Fullscreen is bool fullscreen) window.Fullscreen = fullscreen;
+            // Started past the start-up screen, the game still has its remote values and adverts.
+            if (scene != SceneNames.First) RemoteAdvertising.Create(world);
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
             {
@@ -78,7 +81,7 @@ internal sealed class GameHost
                 return UsageError;
             }
             var statistics = options.Stats ? new FrameStatistics() : null;
-            var presses = new ScriptedPresses(options.Presses);
+            var presses = new ScriptedPresses(options.Clicks);
             int frames = RunFrames(world, window, statistics, presses);
             if (presses.Waiting is string missing)
             {

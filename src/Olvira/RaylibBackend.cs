@@ -70,16 +70,20 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         set { if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint); }
     }
 
+    /// <summary>See <see cref="RaylibInput.Press"/>.</summary>
+    public void Press(Key key, int atFrame) => input.Press(key, atFrame);
     /// <summary>True once the window's close button has been pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
     public RenderCost LastCost { get; private set; }
 
     public void Render(RenderFrame frame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.KeyPresses(Key.F11) > 0) Raylib.ToggleBorderlessWindowed();
         drawCalls = triangles = 0;
         Raylib.BeginDrawing();
+        input.PollMidFrame();
         Draw(frame);
+        input.PollMidFrame();
         long swapStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         LastCost = new RenderCost(drawCalls, triangles, Stopwatch.GetElapsedTime(swapStart).TotalSeconds);

@@ -183,12 +183,12 @@ public sealed class AdScreen : Component, IUpdate
     /// <summary>A night sky over a row of hills, made once.</summary>
     private static Texture PosterTexture()
     {
-        var texture = new Texture(256, 128, "placeholder advert");
+        var texture = new Texture(512, 256, "placeholder advert");
         for (int y = 0; y < texture.Height; y++)
         for (int x = 0; x < texture.Width; x++)
         {
             float v = y / (float)texture.Height;
-            float hill = 0.72f + 0.08f * MathF.Sin(x * 0.05f) + 0.04f * MathF.Sin(x * 0.13f + 1f);
+            float hill = 0.72f + 0.08f * MathF.Sin(x * 0.025f) + 0.04f * MathF.Sin(x * 0.065f + 1f);
             var sky = new Color(0.08f + 0.2f * v, 0.05f + 0.1f * v, 0.2f + 0.25f * v);
             texture.SetPixel(x, y, v > hill ? new Color(0.03f, 0.02f, 0.04f) : sky);
         }

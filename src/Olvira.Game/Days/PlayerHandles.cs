@@ -33,10 +33,11 @@ internal static class PlayerHandles
     /// <summary>The walking speeds every day starts with, whatever they were before.</summary>
     public static void RestoreSpeeds(GameObject? player) => SetSpeeds(player, ForwardSpeed, BackwardSpeed, SidestepSpeed);
 
-    /// <summary>Marks the player as taken (or free again): the interaction ray stops offering and using.
-    /// The door opener has no taken state of its own yet.</summary>
+    /// <summary>Marks the player as taken (or free again): the door opener and the interaction ray stop
+    /// offering and using.</summary>
     public static void SetTaken(GameObject? doorOpener, GameObject? rayHolder, bool taken)
     {
+        if (doorOpener?.GetComponent<House.DoorOpener>() is { } opener) opener.PlayerTaken = taken;
         if (rayHolder?.GetComponent<InteractionHand>() is { } hand) hand.PlayerTaken = taken;
     }
 

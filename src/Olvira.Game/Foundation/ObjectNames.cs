@@ -83,6 +83,10 @@ public static class ObjectNames
     public const string OptionButton = "OptionButton";
     /// <summary>The drop button's parent, switched on at the end of a day.</summary>
     public const string DropButtonHolder = "dropButtonHolder";
+    /// <summary>The volume just below the sinkhole's rim that arms the deadly fall.</summary>
+    public const string DeadlyDropEdge = "startFallTimer";
+    /// <summary>The bottom of the sinkhole, where the landing thuds.</summary>
+    public const string SinkholeBottom = "landSinkhole";
     public const string PlayerSounds = "playerSounds";
     public const string TeddyMusic = "teddyMusic";
     public const string DoorOpener = "dooropener";

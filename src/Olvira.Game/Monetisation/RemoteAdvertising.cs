@@ -18,6 +18,8 @@ public sealed partial class RemoteAdvertising : Component
     /// <summary>Store pages are built from the application identifier.</summary>
     public const string StorePagePrefix = "https://play.google.com/store/apps/details?id=";
 
+    public const string ObjectName = "RemoteAdvertising";
+
     private bool fetchStarted;
 
     /// <summary>The world's instance: the first one created; null before the start-up scene ran.</summary>
@@ -50,6 +52,17 @@ public sealed partial class RemoteAdvertising : Component
         RemoteConfigurationReader.Read(RemoteFile.Configuration.Fallback(World), Configuration);
         FillDefaultLinks();
     }
+
+    /// <summary>A returning player answered the consent question before: the fetch starts at once.</summary>
+    protected override void Start()
+    {
+        if (World.Ads.HasConsent) StartFetching();
+    }
+
+    /// <summary>Makes the world's front on an object kept across scenes: the start-up scene does, and so does a
+    /// program started straight into another scene.</summary>
+    public static RemoteAdvertising Create(World world) =>
+        Instance(world) ?? world.CreateObject(ObjectName).AddComponent<RemoteAdvertising>();
 
     /// <summary>The consent panel's buttons: records the answer and starts the fetch.</summary>
     public void AnswerConsent(bool personalised)
