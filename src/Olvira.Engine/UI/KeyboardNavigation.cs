@@ -5,7 +5,7 @@ using Olvira.Engine.Rendering;
 namespace Olvira.Engine.UI;
 
 /// <summary>
-/// Moves a focus over the widgets of the front-most canvas that allows keyboard navigation: Tab and Shift+Tab
+/// Moves a focus over the widgets of the front-most canvas, when it allows keyboard navigation: Tab and Shift+Tab
 /// in draw order, the arrow keys to the nearest widget in that direction (Left and Right first adjust a
 /// focused slider or list), Enter submits. A press with the mouse moves the focus to the pressed widget.
 /// </summary>
@@ -20,7 +20,8 @@ public sealed class KeyboardNavigation
     /// <summary>The focused widget's graphic, or null.</summary>
     public ScreenGraphic? Focused { get; private set; }
 
-    /// <summary>Sort order of the front-most navigable canvas with a focusable widget; int.MinValue when none.</summary>
+    /// <summary>Sort order of the front-most canvas with a focusable widget or a key-bound graphic shown;
+    /// int.MinValue when none. Only it takes keys, and the focus when it navigates.</summary>
     internal int FrontLayer { get; private set; } = int.MinValue;
 
     public void Focus(ScreenGraphic? graphic) => Focused = graphic;
@@ -50,12 +51,8 @@ public sealed class KeyboardNavigation
         else if (input.GetKeyDown(Key.Enter) && Focused != null) Target(Focused)!.Submit();
     }
 
-    /// <summary>True when keys bound to this graphic may press it: it is not behind the front navigable layer.</summary>
-    internal bool KeysReach(ScreenGraphic graphic)
-    {
-        var canvas = graphic.GetComponentInParent<ScreenCanvas>();
-        return canvas is not { KeyboardNavigation: true } || canvas.SortOrder >= FrontLayer;
-    }
+    /// <summary>True when keys bound to this graphic may press it: no panel with keys or focus lies in front of it.</summary>
+    internal bool KeysReach(ScreenGraphic graphic) => (graphic.GetComponentInParent<ScreenCanvas>()?.SortOrder ?? 0) >= FrontLayer;
 
     /// <summary>Appends the focus frame; called after the widgets are drawn.</summary>
     internal void Draw(ScreenDrawList list)
@@ -73,16 +70,20 @@ public sealed class KeyboardNavigation
     {
         candidates.Clear();
         FrontLayer = int.MinValue;
-        for (int i = graphics.Count - 1; i >= 0; i--)
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (!g.IsActiveAndEnabled) continue;
+            var canvas = g.GetComponentInParent<ScreenCanvas>();
+            bool focusable = canvas is { KeyboardNavigation: true } && g.RaycastTarget && Target(g) is { AcceptsFocus: true };
+            if (focusable || g.KeyBinding != Key.None) FrontLayer = Math.Max(FrontLayer, canvas?.SortOrder ?? 0);
+        }
+        for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
             if (!g.IsActiveAndEnabled || !g.RaycastTarget || Target(g) is not { AcceptsFocus: true }) continue;
-            var canvas = g.GetComponentInParent<ScreenCanvas>();
-            if (canvas is not { KeyboardNavigation: true }) continue;
-            if (FrontLayer == int.MinValue) FrontLayer = canvas.SortOrder;
-            if (canvas.SortOrder == FrontLayer) candidates.Add(g);
+            if (g.GetComponentInParent<ScreenCanvas>() is { KeyboardNavigation: true } canvas && canvas.SortOrder == FrontLayer) candidates.Add(g);
         }
-        candidates.Reverse();
     }
 
     private void Step(int direction)
