@@ -62,7 +62,8 @@ internal sealed class CommandLine
     public bool ShowHelp { get; private set; }
     public List<(Olvira.Engine.Input.Key Key, int Frame)> Presses { get; } = new();
 
-    /// <summary>Accepts "--name value" and "--name=value"; throws <see cref="CommandLineException"/> on anything else.</summary>
+    /// <summary>Accepts "--name value" and "--name=value" (the only way to give a value beginning with "--");
+    /// throws <see cref="CommandLineException"/> on anything else.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine();
@@ -81,6 +82,10 @@ internal sealed class CommandLine
             {
                 if (inlineValue != null) return inlineValue;
                 if (i + 1 >= args.Count) throw new CommandLineException($"{name} needs a value.");
+                // A forgotten value must not swallow the next option; a value that really starts with -- is
+                // written joined to its option.
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{name} needs a value, not the option '{args[i + 1]}' (write {name}={args[i + 1]} for a value that begins with --).");
                 return args[++i];
             }
             void NoValue()

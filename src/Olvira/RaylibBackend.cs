@@ -111,6 +111,10 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             return Raylib.ExportImage(image, full);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
         finally { Raylib.UnloadImage(image); }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Input;
 using Olvira.Game.Foundation;
+using Olvira.Game.Items;
 
 namespace Olvira.Playthrough;
 
@@ -22,7 +23,7 @@ public class CrossbowPlaythroughTests
         house.CaptureMouse();
         Assert.True(house.AimAt(() => ahead), "could not look at the crossbow");
         house.Hold(Key.E, 0.1f);
-        Assert.True(hand.HaveCrossbow, "the crossbow was not taken");
+        Assert.True(hand.Holds(ItemCatalogue.Crossbow), "the crossbow was not taken");
         var dart = house.World.Instantiate(house.World.Objects.FindIncludingInactive("newarrow")!, ahead, Quaternion.Identity);
         house.World.RunFor(0.5f, HouseDriver.Frame);
         Assert.True(house.AimAt(() => dart.GetComponent<Olvira.Engine.Physics.Collider>()!.Bounds.Center, toleranceDegrees: 0.3f), "could not look at the dart");

@@ -24,11 +24,12 @@ public class DayLostPlaythroughTests
         Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame), "day 1 never handed over");
 
         var reset = days.GetComponent<NewDayReset>()!;
-        var closed = NewDayReset.ClosingClips.ToDictionary(d => d.Field, d => (reset.Door(d.Field)!.Transform.LocalPosition, reset.Door(d.Field)!.Transform.LocalRotation));
-        var opened = NewDayReset.ClosingClips.Where(d => d.Field is "door1" or "door4" or "kylDoor" or "loda3").ToList();
-        foreach (var (field, clip) in opened) reset.Door(field)!.GetComponent<Animation>()!.Play(clip.Replace("Close", "Open"));
+        var closed = reset.Doors.ToDictionary(d => d.Door, d => (d.Door.Transform.LocalPosition, d.Door.Transform.LocalRotation));
+        var opened = reset.Doors.Where(d => d.Door.Name is "doorSR1" or "doorRumBV" or "kylDoor" or "livingDrawer1").ToList();
+        Assert.Equal(4, opened.Count);
+        foreach (var (door, clip) in opened) door.GetComponent<Animation>()!.Play(clip.Replace("Close", "Open"));
         world.RunFor(2f, Frame);
-        Assert.All(opened, d => Assert.False(Closed(closed[d.Field], reset.Door(d.Field)!.Transform), d.Field + " never opened"));
+        Assert.All(opened, d => Assert.False(Closed(closed[d.Door], d.Door.Transform), d.Door.Name + " never opened"));
         var lamp = world.Objects.Find("LampaVR")!;
         var fallen = world.Instantiate(lamp, lamp.Transform.Position + new Vector3(0.5f, -0.5f, 0), lamp.Transform.Rotation);
         world.Destroy(lamp);
@@ -43,8 +44,8 @@ public class DayLostPlaythroughTests
         Assert.Single(world.Objects.All, o => o.Name == "LampaVR" && o.ActiveInHierarchy);
         Assert.True(Vector3.Distance(home, world.Objects.Find("LampaVR")!.Transform.Position) < 0.01f);
         Assert.Equal(0, world.Objects.CountNamed(fallen.Name));
-        foreach (var (field, _) in NewDayReset.ClosingClips)
-            Assert.True(Closed(closed[field], reset.Door(field)!.Transform), field + " is not closed");
+        foreach (var (door, _) in reset.Doors)
+            Assert.True(Closed(closed[door], door.Transform), door.Name + " is not closed");
     }
 
     [SkippableFact]

@@ -25,8 +25,8 @@ public static class DaysWiring
         BloodOnBed(c);
         var days = AttachCycle(c.Kit.World, c.Found, player);
         var found = c.Found;
-        days.DoorRoom1 = found.ResetDoors["door1"];
-        days.DoorRoom2 = found.ResetDoors["door2"];
+        days.DoorRoom1 = found.Get(ObjectNames.FirstBedroomDoor);
+        days.DoorRoom2 = found.Get(ObjectNames.SecondBedroomDoor);
         days.SoundHolder = found.Get(HouseSounds.DayTitle);
         days.SoundHolder2 = found.Get(HouseSounds.HouseLoop);
         days.MusicHolder = found.Get(HouseSounds.Music);
@@ -147,9 +147,9 @@ public static class DaysWiring
         SetLayoutGroups(days, Optional);
 
         var reset = Ensure<NewDayReset>(controller);
-        foreach (var (field, door) in found.ResetDoors) reset.SetDoor(field, door);
+        reset.Doors.AddRange(found.ResetDoors);
         var furniture = Ensure<FurnitureReset>(controller);
-        foreach (var (name, (_, template, home)) in found.Furniture) furniture.SetPiece(name, template, home.Transform);
+        furniture.Pieces.AddRange(found.Furniture);
 
         var end = Ensure<OpenCaptureEnding>(controller);
         var underBed = Ensure<BedCaptureEnding>(controller);

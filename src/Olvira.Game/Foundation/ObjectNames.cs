@@ -118,6 +118,9 @@ public static class ObjectNames
     public const string BearTrapTemplate = "BearTrap";
     public const string Car = "car";
     public const string HouseCoffin = "coffinHouse";
+    /// <summary>The two upstairs bedroom doors that later mornings close and lock.</summary>
+    public const string FirstBedroomDoor = "doorSR1";
+    public const string SecondBedroomDoor = "doorSR2";
     public const string BackyardCoffin = "coffinBackyard";
 
     /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>

@@ -18,7 +18,7 @@ public static class WeaponLoading
     {
         hand.Texts.Show(HintNames.DartName);
         if (!hand.OfferPress()) return;
-        if (!hand.HaveCrossbow)
+        if (!hand.Holds(ItemCatalogue.Crossbow))
         {
             hand.ShowNotice(HintNames.NeedCrossbow);
             return;
@@ -40,7 +40,7 @@ public static class WeaponLoading
     {
         hand.Texts.Show(HintNames.CartridgeName);
         if (!hand.OfferPress()) return;
-        if (!hand.HaveOldShotgun)
+        if (!hand.Holds(ItemCatalogue.Shotgun))
         {
             hand.ShowNotice(HintNames.NeedShotgun);
             return;

@@ -127,9 +127,7 @@ public class ShotTests
 
     private static void SetHeld(InteractionHand hand, int part)
     {
-        if (part == 0) hand.HaveGunPart1 = true;
-        else if (part == 1) hand.HaveGunPart2 = true;
-        else hand.HaveGunPart3 = true;
+        hand.Held = part switch { 0 => ItemCatalogue.ShotgunPart1, 1 => ItemCatalogue.ShotgunPart2, _ => ItemCatalogue.ShotgunPart3 };
     }
 
     private static GameObject Off(EnemyWorld house, string name)

@@ -11,7 +11,7 @@ public class WeaponLoadingTests
     public void A_dart_loaded_over_a_loaded_dart_puts_the_old_one_down()
     {
         using var p = Hand();
-        p.Hand.HaveCrossbow = true;
+        p.Hand.Held = ItemCatalogue.Crossbow;
         var first = p.ItemAhead(Tags.Dart);
         p.Frames();
         p.Press(Key.E);
@@ -34,7 +34,7 @@ public class WeaponLoadingTests
     public void A_cartridge_loads_only_an_unloaded_shotgun_in_hand(bool holdsGun, bool loadedBefore, bool taken, string? hint)
     {
         using var p = Hand();
-        p.Hand.HaveOldShotgun = holdsGun;
+        p.Hand.Held = holdsGun ? ItemCatalogue.Shotgun : null;
         p.Hand.OldShotgunLoaded = loadedBefore;
         var cartridge = p.ItemAhead(Tags.Cartridge);
         p.Frames();
@@ -42,7 +42,7 @@ public class WeaponLoadingTests
 
         Assert.Equal(taken, cartridge.IsDestroyed);
         Assert.Equal(taken || loadedBefore, p.Hand.OldShotgunLoaded);
-        Assert.Equal(holdsGun, p.Hand.HaveOldShotgun);
+        Assert.Equal(holdsGun, p.Hand.Holds(ItemCatalogue.Shotgun));
         if (hint != null) Assert.True(p.Hand.Texts[hint]!.ActiveSelf);
     }
 

@@ -104,10 +104,11 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         var found = HouseBuilder.Build(new World());
         Assert.Equal(33, found.ResetDoors.Count);
         Assert.Equal(26, found.Furniture.Count);
-        foreach (var (field, door) in found.ResetDoors)
+        Assert.Equal(33, found.ResetDoors.Select(d => d.Door).Distinct().Count());
+        foreach (var (door, clip) in found.ResetDoors)
         {
             var animation = door.GetComponent<Olvira.Engine.Animation.Animation>();
-            Assert.True(animation?.GetClip(ClosingClip(field)) != null, $"{field} ({door.Name}) lacks {ClosingClip(field)}");
+            Assert.True(clip.EndsWith("Close") && animation?.GetClip(clip) != null, $"{door.Name} lacks its closing clip {clip}");
         }
     }
 

@@ -71,15 +71,16 @@ public static class EnemyWiring
         return clockTrigger;
     }
 
-    /// <summary>A falling object: the member goes on the object with the body and finds the enemies itself;
-    /// the caller sets the member's own clip field.</summary>
-    public static T Falling<T>(GameObject fallingObject, GameObject markerTemplate) where T : FallingObjectNoise, new()
+    /// <summary>A falling object: the noise goes on the object with the body and finds the first enemy itself.</summary>
+    public static FallingNoise Falling(GameObject fallingObject, GameObject markerTemplate, FallingNoiseSettings settings, params AudioClip[] clips)
     {
         Ensure<AudioSource>(fallingObject).PlayOnAwake = false;
-        var member = Ensure<T>(fallingObject);
-        member.ParentObject = fallingObject;
-        member.SpawnObject = markerTemplate;
-        return member;
+        var noise = Ensure<FallingNoise>(fallingObject);
+        noise.Settings = settings;
+        noise.Clips = clips;
+        noise.ParentObject = fallingObject;
+        noise.SpawnObject = markerTemplate;
+        return noise;
     }
 
     /// <summary>Close-range sight on a trigger volume, for every enemy; the house puts it on each reach volume.</summary>

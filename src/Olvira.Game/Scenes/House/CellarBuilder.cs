@@ -44,7 +44,7 @@ public static class CellarBuilder
 
     private static void Workshop(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door6", DoorPrefabs.RoomDoor(kit, m, "workshopDoor", DoorKind.Small, new Vector3(8f, L, 4f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, "workshopDoor", DoorKind.Small, new Vector3(8f, L, 4f), false), ClipNames.SmallDoorClose);
         kit.Box(s, "bench", new Vector3(2.5f, L + 0.45f, 1.0f), new Vector3(4f, 0.9f, 1.2f), Surface.PaleWood);
         kit.Box(s, "pegboard", new Vector3(2.5f, L + 2f, 0.2f), new Vector3(3.5f, 1.5f, 0.05f), Surface.PaleWood, Solidity.Visual);
         F.Shelf(kit, s, "toolShelf", new Vector3(0.45f, L, 8f), 90f);

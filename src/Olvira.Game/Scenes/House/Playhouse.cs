@@ -14,12 +14,7 @@ public static class Playhouse
         var s = kit.StaticRoot;
         const float w = 4f, h = 3.6f;
         var corner = foot - new Vector3(w * 0.5f, 0, w * 0.5f);
-        StructurePrefabs.Wall(kit, s, corner, true, w, h, 0.12f, Surface.Siding, new[] { new WallGap(1.1f, 2.9f, 0f, 2.9f) });
-        StructurePrefabs.Wall(kit, s, corner + new Vector3(0, 0, w), true, w, h, 0.12f, Surface.Siding, Array.Empty<WallGap>());
-        StructurePrefabs.Wall(kit, s, corner, false, w, h, 0.12f, Surface.Siding, Array.Empty<WallGap>());
-        StructurePrefabs.Wall(kit, s, corner + new Vector3(w, 0, 0), false, w, h, 0.12f, Surface.Siding, Array.Empty<WallGap>());
-        kit.Box(s, "floor", foot + new Vector3(0, 0.05f, 0), new Vector3(w, 0.1f, w), Surface.PaleWood, Solidity.Floor);
-        kit.Box(s, "roof", foot + new Vector3(0, h + 0.1f, 0), new Vector3(w + 0.6f, 0.2f, w + 0.6f), Surface.Roof);
+        HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, w), 0.12f, Surface.Siding, HutSide.Front, new WallGap(1.1f, 2.9f, 0f, 2.9f), Surface.PaleWood, 0.1f);
         var door = DoorPrefabs.RoomDoor(kit, c.Moving, "playhouseDoor", DoorKind.Inner with { ClosedTag = Tags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 2.85f);
         c.Found.Add(door);
         var padlock = kit.Box(c.Moving, "phpadlock", foot + new Vector3(0.6f, 1.4f, -w * 0.5f - 0.12f), new Vector3(0.14f, 0.18f, 0.08f), Surface.Brass, Solidity.Solid);

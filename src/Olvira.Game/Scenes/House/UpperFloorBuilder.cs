@@ -27,9 +27,9 @@ public static class UpperFloorBuilder
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "doorLinenRoom", DoorKind.Inner, new Vector3(8f, L, 22f), false));
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "linenChest", new Vector3(0.5f, L, 20f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "linenDrawer" + r, r == 0, at, size), drawers);
-        c.ResetDoor("loda11", drawers[0]);
-        c.ResetDoor("loda6", drawers[1]);
-        c.ResetDoor("loda7", drawers[2]);
+        c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
+        c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
+        c.ResetDoor(drawers[2], ClipNames.Drawer2Close);
         F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 20f), 0.6f);
         // Store room beyond the hole.
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "storeRoomDoor", DoorKind.Inner, new Vector3(16f, L, 22.5f), false));
@@ -56,18 +56,18 @@ public static class UpperFloorBuilder
 
     private static void PlayerBedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door1", DoorPrefabs.RoomDoor(kit, m, "doorSR1", DoorKind.Inner, new Vector3(8f, L, 4f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, ObjectNames.FirstBedroomDoor, DoorKind.Inner, new Vector3(8f, L, 4f), false), ClipNames.InnerDoorClose);
         HidingPrefabs.Bed(kit, m, ObjectNames.Bed2, new Vector3(2.2f, L, 5.6f), 0f, ObjectNames.BedCamera2, c.Found);
         c.Furniture("ChairSR1", new Vector3(6.3f, L, 1.4f), 200f, (p, f, y) => F.Chair(kit, p, "ChairSR1", f, y), "SR1");
         c.Furniture("TavlaSR1", new Vector3(4f, L + 2.5f, 7.84f), 180f, (p, f, y) => F.Painting(kit, p, "TavlaSR1", f, y), "SR1");
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
-        c.ResetDoor("loda12", drawers[0]);
-        c.ResetDoor("loda8", drawers[1]);
+        c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
+        c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         c.Item(c.Items, Tags.Message, new Vector3(0.5f, L + 0.8f, 3.6f), "SR1", 20f);
         var wardrobe = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR1", new Vector3(6.8f, L, 6.9f), 180f, 1, wardrobe);
-        c.ResetDoor("door9", wardrobe[0]);
+        c.ResetDoor(wardrobe[0], ClipNames.WardrobeClose);
         F.Lamp(kit, s, "SR1Lamp", new Vector3(0.9f, L, 0.9f), 1.4f);
         // The room the player wakes in: a dim bulb overhead, so the way to the door is never pitch-black.
         F.CeilingLamp(kit, s, new Vector3(4.5f, L + 4.5f, 4.5f), 0.45f);
@@ -76,13 +76,13 @@ public static class UpperFloorBuilder
 
     private static void Bedroom2(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door2", DoorPrefabs.RoomDoor(kit, m, "doorSR2", DoorKind.Inner, new Vector3(16f, L, 12f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, ObjectNames.SecondBedroomDoor, DoorKind.Inner, new Vector3(16f, L, 12f), false), ClipNames.InnerDoorClose);
         HidingPrefabs.Bed(kit, m, ObjectNames.Bed3, new Vector3(21.8f, L, 14.4f), 90f, ObjectNames.BedCamera3, c.Found);
         c.Furniture("LampaSR2", new Vector3(23.2f, L, 9f), 0f, (p, f, y) => F.Lamp(kit, p, "LampaSR2", f, 1f), "SR2");
         var doors = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR2", new Vector3(23.4f, L, 11.5f), -90f, 2, doors);
-        c.ResetDoor("door7", doors[0]);
-        c.ResetDoor("door8", doors[1]);
+        c.ResetDoor(doors[0], ClipNames.WardrobeClose);
+        c.ResetDoor(doors[1], ClipNames.WardrobeClose);
         c.Found.Add(kit.Volume(m, ObjectNames.WardrobeTrigger, new Vector3(23.4f, L + 1.5f, 11.5f), new Vector3(0.7f, 2.6f, 1.6f)));
         var safe = kit.Group(m, "safe", new Vector3(17f, L, 15.4f), 180f).Transform;
         kit.Box(safe, "body", new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), Solidity.Solid);
@@ -97,13 +97,13 @@ public static class UpperFloorBuilder
 
     private static void Nursery(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door3", DoorPrefabs.RoomDoor(kit, m, "doorSR3", DoorKind.Inner, new Vector3(8f, L, 12f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, "doorSR3", DoorKind.Inner, new Vector3(8f, L, 12f), false), ClipNames.InnerDoorClose);
         c.Furniture("LitetBordSR3", new Vector3(4f, L, 12f), 0f, (p, f, y) => F.Table(kit, p, "LitetBordSR3", f, y, 0.8f, 0.8f, 0.7f), "SR3");
         c.Furniture("TavlaSR3", new Vector3(0.16f, L + 2.4f, 12f), 90f, (p, f, y) => F.Painting(kit, p, "TavlaSR3", f, y), "SR3");
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "toyChest", new Vector3(4f, L, 15.5f), 180f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "toyDrawer" + r, false, at, size), drawers);
-        c.ResetDoor("loda9", drawers[0]);
-        c.ResetDoor("loda10", drawers[1]);
+        c.ResetDoor(drawers[0], ClipNames.Drawer2Close);
+        c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         var rocking = kit.Group(s, "rockingHorse", new Vector3(1.8f, L, 9.5f), 40f).Transform;
         kit.Box(rocking, "body", new Vector3(0, 0.7f, 0), new Vector3(0.3f, 0.35f, 0.9f), Surface.PaleWood);
         kit.Box(rocking, "head", new Vector3(0, 1f, 0.45f), new Vector3(0.2f, 0.45f, 0.25f), Surface.PaleWood, Solidity.Visual);
