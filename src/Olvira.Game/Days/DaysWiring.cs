@@ -17,6 +17,9 @@ namespace Olvira.Game.Days;
 /// </summary>
 public static class DaysWiring
 {
+    /// <summary>The room of the bed the player wakes in.</summary>
+    private const string PlayerBedroom = "SR1";
+
     /// <summary>The day cycle on the house, and what only this house has: the two upstairs bedroom doors that later
     /// mornings close and lock, the blood on the player's bed, the sound holders, the hiding places, buttons and
     /// cage parts the ends of a day put back, and the game-over sets.</summary>
@@ -51,6 +54,13 @@ public static class DaysWiring
         end.PrisonBars = found.Get(ObjectNames.CageBars);
         end.PrisonBarsColliders = found.Get(ObjectNames.CageBarsColliders);
         end.WellCrankButton = found.Get(HouseControls.WellButton);
+
+        var bedroom = HousePlan.Room(PlayerBedroom);
+        var room = c.Kit.Volume(c.Moving, "wakingRoom", new Vector3(bedroom.Area.Center.X, bedroom.Level + HousePlan.RoomHeight * 0.5f, bedroom.Area.Center.Y),
+            new Vector3(bedroom.Area.Width, HousePlan.RoomHeight, bedroom.Area.Depth));
+        var waking = controller.AddComponent<WakingRoom>();
+        waking.Room = room.GetComponent<Engine.Physics.BoxCollider>();
+        waking.Sleeper = player.Body.Transform;
 
         var caught = player.Body.GetComponent<PlayerCapture>()!;
         caught.DoorOpener = found.Get(ObjectNames.DoorOpener);

@@ -76,7 +76,7 @@ public sealed class EnemyCapture : EnemyPart
         UnderWay = true;
         Attacking = true;
         Enemy.StartCoroutine(Sequence());
-        if (Enemy.PlayerPos != null) Enemy.Transform.LookAt(Enemy.PlayerPos.Position);
+        if (Enemy.PlayerPos != null) Enemy.Face(Enemy.PlayerPos.Position);
     }
 
     /// <summary>The capture: a short hand-over to the player's capture, or, when the scene asks for it,
@@ -130,6 +130,7 @@ public sealed class EnemyCapture : EnemyPart
         var caught = Enemy.Player?.GameObject.GetComponent<PlayerCapture>();
         if (caught == null) return;
         caught.StartFOV = true;
+        caught.EnemyEye = Enemy.EnemyEye;
         caught.EnemyTakePlayer = true;
     }
 

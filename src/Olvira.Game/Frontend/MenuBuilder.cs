@@ -5,6 +5,8 @@ using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
+using Olvira.Game.Monetisation;
+using Olvira.Game.Scenes.Prefabs;
 
 namespace Olvira.Game.Frontend;
 
@@ -160,18 +162,17 @@ public static class MenuBuilder
         return root;
     }
 
-    private static (GameObject Root, MoreGamesList List) MoreGames(World world, GameObject menuButtons, MenuActions actions, MenuClickSound sounds)
+    /// <summary>The more-games panel around the cross promotion's list, which carries its own title and shows
+    /// once the list has games; until then a line says so.</summary>
+    private static (GameObject Root, CrossPromotion List) MoreGames(World world, GameObject menuButtons, MenuActions actions, MenuClickSound sounds)
     {
         var root = MenuKit.Canvas(world, MoreGamesMenu, PanelLayer);
         MenuKit.Dim(root.Transform);
-        var panel = MenuKit.Panel(root.Transform, "MoreGamesPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(760, 620), MenuKit.PanelFill).Transform;
-        MenuKit.Label(panel, "Title", "More games", ScreenAnchor.Top, new Vector2(0, 18), new Vector2(600, 60), 46f, MenuKit.Ink).Style = TextStyle.Outline;
-        MenuKit.Rule(panel, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 420f);
-        var content = MenuKit.Group(panel, "MoreGamesList", ScreenAnchor.Top, new Vector2(0, 110), new Vector2(560, 380));
-        var list = content.AddComponent<MoreGamesList>();
-        list.Content = content;
-        list.EmptyText = MenuKit.Label(content.Transform, "Empty", "No other games to show right now.", ScreenAnchor.Top, new Vector2(0, 20),
-            new Vector2(560, 40), 24f, MenuKit.DimInk);
+        var panel = MenuKit.Panel(root.Transform, "MoreGamesPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(760, 660), MenuKit.PanelFill).Transform;
+        var empty = MenuKit.Label(panel, "Empty", "Other games will show here once their list has loaded.", ScreenAnchor.Top, new Vector2(0, 60),
+            new Vector2(700, 40), 24f, MenuKit.DimInk);
+        var list = PromotionPrefabs.GamesList(panel.GameObject, ScreenAnchor.Top, new Vector2(0, 24));
+        list.ListReady += () => empty.GameObject.SetActive(list.AllGames.Count == 0);
         MenuKit.Button(panel, "StoreButton", "See all on the store", ScreenAnchor.Bottom, new Vector2(0, -90), new Vector2(320, 48), actions.MoreGamesOnStore, 24f);
         BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
         root.SetActive(false);

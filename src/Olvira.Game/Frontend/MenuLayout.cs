@@ -10,7 +10,7 @@ public sealed record MenuLayout(
     GameObject Help,
     GameObject Characters,
     GameObject MoreGames,
-    MoreGamesList GamesList,
+    Monetisation.CrossPromotion GamesList,
     GameObject RateUs,
     GameObject Loading,
     GameObject Consent,
