@@ -24,6 +24,7 @@ public static class HouseWiring
         WireWeapons.Attach(c, player.Hand);
         WireTraps.Attach(c, player);
         WireCage.Attach(c, player);
+        WireHiding.Attach(c, player);
         WireFalls(player, c.Found);
         WirePause(c.Kit.World, c.Found);
         Frontend.SoundCaptionLine.Build(c.Kit.World);
