@@ -163,6 +163,7 @@ public sealed class RenderSystem
     {
         batches.RemoveAll(b => b.AllSourcesDestroyed);
         StaticBatching.Combine(world);
+        Visibility.FindBlockers(renderers);
     }
 
     private void CopySettings()

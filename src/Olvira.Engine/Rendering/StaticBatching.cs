@@ -26,7 +26,7 @@ public static class StaticBatching
             if (!renderer.Static || renderer.Batched || renderer.Mesh == null) continue;
             var placement = renderer.WorldMatrix(out var bounds);
             // Rooms are small: what shows only in rooms is merged across regions and culled by its rooms.
-            ulong shownIn = visibility.CellsOf(WorldBox(renderer.Mesh, placement));
+            ulong shownIn = visibility.CellsOf(CellVisibility.WorldBox(renderer.Mesh, placement));
             var cell = (shownIn & CellVisibility.Outside) != 0 ? bounds.Center / RegionSize : Vector3.Zero;
             int count = Math.Min(renderer.Mesh.SubMeshCount, renderer.Materials.Length);
             for (int i = 0; i < count; i++)
@@ -70,26 +70,6 @@ public static class StaticBatching
             if (length > allowed) return true;
         }
         return false;
-    }
-
-    /// <summary>The box round a mesh where it is placed.</summary>
-    private static Physics.Bounds WorldBox(Mesh mesh, in Matrix4x4 placement)
-    {
-        var vertices = mesh.Vertices;
-        if (vertices.IsEmpty) return new Physics.Bounds(placement.Translation, placement.Translation);
-        var min = vertices[0];
-        var max = vertices[0];
-        foreach (var v in vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
-        var local = new Physics.Bounds(min, max);
-        var first = Vector3.Transform(min, placement);
-        var box = new Physics.Bounds(first, first);
-        for (int corner = 1; corner < 8; corner++)
-        {
-            var point = Vector3.Transform(new Vector3((corner & 1) == 0 ? local.Min.X : local.Max.X,
-                (corner & 2) == 0 ? local.Min.Y : local.Max.Y, (corner & 4) == 0 ? local.Min.Z : local.Max.Z), placement);
-            box = new Physics.Bounds(Vector3.Min(box.Min, point), Vector3.Max(box.Max, point));
-        }
-        return box;
     }
 
     /// <summary>The sub-mesh alone (the whole mesh when it has only one).</summary>

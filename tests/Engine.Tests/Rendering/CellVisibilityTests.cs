@@ -52,6 +52,26 @@ public class CellVisibilityTests
     }
 
     [Fact]
+    public void A_shut_door_closes_its_doorway_and_opening_it_even_a_little_opens_it()
+    {
+        var hinge = world.CreateObject("hinge", new Vector3(10, 0, 4.05f));
+        var leaf = world.CreateObject("leaf", parent: hinge.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 1.22f, 0.95f);
+        leaf.Transform.LocalScale = new Vector3(0.06f, 2.44f, 1.9f);
+        MeshRenderer.Attach(leaf, Primitives.Get(PrimitiveType.Cube), new Material("door"));
+        cells.FindBlockers(world.Rendering.Renderers);
+        var eye = new Vector3(5, 1.5f, 5);
+        var ahead = new Vector3(15, 1.5f, 5);
+
+        Assert.Equal(A, SeenFrom(eye, ahead));
+        hinge.Transform.LocalEulerAngles = new Vector3(0, 20, 0);
+        Assert.Equal(A | B, SeenFrom(eye, ahead));
+        hinge.Transform.LocalEulerAngles = Vector3.Zero;
+        leaf.SetActive(false);
+        Assert.Equal(A | B, SeenFrom(eye, ahead));
+    }
+
+    [Fact]
     public void Things_show_in_the_rooms_they_reach_and_outside_when_they_stick_out()
     {
         Assert.Equal(A, cells.CellsOf(new Bounds(new Vector3(4, 0, 4), new Vector3(5, 1, 5))));                     // a chair

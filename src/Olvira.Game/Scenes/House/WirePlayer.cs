@@ -20,8 +20,9 @@ public static class WirePlayer
     public static PlayerRig Build(HouseContext c, Vector3 bedFoot)
     {
         var kit = c.Kit;
-        // Where the standing body's centre goes each morning: the body starts there and the day's end puts it back.
-        var spawn = kit.Point(c.Moving, ObjectNames.PlayerSpawn, bedFoot + new Vector3(1.6f, PlayerWiring.StandingHeight * 0.5f, 0), 90f);
+        // The spawn is where the body's middle goes (the body moves there as it starts, and each lost day
+        // puts it back there): standing on the bedroom floor, not sunk half into it.
+        var spawn = kit.Point(c.Moving, ObjectNames.PlayerSpawn, bedFoot + new Vector3(1.6f, PlayerWiring.StandingHeight * 0.5f + 0.05f, 0), 90f);
         c.Found.Add(spawn);
         c.Found.Add(kit.Point(c.Moving, ObjectNames.PlayerResetPoint, new Vector3(12f, HousePlan.Ground, 12f)));
         var sounds = kit.Group(null, ObjectNames.PlayerSounds, Vector3.Zero);
