@@ -15,10 +15,11 @@ internal sealed class HouseDriver : IDisposable
 
     private readonly HeadlessBackend backend = new(1280, 720);
 
-    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal)
+    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null)
     {
         World = new World(new WorldOptions { Seed = seed, Backend = backend });
         World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
+        settings?.Invoke(World.Preferences);
         GameScenes.Register(World);
         World.Scenes.LoadSceneImmediately(SceneNames.House);
         Player = World.Objects.FindIncludingInactive("Player")!;
