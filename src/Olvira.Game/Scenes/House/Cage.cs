@@ -20,8 +20,9 @@ public static class Cage
         var iron = kit.Look.Plain(new Color(0.1f, 0.1f, 0.1f));
         var galler = kit.Group(m, ObjectNames.CageBars, new Vector3(19f, y, 12f));
         var bars = galler.AddComponent<BoxCollider>();
-        bars.Size = new Vector3(0.1f, 3.4f, 8f);
-        bars.Center = new Vector3(0, 1.7f, 0);
+        // Once the door is gone the bars' long stretch holds on its own; the doorway stays free.
+        bars.Size = new Vector3(0.1f, 3.4f, 4.6f);
+        bars.Center = new Vector3(0, 1.7f, -1.7f);
         bars.Enabled = false;
         for (int i = 0; i < 16; i++)
         {
@@ -61,7 +62,7 @@ public static class Cage
             sparkle.SetActive(false);
             c.Found.Add(sparkle);
         }
-        c.Found.Add(kit.Volume(m, ObjectNames.CageDoorTrigger, new Vector3(18.2f, y + 1.5f, 13.5f), new Vector3(1.4f, 3f, 2f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.CageDoorTrigger, new Vector3(17.5f, y + 1.5f, 13.5f), new Vector3(1.2f, 3f, 2f)));
         c.Found.Add(kit.Volume(m, "closePrisonDoorSimple", new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.5f, 3f, 7.5f)));
         c.Item(c.Items, Tags.PlayhouseKey, new Vector3(23f, y + 0.01f, 15f), "CageRoom");
 
