@@ -16,6 +16,8 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
+                              several, in order), to photograph a panel or play through the screens
           --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
                               draw calls, triangles and processor time per frame
           --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
@@ -24,13 +26,14 @@ internal sealed class CommandLine
           --render-scale F    draw the 3D view at F (0.25 to 1) of the window's size and scale it up,
                               for this run (the setting is kept in the preferences)
           --seed N            seed of the world's random source
-          --windowed          start in a window (default)
+          --windowed          start in a window (default: as last played)
           --fullscreen        start on the full screen
           --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
           --config-url URL    fetch the remote configuration from URL (also: OLVIRA_CONFIG_URL)
           --country-url URL   ask the country service at URL (also: OLVIRA_COUNTRY_URL)
           --games-url URL     fetch the list of other games from URL (also: OLVIRA_GAMES_URL)
           --privacy-url URL   the privacy page when the configuration names no terms page (also: OLVIRA_PRIVACY_URL)
+          --press KEY@FRAME   press KEY (a letter, a digit, Enter, Escape, Space, ...) on frame FRAME; repeatable
           --help              show this help
 
         In the game: F11 switches between window and full screen.
@@ -48,15 +51,19 @@ internal sealed class CommandLine
     public Multisampling? Multisampling { get; private set; }
     public float? RenderScale { get; private set; }
     public int? Seed { get; private set; }
-    public bool Fullscreen { get; private set; }
+    /// <summary>Null keeps the window as the settings say.</summary>
+    public bool? Fullscreen { get; private set; }
+    public List<string> Clicks { get; } = new();
     public string? PrefsDirectory { get; private set; }
     public string? ConfigUrl { get; private set; }
     public string? CountryUrl { get; private set; }
     public string? GamesUrl { get; private set; }
     public string? PrivacyUrl { get; private set; }
     public bool ShowHelp { get; private set; }
+    public List<(Olvira.Engine.Input.Key Key, int Frame)> Presses { get; } = new();
 
-    /// <summary>Accepts "--name value" and "--name=value"; throws <see cref="CommandLineException"/> on anything else.</summary>
+    /// <summary>Accepts "--name value" and "--name=value" (the only way to give a value beginning with "--");
+    /// throws <see cref="CommandLineException"/> on anything else.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine();
@@ -75,6 +82,10 @@ internal sealed class CommandLine
             {
                 if (inlineValue != null) return inlineValue;
                 if (i + 1 >= args.Count) throw new CommandLineException($"{name} needs a value.");
+                // A forgotten value must not swallow the next option; a value that really starts with -- is
+                // written joined to its option.
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{name} needs a value, not the option '{args[i + 1]}' (write {name}={args[i + 1]} for a value that begins with --).");
                 return args[++i];
             }
             void NoValue()
@@ -90,6 +101,7 @@ internal sealed class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
+                case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--stats": NoValue(); options.Stats = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;
                 case "--multisampling": options.Multisampling = MultisamplingChoice(name, Value()); break;
@@ -102,12 +114,15 @@ internal sealed class CommandLine
                 case "--country-url": options.CountryUrl = WebAddress(name, Value()); break;
                 case "--games-url": options.GamesUrl = WebAddress(name, Value()); break;
                 case "--privacy-url": options.PrivacyUrl = WebAddress(name, Value()); break;
+                case "--press": options.Presses.Add(Press(name, Value())); break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
         }
         if (options.LookAt != null && options.View == null)
             throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.Headless && options.Presses.Count > 0)
+            throw new CommandLineException("--press works the window's keys; it cannot be used with --headless.");
         if (options.Headless && options.PlainShading)
             throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)
@@ -123,6 +138,15 @@ internal sealed class CommandLine
         Olvira.Engine.Platform.SystemBrowser.IsWebAddress(value, out var uri)
             ? uri.AbsoluteUri
             : throw new CommandLineException($"{name} needs an absolute http or https address, not '{value}'.");
+
+    private static (Olvira.Engine.Input.Key, int) Press(string name, string value)
+    {
+        int at = value.LastIndexOf('@');
+        if (at <= 0 || !char.IsLetter(value[0]) || !Enum.TryParse(value[..at], ignoreCase: true, out Olvira.Engine.Input.Key key) || key == Olvira.Engine.Input.Key.None
+            || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw new CommandLineException($"{name} needs KEY@FRAME, such as V@40, not '{value}'.");
+        return (key, frame);
+    }
 
     private static float Seconds(string name, string value)
     {

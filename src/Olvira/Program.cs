@@ -7,13 +7,13 @@ try
 }
 catch (CommandLineException e)
 {
-    Console.Error.WriteLine($"Olvira: {e.Message}");
-    Console.Error.WriteLine("Run with --help to see the options.");
+    ConsoleText.Error($"{e.Message} Run with --help to see the options.");
     return GameHost.UsageError;
 }
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Usage);
-    return 0;
+    if (ConsoleText.Out(CommandLine.Usage)) return 0;
+    ConsoleText.Error("the help could not be written to standard output.");
+    return GameHost.RuntimeError;
 }
 return new GameHost(options).Run();

@@ -6,11 +6,22 @@ using MouseButton = Olvira.Engine.Input.MouseButton;
 namespace Olvira;
 
 /// <summary>The window's mouse and keyboard as the engine reads them. The library gathers events when a
-/// frame is shown, so <see cref="Poll"/> only copies the values of that moment.</summary>
+/// frame is shown; its key queue keeps every press, and the buttons are looked at once more in the middle of
+/// each frame (<see cref="PollMidFrame"/>), so a tap shorter than a slow frame is still counted.</summary>
 internal sealed class RaylibInput : IInputBackend
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private static readonly Key[] FromLibrary = BuildReverseMap();
+    private readonly int[] keyPresses = new int[KeyMap.Length], pendingKeyPresses = new int[KeyMap.Length];
+    private readonly int[] buttonPresses = new int[3], pendingButtonPresses = new int[3];
+    private readonly bool[] buttonSeenDown = new bool[3];
+    private Vector2 pendingDelta;
+    private float pendingWheel;
+    /// <summary>Frames of a run on which a key counts as held.</summary>
+    private const int PressFrames = 2;
+    private readonly List<(Key Key, int Frame)> presses = new();
     private bool cursorCaptured;
+    private int frame = -1;
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -36,16 +47,67 @@ internal sealed class RaylibInput : IInputBackend
         _ => Raylib_cs.MouseButton.Left,
     });
 
-    public bool IsKeyDown(Key key) => key != Key.None && (int)key < KeyMap.Length && Raylib.IsKeyDown(KeyMap[(int)key]);
+    public bool IsKeyDown(Key key) =>
+        key != Key.None && (int)key < KeyMap.Length && (Raylib.IsKeyDown(KeyMap[(int)key]) || Pressed(key));
+
+    /// <summary>Holds <paramref name="key"/> down for a moment from frame <paramref name="atFrame"/> (0 is the
+    /// first), as if the player pressed it: repeatable runs and screenshots of what a key opens.</summary>
+    public void Press(Key key, int atFrame) => presses.Add((key, atFrame));
+
+    private bool Pressed(Key key)
+    {
+        foreach (var (k, at) in presses)
+            if (k == key && frame >= at && frame < at + PressFrames) return true;
+        return false;
+    }
+
+    public int KeyPresses(Key key) => (int)key < keyPresses.Length ? keyPresses[(int)key] : 0;
+    public int ButtonPresses(MouseButton button) => buttonPresses[(int)button];
+
+    /// <summary>Takes in the window's events once more during a frame, keeping what the last look gathered.</summary>
+    public void PollMidFrame()
+    {
+        Gather();
+        Raylib.PollInputEvents();
+    }
 
     public void Poll()
     {
+        Gather();
+        frame++;
         MousePosition = Raylib.GetMousePosition();
-        MouseDelta = Raylib.GetMouseDelta();
-        WheelDelta = Raylib.GetMouseWheelMove();
+        (MouseDelta, pendingDelta) = (pendingDelta, Vector2.Zero);
+        (WheelDelta, pendingWheel) = (pendingWheel, 0f);
+        Array.Copy(pendingKeyPresses, keyPresses, keyPresses.Length);
+        Array.Clear(pendingKeyPresses);
+        Array.Copy(pendingButtonPresses, buttonPresses, buttonPresses.Length);
+        Array.Clear(pendingButtonPresses);
         WindowFocused = Raylib.IsWindowFocused();
         // A window in the background must not keep the player's mouse.
         if (!WindowFocused) CursorCaptured = false;
+    }
+
+    /// <summary>What the library gathered since its last poll: queued key presses, buttons gone down, movement.</summary>
+    private void Gather()
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (code < FromLibrary.Length && FromLibrary[code] != Key.None) pendingKeyPresses[(int)FromLibrary[code]]++;
+        for (int i = 0; i < buttonSeenDown.Length; i++)
+        {
+            bool down = IsMouseButtonDown((MouseButton)i);
+            if (down && !buttonSeenDown[i]) pendingButtonPresses[i]++;
+            buttonSeenDown[i] = down;
+        }
+        pendingDelta += Raylib.GetMouseDelta();
+        pendingWheel += Raylib.GetMouseWheelMove();
+    }
+
+    private static Key[] BuildReverseMap()
+    {
+        var reverse = new Key[(int)KeyMap.Max() + 1];
+        for (int i = 1; i < KeyMap.Length; i++)
+            if (KeyMap[i] != KeyboardKey.Null) reverse[(int)KeyMap[i]] = (Key)i;
+        return reverse;
     }
 
     private static KeyboardKey[] BuildKeyMap()

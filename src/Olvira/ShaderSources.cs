@@ -3,8 +3,8 @@ namespace Olvira;
 /// <summary>The GLSL of the three shaders of the 3D view. Lit: texture times colour, lit per pixel by the ambient
 /// light and the nearest point and spot lights with a soft falloff, then linear fog; emissive surfaces skip the
 /// lights (moving things). Baked: the static geometry, whose lamps are baked into its vertices; per vertex it adds
-/// the ambient light, the baked light, the few moving lights (the player's own) and the fog, and per pixel it only
-/// multiplies the texture by that, so the house costs little more than a plain draw. Plain: texture times colour
+/// the ambient light, the baked light and the few moving lights (the player's own), and per pixel it only
+/// multiplies the texture by that and adds the fog, so the house costs little more than a plain draw. Plain: texture times colour
 /// and nothing else, the bare draw --plain-shading puts beside the lit one.</summary>
 internal static class ShaderSources
 {
@@ -111,14 +111,10 @@ internal static class ShaderSources
         uniform vec3 lightPosition[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform float lightRange[MAX_LIGHTS];
-        uniform vec3 viewPosition;
-        uniform int fogEnabled;
-        uniform float fogStart;
-        uniform float fogEnd;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
-        out float fragClear;
+        out vec3 fragPosition;
         void main()
         {
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -137,9 +133,7 @@ internal static class ShaderSources
                 light += lightColor[i] * diffuse * falloff * falloff;
             }
             fragLight = emissive == 1 ? vec3(1.0) : light;
-            fragClear = 1.0;
-            if (fogEnabled == 1)
-                fragClear = clamp((fogEnd - length(viewPosition - position)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+            fragPosition = position;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -149,15 +143,23 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
-        in float fragClear;
+        in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        uniform int fogEnabled;
         uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(fogColor, base.rgb * fragLight, fragClear), base.a);
+            // Fog per pixel: across a large ground triangle a per-vertex fog tilts the horizon.
+            float clear = 1.0;
+            if (fogEnabled == 1)
+                clear = clamp((fogEnd - length(viewPosition - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+            finalColor = vec4(mix(fogColor, base.rgb * fragLight, clear), base.a);
         }
         """;
 

@@ -8,8 +8,12 @@ namespace Olvira;
 /// <see cref="Multisampling.Auto"/> the window opens plain, and opens again multisampled on a graphics card.</summary>
 internal static class WindowOpening
 {
+    /// <summary>Throws <see cref="StartupException"/> where no window can open: the library would only warn,
+    /// then crash in its first drawing call.</summary>
     public static (string? Renderer, bool Multisampled) Open(int width, int height, bool fullscreen, Multisampling setting, Engine.Log log)
     {
+        if (!XDisplay.CanOpen())
+            throw new StartupException(GameHost.RuntimeError, $"no window could be opened (DISPLAY is {DisplayName()}): the game needs a graphical display; --headless runs without one.");
         bool multisampled = setting == Multisampling.On;
         OpenWindow(width, height, multisampled);
         string? renderer = GlRenderer.Name();
@@ -23,6 +27,9 @@ internal static class WindowOpening
         log.Info($"Renderer: {renderer ?? "unknown"}; multisampling {(multisampled ? "on" : "off")} ({setting}).");
         return (renderer, multisampled);
     }
+
+    private static string DisplayName() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"'{display}'" : "not set";
 
     private static void OpenWindow(int width, int height, bool multisampled)
     {

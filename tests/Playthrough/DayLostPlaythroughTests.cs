@@ -14,7 +14,7 @@ public class DayLostPlaythroughTests
 {
     private const float Frame = 1f / 60f;
 
-    [SkippableFact]
+    [Fact]
     public void Caught_on_day_one_the_player_wakes_in_bed_on_day_two_with_the_house_put_back()
     {
         using var world = new World(new WorldOptions { Seed = 11 });
@@ -24,11 +24,12 @@ public class DayLostPlaythroughTests
         Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame), "day 1 never handed over");
 
         var reset = days.GetComponent<NewDayReset>()!;
-        var closed = NewDayReset.ClosingClips.ToDictionary(d => d.Field, d => (reset.Door(d.Field)!.Transform.LocalPosition, reset.Door(d.Field)!.Transform.LocalRotation));
-        var opened = NewDayReset.ClosingClips.Where(d => d.Field is "door1" or "door4" or "kylDoor" or "loda3").ToList();
-        foreach (var (field, clip) in opened) reset.Door(field)!.GetComponent<Animation>()!.Play(clip.Replace("Close", "Open"));
+        var closed = reset.Doors.ToDictionary(d => d.Door, d => (d.Door.Transform.LocalPosition, d.Door.Transform.LocalRotation));
+        var opened = reset.Doors.Where(d => d.Door.Name is "doorSR1" or "doorRumBV" or "kylDoor" or "livingDrawer1").ToList();
+        Assert.Equal(4, opened.Count);
+        foreach (var (door, clip) in opened) door.GetComponent<Animation>()!.Play(clip.Replace("Close", "Open"));
         world.RunFor(2f, Frame);
-        Assert.All(opened, d => Assert.False(Closed(closed[d.Field], reset.Door(d.Field)!.Transform), d.Field + " never opened"));
+        Assert.All(opened, d => Assert.False(Closed(closed[d.Door], d.Door.Transform), d.Door.Name + " never opened"));
         var lamp = world.Objects.Find("LampaVR")!;
         var fallen = world.Instantiate(lamp, lamp.Transform.Position + new Vector3(0.5f, -0.5f, 0), lamp.Transform.Rotation);
         world.Destroy(lamp);
@@ -43,11 +44,11 @@ public class DayLostPlaythroughTests
         Assert.Single(world.Objects.All, o => o.Name == "LampaVR" && o.ActiveInHierarchy);
         Assert.True(Vector3.Distance(home, world.Objects.Find("LampaVR")!.Transform.Position) < 0.01f);
         Assert.Equal(0, world.Objects.CountNamed(fallen.Name));
-        foreach (var (field, _) in NewDayReset.ClosingClips)
-            Assert.True(Closed(closed[field], reset.Door(field)!.Transform), field + " is not closed");
+        foreach (var (door, _) in reset.Doors)
+            Assert.True(Closed(closed[door], door.Transform), door.Name + " is not closed");
     }
 
-    [SkippableFact]
+    [Fact]
     public void Losing_day_five_without_the_painting_ends_the_game_in_the_menu()
     {
         using var world = new World(new WorldOptions { Seed = 5 });
@@ -64,9 +65,9 @@ public class DayLostPlaythroughTests
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
-        Skip.If(days == null, "The house builder does not call DaysWiring.Attach yet, so the house has no day cycle.");
-        Skip.If(world.Objects.FindIncludingInactive("Player")?.GetComponent<MovementController>() == null,
-            "The player's walk is not wired into the house yet.");
+        Assert.True(days != null, "the house has no day cycle: its wiring is broken");
+        Assert.True(world.Objects.FindIncludingInactive("Player")?.GetComponent<MovementController>() != null,
+            "the player's walk is not wired into the house");
         return days!;
     }
 

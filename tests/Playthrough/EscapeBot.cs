@@ -321,12 +321,12 @@ internal sealed class EscapeBot
         var found = new List<Vector3>();
         foreach (float radius in new[] { 1.3f, 1.8f, 2.4f, 0.9f, 3f }.Where(r => r >= minDistance).DefaultIfEmpty(minDistance))
             for (int k = 0; k < 16; k++)
-                foreach (float down in new[] { 0f, 0.6f, 1.2f, 2.2f, 3f })
+                foreach (float down in new[] { 0f, 0.6f, 1.2f, 2.2f, 3f, 3.8f })
                 {
                     float a = k * MathF.Tau / 16f;
                     var probe = point + new Vector3(MathF.Sin(a) * radius, -down, MathF.Cos(a) * radius);
                     if (planner.Sample(probe, 1f) is not { } spot) continue;
-                    if (Flat(spot - probe) > 0.3f || spot.Y > point.Y + 0.3f || spot.Y < point.Y - 3.4f) continue;
+                    if (Flat(spot - probe) > 0.3f || spot.Y > point.Y + 0.3f || spot.Y < point.Y - 4.3f) continue;
                     if (InYard(spot) != InYard(point) || found.Any(f => Vector3.DistanceSquared(f, spot) < 0.01f)) continue;
                     found.Add(spot);
                 }

@@ -25,6 +25,8 @@ internal sealed class EscapeRoute
         Take(Tags.Hammer);
         UseAll(Tags.AtticPlank, Key.E);
         UseAll(Tags.DoorPlank, Key.E);
+        // Broken first, the camera cannot shut the player in the cage where the playhouse key lies.
+        UseAll(Tags.SecurityCamera, Key.E);
         Take(Tags.Screwdriver);
         UseAll(Tags.Screw1, Key.E);
         UseAll(Tags.Screw2, Key.E);

@@ -49,6 +49,8 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--frame-time must be from 0.001 to 1 seconds", "--frame-time", "5")]
     [InlineData("unknown scene 'Attic'. Known scenes: first, Menu, Scene, FakeCall, EndScene", "--scene", "Attic")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
+    [InlineData("--prefs-dir needs a value, not the option '--scene' (write --prefs-dir=--scene for a value that begins with --)", "--prefs-dir", "--scene", "Menu")]
+    [InlineData("--screenshot needs a value, not the option '--frames'", "--screenshot", "--frames", "3")]
     [InlineData("--plain-shading changes the drawing; it cannot be used with --headless", "--headless", "--plain-shading")]
     [InlineData("--multisampling must be auto, on or off, not 'some'", "--multisampling", "some")]
     [InlineData("--render-scale must be from 0.25 to 1, not 2", "--render-scale", "2")]
@@ -59,6 +61,16 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Contains(message, errors);
         Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void A_value_that_begins_with_two_dashes_is_taken_when_joined_to_its_option()
+    {
+        using var program = RunningProgram.Start(new ProgramStart("--headless", "--frames", "1", "--scene", "Scene", "--prefs-dir=--odd"));
+        var (exitCode, _, errors) = program.Finish(TimeSpan.FromMinutes(1));
+
+        Assert.True(exitCode == 0, errors);
+        Assert.True(File.Exists(Path.Combine(program.Home, "--odd", "preferences.json")));
     }
 
     [Fact]

@@ -85,9 +85,10 @@ internal sealed class Lifecycle
             {
                 if (!c.EnabledCalled || updateCandidates.Contains(c)) continue;
                 updateCandidates.Add(c);
-                if (c is IUpdate u) { updates.Add(u); updateOwners.Add(c); }
-                if (c is IFixedUpdate f) { fixedUpdates.Add(f); fixedOwners.Add(c); }
-                if (c is ILateUpdate l) { lateUpdates.Add(l); lateOwners.Add(c); }
+                int order = UpdateOrderAttribute.Of(c);
+                if (c is IUpdate u) InsertInOrder(updates, updateOwners, u, c, order);
+                if (c is IFixedUpdate f) InsertInOrder(fixedUpdates, fixedOwners, f, c, order);
+                if (c is ILateUpdate l) InsertInOrder(lateUpdates, lateOwners, l, c, order);
             }
             pendingLists.Clear();
         }
@@ -96,6 +97,15 @@ internal sealed class Lifecycle
         Compact(lateUpdates, lateOwners);
         for (int i = updateCandidates.Count - 1; i >= 0; i--)
             if (!updateCandidates[i].EnabledCalled) updateCandidates.RemoveAt(i);
+    }
+
+    // After every component of the same or a lower order, so equal orders keep the order they were switched on in.
+    private static void InsertInOrder<T>(List<T> items, List<Component> owners, T item, Component owner, int order)
+    {
+        int at = owners.Count;
+        while (at > 0 && UpdateOrderAttribute.Of(owners[at - 1]) > order) at--;
+        items.Insert(at, item);
+        owners.Insert(at, owner);
     }
 
     private static void Compact<T>(List<T> items, List<Component> owners)

@@ -20,11 +20,17 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Also writes to this file (appending); a file that cannot be opened is reported once and skipped.</summary>
+    /// <summary>Also writes to this file (appending); a file that cannot be opened, or a pipe or a device in its
+    /// place (which would hold the start until something reads it), is reported once and skipped.</summary>
     public void OpenFile(string path)
     {
         try
         {
+            if (Storage.PathChecks.NotRegular(path) is { } found)
+            {
+                Warning($"Log file '{path}' is {found}, not a file; the log goes to standard error only.");
+                return;
+            }
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             lock (gate) { file?.Dispose(); file = writer; }
@@ -35,7 +41,9 @@ public sealed class Log
         }
     }
 
-    public void Write(LogLevel level, string message)
+    /// <summary>With <paramref name="console"/> false the line goes to the file only, for a message that the
+    /// caller shows on the console in its own words.</summary>
+    public void Write(LogLevel level, string message, bool console = true)
     {
         string line = $"{DateTime.Now:HH:mm:ss.fff} {level.ToString().ToUpperInvariant(),-7} {message}";
         lock (gate)
@@ -44,6 +52,10 @@ public sealed class Log
             if (recent.Count > 200) recent.RemoveAt(0);
             try { file?.WriteLine(line); } catch (IOException) { file = null; }
         }
-        if (ConsoleEnabled && level >= ConsoleLevel) Console.Error.WriteLine(line);
+        if (!console || !ConsoleEnabled || level < ConsoleLevel) return;
+        // A closed or full standard error (a closed terminal, a redirection to a full disk) must not stop
+        // the game: the file still has every line.
+        try { Console.Error.WriteLine(line); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { ConsoleEnabled = false; }
     }
 }

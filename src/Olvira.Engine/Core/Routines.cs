@@ -33,7 +33,8 @@ public sealed class WaitUntil
 /// <summary>Something a routine can wait for until it reports done (a scene load, a download).</summary>
 public interface IAwaitable { bool IsDone { get; } }
 
-/// <summary>A running iterator owned by a component. Yielding a routine (or an iterator) waits for it.</summary>
+/// <summary>A running iterator owned by a component. Yielding a routine (or an iterator) waits for it; yielding
+/// anything that is no wait stops the routine as an error.</summary>
 public sealed class Routine : IAwaitable
 {
     internal readonly Stack<IEnumerator> Frames = new();
@@ -139,9 +140,20 @@ public sealed class RoutineRunner
                 case WaitUntil w: r.Condition = w.Condition; if (w.Condition()) continue; return;
                 case IAwaitable a: r.Awaited = a; if (a.IsDone) continue; return;
                 case IEnumerator nested: r.Frames.Push(nested); continue;
-                default: r.ResumeAtFrame = time.FrameCount + 1; return;
+                default: Fail(r, body.Current); return;
             }
         }
         if (r.Frames.Count == 0) r.IsDone = true;
+    }
+
+    // A value that is no wait is a fault in the routine, not a one-frame pause: it stops, and with fatal
+    // script errors the step throws.
+    private void Fail(Routine r, object yielded)
+    {
+        r.IsDone = true;
+        string message = $"{r.Owner}: a routine yielded {yielded.GetType().Name} '{yielded}', which is no wait; " +
+            "yield null, a wait, a routine or an iterator.";
+        if (world.ScriptErrorsAreFatal) throw new InvalidOperationException(message);
+        world.Log.Error(message);
     }
 }

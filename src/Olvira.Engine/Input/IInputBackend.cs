@@ -11,6 +11,11 @@ public interface IInputBackend
     float WheelDelta { get; }
     bool IsMouseButtonDown(MouseButton button);
     bool IsKeyDown(Key key);
+    /// <summary>Times the key went down since the last poll, counting presses already let go again, so a tap
+    /// shorter than a frame is not lost.</summary>
+    int KeyPresses(Key key);
+    /// <summary>Times the button went down since the last poll, as <see cref="KeyPresses"/>.</summary>
+    int ButtonPresses(MouseButton button);
     bool WindowFocused { get; }
     /// <summary>Hides and locks the cursor for mouse look.</summary>
     bool CursorCaptured { get; set; }

@@ -20,6 +20,9 @@ public sealed class InputSystem
     private readonly bool[] keysBefore = new bool[AllKeys.Length];
     private readonly bool[] buttons = new bool[3];
     private readonly bool[] buttonsBefore = new bool[3];
+    // Taps the devices saw between two frames, each played back as one frame down and one frame up.
+    private readonly int[] queuedKeys = new int[AllKeys.Length];
+    private readonly int[] queuedButtons = new int[3];
     private readonly MouseFinger mouse = new();
     private readonly AxisSet axes = new();
     private int touchCount;
@@ -48,6 +51,13 @@ public sealed class InputSystem
     /// <summary>"Mouse X" and "Mouse Y" are look rates: pixels of movement per second times this. A look that
     /// multiplies the axis by the frame time so turns as far for the same hand movement at any frame rate.</summary>
     public float MouseSensitivity { get; set; } = 0.001f;
+
+    /// <summary>The player's mouse-look factor, over <see cref="MouseSensitivity"/> for the captured mouse only
+    /// (a swipe keeps its own sensitivity).</summary>
+    public float MouseLookScale { get; set; } = 1f;
+
+    /// <summary>Moving the captured mouse forward looks down.</summary>
+    public bool InvertMouseY { get; set; }
 
     /// <summary>The look-axis value of a movement of <paramref name="pixels"/> during this frame (mouse or swipe).</summary>
     public float LookRate(float pixels) => pixels * MouseSensitivity / MathF.Max(world.Time.UnscaledDeltaTime, MinLookFrameTime);
@@ -130,6 +140,8 @@ public sealed class InputSystem
             ReleaseCursor();
             if (mouse.Cancel(out var canceled)) AddTouch(canceled);
             axes.ResetKeys();
+            Array.Clear(queuedKeys);
+            Array.Clear(queuedButtons);
         }
         FocusChanged?.Invoke(now);
     }
@@ -138,8 +150,27 @@ public sealed class InputSystem
     {
         Array.Copy(keys, keysBefore, keys.Length);
         Array.Copy(buttons, buttonsBefore, buttons.Length);
-        for (int i = 1; i < AllKeys.Length; i++) keys[i] = focused && Backend.IsKeyDown(AllKeys[i]);
-        for (int i = 0; i < buttons.Length; i++) buttons[i] = focused && Backend.IsMouseButtonDown((MouseButton)i);
+        if (!focused)
+        {
+            Array.Clear(keys);
+            Array.Clear(buttons);
+            return;
+        }
+        for (int i = 1; i < AllKeys.Length; i++)
+            keys[i] = Queued(Backend.IsKeyDown(AllKeys[i]), Backend.KeyPresses(AllKeys[i]), keysBefore[i], ref queuedKeys[i]);
+        for (int i = 0; i < buttons.Length; i++)
+            buttons[i] = Queued(Backend.IsMouseButtonDown((MouseButton)i), Backend.ButtonPresses((MouseButton)i), buttonsBefore[i], ref queuedButtons[i]);
+    }
+
+    /// <summary>The state to read this frame: as the device is, or a queued tap played back, down for one
+    /// frame after a frame up.</summary>
+    private static bool Queued(bool down, int presses, bool before, ref int queued)
+    {
+        // A press still held is read as it is; every other press since the last frame was a tap.
+        queued += Math.Max(0, presses - (down ? 1 : 0));
+        if (down || before || queued == 0) return down;
+        queued--;
+        return true;
     }
 
     private void ReadMouseFinger()
@@ -164,8 +195,8 @@ public sealed class InputSystem
             dropNextDelta = false;
             return 0f;
         }
-        lookY = LookRate(-delta.Y);
-        return LookRate(delta.X);
+        lookY = LookRate(InvertMouseY ? delta.Y : -delta.Y) * MouseLookScale;
+        return LookRate(delta.X) * MouseLookScale;
     }
 
     private float KeyPair(Key negative, Key positive, Key negativeAlt, Key positiveAlt)

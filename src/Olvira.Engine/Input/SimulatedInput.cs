@@ -5,8 +5,11 @@ namespace Olvira.Engine.Input;
 /// <summary>Devices driven by code: the headless backend's input, and the way tests press keys and click.</summary>
 public sealed class SimulatedInput : IInputBackend
 {
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly HashSet<Key> keys = new();
     private readonly HashSet<MouseButton> buttons = new();
+    private readonly int[] keyPresses = new int[KeyCount], pendingKeyPresses = new int[KeyCount];
+    private readonly int[] buttonPresses = new int[3], pendingButtonPresses = new int[3];
     private Vector2 pendingDelta;
 
     public Vector2 MousePosition { get; set; }
@@ -18,13 +21,34 @@ public sealed class SimulatedInput : IInputBackend
     public bool IsMouseButtonDown(MouseButton button) => buttons.Contains(button);
     public bool IsKeyDown(Key key) => keys.Contains(key);
 
-    public void SetKey(Key key, bool down) { if (down) keys.Add(key); else keys.Remove(key); }
-    public void SetButton(MouseButton button, bool down) { if (down) buttons.Add(button); else buttons.Remove(button); }
+    public int KeyPresses(Key key) => keyPresses[(int)key];
+    public int ButtonPresses(MouseButton button) => buttonPresses[(int)button];
+
+    public void SetKey(Key key, bool down)
+    {
+        if (!down) keys.Remove(key);
+        else if (keys.Add(key)) pendingKeyPresses[(int)key]++;
+    }
+
+    public void SetButton(MouseButton button, bool down)
+    {
+        if (!down) buttons.Remove(button);
+        else if (buttons.Add(button)) pendingButtonPresses[(int)button]++;
+    }
+
+    /// <summary>Down and up again before the next frame reads the devices.</summary>
+    public void TapKey(Key key) { SetKey(key, true); SetKey(key, false); }
+
+    public void TapButton(MouseButton button) { SetButton(button, true); SetButton(button, false); }
     public void MoveMouse(Vector2 delta) { pendingDelta += delta; MousePosition += delta; }
 
     public void Poll()
     {
         MouseDelta = pendingDelta;
         pendingDelta = Vector2.Zero;
+        Array.Copy(pendingKeyPresses, keyPresses, KeyCount);
+        Array.Clear(pendingKeyPresses);
+        Array.Copy(pendingButtonPresses, buttonPresses, buttonPresses.Length);
+        Array.Clear(pendingButtonPresses);
     }
 }

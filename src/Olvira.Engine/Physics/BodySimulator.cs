@@ -11,6 +11,7 @@ internal sealed class BodySimulator
     private const int MaxResolveIterations = 4;
     private const float SleepSpeed = 0.05f;
     private const float SleepAfterSeconds = 0.3f;
+    private const float ContactSkin = 0.02f;
 
     private readonly PhysicsWorld physics;
     private readonly PhysicsCallbacks callbacks;
@@ -18,6 +19,7 @@ internal sealed class BodySimulator
     private readonly List<Collider> ownColliders = new();
     private readonly List<ColliderProxy> ownProxies = new();
     private readonly List<ColliderProxy> candidates = new();
+    private readonly List<ColliderProxy> wakeScratch = new();
     private readonly List<Contact> contacts = new();
     private readonly Dictionary<Rigidbody, HashSet<int>> touching = new();
     private HashSet<int> touchedNow = new();
@@ -47,6 +49,17 @@ internal sealed class BodySimulator
         var near = bounds.Expanded(1f);
         foreach (var body in bodies)
             if (body.IsSleeping && near.Contains(body.Transform.Position)) body.WakeUp();
+    }
+
+    /// <summary>Wakes the sleeping bodies that a moved solid touched where it was or where it is now.</summary>
+    public void WakeTouching(ColliderProxy moved, in Bounds before)
+    {
+        var reach = moved.Shape.Bounds.Encapsulate(before).Expanded(ContactSkin);
+        wakeScratch.Clear();
+        physics.Grid.Query(reach, wakeScratch);
+        foreach (var other in wakeScratch)
+            if (other.Body is Rigidbody { IsSleeping: true } body && !other.SharesBodyWith(moved) && !other.Collider.IsTrigger) body.WakeUp();
+        wakeScratch.Clear();
     }
 
     public void Step(float dt)

@@ -211,10 +211,13 @@ public sealed class PhysicsWorld
 
     internal void Refresh(ColliderProxy proxy)
     {
+        var before = proxy.Shape.Bounds;
         proxy.Shape = proxy.Collider.BuildShape();
         proxy.Version = proxy.Transform.Version;
         proxy.Revision = proxy.Collider.Revision;
         grid.Update(proxy);
+        // A solid that moved may have pushed into a resting body or taken its support away.
+        if (!proxy.Collider.IsTrigger) bodies.WakeTouching(proxy, before);
     }
 
     /// <summary>Solid candidates near <paramref name="bounds"/> for a mover, without triggers or the mover's own body.</summary>

@@ -31,6 +31,8 @@ public sealed class RenderSystem
 
     public RenderFrame Frame => frame;
     public RenderSettings Settings { get; } = new();
+    /// <summary>The scene's rooms and openings; frames draw only the rooms seen through them.</summary>
+    public CellVisibility Visibility { get; } = new();
     /// <summary>The static lamps switched on now, as the shader sees them.</summary>
     internal LightData[] StaticLights() => lights.Where(l => l.Static).Select(l => l.Data).ToArray();
 
@@ -80,10 +82,11 @@ public sealed class RenderSystem
             foreach (var batch in batches) batch.Refresh();
         }
         staticLighting.Update(lights, batches);
+        ulong seen = Visibility.Visible(position, frame.View, camera.FieldOfView, camera.Aspect, camera.NearClipPlane);
         foreach (var batch in batches)
         {
             var bounds = batch.Mesh.Bounds;
-            if (batch.Mesh.Indices.IsEmpty || !frustum.Intersects(bounds)) continue;
+            if ((batch.Cells & seen) == 0 || batch.Mesh.Indices.IsEmpty || !frustum.Intersects(bounds)) continue;
             frame.AddItem(new DrawItem { Mesh = batch.Mesh, Material = batch.Material, World = Matrix4x4.Identity,
                 DistanceSquared = Vector3.DistanceSquared(position, bounds.Center) });
         }
@@ -91,7 +94,7 @@ public sealed class RenderSystem
         {
             if (renderer.Batched || renderer.Mesh == null) continue;
             ref readonly var placement = ref renderer.WorldMatrix(out var bounds);
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || (seen != CellVisibility.Everything && (Visibility.CellsOf(bounds) & seen) == 0)) continue;
             float distance = Vector3.DistanceSquared(position, bounds.Center);
             var materials = renderer.Materials;
             int parts = Math.Min(renderer.Mesh.SubMeshCount, materials.Length);
@@ -160,6 +163,7 @@ public sealed class RenderSystem
     {
         batches.RemoveAll(b => b.AllSourcesDestroyed);
         StaticBatching.Combine(world);
+        Visibility.FindBlockers(renderers);
     }
 
     private void CopySettings()

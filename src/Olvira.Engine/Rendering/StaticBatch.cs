@@ -1,6 +1,6 @@
 namespace Olvira.Engine.Rendering;
 
-/// <summary>The merged static geometry of one material in one region. It keeps which index run came from
+/// <summary>The merged static geometry of one material in one region, shown in the same visibility cells. It keeps which index run came from
 /// which renderer, so that switching a source off (a plank knocked away) takes its triangles out.</summary>
 internal sealed class StaticBatch
 {
@@ -8,10 +8,11 @@ internal sealed class StaticBatch
     private readonly (MeshRenderer Source, int Start, int Count)[] parts;
     private readonly bool[] shown;
 
-    public StaticBatch(Mesh mesh, Material material, (MeshRenderer Source, int Start, int Count)[] parts)
+    public StaticBatch(Mesh mesh, Material material, ulong cells, (MeshRenderer Source, int Start, int Count)[] parts)
     {
         Mesh = mesh;
         Material = material;
+        Cells = cells;
         this.parts = parts;
         allIndices = mesh.Indices.ToArray();
         shown = new bool[parts.Length];
@@ -21,6 +22,8 @@ internal sealed class StaticBatch
 
     public Mesh Mesh { get; }
     public Material Material { get; }
+    /// <summary>The <see cref="CellVisibility"/> cells it shows in.</summary>
+    public ulong Cells { get; }
     public bool AllSourcesDestroyed => parts.All(p => p.Source.IsDestroyed);
 
     /// <summary>Called after a source was switched on or off: drops the triangles of sources no longer shown.</summary>

@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Olvira.Engine.Rendering;
 
-/// <summary>Merges the shown static renderers of a world per material and per region of
-/// <see cref="RegionSize"/> units, so a house of thousands of boards draws in a few calls and
-/// regions behind the camera are still culled. Runs by itself when a scene has loaded.</summary>
+/// <summary>Merges the shown static renderers of a world per material, per region of <see cref="RegionSize"/>
+/// units and per set of visibility cells they show in, so a house of thousands of boards draws in a few calls
+/// and regions behind the camera or rooms out of sight are still culled. Runs by itself when a scene has loaded.</summary>
 public static class StaticBatching
 {
     public const float RegionSize = 16f;
@@ -19,25 +19,28 @@ public static class StaticBatching
     public static void Combine(World world)
     {
         var lamps = world.Rendering.StaticLights();
-        var groups = new Dictionary<(Material, int, int, int), List<(MeshRenderer Renderer, int SubMesh)>>();
+        var groups = new Dictionary<(Material, int, int, int, ulong), List<(MeshRenderer Renderer, int SubMesh)>>();
+        var visibility = world.Rendering.Visibility;
         foreach (var renderer in world.Rendering.Renderers)
         {
             if (!renderer.Static || renderer.Batched || renderer.Mesh == null) continue;
-            renderer.WorldMatrix(out var bounds);
-            var cell = bounds.Center / RegionSize;
+            var placement = renderer.WorldMatrix(out var bounds);
+            // Rooms are small: what shows only in rooms is merged across regions and culled by its rooms.
+            ulong shownIn = visibility.CellsOf(CellVisibility.WorldBox(renderer.Mesh, placement));
+            var cell = (shownIn & CellVisibility.Outside) != 0 ? bounds.Center / RegionSize : Vector3.Zero;
             int count = Math.Min(renderer.Mesh.SubMeshCount, renderer.Materials.Length);
             for (int i = 0; i < count; i++)
             {
-                var key = (renderer.Materials[i], (int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y), (int)MathF.Floor(cell.Z));
+                var key = (renderer.Materials[i], (int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y), (int)MathF.Floor(cell.Z), shownIn);
                 if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
                 list.Add((renderer, i));
             }
         }
-        foreach (var ((material, _, _, _), members) in groups)
-            world.Rendering.AddBatch(Build(material, members, lamps));
+        foreach (var ((material, _, _, _, cells), members) in groups)
+            world.Rendering.AddBatch(Build(material, cells, members, lamps));
     }
 
-    private static StaticBatch Build(Material material, List<(MeshRenderer Renderer, int SubMesh)> members, LightData[] lamps)
+    private static StaticBatch Build(Material material, ulong cells, List<(MeshRenderer Renderer, int SubMesh)> members, LightData[] lamps)
     {
         var builder = new MeshBuilder();
         var parts = new List<(MeshRenderer, int, int)>();
@@ -49,7 +52,7 @@ public static class StaticBatching
             if (reaching.Length > 0 && !material.Emissive) builder.SplitLongEdges(start, (a, b) => TooLongForBakedLight(a, b, reaching));
             parts.Add((renderer, start, builder.IndexCount - start));
         }
-        return new StaticBatch(builder.ToMesh("static " + material.Name), material, parts.ToArray());
+        return new StaticBatch(builder.ToMesh("static " + material.Name), material, cells, parts.ToArray());
     }
 
     /// <summary>An edge is split when a lamp that reaches it would light its two ends too differently: the

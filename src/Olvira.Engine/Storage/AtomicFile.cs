@@ -112,7 +112,7 @@ public static class AtomicFile
             TryDelete(backup);
             return;
         }
-        if (FileKinds.NotRegular(path) != null) return;
+        if (PathChecks.NotRegular(path) != null) return;
         string copy = CreateTemporary(path, File.ReadAllBytes(path));
         try { File.Move(copy, backup, overwrite: true); }
         catch

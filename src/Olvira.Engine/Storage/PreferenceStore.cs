@@ -28,6 +28,7 @@ public sealed class PreferenceStore
     private long changes;
     private long savedChanges;
     private long nextAutosave;
+    private bool autosaveStarted;
 
     /// <summary>An in-memory store, for tests and for a world without a file.</summary>
     public PreferenceStore() => clock = TimeProvider.System;
@@ -47,7 +48,6 @@ public sealed class PreferenceStore
         var store = new PreferenceStore(Path.GetFullPath(path), log, clock ?? TimeProvider.System);
         AtomicFile.RemoveStaleTemporaries(store.FilePath!);
         store.Load();
-        store.nextAutosave = store.clock.GetTimestamp() + store.Ticks(AutosaveInterval);
         return store;
     }
 
@@ -106,12 +106,18 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Called by the world at the end of each frame: saves pending changes once the last save (or the
-    /// opening) is <see cref="AutosaveInterval"/> old, or <see cref="RetryInterval"/> after a refused one.</summary>
+    /// first frame) is <see cref="AutosaveInterval"/> old, or <see cref="RetryInterval"/> after a refused one.
+    /// Counting from the first frame turns the burst of writes of a start (layout, first-run values) into one save.</summary>
     public void SaveIfDue()
     {
-        if (FilePath == null || !HasUnsavedChanges) return;
+        if (FilePath == null) return;
         long now = clock.GetTimestamp();
-        if (now < nextAutosave) return;
+        if (!autosaveStarted)
+        {
+            autosaveStarted = true;
+            nextAutosave = now + Ticks(AutosaveInterval);
+        }
+        if (now < nextAutosave || !HasUnsavedChanges) return;
         Save();
         nextAutosave = now + Ticks(HasUnsavedChanges ? RetryInterval : AutosaveInterval);
     }
@@ -172,7 +178,7 @@ public sealed class PreferenceStore
         string? found = null;
         try
         {
-            found = FileKinds.NotRegular(path);
+            found = PathChecks.NotRegular(path);
             if (found != null) problem = found;
             else if (!File.Exists(path)) return LoadResult.Missing;
             else

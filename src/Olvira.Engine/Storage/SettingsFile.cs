@@ -12,11 +12,17 @@ public static class SettingsFile
         return false;
     }
 
-    /// <summary>The file's bytes, or null when it is missing, unreadable or larger than <paramref name="maxBytes"/>.</summary>
+    /// <summary>The file's bytes, or null when it is missing, unreadable, larger than <paramref name="maxBytes"/>,
+    /// or not a file at all (a named pipe there would hold the game until something writes to it).</summary>
     public static byte[]? TryRead(string path, int maxBytes, Log log)
     {
         try
         {
+            if (PathChecks.NotRegular(path) is { } found)
+            {
+                log.Warning($"'{path}' is {found}, not a file; not read.");
+                return null;
+            }
             if (!File.Exists(path)) return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > maxBytes)

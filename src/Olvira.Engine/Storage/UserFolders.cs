@@ -1,8 +1,20 @@
 namespace Olvira.Engine.Storage;
 
+/// <summary>What the per-user folders are derived from: environment variables, the platform, the home folder
+/// of the user database and the system's temporary folder. <see cref="Current"/> reads this machine; tests
+/// build their own.</summary>
+public sealed record UserEnvironment(Func<string, string?> Variable, UserPlatform Platform, string? DatabaseHome, string TemporaryFolder, string UserName)
+{
+    public static UserEnvironment Current => new(
+        Environment.GetEnvironmentVariable, UserFolders.CurrentPlatform,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Path.GetTempPath(),
+        Environment.UserName is { Length: > 0 } name ? name : PathChecks.CurrentUserId());
+}
+
 /// <summary>Where a desktop application keeps its settings and its logs: the XDG folders on Linux (and other
-/// Unix), the application-data folders on Windows, Application Support on macOS. The overloads taking an
-/// environment reader and a platform exist so that the rules can be checked on any machine.</summary>
+/// Unix), the application-data folders on Windows, Application Support on macOS. A user without a home
+/// folder (HOME unset or empty and none in the user database) gets a private one in the system's temporary
+/// folder instead of files scattered in whatever folder the game was started from.</summary>
 public static class UserFolders
 {
     public static UserPlatform CurrentPlatform =>
@@ -10,54 +22,81 @@ public static class UserFolders
         : OperatingSystem.IsMacOS() ? UserPlatform.MacOS
         : UserPlatform.Linux;
 
-    /// <summary>The per-user settings folder of <paramref name="appName"/> on this machine.</summary>
-    public static string ConfigDirectory(string appName) =>
-        ConfigDirectory(appName, Environment.GetEnvironmentVariable, CurrentPlatform);
-
-    /// <summary>The per-user folder for logs and other state of <paramref name="appName"/> on this machine.</summary>
-    public static string StateDirectory(string appName) =>
-        StateDirectory(appName, Environment.GetEnvironmentVariable, CurrentPlatform);
-
     /// <summary>Called at start-up: an explicit folder (a command-line option) wins, then the environment
-    /// variable named <paramref name="overrideVariable"/>, then <see cref="ConfigDirectory(string)"/>.</summary>
-    public static string ResolveConfigDirectory(string appName, string? explicitDirectory, string overrideVariable) =>
-        ResolveConfigDirectory(appName, explicitDirectory, overrideVariable, Environment.GetEnvironmentVariable, CurrentPlatform);
-
-    public static string ResolveConfigDirectory(string appName, string? explicitDirectory, string overrideVariable,
-        Func<string, string?> environment, UserPlatform platform)
+    /// variable named <paramref name="overrideVariable"/>, then <see cref="ConfigDirectory"/>. A relative
+    /// folder is taken from the current one; throws <see cref="IOException"/> when that no longer exists.</summary>
+    public static string ResolveConfigDirectory(string appName, string? explicitDirectory, string overrideVariable, UserEnvironment environment)
     {
-        if (!string.IsNullOrWhiteSpace(explicitDirectory)) return Path.GetFullPath(explicitDirectory);
-        string? fromEnvironment = environment(overrideVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        return ConfigDirectory(appName, environment, platform);
+        if (!string.IsNullOrWhiteSpace(explicitDirectory)) return FullPath(explicitDirectory);
+        string? fromEnvironment = environment.Variable(overrideVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return FullPath(fromEnvironment);
+        return ConfigDirectory(appName, environment);
     }
 
-    public static string ConfigDirectory(string appName, Func<string, string?> environment, UserPlatform platform) =>
-        Path.Combine(platform switch
+    /// <summary>The per-user settings folder of <paramref name="appName"/>.</summary>
+    public static string ConfigDirectory(string appName, UserEnvironment environment) =>
+        Path.Combine(environment.Platform switch
         {
             UserPlatform.Windows => Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
-            UserPlatform.MacOS => Path.Combine(Home(environment), "Library", "Application Support"),
-            _ => XdgDirectory(environment, "XDG_CONFIG_HOME", ".config"),
+            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", "Application Support"),
+            _ => XdgDirectory(appName, environment, "XDG_CONFIG_HOME", ".config"),
         }, appName);
 
-    public static string StateDirectory(string appName, Func<string, string?> environment, UserPlatform platform) =>
-        Path.Combine(platform switch
+    /// <summary>The per-user folder for logs and other state of <paramref name="appName"/>.</summary>
+    public static string StateDirectory(string appName, UserEnvironment environment) =>
+        Path.Combine(environment.Platform switch
         {
             UserPlatform.Windows => Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
-            UserPlatform.MacOS => Path.Combine(Home(environment), "Library", "Application Support"),
-            _ => XdgDirectory(environment, "XDG_STATE_HOME", Path.Combine(".local", "state")),
+            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", "Application Support"),
+            _ => XdgDirectory(appName, environment, "XDG_STATE_HOME", Path.Combine(".local", "state")),
         }, appName);
 
-    /// <summary>XDG says a variable that is unset, empty or not absolute is ignored in favour of the default.</summary>
-    private static string XdgDirectory(Func<string, string?> environment, string variable, string homeRelativeDefault)
+    /// <summary>The home folder, or null when the user has none that the folders above can be built on. The
+    /// base library answers "/" for a user missing from the user database, so the database's "/" counts as none.</summary>
+    public static string? RealHome(UserEnvironment environment)
     {
-        string? value = environment(variable);
-        return !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : Path.Combine(Home(environment), homeRelativeDefault);
+        string? home = environment.Variable("HOME");
+        if (string.IsNullOrEmpty(home)) home = environment.DatabaseHome == "/" ? null : environment.DatabaseHome;
+        return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? home : null;
     }
 
-    private static string Home(Func<string, string?> environment)
+    /// <summary>Where a user without a home keeps the application's files: a folder of the user's own in the
+    /// system's temporary folder, which the system may clear.</summary>
+    public static string TemporaryHome(string appName, UserEnvironment environment) =>
+        Path.Combine(environment.TemporaryFolder, $"{appName}-{environment.UserName}");
+
+    /// <summary>Creates <paramref name="folder"/> readable by its user only; null when it is ready, else why
+    /// not: a folder of a shared temporary place that someone else made first is not used.</summary>
+    public static string? PreparePrivateFolder(string folder)
     {
-        string? home = environment("HOME");
-        return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;
+        try
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        return PathChecks.OwnedByCurrentUser(folder) ? null : $"'{folder}' belongs to another user";
     }
+
+    private static string FullPath(string path)
+    {
+        try { return Path.GetFullPath(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"'{path}' is relative, and the current folder is gone ({e.Message}); give a full path.", e);
+        }
+    }
+
+    /// <summary>XDG says a variable that is unset, empty or not absolute is ignored in favour of the default.</summary>
+    private static string XdgDirectory(string appName, UserEnvironment environment, string variable, string homeRelativeDefault)
+    {
+        string? value = environment.Variable(variable);
+        return !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : Path.Combine(Home(appName, environment), homeRelativeDefault);
+    }
+
+    private static string Home(string appName, UserEnvironment environment) =>
+        RealHome(environment) ?? TemporaryHome(appName, environment);
 }

@@ -141,6 +141,7 @@ public sealed partial class DayCycle
         OptionButton?.SetActive(true);
         AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
+        GetComponent<WakingRoom>()?.SendEnemiesAway();
         foreach (var enemy in EnemyRoster.All(World)) WakeEnemy(enemy);
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);

@@ -68,6 +68,7 @@ public sealed partial class DayCycle
         CrouchButton?.SetActive(true);
         HintButton()?.SetActive(true);
         OptionButton?.SetActive(true);
+        GetComponent<WakingRoom>()?.SendEnemiesAway();
         foreach (var enemy in EnemyRoster.All(World)) enemy.Enabled = true;
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);

@@ -10,6 +10,9 @@ namespace Olvira.Game.Days;
 public sealed class DaysScreen
 {
     public static readonly Color Blood = new(0.45f, 0f, 0f, 0.5f);
+    private const float TitleHeight = 120f;
+    private const float MessageHeight = 50f;
+    private const float MessageBelowCentre = 150f;
 
     private readonly World world;
     private readonly Transform root;
@@ -29,7 +32,8 @@ public sealed class DaysScreen
         AllTexts.SetActive(false);
         for (int day = 1; day <= DayTable.ExtraDay; day++) Titles.Add(Title("day" + day, "Day " + day));
         LastDayTitle = Title("day5LastDay", "Day 5 - the last day");
-        GameOver = Message("gameOverText", "Game over");
+        GameOver = Label("gameOverText", "Game over", root, 36f);
+        GameOver.GameObject.SetActive(false);
         HaveToLeave = Message("haveToLeaveText", "I have to get out of this house");
         ExtraDay = Message("playerGetExtraDay", "The painting is whole: one more day");
         ExtraDay.GameObject.SetActive(true);
@@ -65,17 +69,20 @@ public sealed class DaysScreen
         return label;
     }
 
+    /// <summary>A message of the day: below the aiming dot and the name of what is aimed at, clear of the
+    /// titles, and gone after a few seconds.</summary>
     private TextLabel Message(string name, string text)
     {
-        var label = Label(name, text, root, 36f);
+        var label = Label(name, text, root, 36f, MessageBelowCentre, MessageHeight);
+        label.GameObject.AddComponent<MessageTimeout>().Text = label;
         label.GameObject.SetActive(false);
         return label;
     }
 
-    private TextLabel Label(string name, string text, Transform parent, float size)
+    private TextLabel Label(string name, string text, Transform parent, float size, float belowCentre = 0f, float height = TitleHeight)
     {
         var obj = world.CreateObject(name, default, parent);
-        obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Center, Vector2.Zero, new Vector2(900f, 120f));
+        obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Center, new Vector2(0f, belowCentre), new Vector2(900f, height));
         var label = obj.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = size;

@@ -17,6 +17,9 @@ namespace Olvira.Game.Days;
 /// </summary>
 public static class DaysWiring
 {
+    /// <summary>The room of the bed the player wakes in.</summary>
+    private const string PlayerBedroom = "SR1";
+
     /// <summary>The day cycle on the house, and what only this house has: the two upstairs bedroom doors that later
     /// mornings close and lock, the blood on the player's bed, the sound holders, the hiding places, buttons and
     /// cage parts the ends of a day put back, and the game-over sets.</summary>
@@ -25,8 +28,8 @@ public static class DaysWiring
         BloodOnBed(c);
         var days = AttachCycle(c.Kit.World, c.Found, player);
         var found = c.Found;
-        days.DoorRoom1 = found.ResetDoors["door1"];
-        days.DoorRoom2 = found.ResetDoors["door2"];
+        days.DoorRoom1 = found.Get(ObjectNames.FirstBedroomDoor);
+        days.DoorRoom2 = found.Get(ObjectNames.SecondBedroomDoor);
         days.SoundHolder = found.Get(HouseSounds.DayTitle);
         days.SoundHolder2 = found.Get(HouseSounds.HouseLoop);
         days.MusicHolder = found.Get(HouseSounds.Music);
@@ -52,6 +55,13 @@ public static class DaysWiring
         end.PrisonBarsColliders = found.Get(ObjectNames.CageBarsColliders);
         end.WellCrankButton = found.Get(HouseControls.WellButton);
 
+        var bedroom = HousePlan.Room(PlayerBedroom);
+        var room = c.Kit.Volume(c.Moving, "wakingRoom", new Vector3(bedroom.Area.Center.X, bedroom.Level + HousePlan.RoomHeight * 0.5f, bedroom.Area.Center.Y),
+            new Vector3(bedroom.Area.Width, HousePlan.RoomHeight, bedroom.Area.Depth));
+        var waking = controller.AddComponent<WakingRoom>();
+        waking.Room = room.GetComponent<Engine.Physics.BoxCollider>();
+        waking.Sleeper = player.Body.Transform;
+
         var caught = player.Body.GetComponent<PlayerCapture>()!;
         caught.DoorOpener = found.Get(ObjectNames.DoorOpener);
         caught.RemoveBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
@@ -76,7 +86,7 @@ public static class DaysWiring
         dead.CellarDoor = found.Get(ObjectNames.CellarDoor);
         dead.SoundHolder = found.Get(HouseSounds.Death);
         dead.MusicHolder = days.MusicHolder;
-        dead.BGnoiceHolder = days.SoundHolder2;
+        dead.AmbienceHolder = days.SoundHolder2;
     }
 
 
@@ -147,9 +157,9 @@ public static class DaysWiring
         SetLayoutGroups(days, Optional);
 
         var reset = Ensure<NewDayReset>(controller);
-        foreach (var (field, door) in found.ResetDoors) reset.SetDoor(field, door);
+        reset.Doors.AddRange(found.ResetDoors);
         var furniture = Ensure<FurnitureReset>(controller);
-        foreach (var (name, (_, template, home)) in found.Furniture) furniture.SetPiece(name, template, home.Transform);
+        furniture.Pieces.AddRange(found.Furniture);
 
         var end = Ensure<OpenCaptureEnding>(controller);
         var underBed = Ensure<BedCaptureEnding>(controller);

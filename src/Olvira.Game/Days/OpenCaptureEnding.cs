@@ -83,6 +83,7 @@ public sealed class OpenCaptureEnding : DayEnding
         var caught = Player?.GetComponent<PlayerCapture>();
         if (caught == null) return;
         caught.SoundPlaying = false;
+        caught.FacingEnemy = false;
         // Every capture zooms again; the next day starts at the normal field of view.
         caught.StopFOV = false;
     }

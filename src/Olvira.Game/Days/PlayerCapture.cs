@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
@@ -16,14 +17,17 @@ public sealed class PlayerCapture : Component, IUpdate
 {
     public const float ZoomedFieldOfView = 30f;
     public const float ZoomDegreesPerSecond = 100f;
-    public const float NormalFieldOfView = 60f;
     public const float HandOverDelay = 0.2f;
     public const float StrikeDelay = 0.8f;
 
     /// <summary>Set by the enemy when it seizes the player; cleared when the end of the day starts.</summary>
     public bool EnemyTakePlayer;
     public Transform? Enemy;
+    /// <summary>The eyes of the enemy that seized the player; she sets them as she does.</summary>
     public Transform? EnemyEye;
+    /// <summary>The view keeps turning to <see cref="EnemyEye"/> from the seizure until the end of the day puts
+    /// it back, so her face fills it before the screen goes black, wherever she came from.</summary>
+    public bool FacingEnemy;
     public Transform? PlayerEye;
     /// <summary>Turn rate of the view towards the enemy, radians per second.</summary>
     public float Speed = 3f;
@@ -63,6 +67,7 @@ public sealed class PlayerCapture : Component, IUpdate
     {
         if (Player != null && Player.ActiveInHierarchy) ClearHiding(FirstEnemy);
         if (EnemyTakePlayer) StartCoroutine(FaceEnemy());
+        if (FacingEnemy) TurnToEnemy();
         Zoom();
     }
 
@@ -70,7 +75,7 @@ public sealed class PlayerCapture : Component, IUpdate
     /// find the end of the day already running.</summary>
     public IEnumerator FaceEnemy()
     {
-        TurnToEnemy();
+        FacingEnemy = true;
         PlayerHandles.Freeze(Player, FootstepScriptHolder);
         HideControls(includeHidingButtons: true);
         PlayerHandles.SetTaken(DoorOpener, SeeHolder, taken: true);
@@ -84,7 +89,7 @@ public sealed class PlayerCapture : Component, IUpdate
         {
             yield return new WaitForSeconds(StrikeDelay);
             var camera = PlayerStop?.GetComponent<Camera>();
-            if (camera != null) camera.FieldOfView = NormalFieldOfView;
+            if (camera != null) camera.FieldOfView = Frontend.PlayerSettings.FieldOfView(World);
             PlayDie();
         }
         yield return new WaitForSeconds(HandOverDelay);
@@ -119,6 +124,9 @@ public sealed class PlayerCapture : Component, IUpdate
         if (PlayerEye == null || EnemyEye == null) return;
         var wanted = EnemyEye.Position - PlayerEye.Position;
         var turned = EnemyTurning.RotateTowards(PlayerEye.Forward, wanted, Speed * World.Time.DeltaTime);
+        // The body takes the heading and the view only the pitch, so a view put back level still faces her.
+        var heading = turned with { Y = 0f };
+        if (Player != null && heading.LengthSquared() > 1e-8f) Player.Transform.Rotation = EulerMath.LookRotation(heading, Vector3.UnitY);
         PlayerEye.LookAt(PlayerEye.Position + turned);
     }
 

@@ -33,10 +33,11 @@ internal static class PlayerHandles
     /// <summary>The walking speeds every day starts with, whatever they were before.</summary>
     public static void RestoreSpeeds(GameObject? player) => SetSpeeds(player, ForwardSpeed, BackwardSpeed, SidestepSpeed);
 
-    /// <summary>Marks the player as taken (or free again): the interaction ray stops offering and using.
-    /// The door opener has no taken state of its own yet.</summary>
+    /// <summary>Marks the player as taken (or free again): the door opener and the interaction ray stop
+    /// offering and using.</summary>
     public static void SetTaken(GameObject? doorOpener, GameObject? rayHolder, bool taken)
     {
+        if (doorOpener?.GetComponent<House.DoorOpener>() is { } opener) opener.PlayerTaken = taken;
         if (rayHolder?.GetComponent<InteractionHand>() is { } hand) hand.PlayerTaken = taken;
     }
 
@@ -56,10 +57,16 @@ internal static class PlayerHandles
     }
 
     /// <summary>Tells a hide button that the player is no longer in its hiding place.</summary>
-    public static void LeaveHiding(GameObject? hideButton) { }
+    public static void LeaveHiding(GameObject? hideButton)
+    {
+        if (hideButton?.GetComponent<HideButton>() is { } button) button.PlayerHiding = false;
+    }
 
     /// <summary>Lets the under-bed view stop facing the enemy and hands the look back.</summary>
-    public static void StopBedLook(GameObject? bedCamera) { }
+    public static void StopBedLook(GameObject? bedCamera)
+    {
+        if (bedCamera?.GetComponent<HidingViewTurn>() is { } view) view.LookAtEnemy = false;
+    }
 
     private static void SetSpeeds(GameObject? player, float forward, float backward, float sidestep)
     {

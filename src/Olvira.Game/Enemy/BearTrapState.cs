@@ -1,10 +1,51 @@
 using Olvira.Engine;
+using Olvira.Engine.UI;
+using Olvira.Game.Days;
 
 namespace Olvira.Game.Enemy;
 
-/// <summary>The bear-trap state of the player, on the game controller. The enemy's strike shows its hit overlay.</summary>
-public sealed class BearTrapState : Component
+/// <summary>The two blood overlays, on the game controller: one as a trap bites (it fades over some 24 s), one as
+/// the player is struck (some 6 s). Each shows at half strength and fades away.</summary>
+public sealed class BearTrapState : Component, IUpdate
 {
-    /// <summary>Shows the hit overlay; called by a strike, a deadly fall and a closing trap.</summary>
-    public void PlayerHit() { }
+    public const float StartAlpha = 0.5f;
+    public const float TrapFadePerSecond = 0.02f;
+    public const float HitFadePerSecond = 0.08f;
+    private const float GoneBelow = 0.02f;
+
+    public ScreenGraphic? TrapOverlay;
+    public ScreenGraphic? HitOverlay;
+    public bool TrapFading;
+    public bool HitFading;
+
+    /// <summary>Called by the trap that closes on the player's foot.</summary>
+    public void PlayerStuck() => TrapFading = Show(TrapOverlay);
+
+    /// <summary>Shows the hit overlay; called by a strike and a deadly fall.</summary>
+    public void PlayerHit() => HitFading = Show(HitOverlay);
+
+    public void Update()
+    {
+        float dt = World.Time.DeltaTime;
+        if (TrapFading) TrapFading = Fade(TrapOverlay, TrapFadePerSecond * dt);
+        if (HitFading) HitFading = Fade(HitOverlay, HitFadePerSecond * dt);
+    }
+
+    private static bool Show(ScreenGraphic? overlay)
+    {
+        if (overlay == null) return false;
+        overlay.GameObject.SetActive(true);
+        ScreenFade.SetAlpha(overlay, StartAlpha);
+        return true;
+    }
+
+    // False once the overlay has faded out and is switched off.
+    private static bool Fade(ScreenGraphic? overlay, float step)
+    {
+        if (overlay == null) return false;
+        ScreenFade.SetAlpha(overlay, overlay.Color.A - step);
+        if (overlay.Color.A >= GoneBelow) return true;
+        overlay.GameObject.SetActive(false);
+        return false;
+    }
 }

@@ -166,12 +166,11 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         Sauna.Step(dt);                                 // 18
     }
 
-    // Stage 2. Only the x part of the rotation is dropped, as the capture turn may have tilted the body.
+    // Stage 2. She stands upright whatever turned her: only her heading is kept.
     private void Measure()
     {
         if (Disabled) return;
-        var rotation = Transform.Rotation;
-        Transform.Rotation = new System.Numerics.Quaternion(0f, rotation.Y, rotation.Z, rotation.W);
+        Face(Transform.Position + Transform.Forward);
         Pursuit.MeasureTarget();
         Perception.MeasurePlayer();
     }
@@ -200,9 +199,22 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         if (NavComponent != null) NavComponent.StoppingDistance = value;
     }
 
+    /// <summary>Turns her about her vertical axis towards the point's bearing, by at most her turn rate.</summary>
     internal void TurnTowards(System.Numerics.Vector3 aim, float dt)
     {
-        var forward = EnemyTurning.RotateTowards(Transform.Forward, aim - Transform.Position, Speed * dt);
+        var heading = Level(Transform.Forward);
+        if (heading.LengthSquared() < 1e-12f) heading = Level(-Transform.Up);
+        var forward = EnemyTurning.RotateTowards(heading, Level(aim - Transform.Position), Speed * dt);
         if (forward.LengthSquared() > 1e-12f) Transform.Rotation = EulerMath.LookRotation(forward, System.Numerics.Vector3.UnitY);
     }
+
+    /// <summary>Turns her at once to face the point's bearing, upright.</summary>
+    internal void Face(System.Numerics.Vector3 point)
+    {
+        var bearing = Level(point - Transform.Position);
+        if (bearing.LengthSquared() < 1e-12f) bearing = Level(-Transform.Up);
+        if (bearing.LengthSquared() > 1e-12f) Transform.Rotation = EulerMath.LookRotation(bearing, System.Numerics.Vector3.UnitY);
+    }
+
+    private static System.Numerics.Vector3 Level(System.Numerics.Vector3 v) => v with { Y = 0f };
 }

@@ -73,10 +73,16 @@ public sealed class EnemyCapture : EnemyPart
         if (!(Perception.PlayerDistance < AttackDistance) || !Perception.SeesPlayer) return;
         if (Enemy.Inspection.LookingIntoHidingPlace || Perception.OccupiedHidingPlace is { ShutIn: true }) return;
         if (Enemy.Disabled || Perception.PlayerInHole || UnderWay) return;
+        Begin();
+        if (Enemy.PlayerPos != null) Enemy.Face(Enemy.PlayerPos.Position);
+    }
+
+    /// <summary>Starts the capture: in reach and in sight, or at the end of looking into a coffin or the car.</summary>
+    internal void Begin()
+    {
         UnderWay = true;
         Attacking = true;
         Enemy.StartCoroutine(Sequence());
-        if (Enemy.PlayerPos != null) Enemy.Transform.LookAt(Enemy.PlayerPos.Position);
     }
 
     /// <summary>The capture: a short hand-over to the player's capture, or, when the scene asks for it,
@@ -90,6 +96,8 @@ public sealed class EnemyCapture : EnemyPart
             Enemy.SetAgentSpeed(0f);
             yield break;
         }
+        // Whichever capture the scene uses, a player shut in a coffin or the car is pulled out first.
+        if (place != null) PullOut(place);
         if (!StrikeFirst)
         {
             StandPlayerUp();
@@ -99,8 +107,7 @@ public sealed class EnemyCapture : EnemyPart
             Enemy.SetAgentSpeed(0f);
             yield break;
         }
-        if (place != null) PullOut(place);
-        else
+        if (place == null)
         {
             RewardManager.Instance(Enemy.World)?.VideoButton?.SetActive(false);
             Perception.PlayerNear = false;
@@ -130,6 +137,7 @@ public sealed class EnemyCapture : EnemyPart
         var caught = Enemy.Player?.GameObject.GetComponent<PlayerCapture>();
         if (caught == null) return;
         caught.StartFOV = true;
+        caught.EnemyEye = Enemy.EnemyEye;
         caught.EnemyTakePlayer = true;
     }
 

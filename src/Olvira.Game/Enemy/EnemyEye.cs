@@ -7,7 +7,7 @@ using Olvira.Game.Player;
 namespace Olvira.Game.Enemy;
 
 /// <summary>The enemy's sight test, once per frame: a clear line to the player's sight point, within a
-/// range set by the player's posture and the difficulty, inside the eye camera's view.</summary>
+/// range set by the player's posture and the difficulty, within the bearings the eye camera spans.</summary>
 public sealed class EnemyEye : Component, IUpdate
 {
     /// <summary>Layers the sight line can hit: layer 10 before start, every other layer after it.</summary>
@@ -48,7 +48,9 @@ public sealed class EnemyEye : Component, IUpdate
             return;
         }
         if (!(squaredDistance < SeeRange)) return;
-        bool inView = viewport.X > 0f && viewport.X < 1f && viewport.Y > 0f && viewport.Y < 1f && viewport.Z > 0f;
+        // Her view is the wedge of bearings the eye camera spans: how far up or down the player is does not
+        // hide him, or a player close in front, below the camera's lower edge, would go unseen.
+        bool inView = viewport.X > 0f && viewport.X < 1f && viewport.Z > 0f;
         if (!inView) enemy.Perception.SeesPlayer = false;
         else if (!enemy.Perception.PlayerInCage && !enemy.Perception.PlayerInHole) enemy.Perception.SeesPlayer = true;
     }

@@ -1,22 +1,82 @@
+using Olvira.Game.Audio;
+using Olvira.Game.Days;
+using Olvira.Game.Foundation;
+using Olvira.Game.Player;
+
 namespace Olvira.Game.Enemy;
 
 /// <summary>The enemy's inspection of the hiding place it saw the player enter
-/// (<see cref="EnemyPerception.OccupiedHidingPlace"/>): it walks to the place's look-at point and looks in.
+/// (<see cref="EnemyPerception.OccupiedHidingPlace"/>): it walks to the place's look-at point, stands three
+/// seconds facing the place and then looks in: under a bed that ends the day, from a coffin or the car it
+/// pulls the player out. A hiding it did not see never brings it there.
 /// Stages 16.1 (the inspection) and 16.3 (the walk) run here.</summary>
 public sealed class EnemyHidingInspection : EnemyPart
 {
+    public const float LookInSeconds = 3f;
+
     internal EnemyHidingInspection(EnemyBehaviour enemy) : base(enemy) { }
 
     /// <summary>The enemy stands looking into a hiding place; most stages wait meanwhile.</summary>
     public bool LookingIntoHidingPlace;
-    /// <summary>Seconds spent looking.</summary>
+    /// <summary>Seconds spent facing the place.</summary>
     public float InspectionTime;
     public bool SoundPlaying;
 
-    // Stage 16.1, near the target. Seam: looking into the occupied place (and ending the day under a bed) is
-    // still to be built here; returns whether an inspection took this step.
-    internal bool Inspect() => false;
+    // Stage 16.1, near the target: returns whether an inspection took this step. Only the place she is heading
+    // for, because she saw him go in, is looked into; walking up to where he vanished finds nothing.
+    internal bool Inspect()
+    {
+        var place = Enemy.Perception.OccupiedHidingPlace;
+        if (place == null || !Enemy.Pursuit.Following || Enemy.Pursuit.Target != place.LookAtPoint) return false;
+        if (!LookingIntoHidingPlace && Enemy.Moving) Enemy.Poses.IdleClip();
+        Enemy.SetAgentSpeed(0f);
+        FacePlace(place);
+        if (!LookingIntoHidingPlace) InspectionTime += Enemy.World.Time.DeltaTime;
+        if (InspectionTime < LookInSeconds) return true;
+        Enemy.OptionButton?.SetActive(false);
+        InspectionTime = 0f;
+        Enemy.Pursuit.RedrawTime = 0f;
+        Enemy.AllBedButtons?.SetActive(false);
+        if (place.Kind != HidingKind.Bed)
+        {
+            Enemy.Capture.Begin();
+            return true;
+        }
+        Enemy.AnimationHolder?.GetComponent<Engine.Animation.Animation>()?.CrossFade(ClipNames.EnemyLookBed);
+        LookingIntoHidingPlace = true;
+        if (place.Camera?.GetComponent<HidingViewTurn>() is { } view)
+        {
+            view.Enemy = Enemy;
+            view.LookAtEnemy = true;
+        }
+        if (!SoundPlaying)
+        {
+            SoundPlaying = true;
+            place.GetComponent<BedCaptureSound>()?.PlayerCaught();
+        }
+        var ending = Enemy.GameController?.GetComponent<BedCaptureEnding>();
+        ending?.StartCoroutine(ending.EndDayUnderBed());
+        SoundPlaying = false;
+        return true;
+    }
 
-    // Stage 16.3. Seam: heading for the occupied place's look-at point is still to be built here.
-    internal void WalkToHidingPlace() { }
+    // Stage 16.3: only a hiding the enemy saw happen leads it to the place.
+    internal void WalkToHidingPlace()
+    {
+        var place = Enemy.Perception.OccupiedHidingPlace;
+        if (place?.LookAtPoint == null || !Enemy.Perception.SeesPlayer || !Enemy.Pursuit.Following) return;
+        Enemy.Pursuit.Target = place.LookAtPoint;
+        Enemy.Perception.SeesPlayer = false;
+        Enemy.SetStoppingDistance(EnemyPursuit.FollowStoppingDistance);
+        Enemy.Pursuit.DroppingBearTrap = false;
+    }
+
+    // The enemy faces the hiding place at once.
+    private void FacePlace(HidingPlace place)
+    {
+        var transform = Enemy.Transform;
+        var toward = place.Transform.Position - transform.Position;
+        toward.Y = 0f;
+        if (toward.LengthSquared() > 1e-6f) transform.Rotation = Engine.EulerMath.LookRotation(toward, System.Numerics.Vector3.UnitY);
+    }
 }

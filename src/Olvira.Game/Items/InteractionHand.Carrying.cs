@@ -30,8 +30,9 @@ public sealed partial class InteractionHand
 
     private ItemKind? held;
 
-    /// <summary>The item in hand, or null.</summary>
-    public ItemKind? Held => held;
+    /// <summary>The item in hand, or null. Setting it puts an item in hand or lets go of it; showing the hand
+    /// object is then the caller's.</summary>
+    public ItemKind? Held { get => held; set => held = value; }
 
     public bool Holds(ItemKind kind) => held == kind;
 

@@ -10,6 +10,7 @@ namespace Olvira.Game.Items;
 /// it rests on when the pick-up button was pressed, or hands the tag to its fixture use; then a requested
 /// drop (or the laying of the plank) happens; then the hint timer runs. At most one item is held.
 /// </summary>
+[UpdateOrder(UpdateOrders.Hand)]
 public sealed partial class InteractionHand : Component, IUpdate
 {
     public const float RayLength = 5f;

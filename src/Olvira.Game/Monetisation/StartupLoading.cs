@@ -34,7 +34,6 @@ public sealed class StartupLoading : Component, IUpdate
         bool answered = World.Ads.HasConsent;
         ConsentPanel?.SetActive(!answered);
         DownloadPanel?.SetActive(answered);
-        if (answered) RemoteAdvertising.Instance(World)?.StartFetching();
         ShowProgress();
     }
 

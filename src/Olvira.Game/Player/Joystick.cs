@@ -12,6 +12,7 @@ namespace Olvira.Game.Player;
 /// knob follows the finger inside the ring; as a touch pad it reports the finger's way from where it went
 /// down. A stick feeds the axes "Horizontal" and "Vertical" on top of the keys; double taps count for a jump.
 /// </summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class Joystick : Component, IUpdate
 {
     public const float TapTimeDelta = 0.3f;

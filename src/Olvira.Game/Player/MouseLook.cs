@@ -3,6 +3,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Player;
 
@@ -10,6 +11,7 @@ namespace Olvira.Game.Player;
 /// The look, on "Main Camera": "Mouse X" turns the body, "Mouse Y" pitches the head, both scaled by the
 /// stored look sensitivity. Swipes and a captured mouse feed those axes.
 /// </summary>
+[UpdateOrder(UpdateOrders.Look)]
 public sealed class MouseLook : Component, IUpdate
 {
     public const float PitchLimit = 80f;

@@ -1,6 +1,7 @@
 using Olvira.Engine;
 using Olvira.Engine.Input;
 using Olvira.Engine.UI;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Player;
 
@@ -9,6 +10,7 @@ namespace Olvira.Game.Player;
 /// captured mouse movement, through the same look rate). While it is shown, a click on the bare view captures the mouse for look;
 /// switching it off (a capture, a hiding place) gives the cursor back.
 /// </summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class SwipeLook : Component, IUpdate
 {
     private ScreenGraphic? area;

@@ -12,14 +12,13 @@ namespace Olvira.Game.Scenes;
 /// and the loading bar over a dim room.</summary>
 public sealed class FirstScene
 {
-    public const string FrontName = "RemoteAdvertising";
     public const string ConsentPanelName = "GDPR_Panel";
     public const string DownloadPanelName = "DownloadPanel";
 
     public void Build(World world)
     {
         PlaceholderRoom.Build(world, "Olvira", new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.85f, 0.6f));
-        world.CreateObject(FrontName).AddComponent<RemoteAdvertising>();
+        world.CreateObject(RemoteAdvertising.ObjectName).AddComponent<RemoteAdvertising>();
         var canvas = world.Objects.FindIncludingInactive("Canvas")!;
         var loading = canvas.AddComponent<StartupLoading>();
         loading.ConsentPanel = BuildConsentPanel(canvas, loading);

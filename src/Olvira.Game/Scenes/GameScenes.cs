@@ -25,6 +25,7 @@ public static class GameScenes
             world.Scenes.Register(name, w =>
             {
                 w.Rendering.Settings.Reset();
+                w.Rendering.Visibility.Clear();
                 build(w);
             });
     }

@@ -95,4 +95,35 @@ public class LifecycleTests
         Assert.Null(world.Objects.Find("Nav1"));
         Assert.Same(a, world.Objects.Find("Teddy"));
     }
+
+    private abstract class Ordered : Component, IUpdate
+    {
+        public static readonly List<string> Ran = new();
+        public string Label = "";
+        public void Update() => Ran.Add(Label);
+    }
+
+    [UpdateOrder(-5)] private sealed class Early : Ordered;
+    private sealed class Plain : Ordered;
+    [UpdateOrder(5)] private sealed class Late : Ordered;
+
+    [Fact]
+    public void Updates_run_by_declared_order_and_otherwise_in_the_order_components_were_switched_on()
+    {
+        using var world = new World();
+        Ordered.Ran.Clear();
+        var obj = world.CreateObject("a");
+        obj.AddComponent<Late>().Label = "late";
+        obj.AddComponent<Plain>().Label = "plain 1";
+        obj.AddComponent<Early>().Label = "early";
+        obj.AddComponent<Plain>().Label = "plain 2";
+        world.Step(0.02f);
+        Assert.Equal(new[] { "early", "plain 1", "plain 2", "late" }, Ordered.Ran);
+
+        // Switched on later, an early component still runs first.
+        Ordered.Ran.Clear();
+        world.CreateObject("b").AddComponent<Early>().Label = "early 2";
+        world.Step(0.02f);
+        Assert.Equal(new[] { "early", "early 2", "plain 1", "plain 2", "late" }, Ordered.Ran);
+    }
 }

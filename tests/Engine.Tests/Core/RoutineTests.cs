@@ -18,6 +18,13 @@ public class RoutineTests
             Log.Add("after inner");
         }
 
+        public IEnumerator YieldsANumber()
+        {
+            Log.Add("begin");
+            yield return 5;
+            Log.Add("after the number");
+        }
+
         private IEnumerator Inner()
         {
             yield return new WaitForSeconds(0.5f);
@@ -57,5 +64,25 @@ public class RoutineTests
         world.RunFor(3f);
         Assert.True(a.IsDone && b.IsDone);
         Assert.Equal(new[] { "begin", "begin" }, host.Log);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_that_yields_no_wait_stops_as_an_error(bool fatal)
+    {
+        using var world = new World();
+        world.ScriptErrorsAreFatal = fatal;
+        var host = world.CreateObject("h").AddComponent<Host>();
+        if (fatal)
+        {
+            Assert.Throws<InvalidOperationException>(() => host.StartCoroutine(host.YieldsANumber()));
+            return;
+        }
+        var routine = host.StartCoroutine(host.YieldsANumber());
+        world.RunFor(0.5f);
+        Assert.True(routine.IsDone);
+        Assert.Equal(new[] { "begin" }, host.Log);
+        Assert.Contains(world.Log.Recent, line => line.Contains("Int32") && line.Contains("no wait"));
     }
 }

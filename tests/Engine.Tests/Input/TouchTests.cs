@@ -87,4 +87,30 @@ public class TouchTests
         Assert.True(s.Input.GetMouseButtonUp(MouseButton.Left));
         Assert.Equal(Vector3.Zero, s.Input.Acceleration);
     }
+
+    [Fact]
+    public void Taps_between_two_frames_are_queued_each_played_as_a_frame_down_then_a_frame_up()
+    {
+        using var s = new ScreenWorld();
+        s.Sim.TapKey(Key.Enter);
+        s.Sim.TapKey(Key.Enter);
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            s.Frame();
+            seen.Add(s.Input.GetKeyDown(Key.Enter) ? "down" : s.Input.GetKeyUp(Key.Enter) ? "up" : "-");
+        }
+        Assert.Equal(new[] { "down", "up", "down", "up", "-" }, seen);
+
+        // A click on the bare view between two frames still becomes a finger and captures the mouse.
+        s.Input.MouseLookAllowed = true;
+        s.MoveTo(600, 300);
+        s.Sim.TapButton(MouseButton.Left);
+        s.Frame();
+        Assert.Equal(TouchPhase.Began, s.SingleTouch().Phase);
+        Assert.True(s.Input.CursorCaptured);
+        s.Sim.CursorCaptured = false;
+        s.Frame();
+        Assert.True(s.Input.GetMouseButtonUp(MouseButton.Left));
+    }
 }

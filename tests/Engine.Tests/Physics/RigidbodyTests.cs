@@ -54,6 +54,29 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_sleeping_body_wakes_when_a_solid_moves_against_it_or_away_from_under_it()
+    {
+        using var world = new World();
+        Floor(world);
+        var shelf = Box(world, "Shelf", new Vector3(0f, 1f, 0f), new Vector3(1f, 0.1f, 1f));
+        var crate = Crate(world, new Vector3(0f, 1.5f, 0f));
+        Assert.True(world.RunUntil(() => crate.IsSleeping, 2f));
+
+        // The shelf slides away from under it: the crate falls to the floor.
+        shelf.Transform.Position += new Vector3(3f, 0f, 0f);
+        world.RunFor(1.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.23f, 0.26f);
+        Assert.True(world.RunUntil(() => crate.IsSleeping, 2f));
+
+        // A wall moves into it: it is pushed out rather than left inside.
+        var wall = Box(world, "Wall", new Vector3(-2f, 1f, 0f), new Vector3(0.2f, 2f, 2f));
+        world.RunFor(0.2f);
+        wall.Transform.Position = new Vector3(-0.3f, 1f, 0f);
+        world.RunFor(0.5f);
+        Assert.True(crate.Transform.Position.X > -0.15f, $"crate at {crate.Transform.Position} inside the wall");
+    }
+
+    [Fact]
     public void A_hinge_holds_its_body_until_the_joint_is_destroyed()
     {
         using var world = new World();

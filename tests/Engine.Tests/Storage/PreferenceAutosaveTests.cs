@@ -23,7 +23,7 @@ public class PreferenceAutosaveTests
 
         store.SetInt("fogOnOff", 1);
         world.Step(1f / 60f);
-        Assert.False(File.Exists(path), "saved before the interval since the opening had passed");
+        Assert.False(File.Exists(path), "saved before the interval since the first frame had passed");
 
         clock.Advance(PreferenceStore.AutosaveInterval);
         world.Step(1f / 60f);

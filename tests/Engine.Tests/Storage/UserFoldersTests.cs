@@ -1,11 +1,13 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
 using Olvira.Engine.Storage;
 
 namespace Olvira.Engine.Tests.Storage;
 
 public class UserFoldersTests
 {
-    private static Func<string, string?> Environment(params (string Name, string Value)[] variables) =>
-        name => variables.FirstOrDefault(v => v.Name == name).Value;
+    private static UserEnvironment Environment(UserPlatform platform, string? databaseHome, params (string Name, string? Value)[] variables) =>
+        new(name => variables.FirstOrDefault(v => v.Name == name).Value, platform, databaseHome, "/tmp", "u");
 
     [SkippableTheory]
     [InlineData("/opt/option", "/opt/env", "/xdg", "/opt/option")]
@@ -20,8 +22,8 @@ public class UserFoldersTests
         string? option, string? overrideValue, string? xdgConfig, string expected)
     {
         Skip.If(OperatingSystem.IsWindows());
-        var environment = Environment(("HOME", "/home/u"), ("APP_PREFS_DIR", overrideValue!), ("XDG_CONFIG_HOME", xdgConfig!));
-        Assert.Equal(expected, UserFolders.ResolveConfigDirectory("app", option, "APP_PREFS_DIR", environment, UserPlatform.Linux));
+        var environment = Environment(UserPlatform.Linux, null, ("HOME", "/home/u"), ("APP_PREFS_DIR", overrideValue), ("XDG_CONFIG_HOME", xdgConfig));
+        Assert.Equal(expected, UserFolders.ResolveConfigDirectory("app", option, "APP_PREFS_DIR", environment));
     }
 
     [SkippableTheory]
@@ -31,7 +33,40 @@ public class UserFoldersTests
     public void Logs_go_to_the_state_folder(UserPlatform platform, string xdgState, string expected)
     {
         Skip.If(OperatingSystem.IsWindows());
-        var environment = Environment(("HOME", "/home/u"), ("XDG_STATE_HOME", xdgState));
-        Assert.Equal(expected, UserFolders.StateDirectory("app", environment, platform));
+        var environment = Environment(platform, null, ("HOME", "/home/u"), ("XDG_STATE_HOME", xdgState));
+        Assert.Equal(expected, UserFolders.StateDirectory("app", environment));
+    }
+
+    [SkippableTheory]
+    [InlineData(null, null, "/tmp/app-u/.config/app", "/tmp/app-u/.local/state/app")]
+    [InlineData("", "", "/tmp/app-u/.config/app", "/tmp/app-u/.local/state/app")]
+    [InlineData("", "relative", "/tmp/app-u/.config/app", "/tmp/app-u/.local/state/app")]
+    [InlineData("", "/", "/tmp/app-u/.config/app", "/tmp/app-u/.local/state/app")]
+    [InlineData("", "/var/u", "/var/u/.config/app", "/var/u/.local/state/app")]
+    public void Without_a_home_the_folders_go_to_a_temporary_home_never_the_current_folder(
+        string? home, string? databaseHome, string config, string state)
+    {
+        Skip.If(OperatingSystem.IsWindows());
+        var environment = Environment(UserPlatform.Linux, databaseHome, ("HOME", home));
+        Assert.Equal((config, state), (UserFolders.ConfigDirectory("app", environment), UserFolders.StateDirectory("app", environment)));
+        Assert.Equal(databaseHome == "/var/u", UserFolders.RealHome(environment) != null);
+    }
+
+    [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_temporary_home_is_private_to_its_user_and_one_made_by_another_user_is_refused()
+    {
+        Skip.If(OperatingSystem.IsWindows());
+        using var folder = new TempFolder();
+        string home = folder.File("app-u");
+
+        Assert.Null(UserFolders.PreparePrivateFolder(home));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(home));
+
+        string planted = folder.File("app-v");
+        Directory.CreateDirectory(planted);
+        using (var chown = Process.Start("chown", ["54321", planted])) chown.WaitForExit();
+        Skip.If(PathChecks.OwnedByCurrentUser(planted), "only root can give a folder away here");
+        Assert.Contains("another user", UserFolders.PreparePrivateFolder(planted));
     }
 }

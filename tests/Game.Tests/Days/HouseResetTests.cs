@@ -24,8 +24,8 @@ public class HouseResetTests
             var plateTemplate = world.CreateObject("Tallrik1");
             lampTemplate.SetActive(false);
             plateTemplate.SetActive(false);
-            reset.SetPiece("LampaVR", lampTemplate, lampHome.Transform);
-            reset.SetPiece("Tallrik1", plateTemplate, plateHome.Transform);
+            reset.Pieces.Add(new MovablePiece("LampaVR", lampTemplate, lampHome.Transform));
+            reset.Pieces.Add(new MovablePiece("Tallrik1", plateTemplate, plateHome.Transform));
             world.CreateObject("LampaVR(Clone)", new Vector3(9, 0, 9));
             world.CreateObject("Tallrik1(Clone)", new Vector3(8, 0, 1));
         }
@@ -47,18 +47,17 @@ public class HouseResetTests
         using var world = new World();
         var reset = world.CreateObject("GameController").AddComponent<NewDayReset>();
         var doors = new List<(Animation Clips, string Clip)>();
-        foreach (var (field, clip) in NewDayReset.ClosingClips)
+        foreach (var clip in new[] { ClipNames.InnerDoorClose, ClipNames.Drawer2Close, ClipNames.FridgeClose, ClipNames.InnerDoorClose })
         {
-            var door = world.CreateObject(field);
+            var door = world.CreateObject("door");
             var clips = door.AddComponent<Animation>();
             clips.PlayAutomatically = false;
             clips.AddClip(new AnimationClip(clip) { WrapMode = WrapMode.ClampForever });
-            reset.SetDoor(field, door);
+            reset.Doors.Add(new DoorToClose(door, clip));
             doors.Add((clips, clip));
         }
         world.Step(1f / 60f);
         reset.ResetDays();
-        Assert.Equal(33, doors.Count);
         Assert.All(doors, d => Assert.True(d.Clips.IsPlaying(d.Clip), d.Clip));
     }
 

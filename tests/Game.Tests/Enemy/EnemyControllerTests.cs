@@ -189,7 +189,7 @@ public class EnemyControllerTests
         var vase = house.World.CreateObject("Vase", new Vector3(0f, 2f, 8f));
         vase.AddComponent<Rigidbody>();
         vase.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.5f, 0.3f);
-        EnemyWiring.Falling<LooseObjectFall>(vase, house.MarkerTemplate);
+        EnemyWiring.Falling(vase, house.MarkerTemplate, FallingNoiseSettings.LooseObject);
 
         Assert.True(house.RunUntil(() => enemy.Perception.HeardNoise, 3f));
         house.Frames(2);

@@ -41,6 +41,24 @@ public class EnemyEyeTests
         Assert.Equal(seen, enemy.Perception.SeesPlayer);
     }
 
+    // As in the house: her eye well above the player's middle, so close by he is far below her eye line.
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.6f)]
+    [InlineData(2.2f)]
+    [InlineData(2.9f)]
+    [InlineData(3.5f)]
+    [InlineData(12f)]
+    public void A_player_standing_in_front_of_her_is_seen_at_every_distance_within_range(float distance)
+    {
+        using var house = new EnemyWorld(playerAt: new Vector3(0f, EnemyWorld.PlayerHeight, distance));
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        enemy.Enabled = false;
+        enemy.EnemyEye!.LocalPosition = new Vector3(0f, 3.05f, 0f);
+        house.Frames(2);
+        Assert.True(enemy.Perception.SeesPlayer, $"a player {distance} in front of her is not seen");
+    }
+
     [Theory]
     [InlineData(-3f, false)]  // behind, within range: out of view clears the sighting
     [InlineData(-40f, true)]  // behind, beyond range: nothing changes

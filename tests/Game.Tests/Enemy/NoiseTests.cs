@@ -116,8 +116,7 @@ public class NoiseTests
         var body = vase.AddComponent<Rigidbody>();
         var shape = vase.AddComponent<BoxCollider>();
         shape.Size = new Vector3(0.3f, 0.5f, 0.3f);
-        var member = EnemyWiring.Falling<LooseObjectFall>(vase, house.MarkerTemplate);
-        member.ObjectSound = EnemyWorld.Clip("crash");
+        EnemyWiring.Falling(vase, house.MarkerTemplate, FallingNoiseSettings.LooseObject, EnemyWorld.Clip("crash"));
         house.Frames(1);
         first.Pursuit.SearchTime = 5f;
 
@@ -140,5 +139,34 @@ public class NoiseTests
         house.Seconds(2f);
         Assert.False(first.Perception.HeardNoise);
         Assert.Equal(1, house.MarkerCount);
+    }
+
+    [Theory]
+    [InlineData(nameof(FallingNoiseSettings.LooseObject), true, false)]
+    [InlineData(nameof(FallingNoiseSettings.RepeatingObject), false, true)]
+    [InlineData(nameof(FallingNoiseSettings.LightObject), true, true)]
+    public void A_falling_object_is_heard_by_the_enemies_and_as_often_as_its_settings_say(string preset, bool everyEnemy, bool again)
+    {
+        var settings = (FallingNoiseSettings)typeof(FallingNoiseSettings).GetField(preset)!.GetValue(null)!;
+        using var house = new EnemyWorld();
+        var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
+        var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
+        var thing = house.World.CreateObject("Thing", new Vector3(3f, 2f, 3f));
+        var body = thing.AddComponent<Rigidbody>();
+        var shape = thing.AddComponent<BoxCollider>();
+        shape.Size = new Vector3(0.3f, 0.3f, 0.3f);
+        EnemyWiring.Falling(thing, house.MarkerTemplate, settings, EnemyWorld.Clip("thud"));
+
+        Assert.True(house.RunUntil(() => first.Perception.HeardNoise, 3f));
+        Assert.Equal(everyEnemy, second.Perception.HeardNoise);
+
+        // Past any pause, dropped again from the same height.
+        house.Seconds(3f);
+        first.Perception.HeardNoise = false;
+        thing.Transform.Position = new Vector3(3f, 2f, 3f);
+        shape.Enabled = true;
+        body.IsKinematic = false;
+        house.Seconds(2f);
+        Assert.Equal(again, first.Perception.HeardNoise);
     }
 }

@@ -32,7 +32,7 @@ public class PickUpTests
         p.Frames();
         p.Press(Key.E);
         Assert.True(pliers.IsDestroyed);
-        Assert.True(p.Hand.HaveWireCutter);
+        Assert.Same(ItemCatalogue.Pliers, p.Hand.Held);
         Assert.True(p.Hand.Items[ItemCatalogue.Pliers.Index].Hand!.ActiveSelf);
         Assert.True(p.Rig.Controls.DropButton.ActiveSelf);
 
@@ -40,8 +40,8 @@ public class PickUpTests
         p.Frames();
         p.Press(Key.E);
 
-        Assert.True(p.Hand.HaveHammer);
-        Assert.False(p.Hand.HaveWireCutter);
+        Assert.Same(ItemCatalogue.Hammer, p.Hand.Held);
+        Assert.False(p.Hand.Holds(ItemCatalogue.Pliers));
         Assert.False(p.Hand.Items[ItemCatalogue.Pliers.Index].Hand!.ActiveSelf);
         var copy = p.World.Objects.Find("newavbitare(Clone)");
         Assert.NotNull(copy);
@@ -80,7 +80,7 @@ public class PickUpTests
         p.Frames();
         p.Press(Key.E);
 
-        Assert.True(p.Hand.HavePlank);
+        Assert.Same(ItemCatalogue.Plank, p.Hand.Held);
         Assert.Equal(1, p.CopiesOf("newplankawalk"));
     }
 
@@ -127,7 +127,7 @@ public class PickUpTests
         wall.SetActive(false);
         p.ItemAhead("hammer");
         p.Frames();
-        Assert.True(p.Hand.HaveHammer);
+        Assert.Same(ItemCatalogue.Hammer, p.Hand.Held);
         Assert.False(p.Hand.PickUp);
     }
 

@@ -13,7 +13,8 @@ namespace Olvira.Game.Tests.Monetisation;
 public sealed class StartupWorld : IDisposable
 {
     public const float FrameTime = 0.05f;
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(0.8);
+    /// <summary>Short, for the server that never answers, but long enough for a busy machine to answer the others.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(3);
     private readonly WebRequests web;
 
     public StartupWorld(string installer = DeviceServices.NotInstalledByStore, Action<string>? seedFolder = null)

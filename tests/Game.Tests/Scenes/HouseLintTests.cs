@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
@@ -18,21 +17,8 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     [Fact]
     public void Every_public_reference_of_every_game_component_is_set()
     {
-        var missing = new List<string>();
-        foreach (var obj in world.Objects.All)
-            foreach (var component in obj.Components)
-            {
-                var type = component.GetType();
-                if (type.Assembly != typeof(HouseBuilder).Assembly) continue;
-                foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                {
-                    if (!IsReference(field.FieldType) || field.GetCustomAttribute<LeftEmptyAttribute>() != null) continue;
-                    var value = field.GetValue(component);
-                    bool empty = value == null || (value is Array array && array.Cast<object?>().Any(e => e == null));
-                    if (empty) missing.Add($"{Path(obj)}: {type.Name}.{field.Name}");
-                }
-            }
-        Assert.True(missing.Count == 0, "Unset references:\n" + string.Join("\n", missing.Distinct()));
+        var missing = SceneLint.UnsetReferences(world);
+        Assert.True(missing.Count == 0, "Unset references:\n" + string.Join("\n", missing));
     }
 
     [Fact]
@@ -118,10 +104,11 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         var found = HouseBuilder.Build(new World());
         Assert.Equal(33, found.ResetDoors.Count);
         Assert.Equal(26, found.Furniture.Count);
-        foreach (var (field, door) in found.ResetDoors)
+        Assert.Equal(33, found.ResetDoors.Select(d => d.Door).Distinct().Count());
+        foreach (var (door, clip) in found.ResetDoors)
         {
             var animation = door.GetComponent<Olvira.Engine.Animation.Animation>();
-            Assert.True(animation?.GetClip(ClosingClip(field)) != null, $"{field} ({door.Name}) lacks {ClosingClip(field)}");
+            Assert.True(clip.EndsWith("Close") && animation?.GetClip(clip) != null, $"{door.Name} lacks its closing clip {clip}");
         }
     }
 
@@ -141,10 +128,5 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         _ => ClipNames.HallCabinetRightClose,
     };
 
-    private static bool IsReference(Type t) =>
-        t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || (t.IsArray && IsReference(t.GetElementType()!));
-
     private static IEnumerable<Transform> Descendants(Transform t) => t.Children.SelectMany(c => new[] { c }.Concat(Descendants(c)));
-
-    private static string Path(GameObject obj) => obj.Transform.Parent == null ? obj.Name : Path(obj.Transform.Parent.GameObject) + "/" + obj.Name;
 }

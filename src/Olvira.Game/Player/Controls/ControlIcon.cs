@@ -12,4 +12,8 @@ public enum ControlIcon
     Open,
     Hide,
     Fire,
+    /// <summary>A light bulb: a hint for watching a video.</summary>
+    Hint,
+    /// <summary>An open eye: the enemy's view.</summary>
+    EnemyEyes,
 }

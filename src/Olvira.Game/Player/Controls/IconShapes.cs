@@ -19,6 +19,10 @@ internal static class IconShapes
         ControlIcon.Open => Min(Outline(p, new(0f, 0f), new(0.2f, 0.32f)), Circle(p, new(0.1f, 0f), 0.04f)),
         ControlIcon.Hide => Min(Ring(p, new(0f, -0.02f), 0.24f, upperHalf: false), Lashes(p)),
         ControlIcon.Fire => Min(MathF.Abs(Circle(p, Vector2.Zero, 0.22f)) - Stroke * 0.5f, Cross(p)),
+        ControlIcon.Hint => Min(MathF.Abs(Circle(p, new(0f, 0.1f), 0.2f)) - Stroke * 0.7f,
+            Min(Segment(p, new(-0.09f, -0.2f), new(0.09f, -0.2f)), Segment(p, new(-0.06f, -0.3f), new(0.06f, -0.3f)))),
+        ControlIcon.EnemyEyes => Min(MathF.Abs(MathF.Max(Circle(p, new(0f, -0.25f), 0.42f), Circle(p, new(0f, 0.25f), 0.42f))) - Stroke * 0.6f,
+            Circle(p, Vector2.Zero, 0.08f)),
         _ => 1f,
     };
 

@@ -12,22 +12,17 @@ namespace Olvira.Game.Scenes.Ending;
 /// doorway and the second creature by the trees, for the two escape endings.</summary>
 public static class EndingBuilder
 {
+    /// <summary>The sky and the fog are one colour, so no line shows where the fogged ground meets the sky.</summary>
+    public static readonly Color DawnFog = new(0.55f, 0.45f, 0.48f);
+
     public static void Build(World world)
     {
         var kit = new PrefabKit(world);
         var s = kit.StaticRoot;
-        kit.Box(s, "ground", new Vector3(0, -0.3f, 10f), new Vector3(120f, 0.6f, 120f), Surface.Grass, Solidity.Floor);
-        kit.Box(s, "path", new Vector3(0, 0.01f, -6f), new Vector3(2.5f, 0.02f, 16f), Surface.Gravel, Solidity.Visual);
-        // The house front: clapboards, two storeys of dark windows, the open door, the roof.
-        var front = kit.Group(s, "houseFront", new Vector3(0, 0, 4f)).Transform;
-        kit.Box(front, "wall", new Vector3(0, 5f, 6f), new Vector3(24f, 10f, 12f), Surface.Siding);
-        kit.Box(front, "roof", new Vector3(0, 12f, 6f), new Vector3(26f, 0.4f, 13f), Surface.Roof, Solidity.Visual, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.08f));
-        kit.Box(front, "doorway", new Vector3(0, 1.7f, -0.02f), new Vector3(1.8f, 3.4f, 0.05f), kit.Look.Plain(new Color(0.02f, 0.015f, 0.01f)));
-        foreach (var (x, y) in new[] { (-8f, 2.4f), (8f, 2.4f), (-8f, 7.4f), (0f, 7.4f), (8f, 7.4f) })
-        {
-            kit.Box(front, "window", new Vector3(x, y, -0.03f), new Vector3(1.6f, 1.6f, 0.05f), kit.Look.Plain(new Color(0.04f, 0.04f, 0.05f)));
-            kit.Box(front, "frame", new Vector3(x, y, -0.05f), new Vector3(1.8f, 0.1f, 0.05f), Surface.DarkWood, Solidity.Visual);
-        }
+        // Ground and fog reach far past the fog's end, so the horizon melts into the dawn sky evenly all round.
+        kit.Box(s, "ground", new Vector3(0, -0.3f, 10f), new Vector3(400f, 0.6f, 400f), Surface.Grass, Solidity.Floor);
+        kit.Box(s, "path", new Vector3(0, 0.01f, -11f), new Vector3(2.5f, 0.02f, 26f), Surface.Gravel, Solidity.Visual);
+        HouseFront.Build(kit, s, new Vector3(0, 0, 4f));
         for (int i = 0; i < 18; i++)
         {
             float x = -30f + i * 3.6f;
@@ -50,18 +45,18 @@ public static class EndingBuilder
             var cam = kit.Group(null, name, at).AddComponent<Camera>();
             cam.Transform.LookAt(lookAt);
             cam.FarClipPlane = 200f;
-            cam.ClearColor = new Color(0.55f, 0.42f, 0.45f);
+            cam.ClearColor = DawnFog;
             cam.GameObject.SetActive(on);
             return cam.GameObject;
         }
-        var cam1 = Cam("cam1", new Vector3(1.5f, 1.7f, -14f), new Vector3(0, 2.5f, 4f), true);
+        var cam1 = Cam("cam1", new Vector3(1.5f, 1.7f, -18f), new Vector3(0, 5.5f, 4f), true);
         var cam2 = Cam("cam2", new Vector3(-3f, 1.6f, -10f), new Vector3(6f, 1.5f, 18f), false);
         var settings = world.Rendering.Settings;
         settings.AmbientLight = new Color(0.35f, 0.3f, 0.32f);
         settings.FogEnabled = true;
-        settings.FogColor = new Color(0.55f, 0.45f, 0.48f);
-        settings.FogStartDistance = 10f;
-        settings.FogEndDistance = 70f;
+        settings.FogColor = DawnFog;
+        settings.FogStartDistance = 12f;
+        settings.FogEndDistance = 65f;
         WireEnding.Attach(world, olvira, tamsiel, cam1, cam2);
     }
 }

@@ -25,6 +25,10 @@ public static class BearTrapPrefab
             .SetCurve("jawA", Olvira.Engine.Animation.ClipProperty.LocalEulerAngles, Olvira.Engine.Animation.VectorCurve.Linear((0f, Vector3.Zero), (0.12f, new Vector3(-80, 0, 0))))
             .SetCurve("jawB", Olvira.Engine.Animation.ClipProperty.LocalEulerAngles, Olvira.Engine.Animation.VectorCurve.Linear((0f, Vector3.Zero), (0.12f, new Vector3(80, 0, 0))));
         Clips.Attach(trap, snap);
+        // The plate it lies on; the release ray finds the trap by it.
+        var plate = trap.AddComponent<BoxCollider>();
+        plate.Size = new Vector3(0.5f, 0.05f, 0.5f);
+        plate.Center = new Vector3(0, 0.025f, 0);
         var volume = trap.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(0.7f, 0.4f, 0.7f);

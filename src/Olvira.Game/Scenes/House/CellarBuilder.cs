@@ -29,11 +29,7 @@ public static class CellarBuilder
         kit.Box(cradle, "basket", new Vector3(0, 0.6f, 0), new Vector3(0.8f, 0.4f, 1.2f), Surface.PaleWood);
         foreach (float z in new[] { -0.5f, 0.5f }) kit.Box(cradle, "rocker", new Vector3(0, 0.2f, z), new Vector3(0.9f, 0.08f, 0.1f), Surface.PaleWood, Solidity.Visual);
         kit.Box(cradle, "sheet", new Vector3(0, 0.81f, 0), new Vector3(0.7f, 0.04f, 1.1f), Surface.Linen, Solidity.Visual);
-        var tamsiel = kit.Group(m, ObjectNames.Creature, new Vector3(3.5f, L, 21f), 200f);
-        EnemyFigure.Build(kit, tamsiel.Transform, "tamsielBody", new Color(0.9f, 0.9f, 1f));
-        tamsiel.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
-        tamsiel.SetActive(false);
-        c.Found.Add(tamsiel);
+        ApparitionSet.Build(c, new Vector3(3.5f, L, 21f), 200f);
         c.Found.Spot(kit.Volume(cradle, ObjectNames.Cradle, new Vector3(0, 1f, 0), new Vector3(1.2f, 1.2f, 1.6f)), "CradleCorner");
         var trapA = BearTrapPrefab.Build(kit, m, "bearTrapPlaced1", new Vector3(4f, L, 18.5f));
         var trapB = BearTrapPrefab.Build(kit, m, "bearTrapPlaced2", new Vector3(12f, L, 12.5f));
@@ -48,13 +44,13 @@ public static class CellarBuilder
 
     private static void Workshop(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door6", DoorPrefabs.RoomDoor(kit, m, "workshopDoor", DoorKind.Small, new Vector3(8f, L, 4f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, "workshopDoor", DoorKind.Small, new Vector3(8f, L, 4f), false), ClipNames.SmallDoorClose);
         kit.Box(s, "bench", new Vector3(2.5f, L + 0.45f, 1.0f), new Vector3(4f, 0.9f, 1.2f), Surface.PaleWood);
         kit.Box(s, "pegboard", new Vector3(2.5f, L + 2f, 0.2f), new Vector3(3.5f, 1.5f, 0.05f), Surface.PaleWood, Solidity.Visual);
         F.Shelf(kit, s, "toolShelf", new Vector3(0.45f, L, 8f), 90f);
         F.Lamp(kit, s, "workLamp", new Vector3(6.8f, L, 1f), 1f);
         c.Furniture("WoodenBox", new Vector3(6.5f, L, 13f), 0f, (p, f, y) => F.Crate(kit, p, "WoodenBox", f), "Workshop");
         c.Furniture("LjusstakeCellar", new Vector3(1.5f, L + 0.9f, 1f), 0f, (p, f, y) => F.Candlestick(kit, p, "LjusstakeCellar", f), "Workshop");
-        Cables.Cable(c, Tags.CableCellar, "avklipptKabelCellar", new Vector3(5f, L + 2f, 0.25f), "Workshop");
+        Cables.Cable(c, Tags.CableCellar, ObjectNames.CutCableCellar, new Vector3(5f, L + 2f, 0.25f), "Workshop");
     }
 }

@@ -22,7 +22,9 @@ public static class EnemySpawn
         reach.Radius = 1.6f;
         reach.Height = EnemyFigure.Height;
         reach.Center = new Vector3(0, EnemyFigure.Height * 0.5f, 0);
-        var holder = kit.Group(root.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
+        // A body the agent carries, so the house's volumes (sauna, camera, cage door) feel her pass.
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+                var holder = kit.Group(root.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
         var parts = EnemyFigure.Build(kit, holder.Transform, ObjectNames.EnemyBody, eyeColour);
         var clips = EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model");
         // Each foot meets the floor halfway through its swing.

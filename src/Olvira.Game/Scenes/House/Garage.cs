@@ -14,13 +14,8 @@ public static class Garage
         var kit = c.Kit;
         var s = kit.StaticRoot;
         const float w = 7f, d = 9f, h = 4f;
-        StructurePrefabs.Wall(kit, s, corner, true, w, h, 0.2f, Surface.Siding, Array.Empty<WallGap>());
-        StructurePrefabs.Wall(kit, s, corner + new Vector3(0, 0, d), true, w, h, 0.2f, Surface.Siding, Array.Empty<WallGap>());
-        StructurePrefabs.Wall(kit, s, corner, false, d, h, 0.2f, Surface.Siding, new[] { new WallGap(2f, 7f, 0f, 3.4f) });
-        StructurePrefabs.Wall(kit, s, corner + new Vector3(w, 0, 0), false, d, h, 0.2f, Surface.Siding, Array.Empty<WallGap>());
-        kit.Box(s, "roof", corner + new Vector3(w * 0.5f, h + 0.1f, d * 0.5f), new Vector3(w + 0.6f, 0.2f, d + 0.6f), Surface.Roof);
-        kit.Box(s, "floor", corner + new Vector3(w * 0.5f, 0.04f, d * 0.5f), new Vector3(w, 0.08f, d), Surface.Concrete, Solidity.Floor);
-        var door = kit.Group(c.Moving, "garageDoor", corner + new Vector3(0, 0, 4.5f), 90f);
+        HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, d), 0.2f, Surface.Siding, HutSide.Side, new WallGap(2f, 7f, 0f, 3.4f), Surface.Concrete, 0.08f);
+        var door = kit.Group(c.Moving, ObjectNames.GarageDoor, corner + new Vector3(0, 0, 4.5f), 90f);
         door.AddComponent<NavMeshExclude>();
         kit.Box(door.Transform, "panel", new Vector3(0, 1.7f, 0), new Vector3(5f, 3.4f, 0.1f), Surface.Metal, Solidity.Solid);
         Clips.Attach(door, Clips.Slide(ClipNames.GarageDoorOpen, door.Transform.LocalPosition, door.Transform.LocalPosition + new Vector3(0, 3.3f, 0), 2.5f));

@@ -55,6 +55,7 @@ public static class HouseBuilder
         enemyView.Tag = Tags.EnemyCamera;
         kit.Group(enemyView.Transform, "olviraView", Vector3.Zero).AddComponent<Camera>().Enabled = false;
         HouseLighting.Apply(world, bright: world.Preferences.GetInt(PrefKeys.FogOnOff) == 1);
+        HouseVisibility.Register(world);
         HouseWiring.Wire(c, player);
         c.Found.NavBoxes = kit.NavBoxes;
         world.Navigation.Bake(EnemyGrid, kit.NavBoxes);

@@ -26,10 +26,10 @@ public sealed class HouseContext
 
     public static Vector3 At(float x, float level, float z) => new(x, level, z);
 
-    /// <summary>A door that the new-day reset closes, under the reset's field name.</summary>
-    public GameObject ResetDoor(string field, GameObject door)
+    /// <summary>A door that the new-day reset closes with its closing clip.</summary>
+    public GameObject ResetDoor(GameObject door, string closingClip)
     {
-        Found.ResetDoors.Add(field, door);
+        Found.ResetDoors.Add(new Days.DoorToClose(door, closingClip));
         Found.Add(door);
         return door;
     }
@@ -41,7 +41,7 @@ public sealed class HouseContext
         var template = build(Templates, Vector3.Zero, 0f);
         template.SetActive(false);
         var home = Kit.Point(Moving, name + "Pos", foot, yaw);
-        Found.Furniture.Add(name, (piece, template, home));
+        Found.Furniture.Add(new Days.MovablePiece(name, template, home.Transform));
         Found.Spot(piece, room);
         return piece;
     }

@@ -11,9 +11,9 @@ public sealed class HouseObjects
     private readonly Dictionary<string, GameObject> byName = new();
 
     /// <summary>The 33 doors and drawers that the reset closes, by the reset's field name ("door1", "loda3", ...).</summary>
-    public Dictionary<string, GameObject> ResetDoors { get; } = new();
+    public List<Days.DoorToClose> ResetDoors { get; } = new();
     /// <summary>The 26 movable pieces: the live piece, its template and its home place, by piece name.</summary>
-    public Dictionary<string, (GameObject Piece, GameObject Template, GameObject Home)> Furniture { get; } = new();
+    public List<Days.MovablePiece> Furniture { get; } = new();
     /// <summary>Item templates by the tag of the item they stand for.</summary>
     public Dictionary<string, GameObject> ItemTemplates { get; } = new();
     /// <summary>Hand objects by the tag of the item they show.</summary>

@@ -17,10 +17,34 @@ public static class HouseWiring
         GameOverSets.Build(c);
         EnemyWiring.AttachToHouse(c.Found);
         Days.DaysWiring.Attach(c, player);
+        HouseRewards.Build(c, player);
         WireHand(player.Hand, c.Found);
         WireDoors.Attach(c, player);
         WireFixtures.Attach(c, player);
+        WireWeapons.Attach(c, player.Hand);
+        WireTraps.Attach(c, player);
+        WireCage.Attach(c, player);
+        WireHiding.Attach(c, player);
+        WireFalls(player, c.Found);
+        WirePause(c.Kit.World, c.Found);
+        Frontend.SoundCaptionLine.Build(c.Kit.World);
     }
+
+    /// <summary>Down the sinkhole the rustle of the trees dies away, the landing thuds and the fall kills.</summary>
+    private static void WireFalls(Player.PlayerRig player, HouseObjects found)
+    {
+        var edge = found.Get(ObjectNames.DeadlyDropEdge).AddComponent<Player.DeadlyDropEdge>();
+        edge.Player = player.Body;
+        edge.Sound1 = found.Get(HouseSounds.NightLoop);
+        edge.Sound2 = found.Get(HouseSounds.ForestLoop);
+        found.Get(ObjectNames.SinkholeBottom).AddComponent<Player.LandingSound>().SoundHolder = found.Get(ObjectNames.PlayerSounds);
+    }
+
+    /// <summary>The in-game options behind the gear button (and Esc), over everything else of the house.</summary>
+    private static void WirePause(World world, HouseObjects found) =>
+        Frontend.PauseScreen.Build(world, found.Get(ObjectNames.GameController),
+            found.Get(ObjectNames.OptionButton), found.Get(ObjectNames.JoystickParent), found.Get(ObjectNames.CrouchButtonParent),
+            found.Get(ObjectNames.AllBedButtons), found.Get(HouseSounds.HouseLoop).GetComponent<Audio.AmbienceLoop>()!);
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
     private static void WireHand(Items.InteractionHand hand, HouseObjects found)

@@ -21,9 +21,11 @@ public static class OutsideBuilder
         // The lawn lies a little under the gravel, so the two never flicker where they overlap.
         // The lawn stops at the house, so the cellar below keeps its headroom.
         var house = new Area(HousePlan.Footprint.X0 - 0.2f, HousePlan.Footprint.Z0 - 0.2f, HousePlan.Footprint.X1 + 0.2f, HousePlan.Footprint.Z1 + 0.2f);
-        foreach (var piece in new Area(-34f, -35f, 66f, 75f).Minus(new[] { house }))
+        foreach (var piece in new Area(-34f, -35f, 66f, 75f).Minus(new[] { house, Sinkhole.Mouth }))
             kit.Box(s, "lawn", new Vector3(piece.Center.X, -0.32f, piece.Center.Y), new Vector3(piece.Width, 0.6f, piece.Depth), Surface.Grass, Solidity.Gravel);
-        kit.Box(s, "yard", new Vector3((YardX0 + YardX1) * 0.5f, -0.02f, (YardZ0 + YardZ1) * 0.5f), new Vector3(YardX1 - YardX0, 0.04f, YardZ1 - YardZ0), Surface.Gravel, Solidity.Gravel);
+        foreach (var piece in new Area(YardX0, YardZ0, YardX1, YardZ1).Minus(new[] { Sinkhole.Mouth }))
+            kit.Box(s, "yard", new Vector3(piece.Center.X, -0.02f, piece.Center.Y), new Vector3(piece.Width, 0.04f, piece.Depth), Surface.Gravel, Solidity.Gravel);
+        Sinkhole.Build(c);
         var reset = kit.Volume(s, ObjectNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
         reset.Tag = Tags.ResetFloor;
         Fence(kit, s);
@@ -92,7 +94,7 @@ public static class OutsideBuilder
         StructurePrefabs.Wall(kit, s, foot + new Vector3(1.2f, 0, -1.2f), false, 2.4f, 2.8f, 0.1f, Surface.PaleWood, new[] { new WallGap(0.4f, 2.0f, 0f, 2.4f) });
         kit.Box(s, "roof", foot + new Vector3(0, 2.9f, 0), new Vector3(2.8f, 0.12f, 2.8f), Surface.Roof);
         var frame = kit.Group(c.Moving, "outhouseDoorFrame", foot + new Vector3(1.2f, 0, 0), 90f);
-        c.ResetDoor("door10", DoorPrefabs.Hinged(kit, frame.Transform, "outhouseDoor", DoorKind.Small, new Vector3(-0.8f, 0, 0), 1.6f, 2.35f, 0.05f, Surface.PaleWood, carves: true));
+        c.ResetDoor(DoorPrefabs.Hinged(kit, frame.Transform, "outhouseDoor", DoorKind.Small, new Vector3(-0.8f, 0, 0), 1.6f, 2.35f, 0.05f, Surface.PaleWood, carves: true), ClipNames.SmallDoorClose);
         c.Furniture("MetalCanOuthouse", foot + new Vector3(-0.6f, 0, 0.5f), 0f, (p, f, y) => FurniturePrefabs.MetalCan(kit, p, "MetalCanOuthouse", f), "Outside");
     }
 

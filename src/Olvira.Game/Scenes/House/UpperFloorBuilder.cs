@@ -27,9 +27,9 @@ public static class UpperFloorBuilder
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "doorLinenRoom", DoorKind.Inner, new Vector3(8f, L, 22f), false));
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "linenChest", new Vector3(0.5f, L, 20f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "linenDrawer" + r, r == 0, at, size), drawers);
-        c.ResetDoor("loda11", drawers[0]);
-        c.ResetDoor("loda6", drawers[1]);
-        c.ResetDoor("loda7", drawers[2]);
+        c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
+        c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
+        c.ResetDoor(drawers[2], ClipNames.Drawer2Close);
         F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 20f), 0.6f);
         // Store room beyond the hole.
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "storeRoomDoor", DoorKind.Inner, new Vector3(16f, L, 22.5f), false));
@@ -56,18 +56,18 @@ public static class UpperFloorBuilder
 
     private static void PlayerBedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door1", DoorPrefabs.RoomDoor(kit, m, "doorSR1", DoorKind.Inner, new Vector3(8f, L, 4f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, ObjectNames.FirstBedroomDoor, DoorKind.Inner, new Vector3(8f, L, 4f), false), ClipNames.InnerDoorClose);
         HidingPrefabs.Bed(kit, m, ObjectNames.Bed2, new Vector3(2.2f, L, 5.6f), 0f, ObjectNames.BedCamera2, c.Found);
         c.Furniture("ChairSR1", new Vector3(6.3f, L, 1.4f), 200f, (p, f, y) => F.Chair(kit, p, "ChairSR1", f, y), "SR1");
         c.Furniture("TavlaSR1", new Vector3(4f, L + 2.5f, 7.84f), 180f, (p, f, y) => F.Painting(kit, p, "TavlaSR1", f, y), "SR1");
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
-        c.ResetDoor("loda12", drawers[0]);
-        c.ResetDoor("loda8", drawers[1]);
+        c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
+        c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         c.Item(c.Items, Tags.Message, new Vector3(0.5f, L + 0.8f, 3.6f), "SR1", 20f);
         var wardrobe = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR1", new Vector3(6.8f, L, 6.9f), 180f, 1, wardrobe);
-        c.ResetDoor("door9", wardrobe[0]);
+        c.ResetDoor(wardrobe[0], ClipNames.WardrobeClose);
         F.Lamp(kit, s, "SR1Lamp", new Vector3(0.9f, L, 0.9f), 1.4f);
         // The room the player wakes in: a dim bulb overhead, so the way to the door is never pitch-black.
         F.CeilingLamp(kit, s, new Vector3(4.5f, L + 4.5f, 4.5f), 0.45f);
@@ -76,13 +76,13 @@ public static class UpperFloorBuilder
 
     private static void Bedroom2(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door2", DoorPrefabs.RoomDoor(kit, m, "doorSR2", DoorKind.Inner, new Vector3(16f, L, 12f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, ObjectNames.SecondBedroomDoor, DoorKind.Inner, new Vector3(16f, L, 12f), false), ClipNames.InnerDoorClose);
         HidingPrefabs.Bed(kit, m, ObjectNames.Bed3, new Vector3(21.8f, L, 14.4f), 90f, ObjectNames.BedCamera3, c.Found);
         c.Furniture("LampaSR2", new Vector3(23.2f, L, 9f), 0f, (p, f, y) => F.Lamp(kit, p, "LampaSR2", f, 1f), "SR2");
         var doors = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR2", new Vector3(23.4f, L, 11.5f), -90f, 2, doors);
-        c.ResetDoor("door7", doors[0]);
-        c.ResetDoor("door8", doors[1]);
+        c.ResetDoor(doors[0], ClipNames.WardrobeClose);
+        c.ResetDoor(doors[1], ClipNames.WardrobeClose);
         c.Found.Add(kit.Volume(m, ObjectNames.WardrobeTrigger, new Vector3(23.4f, L + 1.5f, 11.5f), new Vector3(0.7f, 2.6f, 1.6f)));
         // The safe stands on a low chest, so its door and what lies inside are at hand.
         kit.Box(s, "safeStand", new Vector3(17f, L + 0.45f, 15.45f), new Vector3(1f, 0.9f, 0.9f), Surface.DarkWood);
@@ -94,19 +94,19 @@ public static class UpperFloorBuilder
         // The duct to the corridor: a low tunnel on the bedroom's side of the wall, so the corridor by the stair
         // head keeps its full height and a player coming up the stairs never walks into it.
         kit.Box(s, "ductRoof", new Vector3(16.7f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.Metal);
-        c.Found.Add(kit.Volume(s, "crawlVentilTrumma", new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);
     }
 
     private static void Nursery(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
-        c.ResetDoor("door3", DoorPrefabs.RoomDoor(kit, m, "doorSR3", DoorKind.Inner, new Vector3(8f, L, 12f), false));
+        c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, "doorSR3", DoorKind.Inner, new Vector3(8f, L, 12f), false), ClipNames.InnerDoorClose);
         c.Furniture("LitetBordSR3", new Vector3(4f, L, 12f), 0f, (p, f, y) => F.Table(kit, p, "LitetBordSR3", f, y, 0.8f, 0.8f, 0.7f), "SR3");
         c.Furniture("TavlaSR3", new Vector3(0.16f, L + 2.4f, 12f), 90f, (p, f, y) => F.Painting(kit, p, "TavlaSR3", f, y), "SR3");
         var drawers = new List<GameObject>();
         F.Chest(kit, s, "toyChest", new Vector3(4f, L, 15.5f), 180f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "toyDrawer" + r, false, at, size), drawers);
-        c.ResetDoor("loda9", drawers[0]);
-        c.ResetDoor("loda10", drawers[1]);
+        c.ResetDoor(drawers[0], ClipNames.Drawer2Close);
+        c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         var rocking = kit.Group(s, "rockingHorse", new Vector3(1.8f, L, 9.5f), 40f).Transform;
         kit.Box(rocking, "body", new Vector3(0, 0.7f, 0), new Vector3(0.3f, 0.35f, 0.9f), Surface.PaleWood);
         kit.Box(rocking, "head", new Vector3(0, 1f, 0.45f), new Vector3(0.2f, 0.45f, 0.25f), Surface.PaleWood, Solidity.Visual);
@@ -129,7 +129,7 @@ public static class UpperFloorBuilder
         c.Fixture(board, Tags.PaintingFrame, "Corridor");
         for (int i = 1; i <= 4; i++)
         {
-            var piece = ItemPrefabs.Hand(kit, frame.Transform, "tb" + i, "tb" + i + "Ram");
+            var piece = ItemPrefabs.Hand(kit, frame.Transform, "tb" + i, ObjectNames.FramePiece(i));
             piece.Transform.LocalPosition = new Vector3(i % 2 == 0 ? 0.3f : -0.3f, i > 2 ? -0.25f : 0.25f, 0.08f);
             piece.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
             c.Found.Add(piece);
@@ -148,8 +148,8 @@ public static class UpperFloorBuilder
         for (int i = 1; i <= 4; i++)
         {
             float z = hole.Z0 + (i - 0.5f) * hole.Depth / 4f;
-            var bit = kit.Box(boards.Transform, "bit" + i, new Vector3(hole.Center.X, L - 0.12f, z), new Vector3(hole.Width, 0.24f, hole.Depth / 4f - 0.02f), Surface.FloorPlanks, Solidity.Floor);
-            bit.Name = "bit" + i;
+            var bit = kit.Box(boards.Transform, ObjectNames.WeakFloorBoard(i), new Vector3(hole.Center.X, L - 0.12f, z), new Vector3(hole.Width, 0.24f, hole.Depth / 4f - 0.02f), Surface.FloorPlanks, Solidity.Floor);
+            bit.Name = ObjectNames.WeakFloorBoard(i);
             bit.AddComponent<Rigidbody>().IsKinematic = true;
             c.Found.Add(bit);
         }

@@ -35,7 +35,8 @@ public static class WeaponLooks
             kit.Look.Plain(new Color(0.6f, 0.1f, 0.08f)), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)), on: false);
         Clips.Attach(shotgun,
             Clips.Turn(ClipNames.ShotgunLoad, BrokenOpen, Vector3.Zero, 0.5f, "barrel"),
-            Clips.Turn(ClipNames.ShotgunOpenEmpty, Vector3.Zero, BrokenOpen, 0.4f, "barrel"));
+            Clips.Turn(ClipNames.ShotgunOpenEmpty, Vector3.Zero, BrokenOpen, 0.4f, "barrel"),
+            Clips.Rattle(ClipNames.ShotgunShoot, Vector3.Zero, -Vector3.UnitX, 6f, "barrel"));
 
         // Each shot leaves from the middle of the view; shown only while its weapon is loaded.
         Part(c, kit.Point(view, CrossbowAim, new Vector3(0, 0, 0.4f)), on: false);

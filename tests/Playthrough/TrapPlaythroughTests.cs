@@ -1,0 +1,37 @@
+using System.Numerics;
+using Olvira.Engine.Input;
+using Olvira.Engine.Physics;
+using Olvira.Engine.UI;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+using Olvira.Game.Player;
+
+namespace Olvira.Playthrough;
+
+/// <summary>The real house with both enemies on: the player walks into a cellar trap and works his foot free.</summary>
+public class TrapPlaythroughTests
+{
+    [Fact]
+    public void The_player_steps_into_a_trap_looks_down_at_it_and_holds_E_until_he_is_free()
+    {
+        using var house = new HouseDriver(seed: 4, difficulty: (int)Difficulty.Easy);
+        var trap = house.World.Objects.Find("bearTrapPlaced1")!.GetComponent<BearTrap>()!;
+        var walk = house.Player.GetComponent<MovementController>()!;
+        house.StandAt(trap.Transform.Position + new Vector3(0f, 0f, -2.5f), trap.Transform.Position);
+
+        Assert.True(house.HoldUntil(Key.W, () => trap.HoldsPlayer, 3f), "the player never stepped into the trap");
+        var held = house.Player.Transform.Position;
+        house.Hold(Key.W, 0.5f);
+        Assert.True(Vector3.Distance(held, house.Player.Transform.Position) < 0.05f, "the trapped player still walks");
+
+        var release = house.World.Objects.Find("trapButtonGUI")!.GetComponent<ScreenPicture>()!;
+        house.CaptureMouse();
+        Assert.True(house.MouseUntil(new Vector2(0f, 6f), () => release.Enabled), "looking down never showed the release");
+        Assert.True(house.HoldUntil(Key.E, () => trap.IsDestroyed, 3f), "holding E never opened the trap");
+        Assert.Equal((5f, 4f, 5f), (walk.ForwardSpeed, walk.BackwardSpeed, walk.SidestepSpeed));
+        Assert.Equal(PlayerWiring.StandingHeight, house.Player.GetComponent<CharacterController>()!.Height);
+        var freed = house.Player.Transform.Position;
+        house.Hold(Key.S, 0.5f);
+        Assert.True(Vector3.Distance(freed, house.Player.Transform.Position) > 0.5f, "the freed player cannot walk");
+    }
+}
