@@ -184,8 +184,6 @@ internal sealed class EscapeBot
         {
             Replan();
             var path = planner.Path(Feet, goal);
-            if (path.Count == 0) foreach (var probe in new[] { new Vector3(16, 0, 34), new Vector3(20, 0, 30), new Vector3(25, 0, 30), new Vector3(29, 0, 31) })
-                Log.Add($"    probe {probe}: from feet {planner.Path(Feet, probe).Count}, to goal {planner.Path(probe, goal).Count}");
             if (path.Count == 0) { Log.Add($"no path from {Feet} (grid {planner.Sample(Feet, 0.6f)}) to {goal} (grid {planner.Sample(goal, 0.6f)})"); return false; }
             if (FollowPath(path, arrive) && Flat(Feet - goal) <= arrive + 0.25f) return true;
         }

@@ -111,10 +111,7 @@ internal sealed class EscapeRoute
         {
             bot.Work(handle, Key.None, () => bot.Looking() == handle, "look at the handle");
             bot.Hold(Key.E, true);
-            bot.Step(30);
-            bot.Log.Add($"  cranking {winch.Cranking}, held {winch.PlayerHoldButton}, seated {winch.CrankSeated}, button {winch.Button!.ActiveSelf}, view {bot.Looking()?.Name}, rope {winch.Rope!.Position}");
             bot.Until(() => winch.RopeUp, 20f);
-            bot.Log.Add($"  rope {winch.Rope!.Position}");
             bot.Hold(Key.E, false);
             bot.Step(5);
         }

@@ -65,7 +65,7 @@ public static class GroundFloorBuilder
         F.Shelf(kit, s, "bookcase", new Vector3(7.6f, L, 14f), -90f, 1.8f);
         GlassCabinet(c, kit, m, "livingCabinet", new Vector3(2.5f, L, 0.5f), 0f, DoorKind.LivingCabinetLeft, DoorKind.LivingCabinetRight);
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "livingChest", new Vector3(0.5f, L, 12f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "livingDrawer" + r, r == 0, at, size), drawers);
+        F.Chest(kit, m, "livingChest", new Vector3(0.5f, L, 12f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "livingDrawer" + r, r == 0, at, size), drawers);
         c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         c.ResetDoor(drawers[2], ClipNames.Drawer2Close);

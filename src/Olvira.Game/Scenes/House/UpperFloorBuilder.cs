@@ -26,7 +26,7 @@ public static class UpperFloorBuilder
         // The linen room: locked from the third day on.
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "doorLinenRoom", DoorKind.Inner, new Vector3(8f, L, 22f), false));
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "linenChest", new Vector3(0.5f, L, 20f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "linenDrawer" + r, r == 0, at, size), drawers);
+        F.Chest(kit, m, "linenChest", new Vector3(0.5f, L, 20f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "linenDrawer" + r, r == 0, at, size), drawers);
         c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         c.ResetDoor(drawers[2], ClipNames.Drawer2Close);
@@ -61,10 +61,12 @@ public static class UpperFloorBuilder
         c.Furniture("ChairSR1", new Vector3(6.3f, L, 1.4f), 200f, (p, f, y) => F.Chair(kit, p, "ChairSR1", f, y), "SR1");
         c.Furniture("TavlaSR1", new Vector3(4f, L + 2.5f, 7.84f), 180f, (p, f, y) => F.Painting(kit, p, "TavlaSR1", f, y), "SR1");
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
+        F.Chest(kit, m, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
         c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
-        c.Item(c.Items, Tags.Message, new Vector3(0.5f, L + 0.8f, 3.6f), "SR1", 20f);
+        // The note waits in the nightstand's drawer and slides out with it.
+        var drawer = drawers[0].Transform;
+        c.Item(drawer, Tags.Message, drawer.Position + new Vector3(0f, -0.06f, 0f), "SR1", 20f);
         var wardrobe = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR1", new Vector3(6.8f, L, 6.9f), 180f, 1, wardrobe);
         c.ResetDoor(wardrobe[0], ClipNames.WardrobeClose);
@@ -104,7 +106,7 @@ public static class UpperFloorBuilder
         c.Furniture("LitetBordSR3", new Vector3(4f, L, 12f), 0f, (p, f, y) => F.Table(kit, p, "LitetBordSR3", f, y, 0.8f, 0.8f, 0.7f), "SR3");
         c.Furniture("TavlaSR3", new Vector3(0.16f, L + 2.4f, 12f), 90f, (p, f, y) => F.Painting(kit, p, "TavlaSR3", f, y), "SR3");
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "toyChest", new Vector3(4f, L, 15.5f), 180f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "toyDrawer" + r, false, at, size), drawers);
+        F.Chest(kit, m, "toyChest", new Vector3(4f, L, 15.5f), 180f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "toyDrawer" + r, false, at, size), drawers);
         c.ResetDoor(drawers[0], ClipNames.Drawer2Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         var rocking = kit.Group(s, "rockingHorse", new Vector3(1.8f, L, 9.5f), 40f).Transform;
