@@ -45,13 +45,15 @@ public class EscapePlaythroughTests
         try
         {
             bot.WakeUp();
-            // The enemies switched off: their behaviour stops and they leave the house (the cradle may call them back; they stay still).
-            foreach (var enemy in EnemyRoster.All(world).ToList())
+            new EscapeRoute(world, bot).Escape(teddy, () =>
             {
-                enemy.Enabled = false;
-                enemy.GameObject.SetActive(false);
-            }
-            new EscapeRoute(world, bot).Escape(teddy);
+                // Switched off: their behaviour stops and they leave the house.
+                foreach (var enemy in EnemyRoster.All(world).ToList())
+                {
+                    enemy.Enabled = false;
+                    enemy.GameObject.SetActive(false);
+                }
+            });
         }
         finally
         {

@@ -20,8 +20,10 @@ internal sealed class EscapeRoute
     }
 
     /// <summary>From the first hand-over (<see cref="EscapeBot.WakeUp"/>) to the ending.</summary>
-    public void Escape(bool layTeddyInCradle)
+    /// <param name="enemiesOff">Switches the enemies off; called again once the cradle has called them home.</param>
+    public void Escape(bool layTeddyInCradle, Action enemiesOff)
     {
+        enemiesOff();
         Take(Tags.Hammer);
         UseAll(Tags.AtticPlank, Key.E);
         UseAll(Tags.DoorPlank, Key.E);
@@ -66,7 +68,11 @@ internal sealed class EscapeRoute
         Take(Tags.Cogwheel2);
         UseOnce(Tags.ToyLock, Key.E, _ => !Hand().Holds(ItemCatalogue.Cogwheel2));
         bot.Step(60);
-        if (layTeddyInCradle) LayTeddy();
+        if (layTeddyInCradle)
+        {
+            LayTeddy();
+            enemiesOff();
+        }
         // Easy without the option: a padlock may have arrived on the door meanwhile.
         ExtraLocks();
         Take(Tags.HouseKey);

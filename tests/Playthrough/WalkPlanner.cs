@@ -49,7 +49,7 @@ internal sealed class WalkPlanner
         this.grid = grid;
         blocked.UnionWith(furnished);
         Block(shut, 0.45f);
-        Block(openLeaves, 0.2f);
+        Block(openLeaves, 0.45f);
     }
 
     private void Block(IEnumerable<Bounds> all, float margin)
