@@ -52,6 +52,7 @@ public static class EnemySpawn
         c.Found.Add(trapPoint);
         var skin = root.AddComponent<Enemy.EnemySkin>();
         skin.EnemyModel = parts.Model.Transform.Find("trunk")!.GameObject;
+        skin.Renderer = skin.EnemyModel.GetComponent<MeshRenderer>();
         skin.Textures = DressLooks(kit.Look.Get(Surface.Dress).MainTexture!);
         return root;
     }
