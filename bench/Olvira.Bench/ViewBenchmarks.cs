@@ -15,7 +15,10 @@ public static partial class ViewBenchmarks
 
     private static readonly (string Name, string[] Arguments)[] Views =
     {
+        // The player's own camera when the day starts: the morning's black screen over the bedroom.
         ("day-1 start", []),
+        // What the player sees on waking: from the spawn point beside the bed, towards the door.
+        ("day-1 wake view", ["--view", "PlayerSpawn"]),
         ("Nav1 to enemy", ["--view", "Nav1", "--look-at", "OlviraParent"]),
         ("Nav7", ["--view", "Nav7"]),
     };
