@@ -16,6 +16,8 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
+                              several, in order), to photograph a panel or play through the screens
           --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
                               draw calls, triangles and processor time per frame
           --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
@@ -24,7 +26,7 @@ internal sealed class CommandLine
           --render-scale F    draw the 3D view at F (0.25 to 1) of the window's size and scale it up,
                               for this run (the setting is kept in the preferences)
           --seed N            seed of the world's random source
-          --windowed          start in a window (default)
+          --windowed          start in a window (default: as last played)
           --fullscreen        start on the full screen
           --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
           --config-url URL    fetch the remote configuration from URL (also: OLVIRA_CONFIG_URL)
@@ -49,7 +51,9 @@ internal sealed class CommandLine
     public Multisampling? Multisampling { get; private set; }
     public float? RenderScale { get; private set; }
     public int? Seed { get; private set; }
-    public bool Fullscreen { get; private set; }
+    /// <summary>Null keeps the window as the settings say.</summary>
+    public bool? Fullscreen { get; private set; }
+    public List<string> Clicks { get; } = new();
     public string? PrefsDirectory { get; private set; }
     public string? ConfigUrl { get; private set; }
     public string? CountryUrl { get; private set; }
@@ -97,6 +101,7 @@ internal sealed class CommandLine
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
+                case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--stats": NoValue(); options.Stats = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;
                 case "--multisampling": options.Multisampling = MultisamplingChoice(name, Value()); break;

@@ -5,6 +5,7 @@ using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
+using Olvira.Game.Frontend;
 using Olvira.Game.Monetisation;
 using Olvira.Game.Scenes;
 
@@ -67,7 +68,7 @@ internal sealed class GameHost
 
         var graphics = new GraphicsSettings(preferences);
         RaylibBackend? window = options.Headless ? null
-            : new RaylibBackend(options.Fullscreen, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
+            : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
@@ -89,11 +90,19 @@ internal sealed class GameHost
             GameScenes.Register(world);
             // Started past the start-up screen, the game still has its remote values and adverts.
             if (scene != SceneNames.First) RemoteAdvertising.Create(world);
+            PlayerSettings.Apply(world);
+            if (window != null && options.Fullscreen is bool fullscreen) window.Fullscreen = fullscreen;
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
                 throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
             var statistics = options.Stats ? new FrameStatistics() : null;
-            int frames = RunFrames(world, window, signals, statistics, scene);
+            var clicks = new ScriptedPresses(options.Clicks);
+            int frames = RunFrames(world, window, signals, statistics, scene, clicks);
+            if (clicks.Waiting is string missing)
+            {
+                ConsoleText.Error($"no widget named '{missing}' could be pressed in {frames} frames.");
+                exitCode = UsageError;
+            }
             if (signals.StopRequested)
             {
                 log.Info($"Stopped by {signals.SignalName}.");
@@ -162,7 +171,7 @@ internal sealed class GameHost
         }
     }
 
-    private int RunFrames(World world, RaylibBackend? window, StopSignals signals, FrameStatistics? statistics, string scene)
+    private int RunFrames(World world, RaylibBackend? window, StopSignals signals, FrameStatistics? statistics, string scene, ScriptedPresses clicks)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -182,6 +191,8 @@ internal sealed class GameHost
             long start = Stopwatch.GetTimestamp();
             world.Step(dt);
             if (statistics != null && frames >= StatisticsWarmUpFrames) statistics.Add(Sample(world, Stopwatch.GetElapsedTime(start).TotalSeconds));
+            PlayerSettings.FollowWindow(world);
+            clicks.Step(world);
             if (++frames == 1) log.Info($"Scene '{scene}' is running.");
         }
         elapsedSeconds = clock.Elapsed.TotalSeconds;

@@ -9,7 +9,7 @@ namespace Olvira;
 /// <summary>The game window: draws each frame's 3D view with the lighting shader (opaque items, then
 /// transparent ones blended), then the screen list on top. Esc never closes it; only the window's close
 /// button or the game's own quit do. F11 switches between a window and the full screen.</summary>
-internal sealed unsafe class RaylibBackend : IRenderBackend
+internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -58,6 +58,17 @@ internal sealed unsafe class RaylibBackend : IRenderBackend
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public IInputBackend Input => input;
+    public bool Fullscreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set { if (value != Fullscreen) Raylib.ToggleBorderlessWindowed(); }
+    }
+
+    public bool VSync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set { if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint); }
+    }
 
     /// <summary>See <see cref="RaylibInput.Press"/>.</summary>
     public void Press(Key key, int atFrame) => input.Press(key, atFrame);

@@ -14,7 +14,7 @@ public class DayLostPlaythroughTests
 {
     private const float Frame = 1f / 60f;
 
-    [SkippableFact]
+    [Fact]
     public void Caught_on_day_one_the_player_wakes_in_bed_on_day_two_with_the_house_put_back()
     {
         using var world = new World(new WorldOptions { Seed = 11 });
@@ -48,7 +48,7 @@ public class DayLostPlaythroughTests
             Assert.True(Closed(closed[door], door.Transform), door.Name + " is not closed");
     }
 
-    [SkippableFact]
+    [Fact]
     public void Losing_day_five_without_the_painting_ends_the_game_in_the_menu()
     {
         using var world = new World(new WorldOptions { Seed = 5 });
@@ -65,9 +65,9 @@ public class DayLostPlaythroughTests
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
-        Skip.If(days == null, "The house builder does not call DaysWiring.Attach yet, so the house has no day cycle.");
-        Skip.If(world.Objects.FindIncludingInactive("Player")?.GetComponent<MovementController>() == null,
-            "The player's walk is not wired into the house yet.");
+        Assert.True(days != null, "the house has no day cycle: its wiring is broken");
+        Assert.True(world.Objects.FindIncludingInactive("Player")?.GetComponent<MovementController>() != null,
+            "the player's walk is not wired into the house");
         return days!;
     }
 

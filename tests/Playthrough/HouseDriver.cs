@@ -15,10 +15,11 @@ internal sealed class HouseDriver : IDisposable
 
     private readonly HeadlessBackend backend = new(1280, 720);
 
-    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal)
+    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null)
     {
         World = new World(new WorldOptions { Seed = seed, Backend = backend });
         World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
+        settings?.Invoke(World.Preferences);
         GameScenes.Register(World);
         World.Scenes.LoadSceneImmediately(SceneNames.House);
         Player = World.Objects.FindIncludingInactive("Player")!;
@@ -41,6 +42,18 @@ internal sealed class HouseDriver : IDisposable
         var flat = facing - foot;
         Player.Transform.Rotation = EulerMath.LookRotation(new Vector3(flat.X, 0f, flat.Z), Vector3.UnitY);
         World.RunFor(0.2f, Frame);
+    }
+
+    /// <summary>Lays a copy of an item template down as if it had always lain there: without the landing a
+    /// dropped copy makes, which both enemies would hear.</summary>
+    public GameObject LayDown(string template, Vector3 at)
+    {
+        var copy = World.Instantiate(World.Objects.FindIncludingInactive(template)!, at, Quaternion.Identity);
+        copy.SetActive(false);
+        World.Destroy(copy.GetComponent<FallingNoise>());
+        World.Step(Frame);
+        copy.SetActive(true);
+        return copy;
     }
 
     /// <summary>Holds a key, lets go, and gives the game a few frames to act on the release.</summary>

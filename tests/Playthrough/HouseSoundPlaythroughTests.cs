@@ -3,7 +3,6 @@ using Olvira.Engine;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Player;
-using Olvira.Game.Scenes;
 
 namespace Olvira.Playthrough;
 
@@ -11,19 +10,14 @@ namespace Olvira.Playthrough;
 /// and from where.</summary>
 public class HouseSoundPlaythroughTests
 {
-    private const float Frame = 1f / 60f;
-
     [Fact]
-    public void The_house_is_heard_her_steps_a_creaking_board_the_clock_and_her_voice_after_a_search()
+    public void The_house_is_heard_her_steps_a_creaking_board_the_clock_her_voice_after_a_search_and_a_vase_she_comes_to()
     {
-        using var world = new World(new WorldOptions { Seed = 17 });
-        GameScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneNames.House);
+        using var house = new HouseDriver(17);
+        var world = house.World;
+        var player = house.Player;
+        var enemies = house.Enemies;
         var sounds = new SoundLog(world);
-        var player = world.Objects.FindIncludingInactive("Player")!;
-        var enemies = new[] { ObjectNames.FirstEnemy, ObjectNames.SecondEnemy }
-            .Select(n => world.Objects.Find(n)!.GetComponent<EnemyBehaviour>()!).ToArray();
-        Assert.True(world.RunUntil(() => player.ActiveSelf && enemies.All(e => e.Enabled), 60f, Frame), "the day never handed over");
 
         // Out on the lawn while she walks her round: her steps sound where she is.
         player.Transform.Position = new Vector3(-20f, 1.5f, -20f);
@@ -34,7 +28,7 @@ public class HouseSoundPlaythroughTests
                 heardSteps.Add(enemies.Min(e => Vector3.Distance(e.Transform.Position, step.At)));
             sounds.Sounds.Clear();
             return heardSteps.Count >= 6;
-        }, 20f, Frame);
+        }, 20f, HouseDriver.Frame);
         Assert.True(heardSteps.Count >= 6, $"only {heardSteps.Count} of her steps were heard");
         Assert.All(heardSteps, d => Assert.True(d < 1f, $"a step sounded {d:0.0} units from both enemies"));
 
@@ -48,14 +42,22 @@ public class HouseSoundPlaythroughTests
 
         // Away from her round while she searches where the clock struck; when the search ends she speaks.
         player.Transform.Position = new Vector3(-20f, 1.5f, -20f);
-        Assert.True(world.RunUntil(() => sounds.Named("Glaugh").Any(), 90f, Frame), "no voice after the search");
+        Assert.True(world.RunUntil(() => sounds.Named("Glaugh").Any(), 90f, HouseDriver.Frame), "no voice after the search");
         var voice = sounds.Named("Glaugh").First();
         Assert.True(enemies.Min(e => Vector3.Distance(e.Transform.Position, voice.At)) < 4f, "her voice came from elsewhere");
+
+        // A vase falls in the living room: it breaks where it lands, and she comes to see.
+        var vase = world.Instantiate(world.Objects.FindIncludingInactive("newvas")!, new Vector3(4f, 1.2f, 9f), Quaternion.Identity);
+        Assert.True(world.RunUntil(() => sounds.Named("vaseBreak").Any(), 3f, HouseDriver.Frame), "the vase fell silently");
+        var crash = sounds.Named("vaseBreak").First().At;
+        Assert.True(crash.Y < 0.5f && Vector3.Distance(crash with { Y = 0f }, new Vector3(4f, 0f, 9f)) < 1f, $"the vase broke at {crash}");
+        Assert.True(world.RunUntil(() => enemies.Any(e => Vector3.Distance(e.Transform.Position, crash) < 4f), 90f, HouseDriver.Frame),
+            "no enemy came to the broken vase");
     }
 
     private static void StandAt(World world, GameObject player, Vector3 spot)
     {
         player.Transform.Position = spot with { Y = spot.Y - 0.5f + PlayerWiring.StandingHeight * 0.5f };
-        world.RunFor(0.3f, Frame);
+        world.RunFor(0.3f, HouseDriver.Frame);
     }
 }

@@ -20,7 +20,7 @@ public sealed class HouseRuns
     public HouseRuns(string folder) => this.folder = folder;
 
     /// <summary>Why these runs cannot show the day's screens yet, or null when they can.</summary>
-    public static string? NotReadyReason { get; } = ProgramRun.NoScreenReason ?? DayCycleMissing();
+    public static string? NotReadyReason => ProgramRun.NoScreenReason;
 
     public (int Frames, PngImage Image, HouseScreen Screen) Shot(int frames, params string[] extra)
     {
@@ -55,15 +55,5 @@ public sealed class HouseRuns
         while (shot.Screen != HouseScreen.RoomWithControls && shot.Frames * 2 <= MostFrames)
             shot = Shot(shot.Frames * 2);
         return shot;
-    }
-
-    private static string? DayCycleMissing()
-    {
-        using var world = new World(new WorldOptions { Seed = 1 });
-        GameScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneNames.House);
-        return world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>() == null
-            ? "The house has no day cycle yet, so it shows no title and no wake-up."
-            : null;
     }
 }

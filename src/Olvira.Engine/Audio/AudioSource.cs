@@ -22,6 +22,8 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool Mute { get; set; }
     public bool PlayOnAwake { get; set; } = true;
+    /// <summary>Music rather than a sound of the scene: <see cref="AudioSystem.MusicVolume"/> scales it too.</summary>
+    public bool IsMusic { get; set; }
 
     public float Volume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
 

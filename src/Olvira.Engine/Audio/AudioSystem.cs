@@ -19,6 +19,8 @@ public sealed class AudioSystem : IDisposable
     private readonly Dictionary<AudioClip, int> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioListener> listeners = new();
     private float listenerVolume = 1f;
+    private float masterVolume = 1f;
+    private float musicVolume = 1f;
 
     internal AudioSystem(World world, IAudioBackend backend)
     {
@@ -31,6 +33,13 @@ public sealed class AudioSystem : IDisposable
 
     /// <summary>Master gain 0..1 over every voice.</summary>
     public float ListenerVolume { get => listenerVolume; set => listenerVolume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The player's own volume setting 0..1, over everything and apart from the game's
+    /// <see cref="ListenerVolume"/>, which scenes and sequences set.</summary>
+    public float MasterVolume { get => masterVolume; set => masterVolume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The player's music volume 0..1, over sources marked <see cref="AudioSource.IsMusic"/>.</summary>
+    public float MusicVolume { get => musicVolume; set => musicVolume = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>Holds every voice where it is; clearing it resumes exactly the voices that were playing
     /// (a source paused on its own stays paused).</summary>
@@ -163,12 +172,12 @@ public sealed class AudioSystem : IDisposable
 
     private VoiceSettings SettingsOf(Voice voice)
     {
-        float volume = voice.VolumeScale * listenerVolume, pitch = 1f, blend = 1f;
+        float volume = voice.VolumeScale * listenerVolume * masterVolume, pitch = 1f, blend = 1f;
         float min = DefaultMinDistance, max = DefaultMaxDistance;
         var position = voice.Position;
         if (voice.Owner is { } source)
         {
-            volume *= source.Mute ? 0f : source.Volume;
+            volume *= source.Mute ? 0f : source.IsMusic ? source.Volume * musicVolume : source.Volume;
             pitch = source.Pitch;
             blend = source.SpatialBlend;
             min = source.MinDistance;

@@ -52,6 +52,13 @@ public sealed class InputSystem
     /// multiplies the axis by the frame time so turns as far for the same hand movement at any frame rate.</summary>
     public float MouseSensitivity { get; set; } = 0.001f;
 
+    /// <summary>The player's mouse-look factor, over <see cref="MouseSensitivity"/> for the captured mouse only
+    /// (a swipe keeps its own sensitivity).</summary>
+    public float MouseLookScale { get; set; } = 1f;
+
+    /// <summary>Moving the captured mouse forward looks down.</summary>
+    public bool InvertMouseY { get; set; }
+
     /// <summary>The look-axis value of a movement of <paramref name="pixels"/> during this frame (mouse or swipe).</summary>
     public float LookRate(float pixels) => pixels * MouseSensitivity / MathF.Max(world.Time.UnscaledDeltaTime, MinLookFrameTime);
 
@@ -188,8 +195,8 @@ public sealed class InputSystem
             dropNextDelta = false;
             return 0f;
         }
-        lookY = LookRate(-delta.Y);
-        return LookRate(delta.X);
+        lookY = LookRate(InvertMouseY ? delta.Y : -delta.Y) * MouseLookScale;
+        return LookRate(delta.X) * MouseLookScale;
     }
 
     private float KeyPair(Key negative, Key positive, Key negativeAlt, Key positiveAlt)

@@ -4,9 +4,9 @@ namespace Olvira.Engine.UI;
 
 /// <summary>
 /// Makes the graphic on its object clickable: a touch (or the mouse, or the graphic's key) that begins and ends
-/// over it calls <see cref="OnClick"/>. The graphic is tinted while hovered, pressed or not interactable.
+/// over it calls <see cref="OnClick"/>, as does Enter while it has the keyboard focus. The graphic is tinted while hovered, pressed or not interactable.
 /// </summary>
-public sealed class Button : Component, IPointerTarget
+public sealed class Button : Component, IPointerTarget, IKeyboardTarget
 {
     private bool pressed;
 
@@ -33,6 +33,15 @@ public sealed class Button : Component, IPointerTarget
     }
 
     void IPointerTarget.PointerCancel() => pressed = false;
+
+    bool IKeyboardTarget.AcceptsFocus => Interactable && IsActiveAndEnabled;
+
+    void IKeyboardTarget.Submit()
+    {
+        if (Interactable && IsActiveAndEnabled) OnClick.Invoke();
+    }
+
+    bool IKeyboardTarget.Adjust(int direction) => false;
 
     /// <summary>Called by the screen UI each frame before drawing.</summary>
     internal Color CurrentTint =>

@@ -4,9 +4,10 @@ namespace Olvira.Engine.UI;
 
 /// <summary>
 /// A box showing the chosen option; a click opens the list below it, a click on an entry chooses it and
-/// closes the list, a click elsewhere only closes it. <see cref="OnValueChanged"/> runs when the value changes.
+/// closes the list, a click elsewhere only closes it.
+/// With the keyboard focus, Left and Right step through the entries. <see cref="OnValueChanged"/> runs when the value changes.
 /// </summary>
-public sealed class Dropdown : ScreenGraphic, IPointerTarget
+public sealed class Dropdown : ScreenGraphic, IPointerTarget, IKeyboardTarget
 {
     private int value;
     private bool pressed;
@@ -82,6 +83,20 @@ public sealed class Dropdown : ScreenGraphic, IPointerTarget
     }
 
     void IPointerTarget.PointerCancel() => pressed = false;
+
+    bool IKeyboardTarget.AcceptsFocus => Interactable && IsActiveAndEnabled && Options.Count > 0;
+
+    /// <summary>Enter steps to the next entry, wrapping, as Right does without wrapping.</summary>
+    void IKeyboardTarget.Submit()
+    {
+        if (Options.Count > 0) Value = (value + 1) % Options.Count;
+    }
+
+    bool IKeyboardTarget.Adjust(int direction)
+    {
+        Value = value + direction;
+        return true;
+    }
 
     protected internal override void Draw(ScreenDrawList list, Rect windowRect)
     {

@@ -18,6 +18,10 @@ public sealed class ScreenCanvas : Component
     /// <summary>Higher draws later (on top) and is hit first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Its buttons, lists and sliders take the keyboard focus (menus; not the in-game controls,
+    /// whose arrow keys walk). The front-most such canvas holds the focus and its bound keys.</summary>
+    public bool KeyboardNavigation { get; set; }
+
     /// <summary>Window pixels per reference unit for a window of the given size; called by every layout.</summary>
     public static float ScaleFor(ScreenCanvas? canvas, float windowWidth, float windowHeight)
     {

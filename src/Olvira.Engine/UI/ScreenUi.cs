@@ -26,9 +26,12 @@ public sealed class ScreenUi
     {
         this.world = world;
         Gui = new ImmediateGui(world);
+        Navigation = new KeyboardNavigation(world);
     }
 
     public ImmediateGui Gui { get; }
+
+    public KeyboardNavigation Navigation { get; }
 
     /// <summary>The drop-down whose list is open; at most one at a time.</summary>
     public Dropdown? OpenDropdown
@@ -68,6 +71,7 @@ public sealed class ScreenUi
             if (presses[i].Graphic == graphic) { presses[i].Target.PointerCancel(); RemovePress(i); }
         if (hovered != null && hovered.GameObject == graphic.GameObject) { hovered.IsHovered = false; hovered = null; }
         if (openDropdown == graphic) OpenDropdown = null;
+        if (Navigation.Focused == graphic) Navigation.Focus(null);
     }
 
     /// <summary>Called by the lifecycle when a component with <see cref="IOnGui"/> is enabled.</summary>
@@ -80,6 +84,7 @@ public sealed class ScreenUi
     internal void ProcessInput()
     {
         order.Sort(graphics);
+        Navigation.Update(graphics);
         AddKeyTouches();
         RunGuiCallbacks();
         var input = world.Input;
@@ -97,6 +102,7 @@ public sealed class ScreenUi
             var g = graphics[i];
             if (g.IsActiveAndEnabled) g.Draw(list, g.RectTransform.GetWindowRect());
         }
+        Navigation.Draw(list);
         openDropdown?.DrawList(list);
         var gui = Gui.Commands;
         for (int i = 0; i < gui.Count; i++) Append(list, gui[i]);
@@ -109,7 +115,7 @@ public sealed class ScreenUi
         {
             var g = graphics[i];
             if (g.KeyBinding == Key.None) continue;
-            bool down = input.GetKey(g.KeyBinding);
+            bool down = input.GetKey(g.KeyBinding) && Navigation.KeysReach(g);
             if (!down && g.KeyFinger < 0) continue;
             var centre = input.WindowToTouch(g.RectTransform.GetWindowRect().Center);
             TouchPhase phase;
@@ -152,7 +158,14 @@ public sealed class ScreenUi
                 {
                     target.PointerDown();
                     presses[pressCount++] = (touch.FingerId, top, target);
+                    (target as IDragTarget)?.Drag(p);
+                    if (target is IKeyboardTarget { AcceptsFocus: true } && touch.FingerId == 0) Navigation.Focus(top);
                 }
+                break;
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                for (int i = 0; i < pressCount; i++)
+                    if (presses[i].Finger == touch.FingerId && presses[i].Target is IDragTarget drag) drag.Drag(p);
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:

@@ -39,7 +39,7 @@ public sealed class SoundLibrary
     public readonly AudioClip PickUpLoaded = MechanismRecipes.PickUpLoaded();
 
     // Clicks, the day title, the capture under a bed and the second creature.
-    public readonly AudioClip ButtonSound = MechanismRecipes.ButtonClick("knappLjud");
+    public readonly AudioClip ButtonSound = FrontendSounds.Click;
     public readonly AudioClip StartText = AmbienceRecipes.StartText();
     public readonly AudioClip BedCaught = VoiceRecipes.Caught("bedCaught", 750);
     public readonly AudioClip Sword = VoiceRecipes.Sword();
@@ -105,7 +105,7 @@ public sealed class SoundLibrary
     public readonly AudioClip ForestSound = AmbienceRecipes.Forest();
     public readonly AudioClip GeneratorSound = AmbienceRecipes.Generator();
     public readonly AudioClip FallWindSound = AmbienceRecipes.FallWind();
-    public readonly AudioClip MenuMusic = AmbienceRecipes.MenuMusic();
+    public readonly AudioClip MenuMusic = FrontendSounds.MenuMusic;
     public readonly AudioClip HuntMusic = AmbienceRecipes.HuntMusic();
     public readonly AudioClip TeddyMusic = AmbienceRecipes.TeddyMusicBox();
 

@@ -23,10 +23,6 @@ public sealed class TeddyMusicBox : Component, IUpdate
     public bool StartFade;
     public bool MusicOn;
     public bool StartMusic;
-    /// <summary>Scene content; the fader does not read it.</summary>
-    public bool StopMusic;
-    /// <summary>Scene content; the fader works on its source's volume.</summary>
-    public float Volume;
 
     private AudioSource? source;
     private float unsignalledSilence;

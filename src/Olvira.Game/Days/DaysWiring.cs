@@ -86,7 +86,7 @@ public static class DaysWiring
         dead.CellarDoor = found.Get(ObjectNames.CellarDoor);
         dead.SoundHolder = found.Get(HouseSounds.Death);
         dead.MusicHolder = days.MusicHolder;
-        dead.BGnoiceHolder = days.SoundHolder2;
+        dead.AmbienceHolder = days.SoundHolder2;
     }
 
 

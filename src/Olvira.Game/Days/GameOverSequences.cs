@@ -34,7 +34,7 @@ public sealed class GameOverSequences : Component
     public ScreenGraphic GameOverTexture = null!;
     /// <summary>Carries the death sound, which plays as it is switched on.</summary>
     public GameObject? SoundHolder;
-    public GameObject? MusicHolder, BGnoiceHolder;
+    public GameObject? MusicHolder, AmbienceHolder;
     public GameObject? PlayerInBed;
     /// <summary>Set when the first sequence starts; read by the enemy when it is hit.</summary>
     public bool EndSceneRunning;
@@ -95,7 +95,7 @@ public sealed class GameOverSequences : Component
     {
         Open();
         EndSceneRunning2 = true;
-        BGnoiceHolder?.SetActive(false);
+        AmbienceHolder?.SetActive(false);
         EndScene2?.SetActive(true);
         CellarDoor?.SetActive(false);
         Enemy?.SetActive(false);

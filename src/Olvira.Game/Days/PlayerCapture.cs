@@ -17,7 +17,6 @@ public sealed class PlayerCapture : Component, IUpdate
 {
     public const float ZoomedFieldOfView = 30f;
     public const float ZoomDegreesPerSecond = 100f;
-    public const float NormalFieldOfView = 60f;
     public const float HandOverDelay = 0.2f;
     public const float StrikeDelay = 0.8f;
 
@@ -90,7 +89,7 @@ public sealed class PlayerCapture : Component, IUpdate
         {
             yield return new WaitForSeconds(StrikeDelay);
             var camera = PlayerStop?.GetComponent<Camera>();
-            if (camera != null) camera.FieldOfView = NormalFieldOfView;
+            if (camera != null) camera.FieldOfView = Frontend.PlayerSettings.FieldOfView(World);
             PlayDie();
         }
         yield return new WaitForSeconds(HandOverDelay);

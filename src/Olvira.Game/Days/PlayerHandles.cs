@@ -57,10 +57,16 @@ internal static class PlayerHandles
     }
 
     /// <summary>Tells a hide button that the player is no longer in its hiding place.</summary>
-    public static void LeaveHiding(GameObject? hideButton) { }
+    public static void LeaveHiding(GameObject? hideButton)
+    {
+        if (hideButton?.GetComponent<HideButton>() is { } button) button.PlayerHiding = false;
+    }
 
     /// <summary>Lets the under-bed view stop facing the enemy and hands the look back.</summary>
-    public static void StopBedLook(GameObject? bedCamera) { }
+    public static void StopBedLook(GameObject? bedCamera)
+    {
+        if (bedCamera?.GetComponent<HidingViewTurn>() is { } view) view.LookAtEnemy = false;
+    }
 
     private static void SetSpeeds(GameObject? player, float forward, float backward, float sidestep)
     {

@@ -16,6 +16,7 @@ public sealed class ClockChime : Component, IUpdate
         if (!StartClock) return;
         StartClock = false;
         if (ClockSound != null) GetComponent<AudioSource>()?.PlayOneShot(ClockSound);
+        Frontend.SoundCaptions.Post(World, Frontend.SoundCaptions.ClockStrikes);
         GetComponent<Animation>()?.Play(ClipNames.Clock);
     }
 }

@@ -17,5 +17,6 @@ public sealed class CreakingSpot : Component
         if (!other.CompareTag(Tags.Player)) return;
         if (!NoiseEvent.Raise(Transform, SpawnObject, NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: false)) return;
         if (PlayerSound != null) GetComponent<AudioSource>()?.PlayOneShot(PlayerSound);
+        Frontend.SoundCaptions.Post(World, Frontend.SoundCaptions.FloorCreaks);
     }
 }

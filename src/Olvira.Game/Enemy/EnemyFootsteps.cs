@@ -17,5 +17,6 @@ public sealed class EnemyFootsteps : Component
         var source = GetComponent<AudioSource>();
         if (source == null || clips.Length == 0) return;
         source.PlayOneShot(clips[World.Random.Range(0, clips.Length)], 1f);
+        Frontend.SoundCaptions.PostNear(World, Frontend.SoundCaptions.StepsNearby, Transform.Position);
     }
 }

@@ -30,6 +30,54 @@ public sealed class EnemySaunaTrap : EnemyPart
         TimeOff = false;
     }
 
-    // Stage 18. Seam: the heat counting down while the enemy is shut in is still to be built here.
-    internal void Step(float dt) { }
+    /// <summary>Seconds a barred but cold sauna holds her after its door counts as locked.</summary>
+    public const float BreakOutSeconds = 30f;
+
+    // Stage 18: barred in and heated she dies after 15 s; the barred door counts as locked after 20 s, and a
+    // cold sauna holds her 30 s more before she breaks out.
+    internal void Step(float dt)
+    {
+        if (!InSauna) return;
+        if (SwitchOn && BarDown)
+        {
+            HeatTimeLeft -= dt;
+            DoorTimeLeft -= dt;
+            if (HeatTimeLeft <= 0f)
+            {
+                InSauna = false;
+                Enemy.KnockDown.KilledBySauna = true;
+                Enemy.StartCoroutine(Enemy.KnockDown.AfterArrow());
+            }
+            if (!TimeOff && DoorTimeLeft <= 0f) LockDoor();
+        }
+        else if (!SwitchOn)
+        {
+            if (!BarDown)
+            {
+                DoorTimeLeft = DoorSeconds;
+                return;
+            }
+            if (!TimeOff)
+            {
+                DoorTimeLeft -= dt;
+                if (DoorTimeLeft <= 0f)
+                {
+                    LockDoor();
+                    SafeTimerRunning = true;
+                }
+            }
+            if (!SafeTimerRunning) return;
+            SafeTime += dt;
+            if (SafeTime < BreakOutSeconds) return;
+            SafeTimerRunning = false;
+            Enemy.SaunaDoor?.GetComponent<Engine.Animation.Animation>()?.Play(Foundation.ClipNames.InnerDoorOpen);
+        }
+    }
+
+    private void LockDoor()
+    {
+        TimeOff = true;
+        if (Enemy.SaunaDoor != null) Enemy.SaunaDoor.Tag = Foundation.Tags.InnerDoorLocked;
+        if (Enemy.SaunaDoorCarving != null) Enemy.SaunaDoorCarving.Carving = false;
+    }
 }

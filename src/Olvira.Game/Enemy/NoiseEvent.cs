@@ -17,6 +17,7 @@ public static class NoiseEvent
     {
         var world = source.GameObject.World;
         AlertEnemies(world, resetSearchTimer);
+        Frontend.SoundCaptions.Post(world, Frontend.SoundCaptions.HeardNoise);
         return NoiseMarker.Place(world, markerTemplate, source, variant);
     }
 }

@@ -91,6 +91,50 @@ public static class ObjectNames
     public const string TeddyMusic = "teddyMusic";
     public const string DoorOpener = "dooropener";
     public const string BloodOnBed = "bloodOnBed";
+    public const string CodeLockBolt = "DdoorLock";
+    public const string ExitBar = "Bom";
+    public const string CutCable = "avklipptKabel";
+    public const string CutCableCellar = "avklipptKabelCellar";
+    public const string CutCableAttic = "avklipptKabelVind";
+    public const string AtticFan = "fan";
+    public const string AtticFanCollider = "fanCollider";
+    public const string SeatedBattery = "batteryOnPlace";
+    public const string BatteryLever = "batterySpak";
+    public const string LeverLockOn = "extremeLockOn";
+    public const string LeverLockOff = "extremeLockOff";
+    public const string SecurityCamera = "kamera";
+    public const string BrokenSecurityCamera = "kameraBroken";
+    public const string GuillotineCutArea = "giljoCutArea";
+    public const string SeatedMelon = "melonInPlace";
+    public const string GuillotineTrigger = "giljotinTrigger";
+    public const string ToyLockHatch = "playHouseLucka";
+    public const string PlayhouseDoor = "playhouseDoor";
+    public const string SeatedWellCrank = "brunnsvevInPlace";
+    public const string Winch = "winch";
+    public const string WinchRope = "rope";
+    public const string RopeStopTrigger = "stopRopeTrigger";
+    public const string CutMelon = "deladMelon";
+    public const string GuillotineKey = "keyShow";
+    public const string GuillotineLever = "giljotinSpak";
+    public const string ExitDoor = "exitDoor";
+    public const string ExtraLock = "extraLock";
+    public const string ExtraLockHard = "extraLockHard";
+    public const string ExtraLockExtreme = "extraLockExtreme";
+    public const string MicrowaveSparks = "microSparks";
+    public const string GarageDoor = "garageDoor";
+    public const string PassageWindowFrame = "passageWindowFrame";
+    public const string Guillotine = "giljotin";
+    public const string SecretDoor = "secretDoor";
+    public const string SecretDoorTrigger = "secretDoorTrigger";
+    public const string CrawlHoleTrigger = "crawlHoleTrigger";
+    public const string CrawlDuct = "crawlVentilTrumma";
+    public const string PassageWindow = "window";
+    public const string PassageCameraIndoor = "camIndoor";
+    public const string PassageCameraOutdoor = "camOutdoor";
+    public const string PassageHoleCollider = "holeCollider";
+    public const string ShotgunDeliveryTable = "DeliverShotgunParts";
+    public const string AssembledShotgun = "Shotgun";
+    public const string SpareCartridges = "moreAmmo";
     /// <summary>The child of a figure or rig that carries its animation.</summary>
     public const string AnimationHolder = "animationHolder";
     public const string EnemyVoice = "voice";
@@ -122,6 +166,17 @@ public static class ObjectNames
     public const string FirstBedroomDoor = "doorSR1";
     public const string SecondBedroomDoor = "doorSR2";
     public const string BackyardCoffin = "coffinBackyard";
+
+    /// <summary>The two red lamps over the exit door.</summary>
+    public static string DoorLamp(int number) => "LampaDoor" + number;
+    /// <summary>The two cogwheels seated in the toy lock.</summary>
+    public static string SeatedCog(int number) => "kugg" + number + "inPlace";
+    /// <summary>The four boards of the weak floor.</summary>
+    public static string WeakFloorBoard(int number) => "bit" + number;
+    /// <summary>The four painting pieces shown in their frame.</summary>
+    public static string FramePiece(int number) => "tb" + number + "Ram";
+    /// <summary>The three shotgun parts laid on the table.</summary>
+    public static string ShotgunPartOnTable(int number) => "shotgunPart" + number + "Table";
 
     /// <summary>The four messages that an enemy is gone, one per difficulty.</summary>
     public static string GoneText(int number) => "olviraGoneText" + number;

@@ -27,8 +27,10 @@ public sealed class Footsteps : Component
     {
         if (Bob is not { } clips || clips.IsPlaying(HeadBob.Hurt)) return;
         string current = HeadBob.WalkFor(Day2, Day3);
-        if (IsWalking) clips.Play(current);
-        else clips.Stop(current);
+        if (!IsWalking) { clips.Stop(current); return; }
+        clips.Play(current);
+        // Without head bob the walk still runs, for the steps its events call, but moves nothing.
+        if (!Frontend.PlayerSettings.HeadBob(World) && clips[current] is { } walk) walk.Weight = 0f;
     }
 
     public void StopWalking()

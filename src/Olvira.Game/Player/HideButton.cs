@@ -39,8 +39,6 @@ public sealed class HideButton : Component, IUpdate
     {
         picture ??= GetComponent<ScreenPicture>();
         if (picture == null || Place == null) return;
-        // A capture or the end of the day brought him out without this button.
-        if (PlayerHiding && Player is { ActiveSelf: true }) PlayerHiding = false;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {

@@ -35,7 +35,6 @@ public sealed class MovementController : Component, IFixedUpdate
     public float TiltNegativeYAxis = 0.4f;
     public float TiltXAxisMinimum = 0.1f;
     /// <summary>Own transform and controller, fetched at start.</summary>
-    [LeftEmpty] public Transform? ThisTransform;
     [LeftEmpty] public CharacterController? Character;
     /// <summary>Jump and fall velocity carried between steps.</summary>
     public Vector3 Velocity;
@@ -71,7 +70,6 @@ public sealed class MovementController : Component, IFixedUpdate
     protected override void Start()
     {
         TimeInAir = 0f;
-        ThisTransform = Transform;
         Character = GetComponent<CharacterController>();
         if (World.Objects.Find(ObjectNames.PlayerSpawn) is { } spawn) Transform.Position = spawn.Transform.Position;
         footsteps = FootstepScriptHolder?.GetComponent<Footsteps>();

@@ -65,6 +65,22 @@ public class AxisTests
     }
 
     [Fact]
+    public void The_players_mouse_factor_and_inverted_look_change_the_captured_mouse_but_not_a_swipe()
+    {
+        using var s = new ScreenWorld();
+        (s.Input.MouseSensitivity, s.Input.MouseLookScale, s.Input.InvertMouseY) = (0.5f, 2f, true);
+        s.Input.CaptureCursor();
+        s.Sim.MoveMouse(new(300, 200));
+        s.Frame();
+        s.Sim.MoveMouse(new(10, 4));
+        s.Frame();
+        Assert.Equal(600f, s.Input.GetAxisRaw(InputAxis.MouseX), 2);
+        Assert.Equal(240f, s.Input.GetAxisRaw(InputAxis.MouseY), 2);
+        // A swipe goes through the plain look rate.
+        Assert.Equal(300f, s.Input.LookRate(10f), 2);
+    }
+
+    [Fact]
     public void Escape_releases_the_cursor_and_raises_the_options_event_once()
     {
         using var s = new ScreenWorld();

@@ -11,24 +11,6 @@ public class AmbienceTriggerTests
 {
     private const float Frame = 1f / 60f;
 
-    private sealed class EnterProbe : Component
-    {
-        public bool Entered;
-        protected override void OnTriggerEnter(Collider other) => Entered = true;
-    }
-
-    /// <summary>Trigger volumes arrive with the physics layer; until a world reports one, these wait.</summary>
-    private static bool PhysicsReportsTriggers()
-    {
-        using var world = new World();
-        var volume = world.CreateObject("probe");
-        volume.AddComponent<BoxCollider>().IsTrigger = true;
-        var probe = volume.AddComponent<EnterProbe>();
-        world.CreateObject("body").AddComponent<CharacterController>();
-        world.RunFor(0.1f, Frame);
-        return probe.Entered;
-    }
-
     private sealed class Hall
     {
         public required World World;
@@ -81,12 +63,11 @@ public class AmbienceTriggerTests
         hall.World.RunFor(0.1f, Frame);
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Walking_in_cross_fades_and_walking_in_again_repeats_the_same_fade(bool armsLanding)
     {
-        Skip.IfNot(PhysicsReportsTriggers(), "trigger volumes are not reported yet");
         var hall = Build(armsLanding);
         using var _ = hall.World;
         WalkThrough(hall);
@@ -102,10 +83,9 @@ public class AmbienceTriggerTests
         Assert.True(hall.Outside.IsPlaying);
     }
 
-    [SkippableFact]
+    [Fact]
     public void Only_the_player_starts_the_cross_fade()
     {
-        Skip.IfNot(PhysicsReportsTriggers(), "trigger volumes are not reported yet");
         var hall = Build(armsLanding: false);
         using var _ = hall.World;
         hall.Player.Tag = "olvira";

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.House;
@@ -18,21 +17,8 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     [Fact]
     public void Every_public_reference_of_every_game_component_is_set()
     {
-        var missing = new List<string>();
-        foreach (var obj in world.Objects.All)
-            foreach (var component in obj.Components)
-            {
-                var type = component.GetType();
-                if (type.Assembly != typeof(HouseBuilder).Assembly) continue;
-                foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                {
-                    if (!IsReference(field.FieldType) || field.GetCustomAttribute<LeftEmptyAttribute>() != null) continue;
-                    var value = field.GetValue(component);
-                    bool empty = value == null || (value is Array array && array.Cast<object?>().Any(e => e == null));
-                    if (empty) missing.Add($"{Path(obj)}: {type.Name}.{field.Name}");
-                }
-            }
-        Assert.True(missing.Count == 0, "Unset references:\n" + string.Join("\n", missing.Distinct()));
+        var missing = SceneLint.UnsetReferences(world);
+        Assert.True(missing.Count == 0, "Unset references:\n" + string.Join("\n", missing));
     }
 
     [Fact]
@@ -126,10 +112,21 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         }
     }
 
-    private static bool IsReference(Type t) =>
-        t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || (t.IsArray && IsReference(t.GetElementType()!));
+    private static string ClosingClip(string field) => field switch
+    {
+        "door1" or "door2" or "door3" or "door4" => ClipNames.InnerDoorClose,
+        "door5" or "door6" or "door10" => ClipNames.SmallDoorClose,
+        "door7" or "door8" or "door9" => ClipNames.WardrobeClose,
+        "loda1" or "loda2" or "loda11" or "loda12" => ClipNames.Drawer1Close,
+        _ when field.StartsWith("loda") => ClipNames.Drawer2Close,
+        "kylDoor" => ClipNames.FridgeClose,
+        "kitchenDoor5" or "kitchenDoor6" => ClipNames.Cupboard2Close,
+        _ when field.StartsWith("kitchenDoor") => ClipNames.Cupboard1Close,
+        "vitrinDoor1" => ClipNames.LivingCabinetLeftClose,
+        "vitrinDoor2" => ClipNames.LivingCabinetRightClose,
+        "vitrinDoor3" => ClipNames.HallCabinetLeftClose,
+        _ => ClipNames.HallCabinetRightClose,
+    };
 
     private static IEnumerable<Transform> Descendants(Transform t) => t.Children.SelectMany(c => new[] { c }.Concat(Descendants(c)));
-
-    private static string Path(GameObject obj) => obj.Transform.Parent == null ? obj.Name : Path(obj.Transform.Parent.GameObject) + "/" + obj.Name;
 }

@@ -44,6 +44,7 @@ public static class PlayerWiring
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.FarClipPlane = StartFarClip;
+        cameraObject.AddComponent<Frontend.FieldOfViewSetting>();
 
         var footsteps = cameraObject.AddComponent<Footsteps>();
         cameraObject.AddComponent<AudioSource>().PlayOnAwake = false;

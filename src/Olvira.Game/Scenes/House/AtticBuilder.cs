@@ -22,7 +22,7 @@ public static class AtticBuilder
         var gap = HousePlan.FanGap;
         StructurePrefabs.Wall(kit, s, new Vector3(gap.At.X, L, 0.15f), false, 23.7f, HousePlan.AtticHeight, 0.2f, Surface.PaleWood,
             new[] { new WallGap(gap.At.Y - 0.15f - gap.Width * 0.5f, gap.At.Y - 0.15f + gap.Width * 0.5f, 0f, gap.Height) });
-        var fan = kit.Group(m, "fan", new Vector3(gap.At.X, L + 1.4f, gap.At.Y), 90f);
+        var fan = kit.Group(m, ObjectNames.AtticFan, new Vector3(gap.At.X, L + 1.4f, gap.At.Y), 90f);
         var blades = kit.Group(fan.Transform, "blades", Vector3.Zero);
         for (int i = 0; i < 4; i++)
             kit.Box(blades.Transform, "blade", Vector3.Zero, new Vector3(1.4f, 0.18f, 0.03f), kit.Look.Plain(new Color(0.35f, 0.35f, 0.33f)), Solidity.Visual,
@@ -35,9 +35,9 @@ public static class AtticBuilder
         // Blocks the gap until the cable is cut; a gate of the chain, so the grid leaves it out.
         var block = kit.Group(m, "fanBlock", new Vector3(gap.At.X, L + 1.5f, gap.At.Y));
         block.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
-        var fanCollider = kit.Box(block.Transform, "fanCollider", Vector3.Zero, new Vector3(0.5f, 3f, gap.Width), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
+        var fanCollider = kit.Box(block.Transform, ObjectNames.AtticFanCollider, Vector3.Zero, new Vector3(0.5f, 3f, gap.Width), kit.Look.SeeThrough(Color.Clear), Solidity.Solid);
         c.Fixture(fanCollider, Tags.Fan, "AtticLoft");
-        var cable = Cables.Cable(c, Tags.CableAttic, "avklipptKabelVind", new Vector3(gap.At.X + 0.2f, L + 1.2f, gap.At.Y + 1.4f), "AtticLoft");
+        var cable = Cables.Cable(c, Tags.CableAttic, ObjectNames.CutCableAttic, new Vector3(gap.At.X + 0.2f, L + 1.2f, gap.At.Y + 1.4f), "AtticLoft");
         cable.Name = ObjectNames.AtticCable;
         c.Found.Add(cable);
         var lever = kit.Box(m, "spak", new Vector3(0.35f, L + 1.4f, 12f), new Vector3(0.08f, 0.5f, 0.08f), Surface.Brass, Solidity.Solid);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
 using Olvira.Game.Foundation;
 
@@ -19,8 +20,9 @@ public static class Cage
         var iron = kit.Look.Plain(new Color(0.1f, 0.1f, 0.1f));
         var galler = kit.Group(m, ObjectNames.CageBars, new Vector3(19f, y, 12f));
         var bars = galler.AddComponent<BoxCollider>();
-        bars.Size = new Vector3(0.1f, 3.4f, 8f);
-        bars.Center = new Vector3(0, 1.7f, 0);
+        // Once the door is gone the bars' long stretch holds on its own; the doorway stays free.
+        bars.Size = new Vector3(0.1f, 3.4f, 4.6f);
+        bars.Center = new Vector3(0, 1.7f, -1.7f);
         bars.Enabled = false;
         for (int i = 0; i < 16; i++)
         {
@@ -60,25 +62,33 @@ public static class Cage
             sparkle.SetActive(false);
             c.Found.Add(sparkle);
         }
-        c.Found.Add(kit.Volume(m, ObjectNames.CageDoorTrigger, new Vector3(18.2f, y + 1.5f, 13.5f), new Vector3(1.4f, 3f, 2f)));
+        c.Found.Add(kit.Volume(m, ObjectNames.CageDoorTrigger, new Vector3(17.5f, y + 1.5f, 13.5f), new Vector3(1.2f, 3f, 2f)));
         c.Found.Add(kit.Volume(m, "closePrisonDoorSimple", new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.5f, 3f, 7.5f)));
         c.Item(c.Items, Tags.PlayhouseKey, new Vector3(23f, y + 0.01f, 15f), "CageRoom");
 
-        var cam = kit.Group(m, "kamera", new Vector3(17.5f, y + 3.8f, 15.6f), 160f).Transform;
+        var cam = kit.Group(m, ObjectNames.SecurityCamera, new Vector3(17.5f, y + 3.8f, 15.6f), 160f).Transform;
         kit.Box(cam, "body", Vector3.Zero, new Vector3(0.25f, 0.2f, 0.4f), kit.Look.Plain(new(0.6f, 0.6f, 0.58f)), Solidity.Solid);
         kit.Box(cam, "lens", new Vector3(0, 0, 0.22f), new Vector3(0.1f, 0.1f, 0.05f), kit.Look.Glowing(new(0.2f, 0.05f, 0.05f)));
         c.Fixture(cam.GameObject, Tags.SecurityCamera, "CageRoom");
-        var broken = kit.Group(m, "kameraBroken", cam.Position);
+        var broken = kit.Group(m, ObjectNames.BrokenSecurityCamera, cam.Position);
         kit.Box(broken.Transform, "wreck", new Vector3(0, -0.2f, 0), new Vector3(0.25f, 0.15f, 0.3f), kit.Look.Plain(new(0.3f, 0.3f, 0.3f)), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.7f));
         broken.SetActive(false);
         c.Found.Add(broken);
         c.Found.Add(kit.Volume(m, ObjectNames.CageCameraTrigger, new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.6f, 3f, 7.6f)));
         var alarm = kit.Box(m, ObjectNames.AlarmLamp, new Vector3(16.3f, y + 3.6f, 12f), new Vector3(0.15f, 0.2f, 0.2f), Olvira.Game.Scenes.Look.HouseLook.Own("alarmLamp", new Color(0.4f, 0.4f, 0.4f), emissive: true));
         c.Found.Add(alarm);
+        // Tins and bottles on the pipes under the ceiling; as each comes alive it drops to the floor.
         var noises = kit.Group(m, "noiceObjects", new Vector3(20f, y, 10f));
+        kit.Box(kit.StaticRoot, "ceilingPipe", new Vector3(17.6f, y + 4.1f, 12.8f), new Vector3(0.12f, 0.12f, 6f), Surface.Metal, Solidity.Visual);
         for (int i = 1; i <= 4; i++)
         {
-            var noise = kit.Group(noises.Transform, "noiceObject" + i, new Vector3(-4f + i * 1.5f, 1f, -1f));
+            // Between the room's door and the cage, where they land on the bare floor.
+            var noise = kit.Group(noises.Transform, "noiceObject" + i, new Vector3(i % 2 == 0 ? -2.2f : -2.8f, 3.8f, i * 1.4f - 0.3f));
+            var size = i % 2 == 0 ? new Vector3(0.2f, 0.3f, 0.2f) : new Vector3(0.14f, 0.4f, 0.14f);
+            kit.Box(noise.Transform, i % 2 == 0 ? "tin" : "bottle", Vector3.Zero, size, i % 2 == 0 ? Surface.Metal : Surface.Glass, Solidity.Visual);
+            noise.AddComponent<BoxCollider>().Size = size;
+            noise.AddComponent<Rigidbody>();
+            noise.Tag = Tags.NoiseObject;
             noise.SetActive(false);
             c.Found.Add(noise);
         }

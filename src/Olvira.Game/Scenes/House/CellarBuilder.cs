@@ -51,6 +51,6 @@ public static class CellarBuilder
         F.Lamp(kit, s, "workLamp", new Vector3(6.8f, L, 1f), 1f);
         c.Furniture("WoodenBox", new Vector3(6.5f, L, 13f), 0f, (p, f, y) => F.Crate(kit, p, "WoodenBox", f), "Workshop");
         c.Furniture("LjusstakeCellar", new Vector3(1.5f, L + 0.9f, 1f), 0f, (p, f, y) => F.Candlestick(kit, p, "LjusstakeCellar", f), "Workshop");
-        Cables.Cable(c, Tags.CableCellar, "avklipptKabelCellar", new Vector3(5f, L + 2f, 0.25f), "Workshop");
+        Cables.Cable(c, Tags.CableCellar, ObjectNames.CutCableCellar, new Vector3(5f, L + 2f, 0.25f), "Workshop");
     }
 }

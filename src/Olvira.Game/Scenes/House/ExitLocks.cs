@@ -19,7 +19,7 @@ public static class ExitLocks
         var locks = kit.Group(m, "exitLocks", inside).Transform;
         for (int i = 1; i <= 2; i++)
         {
-            var lamp = kit.Box(locks, "LampaDoor" + i, new Vector3(i == 1 ? -1.3f : 1.3f, 3.0f, 0), new Vector3(0.18f, 0.18f, 0.1f), HouseLook.Own("doorLamp", new Color(0.8f, 0.05f, 0.05f), emissive: true));
+            var lamp = kit.Box(locks, ObjectNames.DoorLamp(i), new Vector3(i == 1 ? -1.3f : 1.3f, 3.0f, 0), new Vector3(0.18f, 0.18f, 0.1f), HouseLook.Own("doorLamp", new Color(0.8f, 0.05f, 0.05f), emissive: true));
             c.Found.Add(lamp);
         }
         for (int i = 1; i <= 2; i++)
@@ -30,7 +30,7 @@ public static class ExitLocks
             plank.AddComponent<HingeJoint>();
             c.Fixture(plank, Tags.DoorPlank, "Hall");
         }
-        var bar = kit.Box(locks, "Bom", new Vector3(0, 1.5f, 0.12f), new Vector3(2.4f, 0.12f, 0.1f), Surface.Metal, Solidity.Solid);
+        var bar = kit.Box(locks, ObjectNames.ExitBar, new Vector3(0, 1.5f, 0.12f), new Vector3(2.4f, 0.12f, 0.1f), Surface.Metal, Solidity.Solid);
         bar.AddComponent<Rigidbody>().IsKinematic = true;
         c.Found.Add(bar);
         var padlock = kit.Box(locks, "hangLock", new Vector3(0.3f, 1.38f, 0.2f), new Vector3(0.12f, 0.16f, 0.06f), Surface.Brass, Solidity.Solid);
@@ -38,25 +38,25 @@ public static class ExitLocks
         c.Fixture(padlock, Tags.Padlock, "Hall");
 
         // Extra locks: switched off until the exit door's arming shows them.
-        var code = kit.Group(locks, "extraLock", new Vector3(-0.6f, 1.0f, 0.1f));
+        var code = kit.Group(locks, ObjectNames.ExtraLock, new Vector3(-0.6f, 1.0f, 0.1f));
         var codeLock = kit.Box(code.Transform, "dpadlock", Vector3.Zero, new Vector3(0.16f, 0.2f, 0.08f), Surface.Metal, Solidity.Solid);
         codeLock.AddComponent<Rigidbody>().IsKinematic = true;
         c.Fixture(codeLock, Tags.CodePadlock, "Hall");
-        var bolt = kit.Box(code.Transform, "DdoorLock", new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.06f, 0.06f), Surface.Metal);
+        var bolt = kit.Box(code.Transform, ObjectNames.CodeLockBolt, new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.06f, 0.06f), Surface.Metal);
         Clips.Attach(bolt, Clips.Slide(ClipNames.CodeLockOpen, bolt.Transform.LocalPosition, bolt.Transform.LocalPosition + new Vector3(0.25f, 0, 0), 0.6f));
         c.Found.Add(bolt);
         code.SetActive(false);
         c.Found.Add(code);
 
-        var battery = kit.Group(locks, "extraLockHard", new Vector3(0.8f, 1.0f, 0.1f));
+        var battery = kit.Group(locks, ObjectNames.ExtraLockHard, new Vector3(0.8f, 1.0f, 0.1f));
         var holder = kit.Box(battery.Transform, "batteryHolder", Vector3.Zero, new Vector3(0.25f, 0.3f, 0.12f), Surface.Metal, Solidity.Solid);
         Clips.Attach(holder, Clips.Slide(ClipNames.BatteryLockOpen, Vector3.Zero, new Vector3(0, 0, 0.05f), 0.5f));
         c.Fixture(holder, Tags.BatteryHolder, "Hall");
-        var lever = kit.Box(battery.Transform, "batterySpak", new Vector3(0.2f, 0.1f, 0), new Vector3(0.04f, 0.2f, 0.04f), Surface.Brass);
+        var lever = kit.Box(battery.Transform, ObjectNames.BatteryLever, new Vector3(0.2f, 0.1f, 0), new Vector3(0.04f, 0.2f, 0.04f), Surface.Brass);
         Clips.Attach(lever, Clips.Turn(ClipNames.BatteryLeverOk, Vector3.Zero, new Vector3(0, 0, -60f), 0.5f),
             Clips.Rattle(ClipNames.BatteryLeverNotOk, Vector3.Zero, Vector3.UnitZ, 6f));
         c.Found.Add(lever);
-        var seated = kit.Box(battery.Transform, "batteryOnPlace", new Vector3(0, 0, 0.08f), new Vector3(0.14f, 0.16f, 0.2f), kit.Look.Plain(new(0.1f, 0.3f, 0.12f)));
+        var seated = kit.Box(battery.Transform, ObjectNames.SeatedBattery, new Vector3(0, 0, 0.08f), new Vector3(0.14f, 0.16f, 0.2f), kit.Look.Plain(new(0.1f, 0.3f, 0.12f)));
         seated.SetActive(false);
         c.Found.Add(seated);
         var motor = kit.Box(battery.Transform, "lockMotor", new Vector3(0, -0.3f, 0), new Vector3(0.3f, 0.2f, 0.12f), Surface.Metal, Solidity.Solid);
@@ -64,9 +64,9 @@ public static class ExitLocks
         battery.SetActive(false);
         c.Found.Add(battery);
 
-        var extreme = kit.Group(locks, "extraLockExtreme", new Vector3(-0.9f, 2.2f, 0.1f));
-        var on = kit.Box(extreme.Transform, "extremeLockOn", Vector3.Zero, new Vector3(0.5f, 0.12f, 0.08f), HouseLook.Own("lockOn", new Color(0.6f, 0.1f, 0.05f), emissive: false));
-        var off = kit.Box(extreme.Transform, "extremeLockOff", new Vector3(0, -0.15f, 0), new Vector3(0.5f, 0.12f, 0.08f), Surface.Metal);
+        var extreme = kit.Group(locks, ObjectNames.ExtraLockExtreme, new Vector3(-0.9f, 2.2f, 0.1f));
+        var on = kit.Box(extreme.Transform, ObjectNames.LeverLockOn, Vector3.Zero, new Vector3(0.5f, 0.12f, 0.08f), HouseLook.Own("lockOn", new Color(0.6f, 0.1f, 0.05f), emissive: false));
+        var off = kit.Box(extreme.Transform, ObjectNames.LeverLockOff, new Vector3(0, -0.15f, 0), new Vector3(0.5f, 0.12f, 0.08f), Surface.Metal);
         off.SetActive(false);
         c.Found.Add(on);
         c.Found.Add(off);

@@ -15,7 +15,7 @@ public static class Garage
         var s = kit.StaticRoot;
         const float w = 7f, d = 9f, h = 4f;
         HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, d), 0.2f, Surface.Siding, HutSide.Side, new WallGap(2f, 7f, 0f, 3.4f), Surface.Concrete, 0.08f);
-        var door = kit.Group(c.Moving, "garageDoor", corner + new Vector3(0, 0, 4.5f), 90f);
+        var door = kit.Group(c.Moving, ObjectNames.GarageDoor, corner + new Vector3(0, 0, 4.5f), 90f);
         door.AddComponent<NavMeshExclude>();
         kit.Box(door.Transform, "panel", new Vector3(0, 1.7f, 0), new Vector3(5f, 3.4f, 0.1f), Surface.Metal, Solidity.Solid);
         Clips.Attach(door, Clips.Slide(ClipNames.GarageDoorOpen, door.Transform.LocalPosition, door.Transform.LocalPosition + new Vector3(0, 3.3f, 0), 2.5f));

@@ -40,7 +40,7 @@ public static class GroundFloorBuilder
         // Hinged on the east, so it swings open along the rail and clear of the living-room doorway.
         c.ResetDoor(DoorPrefabs.Hinged(kit, cellarFrame.Transform, ObjectNames.CellarDoor, DoorKind.Small with { OpenAngle = -95f }, new Vector3(1.1f, 0, 0), 2.2f, 2.9f, 0.06f, Surface.DarkWood, carves: true), ClipNames.SmallDoorClose);
         // The front door with every lock, the clock, candlesticks, cabinet, hanger, pedestal and mannequin.
-        var exit = DoorPrefabs.RoomDoor(kit, m, "exitDoor", DoorKind.Inner with { ClosedTag = Tags.ExitDoor }, new Vector3(12f, L, 0.1f), true);
+        var exit = DoorPrefabs.RoomDoor(kit, m, ObjectNames.ExitDoor, DoorKind.Inner with { ClosedTag = Tags.ExitDoor }, new Vector3(12f, L, 0.1f), true);
         c.Fixture(exit, Tags.ExitDoor, "Hall");
         ExitLocks.Build(c, new Vector3(12f, L, 0.35f));
         Clock.Build(c, new Vector3(9f, L, 1.2f));
@@ -73,7 +73,7 @@ public static class GroundFloorBuilder
         F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 8f), 0.8f);
         // The crawl hole under the stairs: a low tunnel through the wall into the hall.
         kit.Box(s, "crawlRoof", new Vector3(8.6f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.CrawlHole.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.DarkWood);
-        c.Found.Add(kit.Volume(s, "crawlHoleTrigger", new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f)));
+        c.Found.Add(kit.Volume(s, ObjectNames.CrawlHoleTrigger, new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f)));
     }
 
     private static void Kitchen(HouseContext c, PrefabKit kit, Transform s, Transform m)
@@ -111,7 +111,7 @@ public static class GroundFloorBuilder
         var microDoor = DoorPrefabs.Hinged(kit, micro, "microdoor", DoorKind.Microwave, new Vector3(-0.25f, 0.02f, 0.2f), 0.4f, 0.32f, 0.03f, Surface.Glass);
         c.Fixture(microDoor, Tags.Microwave, "Kitchen");
         c.Item(c.Items, Tags.Cogwheel1, new Vector3(9.2f, L + 1.0f, 22.6f), "Kitchen");
-        var sparks = kit.Group(micro, "microSparks", new Vector3(0, 0.2f, 0.2f));
+        var sparks = kit.Group(micro, ObjectNames.MicrowaveSparks, new Vector3(0, 0.2f, 0.2f));
         kit.Box(sparks.Transform, "spark", Vector3.Zero, new Vector3(0.1f, 0.1f, 0.02f), kit.Look.Glowing(new(0.8f, 0.8f, 1f)));
         sparks.SetActive(false);
         c.Found.Add(sparks);
@@ -155,14 +155,14 @@ public static class GroundFloorBuilder
     {
         // A bookcase that swings aside once its button is pressed.
         var frame = kit.Group(m, "secretDoorFrame", new Vector3(4f, L, 16.1f)).Transform;
-        var secret = DoorPrefabs.Hinged(kit, frame, "secretDoor", new DoorKind(Tags.Untagged, ClipNames.SecretDoorOpen, ClipNames.SecretDoorOpen, null, -75f, 1.5f),
+        var secret = DoorPrefabs.Hinged(kit, frame, ObjectNames.SecretDoor, new DoorKind(Tags.Untagged, ClipNames.SecretDoorOpen, ClipNames.SecretDoorOpen, null, -75f, 1.5f),
             new Vector3(0.95f, 0, 0), 1.9f, 3.4f, 0.4f, Surface.DarkWood, carves: true);
         for (int i = 0; i < 4; i++)
             kit.Box(secret.Transform, "books", new Vector3(-0.95f, 0.5f + i * 0.8f, -0.22f), new Vector3(1.6f, 0.5f, 0.06f), kit.Look.Plain(new(0.3f + 0.05f * i, 0.12f, 0.1f)));
         c.Found.Add(secret);
         var button = kit.Box(m, "secretDoorButton", new Vector3(6.8f, L + 1.3f, 15.82f), new Vector3(0.15f, 0.15f, 0.1f), Surface.Brass);
         c.Fixture(button, Tags.SecretDoorButton, "LivingRoom");
-        var trigger = kit.Volume(m, "secretDoorTrigger", new Vector3(4f, L + 1.5f, 17.5f), new Vector3(2f, 3f, 1.5f));
+        var trigger = kit.Volume(m, ObjectNames.SecretDoorTrigger, new Vector3(4f, L + 1.5f, 17.5f), new Vector3(2f, 3f, 1.5f));
         trigger.SetActive(false);
         c.Found.Add(trigger);
         ShotgunTable.Build(c, new Vector3(4f, L, 21f));

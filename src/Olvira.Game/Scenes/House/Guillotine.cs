@@ -13,7 +13,7 @@ public static class Guillotine
     {
         var kit = c.Kit;
         c.Found.Add(DoorPrefabs.RoomDoor(kit, c.Moving, "guillotineDoor", DoorKind.Inner, new Vector3(16f, foot.Y, 4f), false));
-        var g = kit.Group(c.Moving, "giljotin", foot, 90f);
+        var g = kit.Group(c.Moving, ObjectNames.Guillotine, foot, 90f);
         var t = g.Transform;
         foreach (float x in new[] { -0.6f, 0.6f }) kit.Box(t, "post", new Vector3(x, 1.7f, 0), new Vector3(0.15f, 3.4f, 0.15f), Surface.DarkWood);
         kit.Box(t, "beam", new Vector3(0, 3.45f, 0), new Vector3(1.5f, 0.15f, 0.2f), Surface.DarkWood);
@@ -29,22 +29,22 @@ public static class Guillotine
         Clips.Attach(g, new Olvira.Engine.Animation.AnimationClip(ClipNames.GuillotineDrop).SetCurve("blade", Olvira.Engine.Animation.ClipProperty.LocalPosition,
             Olvira.Engine.Animation.VectorCurve.Linear((0f, new Vector3(0, 2.9f, 0)), (0.25f, new Vector3(0, 1.15f, 0)), (0.9f, new Vector3(0, 1.15f, 0)), (1.6f, new Vector3(0, 2.9f, 0)))));
         c.Found.Add(g);
-        var cutArea = kit.Box(t, "giljoCutArea", new Vector3(0, 0.95f, 0), new Vector3(0.5f, 0.1f, 0.5f), kit.Look.Plain(new(0.3f, 0.05f, 0.05f)), Solidity.Solid);
+        var cutArea = kit.Box(t, ObjectNames.GuillotineCutArea, new Vector3(0, 0.95f, 0), new Vector3(0.5f, 0.1f, 0.5f), kit.Look.Plain(new(0.3f, 0.05f, 0.05f)), Solidity.Solid);
         c.Fixture(cutArea, Tags.GuillotineCutArea, "GuillotineRoom");
-        var melon = ItemPrefabs.Hand(kit, t, Tags.Melon, "melonInPlace");
+        var melon = ItemPrefabs.Hand(kit, t, Tags.Melon, ObjectNames.SeatedMelon);
         melon.Transform.LocalPosition = new Vector3(0, 0.95f, 0);
         c.Found.Add(melon);
-        var cut = kit.Group(t, "deladMelon", new Vector3(0, 0.95f, 0));
+        var cut = kit.Group(t, ObjectNames.CutMelon, new Vector3(0, 0.95f, 0));
         foreach (float x in new[] { -0.2f, 0.2f })
             kit.Box(cut.Transform, "half", new Vector3(x, 0.1f, 0), new Vector3(0.16f, 0.2f, 0.36f), kit.Look.Plain(new(0.7f, 0.15f, 0.12f)));
         cut.SetActive(false);
         c.Found.Add(cut);
         var key = c.Item(c.Items, Tags.CarKey, foot + new Vector3(0, 0.97f, 0.1f), "GuillotineRoom");
-        key.Name = "keyShow";
+        key.Name = ObjectNames.GuillotineKey;
         key.SetActive(false);
         c.Found.Add(key);
-        c.Found.Add(kit.Volume(t, "giljotinTrigger", new Vector3(0, 1.2f, 0), new Vector3(1f, 0.4f, 0.6f)));
-        var lever = kit.Box(c.Moving, "giljotinSpak", foot + new Vector3(0, 1.2f, -2.5f), new Vector3(0.08f, 0.6f, 0.08f), Surface.Metal, Solidity.Solid);
+        c.Found.Add(kit.Volume(t, ObjectNames.GuillotineTrigger, new Vector3(0, 1.2f, 0), new Vector3(1f, 0.4f, 0.6f)));
+        var lever = kit.Box(c.Moving, ObjectNames.GuillotineLever, foot + new Vector3(0, 1.2f, -2.5f), new Vector3(0.08f, 0.6f, 0.08f), Surface.Metal, Solidity.Solid);
         c.Fixture(lever, Tags.GuillotineLever, "GuillotineRoom");
         Olvira.Game.Scenes.Prefabs.FurniturePrefabs.CeilingLamp(kit, kit.StaticRoot, new Vector3(20f, foot.Y + 4.5f, 4f), 0.75f);
     }

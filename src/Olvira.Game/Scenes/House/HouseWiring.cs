@@ -26,6 +26,8 @@ public static class HouseWiring
         WireCage.Attach(c, player);
         WireHiding.Attach(c, player);
         WireFalls(player, c.Found);
+        WirePause(c.Kit.World, c.Found);
+        Frontend.SoundCaptionLine.Build(c.Kit.World);
     }
 
     /// <summary>Down the sinkhole the rustle of the trees dies away, the landing thuds and the fall kills.</summary>
@@ -37,6 +39,12 @@ public static class HouseWiring
         edge.Sound2 = found.Get(HouseSounds.ForestLoop);
         found.Get(ObjectNames.SinkholeBottom).AddComponent<Player.LandingSound>().SoundHolder = found.Get(ObjectNames.PlayerSounds);
     }
+
+    /// <summary>The in-game options behind the gear button (and Esc), over everything else of the house.</summary>
+    private static void WirePause(World world, HouseObjects found) =>
+        Frontend.PauseScreen.Build(world, found.Get(ObjectNames.GameController),
+            found.Get(ObjectNames.OptionButton), found.Get(ObjectNames.JoystickParent), found.Get(ObjectNames.CrouchButtonParent),
+            found.Get(ObjectNames.AllBedButtons), found.Get(HouseSounds.HouseLoop).GetComponent<Audio.AmbienceLoop>()!);
 
     /// <summary>The weapons' looks and buttons and the plank bridge, which the hand shows and hides.</summary>
     private static void WireHand(Items.InteractionHand hand, HouseObjects found)

@@ -15,7 +15,7 @@ public static class Playhouse
         const float w = 4f, h = 3.6f;
         var corner = foot - new Vector3(w * 0.5f, 0, w * 0.5f);
         HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, w), 0.12f, Surface.Siding, HutSide.Front, new WallGap(1.1f, 2.9f, 0f, 2.9f), Surface.PaleWood, 0.1f);
-        var door = DoorPrefabs.RoomDoor(kit, c.Moving, "playhouseDoor", DoorKind.Inner with { ClosedTag = Tags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 2.85f);
+        var door = DoorPrefabs.RoomDoor(kit, c.Moving, ObjectNames.PlayhouseDoor, DoorKind.Inner with { ClosedTag = Tags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 2.85f);
         c.Found.Add(door);
         var padlock = kit.Box(c.Moving, "phpadlock", foot + new Vector3(0.6f, 1.4f, -w * 0.5f - 0.12f), new Vector3(0.14f, 0.18f, 0.08f), Surface.Brass, Solidity.Solid);
         padlock.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;
@@ -26,12 +26,12 @@ public static class Playhouse
         c.Fixture(lockFace, Tags.ToyLock, "Playhouse");
         for (int i = 1; i <= 2; i++)
         {
-            var seat = ItemPrefabs.Hand(kit, toyLock, "kugg" + i, "kugg" + i + "inPlace");
+            var seat = ItemPrefabs.Hand(kit, toyLock, "kugg" + i, ObjectNames.SeatedCog(i));
             seat.Transform.LocalPosition = new Vector3(i == 1 ? -0.15f : 0.15f, 1.0f, -0.34f);
             seat.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
             c.Found.Add(seat);
         }
-        var hatch = kit.Group(toyLock, "playHouseLucka", new Vector3(-0.3f, 0.3f, -0.31f));
+        var hatch = kit.Group(toyLock, ObjectNames.ToyLockHatch, new Vector3(-0.3f, 0.3f, -0.31f));
         kit.Box(hatch.Transform, "hatch", new Vector3(0.3f, 0.2f, 0), new Vector3(0.6f, 0.4f, 0.04f), kit.Look.Plain(new(0.6f, 0.2f, 0.15f)));
         Clips.Attach(hatch, Clips.Turn(ClipNames.ToyLockOpen, Vector3.Zero, new Vector3(0, -110, 0), 1f));
         c.Found.Add(hatch);

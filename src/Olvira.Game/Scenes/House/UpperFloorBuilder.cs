@@ -91,7 +91,7 @@ public static class UpperFloorBuilder
         c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 0.3f, 15.4f), "SR2");
         // The duct to the corridor: a low tunnel through the wall.
         kit.Box(s, "ductRoof", new Vector3(16f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(2.4f, 0.2f, 1.5f), Surface.Metal);
-        c.Found.Add(kit.Volume(s, "crawlVentilTrumma", new Vector3(16f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);
     }
 
@@ -126,7 +126,7 @@ public static class UpperFloorBuilder
         c.Fixture(board, Tags.PaintingFrame, "Corridor");
         for (int i = 1; i <= 4; i++)
         {
-            var piece = ItemPrefabs.Hand(kit, frame.Transform, "tb" + i, "tb" + i + "Ram");
+            var piece = ItemPrefabs.Hand(kit, frame.Transform, "tb" + i, ObjectNames.FramePiece(i));
             piece.Transform.LocalPosition = new Vector3(i % 2 == 0 ? 0.3f : -0.3f, i > 2 ? -0.25f : 0.25f, 0.08f);
             piece.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
             c.Found.Add(piece);
@@ -145,8 +145,8 @@ public static class UpperFloorBuilder
         for (int i = 1; i <= 4; i++)
         {
             float z = hole.Z0 + (i - 0.5f) * hole.Depth / 4f;
-            var bit = kit.Box(boards.Transform, "bit" + i, new Vector3(hole.Center.X, L - 0.12f, z), new Vector3(hole.Width, 0.24f, hole.Depth / 4f - 0.02f), Surface.FloorPlanks, Solidity.Floor);
-            bit.Name = "bit" + i;
+            var bit = kit.Box(boards.Transform, ObjectNames.WeakFloorBoard(i), new Vector3(hole.Center.X, L - 0.12f, z), new Vector3(hole.Width, 0.24f, hole.Depth / 4f - 0.02f), Surface.FloorPlanks, Solidity.Floor);
+            bit.Name = ObjectNames.WeakFloorBoard(i);
             bit.AddComponent<Rigidbody>().IsKinematic = true;
             c.Found.Add(bit);
         }

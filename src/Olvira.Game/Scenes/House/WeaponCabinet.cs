@@ -30,6 +30,6 @@ public static class WeaponCabinet
             Clips.Attach(screw, Clips.Slide(i == 1 ? ClipNames.Screw1Open : ClipNames.Screw2Open, screw.Transform.LocalPosition, screw.Transform.LocalPosition + new Vector3(0, 0, 0.08f), 0.8f));
             c.Fixture(screw, i == 1 ? Tags.Screw1 : Tags.Screw2, "LivingRoom");
         }
-        Cables.Cable(c, Tags.Cable1, "avklipptKabel", foot + new Vector3(-1.6f, 1.4f, 0f), "LivingRoom");
+        Cables.Cable(c, Tags.Cable1, ObjectNames.CutCable, foot + new Vector3(-1.6f, 1.4f, 0f), "LivingRoom");
     }
 }

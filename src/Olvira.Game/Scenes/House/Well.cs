@@ -25,14 +25,14 @@ public static class Well
         kit.Box(s, "roof", foot + new Vector3(0, 3.1f, 0), new Vector3(2.2f, 0.1f, 1.8f), Surface.Roof, Solidity.Visual);
         var well = kit.Box(c.Moving, "brunn", foot + new Vector3(0, 1.05f, 0), new Vector3(1.7f, 0.1f, 1.7f), Surface.Stone, Solidity.Solid);
         c.Fixture(well, Tags.Well, "Outside");
-        var winch = kit.Group(c.Moving, "winch", foot + new Vector3(0, 1.9f, 0));
+        var winch = kit.Group(c.Moving, ObjectNames.Winch, foot + new Vector3(0, 1.9f, 0));
         kit.Box(winch.Transform, "drum", Vector3.Zero, new Vector3(1.6f, 0.2f, 0.2f), Surface.DarkWood);
         c.Found.Add(winch);
         var seated = ItemPrefabs.Lying(kit, c.Moving, Tags.SeatedWinchHandle, foot + new Vector3(0.95f, 1.9f, 0), 90f);
-        seated.Name = "brunnsvevInPlace";
+        seated.Name = ObjectNames.SeatedWellCrank;
         seated.SetActive(false);
         c.Found.Add(seated);
-        var rope = kit.Group(c.Moving, "rope", foot + new Vector3(0, 1.85f, 0));
+        var rope = kit.Group(c.Moving, ObjectNames.WinchRope, foot + new Vector3(0, 1.85f, 0));
         rope.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         // The rope hangs along the rope object's +z (down the shaft) and rises along its -z while cranked.
         kit.Box(rope.Transform, "line", new Vector3(0, 0, 2.5f), new Vector3(0.03f, 0.03f, 5f), kit.Look.Plain(new(0.5f, 0.42f, 0.3f)));
@@ -44,6 +44,6 @@ public static class Well
         // Down the shaft until the rope is wound up, so the well itself is the spot to reach.
         ItemPrefabs.Lying(kit, bucket.Transform, Tags.PadlockKey, new Vector3(0, 0, -0.1f));
         c.Found.Add(rope);
-        c.Found.Add(kit.Volume(c.Moving, "stopRopeTrigger", foot + new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.3f, 0.8f)));
+        c.Found.Add(kit.Volume(c.Moving, ObjectNames.RopeStopTrigger, foot + new Vector3(0, 1.4f, 0), new Vector3(0.8f, 0.3f, 0.8f)));
     }
 }

@@ -14,9 +14,9 @@ public static class WindowPassage
         var kit = c.Kit;
         var o = HousePlan.PassageWindow;
         var at = new Vector3(o.At.X, o.Level + o.Sill, o.At.Y);
-        var frame = kit.Group(c.Moving, "passageWindowFrame", at).Transform;
+        var frame = kit.Group(c.Moving, ObjectNames.PassageWindowFrame, at).Transform;
         c.Found.Add(frame.GameObject);
-        var window = kit.Group(frame, "window", new Vector3(-o.Width * 0.5f, 0, 0));
+        var window = kit.Group(frame, ObjectNames.PassageWindow, new Vector3(-o.Width * 0.5f, 0, 0));
         window.Tag = Tags.Window;
         var collider = window.AddComponent<Olvira.Engine.Physics.BoxCollider>();
         collider.Center = new Vector3(o.Width * 0.5f, o.Height * 0.5f, 0);
@@ -31,11 +31,11 @@ public static class WindowPassage
         c.Found.Add(kit.Point(c.Moving, ObjectNames.WindowOutPoint, new Vector3(o.At.X, o.Level, o.At.Y + 1.8f), 180f));
         c.Found.Add(kit.Volume(c.Moving, "CanJumpOut", new Vector3(o.At.X, o.Level + 1f, o.At.Y - 1.2f), new Vector3(2.4f, 2f, 1.6f)));
         c.Found.Add(kit.Volume(c.Moving, "CanJumpIn", new Vector3(o.At.X, o.Level + 1f, o.At.Y + 1.4f), new Vector3(2.4f, 2f, 1.6f)));
-        var hole = kit.Volume(c.Moving, "holeCollider", new Vector3(o.At.X, o.Level + 1f, o.At.Y), new Vector3(1.8f, 2f, 0.6f));
+        var hole = kit.Volume(c.Moving, ObjectNames.PassageHoleCollider, new Vector3(o.At.X, o.Level + 1f, o.At.Y), new Vector3(1.8f, 2f, 0.6f));
         hole.SetActive(false);
         c.Found.Add(hole);
-        Cam("camIndoor", ClipNames.CameraInToOut, new Vector3(o.At.X, 2.6f, o.At.Y - 1.5f), new Vector3(o.At.X, 1.6f, o.At.Y + 2f));
-        Cam("camOutdoor", ClipNames.CameraOutToIn, new Vector3(o.At.X, 2.6f, o.At.Y + 1.7f), new Vector3(o.At.X, 1.6f, o.At.Y - 1.8f));
+        Cam(ObjectNames.PassageCameraIndoor, ClipNames.CameraInToOut, new Vector3(o.At.X, 2.6f, o.At.Y - 1.5f), new Vector3(o.At.X, 1.6f, o.At.Y + 2f));
+        Cam(ObjectNames.PassageCameraOutdoor, ClipNames.CameraOutToIn, new Vector3(o.At.X, 2.6f, o.At.Y + 1.7f), new Vector3(o.At.X, 1.6f, o.At.Y - 1.8f));
 
         void Cam(string name, string clip, Vector3 from, Vector3 to)
         {

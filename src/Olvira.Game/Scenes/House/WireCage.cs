@@ -12,7 +12,7 @@ namespace Olvira.Game.Scenes.House;
 /// the volume at the door, the hiding zone inside and the four noise objects.</summary>
 public static class WireCage
 {
-    public const string CameraView = "cameraSeeTrigger";
+    public const string CameraView = ObjectNames.CageCameraTrigger;
     public const string DoorVolume = "prisonDoorTrigger";
     public const string InsideVolume = "closePrisonDoorSimple";
     public const string NoiseGroup = "noiceObjects";
@@ -31,8 +31,8 @@ public static class WireCage
         var door = found.Get(ObjectNames.CageDoor).AddComponent<CageDoor>();
         door.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         (door.OpenSound, door.CloseSound) = (sounds.DoorOpen, sounds.DoorClose);
-        door.Bars = found.Get("galler").GetComponent<Collider>();
-        door.BarColliders = found.Get("gallerColliders");
+        door.Bars = found.Get(ObjectNames.CageBars).GetComponent<Collider>();
+        door.BarColliders = found.Get(ObjectNames.CageBarsColliders);
         (door.DoorTrigger, door.CameraView, door.Lamp) = (doorVolume, cameraView, lamp);
         door.PlayerBody = player.Body.GetComponent<CharacterController>();
         string[] pins = { ObjectNames.CagePin1, ObjectNames.CagePin2 };
@@ -55,13 +55,11 @@ public static class WireCage
         found.Get(InsideVolume).AddComponent<HidingZone>();
     }
 
-    /// <summary>A noise object: a clatter the enemies hear as it comes alive.</summary>
+    /// <summary>A noise object: it falls as it comes alive and both enemies hear it land.</summary>
     private static GameObject Noise(HouseObjects found, GameObject holder, int index)
     {
-        var noise = holder.AddComponent<WakeNoise>();
-        noise.MarkerTemplate = found.Get(ObjectNames.NoiseMarkerTemplate);
-        noise.Sound = index % 2 == 0 ? SoundLibrary.Shared.GlassBreak : SoundLibrary.Shared.ObjectThud;
-        holder.AddComponent<AudioSource>().PlayOnAwake = false;
+        var clip = index % 2 == 0 ? SoundLibrary.Shared.GlassBreak : SoundLibrary.Shared.ObjectThud;
+        EnemyWiring.Falling(holder, found.Get(ObjectNames.NoiseMarkerTemplate), FallingNoiseSettings.CageRoomObject, clip);
         return holder;
     }
 }

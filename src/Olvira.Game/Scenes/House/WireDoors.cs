@@ -33,19 +33,19 @@ internal static class WireDoors
         button.AddComponent<OpenButton>().DoorScriptHolder = openerObject;
         button.SetActive(false);
         found.Add(button);
-        opener.DoorRay = openerObject.Transform.Find("doorRay");
+        opener.DoorRay = openerObject.Transform.Find(ObjectNames.DoorProbe);
         opener.OpenDoorButton = button;
         opener.ObjectsHolder = player.Hand.GameObject;
         opener.NeedCarKeyText = player.Hand.Texts[HintNames.NeedCarKey];
         opener.HeadBobHolder = player.HeadBob;
         opener.BloodScreenHolder = found.Get(ObjectNames.GameController);
-        opener.MicrowaveSparks = found.Get("microSparks");
-        opener.GarageDoorAnimHolder = found.Get("garageDoor");
-        opener.WindowController = found.Get("passageWindowFrame");
+        opener.MicrowaveSparks = found.Get(ObjectNames.MicrowaveSparks);
+        opener.GarageDoorAnimHolder = found.Get(ObjectNames.GarageDoor);
+        opener.WindowController = found.Get(ObjectNames.PassageWindowFrame);
         opener.CrouchButtonObject = player.Controls.CrouchButton.GameObject;
-        opener.Guillotine = found.Get("giljotin");
-        opener.SecretDoor = found.Get("secretDoor");
-        opener.SecretDoorTrigger = found.Get("secretDoorTrigger");
+        opener.Guillotine = found.Get(ObjectNames.Guillotine);
+        opener.SecretDoor = found.Get(ObjectNames.SecretDoor);
+        opener.SecretDoorTrigger = found.Get(ObjectNames.SecretDoorTrigger);
         (opener.MicrowaveDoor, opener.FanHurtSound, opener.GuillotineSound, opener.DoorLockedSound) = (sounds.MicrowaveDoor, sounds.Pain, sounds.GuillotineSound, sounds.DoorLockedSound);
         (opener.SecretDoorButtonSound, opener.GarageDoor, opener.BootLockedSound, opener.BrokenCarDoorSound) = (sounds.ButtonSound, sounds.GarageDoor, sounds.DoorLockedSound, sounds.WoodThud);
         WindowPassage(c, player, openerObject);
@@ -56,9 +56,9 @@ internal static class WireDoors
     private static void CrawlSpaces(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
-        var hole = found.Get("crawlHoleTrigger").AddComponent<CrawlSpace>();
+        var hole = found.Get(ObjectNames.CrawlHoleTrigger).AddComponent<CrawlSpace>();
         hole.CrouchButton = player.Controls.CrouchButtonParent;
-        var duct = found.Get("crawlVentilTrumma").AddComponent<CrawlSpace>();
+        var duct = found.Get(ObjectNames.CrawlDuct).AddComponent<CrawlSpace>();
         duct.FirstEnemyOnly = true;
         duct.Enemy = found.Get(ObjectNames.FirstEnemy);
         duct.EnemyEye = found.Get(ObjectNames.FirstEnemy).GetComponent<Enemy.EnemyBehaviour>()!.EnemyEye!.GameObject;
@@ -92,15 +92,15 @@ internal static class WireDoors
     private static void WindowPassage(HouseContext c, PlayerRig player, GameObject opener)
     {
         var found = c.Found;
-        var climb = found.Get("passageWindowFrame").AddComponent<WindowClimb>();
+        var climb = found.Get(ObjectNames.PassageWindowFrame).AddComponent<WindowClimb>();
         climb.Body = player.Body;
-        climb.Window = found.Get("window");
-        climb.CamIndoor = found.Get("camIndoor");
-        climb.CamOutdoor = found.Get("camOutdoor");
+        climb.Window = found.Get(ObjectNames.PassageWindow);
+        climb.CamIndoor = found.Get(ObjectNames.PassageCameraIndoor);
+        climb.CamOutdoor = found.Get(ObjectNames.PassageCameraOutdoor);
         climb.PlayerOutPos = found.Get(ObjectNames.WindowOutPoint).Transform;
         climb.PlayerInPos = found.Get(ObjectNames.WindowInPoint).Transform;
         climb.CrouchButton = player.Controls.CrouchButtonParent;
-        climb.HoleCollider = found.Get("holeCollider");
+        climb.HoleCollider = found.Get(ObjectNames.PassageHoleCollider);
         foreach (var (name, Outward) in new[] { ("CanJumpOut", true), ("CanJumpIn", false) })
         {
             var volume = found.Get(name).AddComponent<WindowVolume>();

@@ -22,15 +22,15 @@ internal static class WireFixtures
         var sounds = SoundLibrary.Shared;
         var hand = player.Hand;
         var uses = hand.GameObject.AddComponent<ItemUses>();
-        (uses.DoorLamp1, uses.DoorLamp2, uses.Bar, uses.CodeLockBolt) = (found.Get("LampaDoor1"), found.Get("LampaDoor2"), found.Get("Bom"), found.Get("DdoorLock"));
-        (uses.CutCable1, uses.CutCableCellar, uses.CutCableAttic) = (found.Get("avklipptKabel"), found.Get("avklipptKabelCellar"), found.Get("avklipptKabelVind"));
-        (uses.AtticCable, uses.Fan, uses.FanCollider) = (found.Get(ObjectNames.AtticCable), found.Get("fan"), found.Get("fanCollider"));
-        (uses.SeatedBattery, uses.BatteryLever, uses.LeverLockOn, uses.LeverLockOff) = (found.Get("batteryOnPlace"), found.Get("batterySpak"), found.Get("extremeLockOn"), found.Get("extremeLockOff"));
-        (uses.SecurityCamera, uses.BrokenCamera, uses.CameraSightVolume) = (found.Get("kamera"), found.Get("kameraBroken"), found.Get("cameraSeeTrigger"));
-        (uses.CageBars, uses.CageBarColliders) = (found.Get("galler"), found.Get("gallerColliders"));
-        (uses.CutArea, uses.SeatedMelon, uses.GuillotineVolume) = (found.Get("giljoCutArea"), found.Get("melonInPlace"), found.Get("giljotinTrigger"));
-        (uses.SeatedCog1, uses.SeatedCog2, uses.ToyLockHatch, uses.PlayhouseDoor) = (found.Get("kugg1inPlace"), found.Get("kugg2inPlace"), found.Get("playHouseLucka"), found.Get("playhouseDoor"));
-        (uses.SeatedWellCrank, uses.WinchHolder) = (found.Get("brunnsvevInPlace"), found.Get("winch"));
+        (uses.DoorLamp1, uses.DoorLamp2, uses.Bar, uses.CodeLockBolt) = (found.Get(ObjectNames.DoorLamp(1)), found.Get(ObjectNames.DoorLamp(2)), found.Get(ObjectNames.ExitBar), found.Get(ObjectNames.CodeLockBolt));
+        (uses.CutCable1, uses.CutCableCellar, uses.CutCableAttic) = (found.Get(ObjectNames.CutCable), found.Get(ObjectNames.CutCableCellar), found.Get(ObjectNames.CutCableAttic));
+        (uses.AtticCable, uses.Fan, uses.FanCollider) = (found.Get(ObjectNames.AtticCable), found.Get(ObjectNames.AtticFan), found.Get(ObjectNames.AtticFanCollider));
+        (uses.SeatedBattery, uses.BatteryLever, uses.LeverLockOn, uses.LeverLockOff) = (found.Get(ObjectNames.SeatedBattery), found.Get(ObjectNames.BatteryLever), found.Get(ObjectNames.LeverLockOn), found.Get(ObjectNames.LeverLockOff));
+        (uses.SecurityCamera, uses.BrokenCamera, uses.CameraSightVolume) = (found.Get(ObjectNames.SecurityCamera), found.Get(ObjectNames.BrokenSecurityCamera), found.Get(ObjectNames.CageCameraTrigger));
+        (uses.CageBars, uses.CageBarColliders) = (found.Get(ObjectNames.CageBars), found.Get(ObjectNames.CageBarsColliders));
+        (uses.CutArea, uses.SeatedMelon, uses.GuillotineVolume) = (found.Get(ObjectNames.GuillotineCutArea), found.Get(ObjectNames.SeatedMelon), found.Get(ObjectNames.GuillotineTrigger));
+        (uses.SeatedCog1, uses.SeatedCog2, uses.ToyLockHatch, uses.PlayhouseDoor) = (found.Get(ObjectNames.SeatedCog(1)), found.Get(ObjectNames.SeatedCog(2)), found.Get(ObjectNames.ToyLockHatch), found.Get(ObjectNames.PlayhouseDoor));
+        (uses.SeatedWellCrank, uses.WinchHolder) = (found.Get(ObjectNames.SeatedWellCrank), found.Get(ObjectNames.Winch));
         uses.InsidePlate = Plate(found, "skruvPlatta", "Screw1", "Screw2");
         uses.OutsidePlate = Plate(found, "skruvPlattaOutside", "Screw1Out", "Screw2Out", "Screw3Out", "Screw4Out");
         (uses.CutCable, uses.RemovePlank, uses.DoorLockedSound, uses.PlaceBattery, uses.PullLever) = (sounds.CutCable, sounds.RemovePlank, sounds.DoorLockedSound, sounds.PlaceBattery, sounds.PullLever);
@@ -54,27 +54,27 @@ internal static class WireFixtures
     private static void Well(HouseContext c, PlayerRig player)
     {
         var found = c.Found;
-        var holder = found.Get("winch");
+        var holder = found.Get(ObjectNames.Winch);
         var winch = holder.AddComponent<Winch>();
         winch.Button = found.Get(HouseControls.WellButton);
-        winch.DoorRay = found.Get(ObjectNames.DoorOpener).Transform.Find("doorRay");
-        winch.Rope = found.Get("rope").Transform;
+        winch.DoorRay = found.Get(ObjectNames.DoorOpener).Transform.Find(ObjectNames.DoorProbe);
+        winch.Rope = found.Get(ObjectNames.WinchRope).Transform;
         winch.Drum = holder.Transform;
         var source = holder.AddComponent<AudioSource>();
         (source.PlayOnAwake, source.Loop) = (false, true);
         var sound = holder.AddComponent<CrankSound>();
         (sound.WinchHolder, sound.Clip) = (holder, SoundLibrary.Shared.CrankSound);
         winch.Button.AddComponent<CrankButton>().WinchHolder = holder;
-        var stop = found.Get("stopRopeTrigger").AddComponent<RopeStop>();
-        (stop.WinchHolder, stop.SeatedCrank) = (holder, found.Get("brunnsvevInPlace"));
+        var stop = found.Get(ObjectNames.RopeStopTrigger).AddComponent<RopeStop>();
+        (stop.WinchHolder, stop.SeatedCrank) = (holder, found.Get(ObjectNames.SeatedWellCrank));
     }
 
     private static void Guillotine(HouseObjects found, SoundLibrary sounds)
     {
-        var volume = found.Get("giljotinTrigger");
+        var volume = found.Get(ObjectNames.GuillotineTrigger);
         volume.AddComponent<AudioSource>().PlayOnAwake = false;
         var blade = volume.AddComponent<GuillotineBlade>();
-        (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get("melonInPlace"), found.Get("deladMelon"), found.Get("keyShow"), found.Get("giljotinSpak"));
+        (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get(ObjectNames.SeatedMelon), found.Get(ObjectNames.CutMelon), found.Get(ObjectNames.GuillotineKey), found.Get(ObjectNames.GuillotineLever));
         (blade.SpawnObject, blade.ObjectSound) = (found.Get(ObjectNames.NoiseMarkerTemplate), sounds.WoodThud);
     }
 
@@ -82,12 +82,12 @@ internal static class WireFixtures
     {
         var found = c.Found;
         var floor = found.Get(ObjectNames.WeakFloorTrigger).AddComponent<WeakFloor>();
-        floor.Boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("bit" + i)).ToArray();
+        floor.Boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.WeakFloorBoard(i))).ToArray();
         floor.SoundHolder = found.Get(ObjectNames.PlayerSounds);
         floor.PlacePlankTrigger = found.Get(ObjectNames.HoleTrigger);
         var bridge = floor.PlacePlankTrigger.AddComponent<PlankBridge>();
         bridge.ObjectsHolder = player.Hand.GameObject;
-        bridge.HighlightPlank = found.Get("highlightPlanka");
+        bridge.HighlightPlank = found.Get(ObjectNames.HighlightedPlank);
         bridge.PlaceButton = player.Controls.PlaceButton;
         bridge.HintText = Message(c, player, "plankHintText", "A plank could bridge this hole", 200f);
     }
@@ -97,7 +97,7 @@ internal static class WireFixtures
         var frame = found.Get(ObjectNames.PaintingTrigger).AddComponent<PaintingFrame>();
         frame.HandHolder = player.Hand.GameObject;
         frame.DayCycleHolder = found.Get(ObjectNames.GameController);
-        frame.FramePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get("tb" + i + "Ram")).ToArray();
+        frame.FramePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.FramePiece(i))).ToArray();
         frame.SoundHolder = found.Get(ObjectNames.PlayerSounds);
     }
 
@@ -107,13 +107,13 @@ internal static class WireFixtures
         var controller = found.Get(ObjectNames.GameController);
         var days = controller.GetComponent<DayCycle>()!;
         var exit = controller.AddComponent<ExitDoor>();
-        (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreenTexture, found.Get("exitDoor"), controller);
+        (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreenTexture, found.Get(ObjectNames.ExitDoor), controller);
         (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), player.Body, player.Camera.GameObject);
         (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, days.Joystick, player.Controls.CrouchButtonParent);
         (exit.TrapButton, exit.TrapBar, exit.RemoveBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
         (exit.FootstepScriptHolder, exit.DoorOpenerHolder, exit.SeeHolder, exit.SoundHolder) =
             (player.Camera.GameObject, found.Get(ObjectNames.DoorOpener), player.Hand.GameObject, found.Get(ObjectNames.PlayerSounds));
-        (exit.CodePadlock, exit.BatteryLock, exit.LeverLock) = (found.Get("extraLock"), found.Get("extraLockHard"), found.Get("extraLockExtreme"));
+        (exit.CodePadlock, exit.BatteryLock, exit.LeverLock) = (found.Get(ObjectNames.ExtraLock), found.Get(ObjectNames.ExtraLockHard), found.Get(ObjectNames.ExtraLockExtreme));
         exit.CodeNotePlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(ObjectNames.CodeNotePlace(i))).ToArray();
         exit.BatteryPlaces = Enumerable.Range(1, 5).Select(i => (GameObject?)found.Get(ObjectNames.BatteryPlace(i))).ToArray();
         var message = Message(c, player, "ExtraLockOnDoorText", "Someone has put another lock on the front door", -300f);

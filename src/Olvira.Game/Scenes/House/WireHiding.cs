@@ -8,10 +8,12 @@ using Olvira.Game.Player;
 namespace Olvira.Game.Scenes.House;
 
 /// <summary>The hiding places' buttons and the volumes that show them, the under-bed views that turn to the
-/// enemy, and the hiding zones of the wardrobe.</summary>
+/// enemy, the wardrobe and the sauna that hide the player, the sauna's trap for the enemy and the attic planks
+/// she tears loose.</summary>
 public static class WireHiding
 {
     public const string ButtonZoneName = "bedTrigger";
+    public const string SaunaBarName = "bastuBom";
     private static readonly Vector3 ZoneSize = new(3.6f, 2.4f, 3.6f);
 
     public static void Attach(HouseContext c, PlayerRig player)
@@ -38,5 +40,16 @@ public static class WireHiding
             var show = zone.AddComponent<ButtonZone>();
             (show.Button, show.Hiding) = (place.Button, button);
         }
+        found.Get(ObjectNames.WardrobeTrigger).AddComponent<HidingZone>();
+        var sauna = found.Get(ObjectNames.SaunaTrigger);
+        sauna.AddComponent<HidingZone>();
+        sauna.AddComponent<SaunaVolume>();
+        found.Get(SaunaBarName).AddComponent<SaunaBar>();
+        var attic = found.Get(ObjectNames.AtticStop);
+        var planks = attic.AddComponent<AtticPlanksBreak>();
+        string[] plankNames = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
+        for (int i = 0; i < plankNames.Length; i++) planks.Planks[i] = found.Get(plankNames[i]);
+        planks.TearSound = Audio.SoundLibrary.Shared.RemovePlank;
+        attic.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
     }
 }

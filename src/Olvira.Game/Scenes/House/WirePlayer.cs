@@ -20,7 +20,9 @@ public static class WirePlayer
     public static PlayerRig Build(HouseContext c, Vector3 bedFoot)
     {
         var kit = c.Kit;
-        var spawn = kit.Point(c.Moving, ObjectNames.PlayerSpawn, bedFoot + new Vector3(1.6f, 0, 0), 90f);
+        // The spawn is where the body's middle goes (the body moves there as it starts, and each lost day
+        // puts it back there): standing on the bedroom floor, not sunk half into it.
+        var spawn = kit.Point(c.Moving, ObjectNames.PlayerSpawn, bedFoot + new Vector3(1.6f, PlayerWiring.StandingHeight * 0.5f + 0.05f, 0), 90f);
         c.Found.Add(spawn);
         c.Found.Add(kit.Point(c.Moving, ObjectNames.PlayerResetPoint, new Vector3(12f, HousePlan.Ground, 12f)));
         var sounds = kit.Group(null, ObjectNames.PlayerSounds, Vector3.Zero);
@@ -37,7 +39,7 @@ public static class WirePlayer
             HandLook = (parent, tag, name) => c.Found.HandObjects[tag] = ItemPrefabs.Hand(kit, parent, tag, name),
         });
         var body = rig.Body;
-        body.Transform.Position = spawn.Transform.Position + new Vector3(0, PlayerWiring.StandingHeight * 0.5f, 0);
+        body.Transform.Position = spawn.Transform.Position;
         body.Transform.Rotation = spawn.Transform.Rotation;
         rig.Movement.JumpSpeed = JumpSpeed;
         sounds.Transform.SetParent(body.Transform, worldPositionStays: false);

@@ -46,13 +46,13 @@ public static class WireWeapons
         // The limp body a hit leaves starts the countdown that brings the enemies back.
         foreach (var limp in new[] { ObjectNames.EnemyRagdoll, ObjectNames.EnemyForceRagdoll }) found.Get(limp).AddComponent<RagdollFade>();
 
-        var table = found.Get("DeliverShotgunParts");
+        var table = found.Get(ObjectNames.ShotgunDeliveryTable);
         var assembly = table.AddComponent<ShotgunAssembly>();
         assembly.Hand = hand;
-        for (int i = 0; i < 3; i++) assembly.TableParts[i] = found.Get("shotgunPart" + (i + 1) + "Table");
+        for (int i = 0; i < 3; i++) assembly.TableParts[i] = found.Get(ObjectNames.ShotgunPartOnTable(i + 1));
         assembly.DropButton = hand.DropObjectButton;
-        assembly.Shotgun = found.Get("Shotgun");
-        assembly.Cartridge = found.Get("moreAmmo");
+        assembly.Shotgun = found.Get(ObjectNames.AssembledShotgun);
+        assembly.Cartridge = found.Get(ObjectNames.SpareCartridges);
         assembly.PlaceSound = SoundLibrary.Shared.PlacePaintingPiece;
         table.AddComponent<AudioSource>().PlayOnAwake = false;
     }

@@ -1,0 +1,10 @@
+using Raylib_cs;
+
+// The yardstick of the start-up benchmark: the window library alone opens the game's window and draws one frame.
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(1280, 720, "Olvira");
+Raylib.BeginDrawing();
+Raylib.ClearBackground(Color.Black);
+Raylib.EndDrawing();
+Raylib.CloseWindow();

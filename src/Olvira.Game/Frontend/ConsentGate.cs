@@ -1,0 +1,24 @@
+using Olvira.Engine;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Game.Frontend;
+
+/// <summary>At the menu's start: while advertising is active and no consent is stored, the consent panel covers
+/// the menu and its options; with advertising removed the menu shows as built.</summary>
+public sealed class ConsentGate : Component
+{
+    public GameObject? ConsentScreen;
+    public GameObject? MenuButtons;
+    public GameObject? OptionMenu;
+
+    protected override void Start()
+    {
+        var prefs = World.Preferences;
+        if (prefs.GetInt(PrefKeys.ADSon) != 0) return;
+        bool given = prefs.GetInt(PrefKeys.GDPRoption) != 0;
+        ConsentScreen?.SetActive(!given);
+        MenuButtons?.SetActive(given);
+        // The options screen is never left open in front of the menu; it only hides with the menu.
+        if (!given) OptionMenu?.SetActive(false);
+    }
+}

@@ -1,0 +1,34 @@
+using Olvira.Engine;
+using Olvira.Game.Audio;
+using Olvira.Game.Foundation;
+using Olvira.Game.Monetisation;
+
+namespace Olvira.Game.Frontend;
+
+/// <summary>The main menu's buttons that leave the menu or put the rate-us panel in front of it.</summary>
+public sealed class MenuActions : Component
+{
+    public RateUsPanel? RateUs;
+    public MenuClickSound? Sounds;
+
+    public void Play()
+    {
+        Sounds?.ButtonClick();
+        RateUs?.Open(RateUsOpener.Play);
+    }
+
+    public void Quit()
+    {
+        Sounds?.ButtonClick();
+        RateUs?.Open(RateUsOpener.Quit);
+    }
+
+    public void OpenChat()
+    {
+        Sounds?.ButtonClick();
+        World.Scenes.LoadScene(SceneNames.FakeCall);
+        RemoteAdvertising.Instance(World)?.ShowBanner(onTop: false);
+    }
+
+    public void MoreGamesOnStore() => FrontendLinks.MoreGames(World);
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Audio;
+using Olvira.Engine.Input;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Audio;
+using Olvira.Game.Monetisation;
+using Olvira.Game.Scenes.Prefabs;
+
+namespace Olvira.Game.Frontend;
+
+/// <summary>
+/// Builds the main menu: the house at night with the title and the menu buttons, and the panels that open in
+/// front of it (options, help, characters, more games, rate us, loading, consent), each a canvas of its own
+/// so that the keyboard and Esc reach only the front one.
+/// </summary>
+public static class MenuBuilder
+{
+    public const string MenuButtons = "menuButtons";
+    public const string OptionMenu = "optionMenu";
+    public const string HelpMenu = "HelpMenu";
+    public const string CharacterMenu = "CharacterMenu";
+    public const string MoreGamesMenu = "MoreGamesMenu";
+    public const string RateUsPanel = "RateUsPannel";
+    public const string LoadingPanel = "loadingPanel";
+    public const string ConsentPanel = "GDPRmenu";
+    public const string Background = "background";
+    private const int PanelLayer = 20, LoadingLayer = 30, RateUsLayer = 40, ConsentLayer = 50;
+    private static readonly Vector2 MenuButtonSize = new(340, 52);
+
+    public static MenuLayout Build(World world)
+    {
+        var sounds = MenuKit.ClickSound(world);
+
+        var musicHolder = world.CreateObject("musicOnOffHolder");
+        var musicSource = musicHolder.AddComponent<AudioSource>();
+        (musicSource.Clip, musicSource.Loop, musicSource.IsMusic, musicSource.PlayOnAwake, musicSource.Volume) = (FrontendSounds.MenuMusic, true, true, false, 0.7f);
+        var music = musicHolder.AddComponent<MenuMusic>();
+
+        var root = MenuKit.Canvas(world, "MenuCanvas", 0);
+        var background = Backdrop(root.Transform);
+        var menuButtons = MenuKit.Group(root.Transform, MenuButtons, ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+
+        var controller = world.CreateObject("MenuController");
+        controller.AddComponent<SceneStartReset>();
+        var rateUs = controller.AddComponent<Frontend.RateUsPanel>();
+        var actions = controller.AddComponent<MenuActions>();
+        (actions.RateUs, actions.Sounds) = (rateUs, sounds);
+
+        var (options, privacySwitch) = Options(world, menuButtons, music, sounds);
+        var help = Help(world, menuButtons, sounds);
+        var characters = CharacterScreen.Build(world, menuButtons, sounds);
+        var (moreGames, list) = MoreGames(world, menuButtons, actions, sounds);
+        var loading = Loading(world, sounds);
+        var ratePanel = RateUs(world, rateUs);
+        var consent = Consent(world, menuButtons, options);
+        privacySwitch.Show.Add(consent);
+        (rateUs.Panel, rateUs.AllButtons, rateUs.Background, rateUs.LoadingPanel, rateUs.Sounds) = (ratePanel, menuButtons, background, loading, sounds);
+
+        var gate = controller.AddComponent<ConsentGate>();
+        (gate.ConsentScreen, gate.MenuButtons, gate.OptionMenu) = (consent, menuButtons, options);
+
+        var column = menuButtons.Transform;
+        float y = 244f;
+        Button MenuButton(string name, string caption, Action onClick)
+        {
+            var b = MenuKit.Button(column, name, caption, ScreenAnchor.TopLeft, new Vector2(96, y), MenuButtonSize, onClick);
+            MenuKit.Caption(b).Alignment = TextAlign.Left;
+            MenuKit.Caption(b).RectTransform.Offset = new Vector2(24, 0);
+            y += 62f;
+            return b;
+        }
+        MenuButton("PlayButton", "Play", actions.Play);
+        MenuButton("ChatButton", "Chat with her", actions.OpenChat);
+        MenuButton("CharacterButton", "Characters", Switch(controller, sounds, show: characters, hide: menuButtons).Switch);
+        MenuButton("OptionButton", "Options", Switch(controller, sounds, show: options, hide: menuButtons).Switch);
+        MenuButton("HelpButton", "Help", Switch(controller, sounds, show: help, hide: menuButtons).Switch);
+        MenuButton("MoreGamesButton", "More games", Switch(controller, sounds, show: moreGames, hide: menuButtons).Switch);
+        // Esc on the menu asks to quit; Esc again takes the question away.
+        var quit = MenuButton("QuitButton", "Quit", actions.Quit);
+        quit.GetComponent<Image>()!.KeyBinding = Key.Escape;
+        MenuKit.Label(menuButtons.Transform, "KeysHint", "Arrows or Tab choose  \u00B7  Enter presses  \u00B7  Esc goes back",
+            ScreenAnchor.BottomRight, new Vector2(-30, -14), new Vector2(600, 30), 20f, MenuKit.DimInk).Alignment = TextAlign.Right;
+
+        return new MenuLayout(menuButtons, options, help, characters, moreGames, list, ratePanel, loading, consent, background);
+    }
+
+    private static PanelSwitch Switch(GameObject host, MenuClickSound sounds, GameObject show, GameObject hide)
+    {
+        var s = host.AddComponent<PanelSwitch>();
+        s.Show.Add(show);
+        s.Hide.Add(hide);
+        s.Sounds = sounds;
+        return s;
+    }
+
+    /// <summary>A back button at the bottom of a panel, pressed by Esc too.</summary>
+    private static void BackButton(Transform panel, PanelSwitch back)
+    {
+        var button = MenuKit.Button(panel, "BackButton", "Back  (Esc)", ScreenAnchor.Bottom, new Vector2(0, -24), new Vector2(260, 52), back.Switch);
+        button.GetComponent<Image>()!.KeyBinding = Key.Escape;
+    }
+
+    /// <summary>The picture behind the menu: the house under the moon, fog drifting over the ground, the title.</summary>
+    private static GameObject Backdrop(Transform root)
+    {
+        var group = MenuKit.Group(root, Background, ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var house = group.CreateChild("House").AddComponent<RawImage>();
+        house.Texture = MenuArt.House;
+        house.RaycastTarget = false;
+        var fitter = house.GameObject.AddComponent<AspectRatioFitter>();
+        (fitter.Mode, fitter.AspectRatio) = (AspectMode.EnvelopeParent, 16f / 9f);
+        house.RectTransform.Place(ScreenAnchor.Center, Vector2.Zero, new Vector2(1280, 720));
+        var fog = group.CreateChild("Fog").AddComponent<RawImage>();
+        (fog.Texture, fog.RaycastTarget, fog.UvRect) = (MenuArt.Fog, false, new Rect(0, 0, 1.5f, 1));
+        fog.RectTransform.Place(ScreenAnchor.Bottom, new Vector2(0, 40), new Vector2(2000, 260));
+        var drift = fog.GameObject.AddComponent<DriftingPicture>();
+        drift.Picture = fog;
+        var shade = MenuKit.Panel(group.Transform, "Shade", ScreenAnchor.Left, Vector2.Zero, new Vector2(560, 2000), new Color(0, 0, 0, 0.45f));
+        shade.RaycastTarget = false;
+        var title = MenuKit.Label(group.Transform, "Title", "OLVIRA", ScreenAnchor.TopLeft, new Vector2(90, 60), new Vector2(700, 130), 120f, MenuKit.Blood, TextAlign.Left);
+        (title.Style, title.EffectColor) = (TextStyle.Outline, new Color(0, 0, 0, 1f));
+        MenuKit.Label(group.Transform, "Subtitle", "Five days. One door. She hears everything.", ScreenAnchor.TopLeft, new Vector2(96, 182),
+            new Vector2(800, 40), 26f, MenuKit.Ink, TextAlign.Left);
+        return group;
+    }
+
+    private static (GameObject Root, PanelSwitch PrivacySwitch) Options(World world, GameObject menuButtons, MenuMusic music, MenuClickSound sounds)
+    {
+        var root = MenuKit.Canvas(world, OptionMenu, PanelLayer);
+        MenuKit.Dim(root.Transform);
+        var panel = OptionsBuilder.Panel(root.Transform, "Options").Transform;
+        OptionsBuilder.GameColumn(panel, new Vector2(40, 100), music);
+        OptionsBuilder.DesktopColumn(panel, new Vector2(620, 100));
+        var privacy = world.CreateObject("PrivacyOption", default, panel);
+        var consentAgain = privacy.AddComponent<PanelSwitch>();
+        consentAgain.Sounds = sounds;
+        consentAgain.Hide.AddRange(new[] { menuButtons, root });
+        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 520), new Vector2(250, 44), consentAgain.Switch, 22f);
+        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 520), new Vector2(230, 44),
+            () => FrontendLinks.PrivacyPolicy(world), 22f);
+        var close = Switch(root, sounds, show: menuButtons, hide: root);
+        BackButton(panel, close);
+        root.SetActive(false);
+        return (root, consentAgain);
+    }
+
+    private static GameObject Help(World world, GameObject menuButtons, MenuClickSound sounds)
+    {
+        var root = MenuKit.Canvas(world, HelpMenu, PanelLayer);
+        MenuKit.Dim(root.Transform);
+        var panel = MenuKit.Panel(root.Transform, "HelpPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(1100, 640), MenuKit.PanelFill).Transform;
+        MenuKit.Label(panel, "Title", "How to survive", ScreenAnchor.Top, new Vector2(0, 18), new Vector2(600, 60), 46f, MenuKit.Ink).Style = TextStyle.Outline;
+        MenuKit.Rule(panel, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 520f);
+        MenuKit.Paragraph(panel, "Story", HelpText.Story, new Vector2(50, 110), 1000f, 24f, MenuKit.Ink);
+        OptionsBuilder.Heading(panel, "Controls", new Vector2(50, 300));
+        MenuKit.Paragraph(panel, "Controls left", HelpText.ControlsLeft, new Vector2(50, 340), 480f, 22f, MenuKit.DimInk);
+        MenuKit.Paragraph(panel, "Controls right", HelpText.ControlsRight, new Vector2(560, 340), 480f, 22f, MenuKit.DimInk);
+        BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The more-games panel around the cross promotion's list, which carries its own title and shows
+    /// once the list has games; until then a line says so.</summary>
+    private static (GameObject Root, CrossPromotion List) MoreGames(World world, GameObject menuButtons, MenuActions actions, MenuClickSound sounds)
+    {
+        var root = MenuKit.Canvas(world, MoreGamesMenu, PanelLayer);
+        MenuKit.Dim(root.Transform);
+        var panel = MenuKit.Panel(root.Transform, "MoreGamesPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(760, 660), MenuKit.PanelFill).Transform;
+        var empty = MenuKit.Label(panel, "Empty", "Other games will show here once their list has loaded.", ScreenAnchor.Top, new Vector2(0, 60),
+            new Vector2(700, 40), 24f, MenuKit.DimInk);
+        var list = PromotionPrefabs.GamesList(panel.GameObject, ScreenAnchor.Top, new Vector2(0, 24));
+        list.ListReady += () => empty.GameObject.SetActive(list.AllGames.Count == 0);
+        MenuKit.Button(panel, "StoreButton", "See all on the store", ScreenAnchor.Bottom, new Vector2(0, -90), new Vector2(320, 48), actions.MoreGamesOnStore, 24f);
+        BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
+        root.SetActive(false);
+        return (root, list);
+    }
+
+    private static GameObject Loading(World world, MenuClickSound sounds)
+    {
+        var root = MenuKit.Canvas(world, LoadingPanel, LoadingLayer);
+        MenuKit.Panel(root.Transform, "Black", ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Black);
+        var text = MenuKit.Label(root.Transform, "LoadingText", "She is waiting in the house.", ScreenAnchor.Center, new Vector2(0, -80),
+            new Vector2(1000, 60), 40f, MenuKit.Ink);
+        MenuKit.Label(root.Transform, "Tip", "Tip: she hears what you drop. Crouch to move quietly, hide when she comes.",
+            ScreenAnchor.Center, new Vector2(0, -20), new Vector2(1100, 40), 24f, MenuKit.DimInk);
+        var go = root.AddComponent<ContinueToHouse>();
+        (go.LoadingText, go.Sounds) = (text, sounds);
+        var button = MenuKit.Button(root.Transform, "ContinueButton", "Continue", ScreenAnchor.Center, new Vector2(0, 80), new Vector2(300, 60), go.Continue);
+        button.GetComponent<Image>()!.KeyBinding = Key.Enter;
+        go.ContinueButton = button.GameObject;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject RateUs(World world, Frontend.RateUsPanel rateUs)
+    {
+        var root = MenuKit.Canvas(world, RateUsPanel, RateUsLayer);
+        MenuKit.Dim(root.Transform);
+        var panel = MenuKit.Panel(root.Transform, "RatePanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(640, 340), MenuKit.PanelFill).Transform;
+        MenuKit.Label(panel, "Title", "Did she scare you?", ScreenAnchor.Top, new Vector2(0, 26), new Vector2(600, 60), 40f, MenuKit.Ink).Style = TextStyle.Outline;
+        MenuKit.Label(panel, "Stars", "\u2605 \u2605 \u2605 \u2605 \u2605", ScreenAnchor.Top, new Vector2(0, 96), new Vector2(600, 50), 40f, MenuKit.Blood);
+        MenuKit.Label(panel, "Ask", "Tell others with a rating. It takes a moment.", ScreenAnchor.Top, new Vector2(0, 150), new Vector2(600, 36), 22f, MenuKit.DimInk);
+        MenuKit.Button(panel, "RateButton", "Rate 5 stars", ScreenAnchor.Bottom, new Vector2(-150, -40), new Vector2(260, 56), rateUs.Rate);
+        MenuKit.Button(panel, "NoThanksButton", "No thanks", ScreenAnchor.Bottom, new Vector2(150, -40), new Vector2(260, 56), rateUs.NoThanks);
+        var close = MenuKit.Button(panel, "CloseButton", "X", ScreenAnchor.TopRight, new Vector2(-12, 12), new Vector2(44, 44), rateUs.Close, 26f);
+        close.GetComponent<Image>()!.KeyBinding = Key.Escape;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject Consent(World world, GameObject menuButtons, GameObject options)
+    {
+        var root = MenuKit.Canvas(world, ConsentPanel, ConsentLayer);
+        MenuKit.Dim(root.Transform);
+        var panel = MenuKit.Panel(root.Transform, "ConsentBox", ScreenAnchor.Center, Vector2.Zero, new Vector2(820, 420), MenuKit.PanelFill).Transform;
+        MenuKit.Label(panel, "Title", "Your privacy", ScreenAnchor.Top, new Vector2(0, 24), new Vector2(600, 60), 40f, MenuKit.Ink).Style = TextStyle.Outline;
+        MenuKit.Paragraph(panel, "Text", HelpText.Consent, new Vector2(50, 100), 720f, 23f, MenuKit.DimInk);
+        var answer = root.AddComponent<Frontend.ConsentPanel>();
+        (answer.MenuButtons, answer.OptionMenu) = (menuButtons, options);
+        MenuKit.Button(panel, "AcceptButton", "Accept", ScreenAnchor.Bottom, new Vector2(-200, -36), new Vector2(240, 56), answer.Accept);
+        MenuKit.Button(panel, "RejectButton", "Decline", ScreenAnchor.Bottom, new Vector2(60, -36), new Vector2(240, 56), answer.Reject);
+        MenuKit.Button(panel, "PolicyButton", "Policy", ScreenAnchor.BottomRight, new Vector2(-30, -36), new Vector2(130, 56),
+            () => FrontendLinks.PrivacyPolicy(world), 24f);
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,59 @@
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+
+namespace Olvira.Game.Frontend;
+
+/// <summary>
+/// The desktop settings beside the game's own five, stored as whole numbers under keys of their own, each with
+/// a default that plays well. <see cref="Apply"/> hands the ones the engine holds to it; the house reads field
+/// of view and head bob itself, and the sound captions are read where a sound is made.
+/// </summary>
+public static class PlayerSettings
+{
+    public const string FieldOfViewKey = "fieldOfView";
+    public const string MouseSensitivityKey = "mouseSensitivity";
+    public const string InvertLookKey = "invertLook";
+    public const string HeadBobKey = "headBob";
+    public const string VSyncKey = "vsync";
+    public const string FullscreenKey = "fullscreen";
+    public const string MasterVolumeKey = "masterVolume";
+    public const string MusicVolumeKey = "musicVolume";
+    public const string SoundCaptionsKey = "soundCaptions";
+
+    public const int DefaultFieldOfView = 60, MinFieldOfView = 50, MaxFieldOfView = 100;
+    /// <summary>Percent of the standard mouse look.</summary>
+    public const int DefaultMouseSensitivity = 100, MinMouseSensitivity = 20, MaxMouseSensitivity = 300;
+    public const int DefaultMasterVolume = 100, DefaultMusicVolume = 80;
+
+    public static int FieldOfView(World world) =>
+        Math.Clamp(world.Preferences.GetInt(FieldOfViewKey, DefaultFieldOfView), MinFieldOfView, MaxFieldOfView);
+
+    public static bool HeadBob(World world) => world.Preferences.GetInt(HeadBobKey, 1) != 0;
+
+    public static bool SoundCaptions(World world) => world.Preferences.GetInt(SoundCaptionsKey) != 0;
+
+    /// <summary>Called at start-up and whenever the options change a setting the engine holds.</summary>
+    public static void Apply(World world)
+    {
+        var prefs = world.Preferences;
+        world.Audio.MasterVolume = Percent(prefs.GetInt(MasterVolumeKey, DefaultMasterVolume));
+        world.Audio.MusicVolume = Percent(prefs.GetInt(MusicVolumeKey, DefaultMusicVolume));
+        world.Input.MouseLookScale = Math.Clamp(prefs.GetInt(MouseSensitivityKey, DefaultMouseSensitivity), MinMouseSensitivity, MaxMouseSensitivity) / 100f;
+        world.Input.InvertMouseY = prefs.GetInt(InvertLookKey) != 0;
+        if (world.Backend is IDisplaySettings display)
+        {
+            display.VSync = prefs.GetInt(VSyncKey, 1) != 0;
+            display.Fullscreen = prefs.GetInt(FullscreenKey) != 0;
+        }
+    }
+
+    /// <summary>Called by the program every frame: a window switched by its own key (F11) keeps that choice.</summary>
+    public static void FollowWindow(World world)
+    {
+        if (world.Backend is not IDisplaySettings display) return;
+        int now = display.Fullscreen ? 1 : 0;
+        if (world.Preferences.GetInt(FullscreenKey) != now) world.Preferences.SetInt(FullscreenKey, now);
+    }
+
+    private static float Percent(int value) => Math.Clamp(value, 0, 100) / 100f;
+}

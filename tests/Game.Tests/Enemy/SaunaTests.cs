@@ -1,0 +1,52 @@
+using System.Numerics;
+using Olvira.Engine.Animation;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.Prefabs;
+
+namespace Olvira.Game.Tests.Enemy;
+
+public class SaunaTests
+{
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    public void Shut_in_the_sauna_she_dies_of_the_heat_at_15_seconds_only_when_it_is_heated_and_barred(bool heated, bool barred, bool dies)
+    {
+        using var house = new EnemyWorld();
+        var enemy = InSauna(house, heated, barred);
+        house.Seconds(14.9f);
+        Assert.False(enemy.KnockDown.KilledBySauna);
+        house.Seconds(0.2f);
+        Assert.Equal(dies, enemy.KnockDown.KilledBySauna);
+        Assert.Equal(!dies, enemy.Sauna.InSauna);
+    }
+
+    [Fact]
+    public void Barred_in_a_cold_sauna_the_door_counts_as_locked_at_20_seconds_and_she_breaks_out_30_seconds_later()
+    {
+        using var house = new EnemyWorld();
+        var enemy = InSauna(house, heated: false, barred: true);
+        house.Seconds(19.9f);
+        Assert.Equal(Tags.SaunaDoorLocked, enemy.SaunaDoor!.Tag);
+        house.Seconds(0.2f);
+        Assert.Equal(Tags.InnerDoorLocked, enemy.SaunaDoor.Tag);
+        house.Seconds(29.8f);
+        Assert.False(enemy.SaunaDoor.GetComponent<Animation>()!.IsPlaying(ClipNames.InnerDoorOpen));
+        house.Seconds(0.2f);
+        Assert.True(enemy.SaunaDoor.GetComponent<Animation>()!.IsPlaying(ClipNames.InnerDoorOpen));
+    }
+
+    private static EnemyBehaviour InSauna(EnemyWorld house, bool heated, bool barred)
+    {
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        enemy.SaunaDoor = house.World.CreateObject("bastuDoor", new Vector3(10f, 0f, 0f));
+        enemy.SaunaDoor.Tag = Tags.SaunaDoorLocked;
+        Clips.Attach(enemy.SaunaDoor, Clips.Turn(ClipNames.InnerDoorOpen, Vector3.Zero, new Vector3(0, 90, 0), 5f));
+        house.Frames(1);
+        (enemy.Sauna.InSauna, enemy.Sauna.SwitchOn, enemy.Sauna.BarDown) = (true, heated, barred);
+        return enemy;
+    }
+}

@@ -1,0 +1,101 @@
+using Olvira.Engine.UI;
+using Olvira.Game.Foundation;
+using Olvira.Game.Frontend;
+
+namespace Olvira.Game.Tests.Frontend;
+
+public class OptionsTests
+{
+    private static MenuWorld OpenOptions(Action<Olvira.Engine.World>? stored = null)
+    {
+        var m = new MenuWorld(stored);
+        m.Click("OptionButton");
+        m.World.Step(MenuWorld.Frame);
+        return m;
+    }
+
+    [Fact]
+    public void A_first_run_shows_the_defaults_and_stores_the_sensitivity_and_the_first_play()
+    {
+        using var m = OpenOptions();
+        Assert.Equal(MusicToggle.OnText, m.Caption("Music switch"));
+        Assert.Equal("Extra Lock", m.Caption("Door locks switch"));
+        Assert.Equal("Dark", m.Caption("House switch"));
+        Assert.Equal("Normal", m.Get<Dropdown>("Difficulty list").CaptionText);
+        var prefs = m.World.Preferences;
+        Assert.Equal(150, prefs.GetInt(PrefKeys.SlideData));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.IsFirstPlay));
+    }
+
+    [Fact]
+    public void Stored_settings_show_as_stored_and_each_switch_stores_its_new_value_at_once()
+    {
+        using var m = OpenOptions(w =>
+        {
+            w.Preferences.SetInt(PrefKeys.MusikOnOff, 1);
+            w.Preferences.SetInt(PrefKeys.TwoLocksOnOff, 1);
+            w.Preferences.SetInt(PrefKeys.DiffData, (int)Difficulty.Hard);
+            w.Preferences.SetInt(PrefKeys.IsFirstPlay, 2);
+        });
+        Assert.Equal(MusicToggle.OffText, m.Caption("Music switch"));
+        Assert.Equal("Lock", m.Caption("Door locks switch"));
+        Assert.Equal("Hard", m.Get<Dropdown>("Difficulty list").CaptionText);
+
+        m.Click("Music switch");
+        m.Click("Door locks switch");
+        m.Click("House switch");
+        var prefs = m.World.Preferences;
+        Assert.Equal((0, 0, 1), (prefs.GetInt(PrefKeys.MusikOnOff), prefs.GetInt(PrefKeys.TwoLocksOnOff), prefs.GetInt(PrefKeys.FogOnOff)));
+        Assert.Equal(("Music On", "Extra Lock", "Bright"), (m.Caption("Music switch"), m.Caption("Door locks switch"), m.Caption("House switch")));
+        Assert.True(m.Get<Olvira.Engine.Audio.AudioSource>("musicOnOffHolder").IsPlaying);
+        Assert.Equal(2, prefs.GetInt(PrefKeys.IsFirstPlay));
+    }
+
+    [Theory]
+    [InlineData(DifficultyChoice.ExtremeEntry, Difficulty.Extreme, 1)]
+    [InlineData(DifficultyChoice.HardEntry, Difficulty.Hard, 0)]
+    [InlineData(DifficultyChoice.NormalEntry, Difficulty.Normal, 0)]
+    [InlineData(DifficultyChoice.EasyEntry, Difficulty.Easy, 0)]
+    public void Each_difficulty_stores_its_value_and_only_extreme_turns_the_fog_on(int entry, Difficulty stored, int fog)
+    {
+        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.FogOnExtreme, 1 - fog));
+        var list = m.Get<Dropdown>("Difficulty list");
+        list.SetValueWithoutNotify(entry == 0 ? 1 : 0);
+        list.Value = entry;
+        Assert.Equal((int)stored, m.World.Preferences.GetInt(PrefKeys.DiffData));
+        Assert.Equal(fog, m.World.Preferences.GetInt(PrefKeys.FogOnExtreme));
+        Assert.NotEqual("", m.Get<TextLabel>("Difficulty text 1").Text);
+    }
+
+    [Fact]
+    public void The_sensitivity_slider_stores_what_it_is_dragged_to_except_its_left_end()
+    {
+        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.SlideData, 300));
+        var slider = m.Get<Slider>("Look (swipe) slider");
+        Assert.Equal(300f, slider.Value);
+        slider.Value = 420f;
+        m.World.Step(MenuWorld.Frame);
+        Assert.Equal(420, m.World.Preferences.GetInt(PrefKeys.SlideData));
+        slider.Value = SensitivitySlider.Min;
+        m.Run(0.2f);
+        Assert.Equal(420, m.World.Preferences.GetInt(PrefKeys.SlideData));
+        Assert.Equal(420f, SensitivityStore.GetSliderValue(m.World));
+    }
+
+    [Fact]
+    public void Desktop_settings_are_stored_and_reach_the_sound_and_the_mouse_at_once()
+    {
+        using var m = OpenOptions();
+        m.Get<Slider>("Master volume slider").Value = 40f;
+        m.Get<Slider>("Music volume slider").Value = 25f;
+        m.Get<Slider>("Mouse look (%) slider").Value = 150f;
+        m.Click("Invert mouse look switch");
+        m.Click("Head bob switch");
+        var (audio, input, prefs) = (m.World.Audio, m.World.Input, m.World.Preferences);
+        Assert.Equal((0.4f, 0.25f), (audio.MasterVolume, audio.MusicVolume));
+        Assert.Equal((1.5f, true), (input.MouseLookScale, input.InvertMouseY));
+        Assert.Equal((40, 25, 150, 1, 0), (prefs.GetInt(PlayerSettings.MasterVolumeKey), prefs.GetInt(PlayerSettings.MusicVolumeKey),
+            prefs.GetInt(PlayerSettings.MouseSensitivityKey), prefs.GetInt(PlayerSettings.InvertLookKey), prefs.GetInt(PlayerSettings.HeadBobKey)));
+        Assert.False(PlayerSettings.HeadBob(m.World));
+    }
+}

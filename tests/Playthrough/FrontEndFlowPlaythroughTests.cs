@@ -1,0 +1,76 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Engine.Ads;
+using Olvira.Engine.UI;
+using Olvira.Game.Chat;
+using Olvira.Game.Days;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+using Olvira.Game.Player;
+using Olvira.Game.Scenes;
+
+namespace Olvira.Playthrough;
+
+/// <summary>The real scenes headless, the way a player goes through them: start-up, menu, house, a lost game,
+/// the chat and a call, and quitting.</summary>
+public class FrontEndFlowPlaythroughTests
+{
+    private const float Frame = 1f / 60f;
+
+    [SkippableFact]
+    public void Start_up_menu_house_a_lost_game_back_to_the_menu_the_chat_and_a_call_then_quit()
+    {
+        using var world = new World(new WorldOptions { Seed = 5 });
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediately(SceneNames.First);
+        Press(world, "AcceptButton");
+        Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.Menu, 60f, Frame), "the start-up screen never opened the menu");
+
+        Press(world, "PlayButton");
+        Press(world, "NoThanksButton");
+        Press(world, "ContinueButton");
+        Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.House, 5f, Frame), "continue never loaded the house");
+        var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
+        Skip.If(days == null, "The house has no day cycle yet.");
+        var player = world.Objects.FindIncludingInactive("Player")!;
+        bool up = world.RunUntil(() => CloseAdvert(world) && player.ActiveSelf && world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true }, 60f, Frame);
+        Assert.True(up, $"day 1 never handed over: scene {world.Scenes.ActiveSceneName}, time {world.Time.Time}, scale {world.Time.TimeScale}, player {player.ActiveSelf}");
+        days!.DaysCounter = DayTable.LastDay;
+        player.Transform.Position = world.Objects.Find(ObjectNames.PatrolPoint(1))!.Transform.Position + new Vector3(0f, PlayerWiring.StandingHeight * 0.5f, 0f);
+        Assert.True(world.RunUntil(() => CloseAdvert(world) && world.Scenes.ActiveSceneName == SceneNames.Menu, 240f, Frame), "the lost game never returned to the menu");
+        Assert.Equal(1f, world.Time.TimeScale);
+
+        Press(world, "ChatButton");
+        Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.FakeCall, 2f, Frame));
+        Press(world, "BtnResponse1");
+        world.RunFor(ChatConversation.AnswerDelay + 0.1f, Frame);
+        Assert.NotNull(world.Objects.Find("BotBubble(Clone)"));
+        Press(world, "VideoCallButton");
+        world.RunFor(PhoneCall.RingSeconds + 0.5f, Frame);
+        var call = world.Objects.Find("ChatController")!.GetComponent<PhoneCall>()!;
+        Assert.True(call.InCall && call.EnemyVideo!.Enabled);
+        Press(world, "HangUpButton");
+        Press(world, "BackButton");
+        Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.Menu, 2f, Frame), "the chat never went back to the menu");
+
+        Press(world, "QuitButton");
+        Press(world, "NoThanksButton");
+        Assert.True(world.QuitRequested);
+    }
+
+    /// <summary>Waits for the widget to show, closing any advert on the way as a player would, then presses it as
+    /// Enter does.</summary>
+    private static void Press(World world, string name)
+    {
+        Assert.True(world.RunUntil(() => CloseAdvert(world) && world.Objects.Find(name)?.GetComponent<ScreenGraphic>() is { IsActiveAndEnabled: true }, 30f, Frame), name + " never showed");
+        Assert.True(world.Ui.Navigation.Submit(world.Objects.Find(name)!.GetComponent<ScreenGraphic>()!), name + " could not be pressed");
+        world.Step(Frame);
+    }
+
+    /// <summary>Presses an advert's close button if one is up; always true, to sit in a wait's condition.</summary>
+    private static bool CloseAdvert(World world)
+    {
+        if (world.Objects.Find(AdScreen.CloseButtonName)?.GetComponent<ScreenGraphic>() is { IsActiveAndEnabled: true } close) world.Ui.Navigation.Submit(close);
+        return true;
+    }
+}
