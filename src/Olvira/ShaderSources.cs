@@ -1,9 +1,9 @@
 namespace Olvira;
 
 /// <summary>The GLSL of the 3D view. Lit: per vertex, the ambient light, the light baked into static geometry
-/// (carried in the tangent slot) and the lights given live, point or spot with a soft falloff and a little wrap,
-/// and the fog by distance; per pixel only the texture times that light, then the fog, so a lit frame costs
-/// little more than a plain one. Static geometry gets only the moving lights live (its lamps are baked in); moving
+/// (carried in the tangent slot) and the lights given live, point or spot with a soft falloff and a little wrap;
+/// per pixel only the texture times that light, then the fog by distance, so a lit frame costs little more than
+/// a plain one. Static geometry gets only the moving lights live (its lamps are baked in); moving
 /// things get the nearest lights of every kind. Emissive surfaces skip the light. Plain: texture times colour and
 /// nothing else, the bare draw --plain-shading puts beside the lit one.</summary>
 internal static class ShaderSources
@@ -30,14 +30,10 @@ internal static class ShaderSources
         uniform vec3 lightDirection[MAX_LIGHTS];
         uniform float lightRange[MAX_LIGHTS];
         uniform float lightSpotCosine[MAX_LIGHTS];
-        uniform vec3 viewPosition;
-        uniform int fogEnabled;
-        uniform float fogStart;
-        uniform float fogEnd;
+        out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
-        out float fragClear;
         void main()
         {
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -64,27 +60,33 @@ internal static class ShaderSources
                 light += lightColor[i] * diffuse * falloff * falloff * cone;
             }
             fragLight = emissive == 1 ? vec3(1.0) : light;
-            fragClear = 1.0;
-            if (fogEnabled == 1)
-                fragClear = clamp((fogEnd - length(viewPosition - position)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+            fragPosition = position;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string LitFragment = """
         #version 330
+        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
-        in float fragClear;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        uniform int fogEnabled;
         uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(fogColor, base.rgb * fragLight, fragClear), base.a);
+            vec3 color = base.rgb * fragLight;
+            // Fog per pixel: across a wide floor it is far from linear.
+            if (fogEnabled == 1)
+                color = mix(fogColor, color, clamp((fogEnd - length(viewPosition - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0));
+            finalColor = vec4(color, base.a);
         }
         """;
 
