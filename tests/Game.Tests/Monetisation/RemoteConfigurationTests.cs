@@ -158,6 +158,34 @@ public class RemoteConfigurationTests
         Assert.True(game.World.Ads.HasConsent);
         Assert.False(game.World.Ads.PersonalisedAds);
         Assert.Equal(0, game.World.Preferences.GetInt(PrefKeys.GDPRoption));
+        game.World.Step(StartupWorld.FrameTime);
+        var menuGate = game.World.Objects.All.Select(o => o.GetComponent<Olvira.Game.Frontend.ConsentGate>()).OfType<Olvira.Game.Frontend.ConsentGate>().Single();
+        Assert.False(menuGate.ConsentScreen!.ActiveSelf, "the menu asks again");
+    }
+
+    [Theory]
+    [InlineData("picture", true)]
+    [InlineData("page", false)]
+    public void The_promotion_pop_up_shows_its_checked_picture_once_a_run_and_a_click_opens_the_game(string picture, bool shows)
+    {
+        using var server = new LocalServer();
+        server.Bytes("picture", TestPictures.Png(4, 3)).Text("page", "<html>")
+            .Text("c", Good + $"imageURLBegin{server.Url(picture)}imageURLLast gameURLBeginhttps://example.org/promotedgameURLLast");
+        using var game = new StartupWorld().Consented();
+        game.Addresses.Configuration = server.Url("c");
+        game.RunToMenu();
+        var popup = game.Front.GetComponent<PromotionPopup>()!;
+        Assert.True(game.RunUntil(() => game.Log.Recent.Any(l => l.Contains("Load Success") || l.Contains("not a PNG"))));
+
+        game.Front.ShowPromo();
+        Assert.Equal(shows, popup.IsOpen);
+        if (!shows) return;
+        popup.PictureClicked();
+        game.Front.ShowPromo();
+
+        Assert.False(popup.IsOpen);
+        Assert.Contains(game.Log.Recent, l => l.Contains("not opening https://example.org/promoted"));
+        Assert.Contains(game.Log.Recent, l => l.Contains("Image name promotion was clicked"));
     }
 
     [Fact]

@@ -49,4 +49,17 @@ public class HouseNoiseTests
         world.RunFor(FallingNoiseSettings.CageRoomObject.RemoveAfterSeconds + 0.5f);
         Assert.True(tin.IsDestroyed, "the fallen noise object stayed");
     }
+
+    [Fact]
+    public void The_weak_floor_boards_are_heard_as_they_crash_into_the_kitchen()
+    {
+        var (world, heard) = House();
+        using var _ = world;
+        var hole = Game.Scenes.House.HousePlan.WeakFloor;
+        var player = world.Objects.FindIncludingInactive(ObjectNames.Player)!;
+        Assert.True(world.RunUntil(() => player.ActiveSelf && EnemyRoster.All(world).All(e => e.Enabled), 60f), "the day never handed over");
+        player.Transform.Position = new Vector3(hole.Center.X, Game.Scenes.House.HousePlan.Upper + 1.43f, hole.Center.Y);
+        Assert.True(world.RunUntil(() => heard.Contains("woodThud"), 4f), "the boards fell silently");
+        Assert.All(EnemyRoster.All(world), e => Assert.True(e.Perception.HeardNoise));
+    }
 }
