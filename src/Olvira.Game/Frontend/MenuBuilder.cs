@@ -96,9 +96,9 @@ public static class MenuBuilder
     }
 
     /// <summary>A back button at the bottom of a panel, pressed by Esc too.</summary>
-    private static void BackButton(Transform panel, PanelSwitch back)
+    private static void BackButton(Transform panel, PanelSwitch back, ScreenAnchor anchor = ScreenAnchor.Bottom, float x = 0f)
     {
-        var button = MenuKit.Button(panel, "BackButton", "Back  (Esc)", ScreenAnchor.Bottom, new Vector2(0, -24), new Vector2(260, 52), back.Switch);
+        var button = MenuKit.Button(panel, "BackButton", "Back  (Esc)", anchor, new Vector2(x, -24), new Vector2(260, 52), back.Switch);
         button.GetComponent<Image>()!.KeyBinding = Key.Escape;
     }
 
@@ -141,7 +141,7 @@ public static class MenuBuilder
         MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 520), new Vector2(230, 44),
             () => FrontendLinks.PrivacyPolicy(world), 22f);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
-        BackButton(panel, close);
+        BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);
         root.SetActive(false);
         return (root, consentAgain);
     }
@@ -202,7 +202,12 @@ public static class MenuBuilder
         MenuKit.Dim(root.Transform);
         var panel = MenuKit.Panel(root.Transform, "RatePanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(640, 340), MenuKit.PanelFill).Transform;
         MenuKit.Label(panel, "Title", "Did she scare you?", ScreenAnchor.Top, new Vector2(0, 26), new Vector2(600, 60), 40f, MenuKit.Ink).Style = TextStyle.Outline;
-        MenuKit.Label(panel, "Stars", "\u2605 \u2605 \u2605 \u2605 \u2605", ScreenAnchor.Top, new Vector2(0, 96), new Vector2(600, 50), 40f, MenuKit.Blood);
+        for (int i = 0; i < 5; i++)
+        {
+            var star = panel.GameObject.CreateChild($"Star {i + 1}").AddComponent<RawImage>();
+            (star.Texture, star.Color, star.RaycastTarget) = (MenuArt.Star, MenuKit.Blood, false);
+            star.RectTransform.Place(ScreenAnchor.Top, new Vector2((i - 2) * 60, 92), new Vector2(52, 52));
+        }
         MenuKit.Label(panel, "Ask", "Tell others with a rating. It takes a moment.", ScreenAnchor.Top, new Vector2(0, 150), new Vector2(600, 36), 22f, MenuKit.DimInk);
         MenuKit.Button(panel, "RateButton", "Rate 5 stars", ScreenAnchor.Bottom, new Vector2(-150, -40), new Vector2(260, 56), rateUs.Rate);
         MenuKit.Button(panel, "NoThanksButton", "No thanks", ScreenAnchor.Bottom, new Vector2(150, -40), new Vector2(260, 56), rateUs.NoThanks);
