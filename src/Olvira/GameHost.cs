@@ -67,13 +67,15 @@ internal sealed class GameHost
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, PrefsFileName), log);
         using var signals = new StopSignals(preferences, log);
 
-        // The menu's pictures get ready while the window opens.
+        // The menu's pictures and the screen font's glyphs get ready while the window opens.
         FrontEndWarmUp.Begin();
+        if (!options.Headless) ScreenFont.Prepare();
         var graphics = new GraphicsSettings(preferences);
         RaylibBackend? window = options.Headless ? null
             : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
+        if (options.FrameTime != null) window?.KeepFocus();
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
