@@ -149,7 +149,9 @@ internal sealed class CommandLine
     private static (Olvira.Engine.Input.Key, int) Press(string name, string value)
     {
         int at = value.LastIndexOf('@');
-        if (at <= 0 || !char.IsLetter(value[0]) || !Enum.TryParse(value[..at], ignoreCase: true, out Olvira.Engine.Input.Key key) || key == Olvira.Engine.Input.Key.None
+        // A bare digit names its key, as the help says (5@40 is Digit5@40).
+        string keyName = at == 1 && char.IsAsciiDigit(value[0]) ? "Digit" + value[0] : at > 0 ? value[..at] : "";
+        if (!char.IsLetter(keyName.FirstOrDefault()) || !Enum.TryParse(keyName, ignoreCase: true, out Olvira.Engine.Input.Key key) || key == Olvira.Engine.Input.Key.None
             || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
             throw new CommandLineException($"{name} needs KEY@FRAME, such as V@40, not '{value}'.");
         return (key, frame);

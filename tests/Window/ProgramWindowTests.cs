@@ -54,6 +54,9 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--plain-shading changes the drawing; it cannot be used with --headless", "--headless", "--plain-shading")]
     [InlineData("--multisampling must be auto, on or off, not 'some'", "--multisampling", "some")]
     [InlineData("--render-scale must be from 0.25 to 1, not 2", "--render-scale", "2")]
+    [InlineData("--press needs KEY@FRAME, such as V@40, not '55@3'", "--press", "55@3")]
+    // A bare digit is a key: the line goes past the key to the headless check.
+    [InlineData("--press works the window's keys; it cannot be used with --headless", "--headless", "--press", "5@3")]
     public void A_bad_command_line_explains_itself_and_exits_with_2(string message, params string[] args)
     {
         var (exitCode, output, errors) = ProgramRun.Run(needsWindow: false, args);
