@@ -18,13 +18,13 @@ public class CrossbowPlaythroughTests
         var hand = house.World.Objects.Find("HandHolder")!.GetComponent<Olvira.Game.Items.InteractionHand>()!;
         // In his room he finds a crossbow and a dart at his feet, takes the one and loads it with the other.
         var ahead = house.Player.Transform.Position + Flat(house.View.Forward) * 1.3f - new Vector3(0f, 1.3f, 0f);
-        house.World.Instantiate(house.World.Objects.FindIncludingInactive("newarmborst")!, ahead, Quaternion.Identity);
+        house.LayDown("newarmborst", ahead);
         house.World.RunFor(0.5f, HouseDriver.Frame);
         house.CaptureMouse();
         Assert.True(house.AimAt(() => ahead), "could not look at the crossbow");
         house.Hold(Key.E, 0.1f);
         Assert.True(hand.Holds(ItemCatalogue.Crossbow), "the crossbow was not taken");
-        var dart = house.World.Instantiate(house.World.Objects.FindIncludingInactive("newarrow")!, ahead, Quaternion.Identity);
+        var dart = house.LayDown("newarrow", ahead);
         house.World.RunFor(0.5f, HouseDriver.Frame);
         Assert.True(house.AimAt(() => dart.GetComponent<Olvira.Engine.Physics.Collider>()!.Bounds.Center, toleranceDegrees: 0.3f), "could not look at the dart");
         house.Hold(Key.E, 0.1f);

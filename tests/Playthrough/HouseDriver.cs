@@ -44,6 +44,18 @@ internal sealed class HouseDriver : IDisposable
         World.RunFor(0.2f, Frame);
     }
 
+    /// <summary>Lays a copy of an item template down as if it had always lain there: without the landing a
+    /// dropped copy makes, which both enemies would hear.</summary>
+    public GameObject LayDown(string template, Vector3 at)
+    {
+        var copy = World.Instantiate(World.Objects.FindIncludingInactive(template)!, at, Quaternion.Identity);
+        copy.SetActive(false);
+        World.Destroy(copy.GetComponent<FallingNoise>());
+        World.Step(Frame);
+        copy.SetActive(true);
+        return copy;
+    }
+
     /// <summary>Holds a key, lets go, and gives the game a few frames to act on the release.</summary>
     public void Hold(Key key, float seconds)
     {

@@ -11,7 +11,7 @@ namespace Olvira.Playthrough;
 public class HouseSoundPlaythroughTests
 {
     [Fact]
-    public void The_house_is_heard_her_steps_a_creaking_board_the_clock_and_her_voice_after_a_search()
+    public void The_house_is_heard_her_steps_a_creaking_board_the_clock_her_voice_after_a_search_and_a_vase_she_comes_to()
     {
         using var house = new HouseDriver(17);
         var world = house.World;
@@ -45,6 +45,14 @@ public class HouseSoundPlaythroughTests
         Assert.True(world.RunUntil(() => sounds.Named("Glaugh").Any(), 90f, HouseDriver.Frame), "no voice after the search");
         var voice = sounds.Named("Glaugh").First();
         Assert.True(enemies.Min(e => Vector3.Distance(e.Transform.Position, voice.At)) < 4f, "her voice came from elsewhere");
+
+        // A vase falls in the living room: it breaks where it lands, and she comes to see.
+        var vase = world.Instantiate(world.Objects.FindIncludingInactive("newvas")!, new Vector3(4f, 1.2f, 9f), Quaternion.Identity);
+        Assert.True(world.RunUntil(() => sounds.Named("vaseBreak").Any(), 3f, HouseDriver.Frame), "the vase fell silently");
+        var crash = sounds.Named("vaseBreak").First().At;
+        Assert.True(crash.Y < 0.5f && Vector3.Distance(crash with { Y = 0f }, new Vector3(4f, 0f, 9f)) < 1f, $"the vase broke at {crash}");
+        Assert.True(world.RunUntil(() => enemies.Any(e => Vector3.Distance(e.Transform.Position, crash) < 4f), 90f, HouseDriver.Frame),
+            "no enemy came to the broken vase");
     }
 
     private static void StandAt(World world, GameObject player, Vector3 spot)

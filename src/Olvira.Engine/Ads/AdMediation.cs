@@ -20,6 +20,7 @@ public sealed class AdMediation
     private readonly World world;
     private readonly List<AdUnit> units = new();
     private AdScreen? screen;
+    private AdBanner? banner;
     private double interstitialReadyAt = double.PositiveInfinity;
     private double rewardedReadyAt = double.PositiveInfinity;
 
@@ -59,7 +60,7 @@ public sealed class AdMediation
     public bool IsShowing => screen?.IsOpen == true;
     public bool IsInterstitialReady => IsInitialised && !IsShowing && world.Time.UnscaledTime >= interstitialReadyAt;
     public bool IsRewardedReady => IsInitialised && !IsShowing && world.Time.UnscaledTime >= rewardedReadyAt;
-    public bool IsBannerShowing => screen?.BannerShown == true;
+    public bool IsBannerShowing => banner?.Requested == true;
     /// <summary>The flavour of the last request that showed something (shown on the advert too).</summary>
     public AdFlavour? LastFlavour { get; private set; }
 
@@ -96,16 +97,18 @@ public sealed class AdMediation
     {
         if (!IsInitialised) return;
         LastFlavour = flavour;
-        Screen().ShowBanner(position, flavour);
+        Screen();
+        banner!.Show(position, flavour);
     }
 
-    public void HideBanner() => screen?.HideBanner();
+    public void HideBanner() => banner?.Hide();
 
     private AdScreen Screen()
     {
         if (screen != null && !screen.IsDestroyed) return screen;
         var holder = world.CreateObject("Ad screen");
         world.DontDestroyOnLoad(holder);
+        banner = AdBanner.Build(holder);
         return screen = AdScreen.Build(holder);
     }
 }

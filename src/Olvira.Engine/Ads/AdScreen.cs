@@ -9,7 +9,7 @@ namespace Olvira.Engine.Ads;
 /// <summary>
 /// The desktop network's adverts, drawn in code on a screen canvas kept across scenes: a full-screen
 /// interstitial with a close button, a rewarded "video" (a drifting picture with a countdown and a progress bar;
-/// closing it before the end earns nothing) and a banner strip. While a full-screen advert is open the game's
+/// closing it before the end earns nothing). While a full-screen advert is open the game's
 /// time and sound stand still; they are given back as they were when it closes. Runs on unscaled time.
 /// </summary>
 public sealed class AdScreen : Component, IUpdate
@@ -17,8 +17,6 @@ public sealed class AdScreen : Component, IUpdate
     public const float VideoSeconds = 6f;
     public const string CloseButtonName = "Ad close";
     private const int FullScreenOrder = 1000;
-    /// <summary>Below every game canvas, so a control is never covered by the banner.</summary>
-    private const int BannerOrder = -100;
     private static readonly string[] CountdownTexts = Enumerable.Range(0, (int)VideoSeconds + 1)
         .Select(s => string.Create(CultureInfo.InvariantCulture, $"Reward in {s}")).ToArray();
 
@@ -26,9 +24,6 @@ public sealed class AdScreen : Component, IUpdate
     private ScreenRect drifter = null!;
     private TextLabel headline = null!, flavourLabel = null!, countdown = null!;
     private Image progress = null!;
-    private GameObject banner = null!;
-    private ScreenRect bannerStrip = null!;
-    private TextLabel bannerFlavour = null!;
     private Action? closeInterstitial;
     private Action<bool>? finishVideo;
     private float shownFor;
@@ -36,7 +31,6 @@ public sealed class AdScreen : Component, IUpdate
     private bool savedAudioPause;
 
     public bool IsOpen => advert.ActiveSelf;
-    public bool BannerShown => banner.ActiveSelf;
     /// <summary>Seconds the open advert has been on screen.</summary>
     public float ShownFor => shownFor;
 
@@ -44,7 +38,6 @@ public sealed class AdScreen : Component, IUpdate
     {
         var screen = holder.AddComponent<AdScreen>();
         screen.advert = FullScreen(screen, holder);
-        screen.banner = Banner(screen, holder);
         return screen;
     }
 
@@ -64,17 +57,6 @@ public sealed class AdScreen : Component, IUpdate
         progress.GameObject.SetActive(true);
         finishVideo = finished;
     }
-
-    internal void ShowBanner(BannerPosition position, AdFlavour flavour)
-    {
-        var rect = bannerStrip;
-        rect.Anchor = position == BannerPosition.Top ? ScreenAnchor.Top : ScreenAnchor.Bottom;
-        rect.Offset = new Vector2(0f, position == BannerPosition.Top ? 6f : -6f);
-        bannerFlavour.Text = FlavourText(flavour);
-        banner.SetActive(true);
-    }
-
-    internal void HideBanner() => banner.SetActive(false);
 
     /// <summary>The close button: an interstitial closes; a video closes with or without its reward.</summary>
     public void Close()
@@ -118,7 +100,7 @@ public sealed class AdScreen : Component, IUpdate
         World.Audio.ListenerPaused = true;
     }
 
-    private static string FlavourText(AdFlavour flavour) =>
+    internal static string FlavourText(AdFlavour flavour) =>
         flavour == AdFlavour.Mediation ? "placeholder advert - mediation" : "placeholder advert - single network";
 
     private static GameObject FullScreen(AdScreen screen, GameObject holder)
@@ -149,19 +131,7 @@ public sealed class AdScreen : Component, IUpdate
         return root;
     }
 
-    private static GameObject Banner(AdScreen screen, GameObject holder)
-    {
-        var root = holder.CreateChild("Ad banner");
-        root.AddComponent<ScreenCanvas>().SortOrder = BannerOrder;
-        var strip = Picture(root, "Ad banner strip", ScreenAnchor.Bottom, new Vector2(0f, -6f), new Vector2(468f, 60f), new Color(0.12f, 0.1f, 0.16f, 0.92f), false);
-        Label(strip.GameObject, "Ad banner text", "Advertisement", ScreenAnchor.Top, new Vector2(0f, 4f), 24f, new Color(0.95f, 0.88f, 0.7f));
-        screen.bannerFlavour = Label(strip.GameObject, "Ad banner network", "", ScreenAnchor.Bottom, new Vector2(0f, -4f), 16f, new Color(0.65f, 0.62f, 0.68f));
-        screen.bannerStrip = strip.RectTransform;
-        root.SetActive(false);
-        return root;
-    }
-
-    private static Image Picture(GameObject parent, string name, ScreenAnchor anchor, Vector2 offset, Vector2 size, Color color, bool takesPresses)
+    internal static Image Picture(GameObject parent, string name, ScreenAnchor anchor, Vector2 offset, Vector2 size, Color color, bool takesPresses)
     {
         var image = parent.CreateChild(name).AddComponent<Image>();
         image.RectTransform.Place(anchor, offset, size);
@@ -170,7 +140,7 @@ public sealed class AdScreen : Component, IUpdate
         return image;
     }
 
-    private static TextLabel Label(GameObject parent, string name, string text, ScreenAnchor anchor, Vector2 offset, float size, Color color)
+    internal static TextLabel Label(GameObject parent, string name, string text, ScreenAnchor anchor, Vector2 offset, float size, Color color)
     {
         var label = parent.CreateChild(name).AddComponent<TextLabel>();
         label.RectTransform.Place(anchor, offset, new Vector2(900f, size * 1.4f));

@@ -15,6 +15,8 @@ public sealed class MenuActions : Component
     {
         Sounds?.ButtonClick();
         RateUs?.Open(RateUsOpener.Play);
+        // Over the rate-us panel, when the promotion's picture has arrived and was not shown this run.
+        RemoteAdvertising.Instance(World)?.ShowPromo();
     }
 
     public void Quit()

@@ -21,6 +21,7 @@ public sealed partial class RemoteAdvertising : Component
     public const string ObjectName = "RemoteAdvertising";
 
     private bool fetchStarted;
+    private PromotionPopup? popup;
 
     /// <summary>The world's instance: the first one created; null before the start-up scene ran.</summary>
     public static RemoteAdvertising? Instance(World world) => world.Shared<Holder>().Value;
@@ -49,6 +50,7 @@ public sealed partial class RemoteAdvertising : Component
         }
         holder.Value = this;
         World.DontDestroyOnLoad(GameObject);
+        popup = GameObject.AddComponent<PromotionPopup>();
         RemoteConfigurationReader.Read(RemoteFile.Configuration.Fallback(World), Configuration);
         FillDefaultLinks();
     }
@@ -93,6 +95,29 @@ public sealed partial class RemoteAdvertising : Component
         else World.Log.Info("No remote configuration address; the last good or built-in configuration stays.");
         ConfigurationDone = true;
         StartAdvertising();
+        yield return LoadPromotion();
+    }
+
+    /// <summary>The cross-promotion pop-up's picture and page, from the configuration.</summary>
+    private IEnumerator LoadPromotion()
+    {
+        string address = Configuration.PromoImageUrl;
+        if (popup == null || address.Length == 0) yield break;
+        popup.GameUrl = Configuration.PromoGameUrl;
+        var download = World.Web.Get(address, Olvira.Engine.Rendering.PngDecoder.MaxBytes);
+        yield return download;
+        string problem = download.Error;
+        if (download.Succeeded) popup.Picture = Olvira.Engine.Rendering.PngDecoder.TryDecode(download.Bytes, "promotion", out problem);
+        World.Log.Info(popup.Picture != null ? "Load Success" : problem);
+    }
+
+    /// <summary>The menu's play button: the cross-promotion pop-up, when its conditions hold.</summary>
+    public void ShowPromo() => popup?.Show(PopupClosed);
+
+    private void PopupClosed(bool imageClicked, string imageName)
+    {
+        World.Log.Info("Popup closed");
+        if (imageClicked) World.Log.Info("Image name " + imageName + " was clicked");
     }
 
     private void Apply(Download download)

@@ -78,12 +78,19 @@ public class DoorTests
     {
         using var w = new DoorWorld();
         w.Door(DoorSettings.Inner, Tags.InnerDoorLocked);
+        w.World.Ads.SetConsent(true);
+        Olvira.Game.Monetisation.RemoteAdvertising.Create(w.World);
         var counts = new List<int>();
+        var adverts = new List<bool>();
         for (int i = 0; i < 8; i++)
         {
+            w.Seconds(2f);
             w.Press();
             counts.Add(w.World.Preferences.GetInt(PrefKeys.OpenDoorCount));
+            adverts.Add(w.World.Ads.IsShowing);
+            w.World.Objects.FindIncludingInactive("Ad screen")?.GetComponent<Olvira.Engine.Ads.AdScreen>()?.Close();
         }
         Assert.Equal(new[] { 1, 2, 3, 0, 1, 2, 3, 0 }, counts);
+        Assert.Equal(new[] { false, false, false, true, false, false, false, true }, adverts);
     }
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text;
 using Olvira.Engine;
 using Olvira.Engine.Platform;
@@ -23,7 +22,7 @@ public sealed class CrossPromotionTests : IDisposable
     {
         web = new WebRequests(log) { Timeout = StartupWorld.RequestTimeout };
         opened = Path.Combine(folder, "opened.txt");
-        server.Bytes("icon.png", Icon()).Text("gif", "GIF89a, not a PNG").Bytes("huge.png", new byte[2 * 1024 * 1024]).Silent("slow.png");
+        server.Bytes("icon.png", TestPictures.Png(32, 32)).Text("gif", "GIF89a, not a PNG").Bytes("huge.png", new byte[2 * 1024 * 1024]).Silent("slow.png");
     }
 
     /// <summary>The menu's list and two promotion buttons (places 0 and 5), with the list at <paramref name="address"/>.</summary>
@@ -159,28 +158,6 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     private string[] Opened() => File.Exists(opened) ? File.ReadAllLines(opened) : [];
-
-    /// <summary>A 32 x 32 RGBA PNG.</summary>
-    private static byte[] Icon()
-    {
-        var rows = new byte[32 * (32 * 4 + 1)];
-        for (int i = 0; i < rows.Length; i++) rows[i] = i % (32 * 4 + 1) == 0 ? (byte)0 : (byte)200;
-        var packed = new MemoryStream();
-        using (var z = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(rows);
-        var file = new MemoryStream();
-        file.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
-        void Chunk(string type, byte[] data)
-        {
-            file.Write(new[] { (byte)(data.Length >> 24), (byte)(data.Length >> 16), (byte)(data.Length >> 8), (byte)data.Length });
-            file.Write(Encoding.ASCII.GetBytes(type));
-            file.Write(data);
-            file.Write(new byte[4]);
-        }
-        Chunk("IHDR", new byte[] { 0, 0, 0, 32, 0, 0, 0, 32, 8, 6, 0, 0, 0 });
-        Chunk("IDAT", packed.ToArray());
-        Chunk("IEND", []);
-        return file.ToArray();
-    }
 
     public void Dispose()
     {

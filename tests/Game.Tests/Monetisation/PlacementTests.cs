@@ -1,4 +1,10 @@
+using Olvira.Engine;
 using Olvira.Engine.Ads;
+using Olvira.Engine.Input;
+using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
+using Olvira.Game.Monetisation;
+using Olvira.Game.Scenes;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Tests.Monetisation;
@@ -80,14 +86,59 @@ public class PlacementTests
         Assert.True(game.Ads.IsInterstitialReady);
     }
 
-    [Fact]
-    public void The_banner_strip_draws_under_every_canvas_of_the_game()
-    {
-        using var game = new AdvertisingWorld();
-        game.Front.ShowBanner(onTop: false);
+    /// <summary>Every control the scene shows now, or with <paramref name="ever"/> may show later: pictures
+    /// that take presses, but not full-screen panels nor the adverts themselves.</summary>
+    private static List<ScreenGraphic> Controls(World world, bool ever) =>
+        world.Objects.All.SelectMany(o => o.Components.OfType<ScreenGraphic>())
+            .Where(g => g.RaycastTarget && g.RectTransform.Anchor != ScreenAnchor.Stretch && !world.IsPersistent(g.GameObject))
+            .Where(g => g.KeyBinding != Key.None || g.GetComponent<Button>() != null)
+            .Where(g => ever || g.IsActiveAndEnabled).ToList();
 
-        var banner = game.World.Objects.FindIncludingInactive("Ad banner")!.GetComponent<Olvira.Engine.UI.ScreenCanvas>()!;
-        Assert.True(banner.SortOrder < 0);
-        Assert.Equal(AdFlavour.SingleNetwork, game.Ads.LastFlavour);
+    private static void AssertCoversNone(Rect banner, List<ScreenGraphic> controls) => Assert.All(controls, g =>
+    {
+        var r = g.RectTransform.GetWindowRect();
+        Assert.False(r.X < banner.XMax && banner.X < r.XMax && r.Y < banner.YMax && banner.Y < r.YMax, $"the banner covers {g.GameObject.Name} ({r})");
+    });
+
+    private static (World World, AdBanner Banner) BannerIn(string scene, bool onTop)
+    {
+        var world = new World(new WorldOptions { Seed = 2, Backend = new HeadlessBackend(1280, 720) });
+        GameScenes.Register(world);
+        world.Ads.SetConsent(true);
+        var front = RemoteAdvertising.Create(world);
+        world.Scenes.LoadSceneImmediately(scene);
+        world.Step(0.1f);
+        front.ShowBanner(onTop);
+        world.RunFor(0.5f, 0.1f);
+        return (world, world.Objects.FindIncludingInactive("Ad screen")!.GetComponent<AdBanner>()!);
+    }
+
+    [Theory]
+    [InlineData("Scene", true)]
+    [InlineData("Scene", false)]
+    [InlineData("Menu", true)]
+    [InlineData("Menu", false)]
+    public void In_the_house_and_the_menu_the_banner_keeps_its_edge_clear_of_every_control_they_may_show(string scene, bool onTop)
+    {
+        var (world, banner) = BannerIn(scene, onTop);
+        using var _ = world;
+
+        Assert.True(banner.Drawn);
+        Assert.Equal(onTop ? 0f : 720f, onTop ? banner.Rect.Y : banner.Rect.YMax, 1f);
+        var controls = Controls(world, ever: true);
+        Assert.NotEmpty(controls);
+        AssertCoversNone(banner.Rect, controls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Where_both_edges_hold_controls_the_banner_moves_or_waits_out_of_sight(bool onTop)
+    {
+        var (world, banner) = BannerIn("FakeCall", onTop);
+        using var _ = world;
+
+        Assert.True(world.Ads.IsBannerShowing);
+        if (banner.Drawn) AssertCoversNone(banner.Rect, Controls(world, ever: false));
     }
 }

@@ -160,6 +160,31 @@ public class RemoteConfigurationTests
         Assert.Equal(0, game.World.Preferences.GetInt(PrefKeys.GDPRoption));
     }
 
+    [Theory]
+    [InlineData("picture", true)]
+    [InlineData("page", false)]
+    public void The_promotion_pop_up_shows_its_checked_picture_once_a_run_and_a_click_opens_the_game(string picture, bool shows)
+    {
+        using var server = new LocalServer();
+        server.Bytes("picture", TestPictures.Png(4, 3)).Text("page", "<html>")
+            .Text("c", Good + $"imageURLBegin{server.Url(picture)}imageURLLast gameURLBeginhttps://example.org/promotedgameURLLast");
+        using var game = new StartupWorld().Consented();
+        game.Addresses.Configuration = server.Url("c");
+        game.RunToMenu();
+        var popup = game.Front.GetComponent<PromotionPopup>()!;
+        Assert.True(game.RunUntil(() => game.Log.Recent.Any(l => l.Contains("Load Success") || l.Contains("not a PNG"))));
+
+        game.Front.ShowPromo();
+        Assert.Equal(shows, popup.IsOpen);
+        if (!shows) return;
+        popup.PictureClicked();
+        game.Front.ShowPromo();
+
+        Assert.False(popup.IsOpen);
+        Assert.Contains(game.Log.Recent, l => l.Contains("not opening https://example.org/promoted"));
+        Assert.Contains(game.Log.Recent, l => l.Contains("Image name promotion was clicked"));
+    }
+
     [Fact]
     public void A_reloaded_start_up_scene_keeps_the_first_front_and_its_values()
     {

@@ -74,7 +74,7 @@ public static class EnemyWiring
     /// <summary>A falling object: the noise goes on the object with the body and finds the first enemy itself.</summary>
     public static FallingNoise Falling(GameObject fallingObject, GameObject markerTemplate, FallingNoiseSettings settings, params AudioClip[] clips)
     {
-        Ensure<AudioSource>(fallingObject).PlayOnAwake = false;
+        PlacedSound.Place(Ensure<AudioSource>(fallingObject));
         var noise = Ensure<FallingNoise>(fallingObject);
         noise.Settings = settings;
         noise.Clips = clips;
@@ -82,6 +82,17 @@ public static class EnemyWiring
         noise.SpawnObject = markerTemplate;
         return noise;
     }
+
+    /// <summary>How a dropped copy of an item sounds as it lands: vases break, the loose plank clatters like a
+    /// light object; paper, the soft teddy and a spent dart land unheard; everything else knocks on the floor.</summary>
+    public static (FallingNoiseSettings Settings, AudioClip Clip)? ItemFall(string tag, SoundLibrary sounds) => tag switch
+    {
+        Tags.Vase or Tags.Vase2 => (FallingNoiseSettings.BreakingObject, sounds.VaseBreak),
+        Tags.LoosePlank => (FallingNoiseSettings.LightObject, sounds.WoodThud),
+        Tags.Piece1 or Tags.Piece2 or Tags.Piece3 or Tags.Piece4 => (FallingNoiseSettings.CarriedItem, sounds.WoodThud),
+        Tags.Message or Tags.CodeNote or Tags.Teddy or Tags.Dart => null,
+        _ => (FallingNoiseSettings.CarriedItem, sounds.ObjectThud),
+    };
 
     /// <summary>Close-range sight on a trigger volume, for every enemy; the house puts it on each reach volume.</summary>
     public static CloseSightZone CloseSight(GameObject trigger) => Ensure<CloseSightZone>(trigger);
@@ -187,6 +198,8 @@ public static class EnemyWiring
         cradle.TeddyTexture = found.ItemTemplates[Tags.Teddy];
         cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
         Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), marker, sounds.ClockSound);
+        foreach (var (tag, template) in found.ItemTemplates)
+            if (ItemFall(tag, sounds) is var (settings, clip)) Falling(template, marker, settings, clip);
         foreach (var group in new[] { ObjectNames.CreakingFloor, ObjectNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)
                 CreakingFloor(spot.GameObject, marker, sounds.PlayerSound);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Scenes.Look;
 using Olvira.Game.Scenes.Prefabs;
 using Olvira.Game.Foundation;
 
@@ -76,10 +77,18 @@ public static class Cage
         c.Found.Add(kit.Volume(m, ObjectNames.CageCameraTrigger, new Vector3(21.5f, y + 1.5f, 12f), new Vector3(4.6f, 3f, 7.6f)));
         var alarm = kit.Box(m, ObjectNames.AlarmLamp, new Vector3(16.3f, y + 3.6f, 12f), new Vector3(0.15f, 0.2f, 0.2f), Olvira.Game.Scenes.Look.HouseLook.Own("alarmLamp", new Color(0.4f, 0.4f, 0.4f), emissive: true));
         c.Found.Add(alarm);
+        // Tins and bottles on the pipes under the ceiling; as each comes alive it drops to the floor.
         var noises = kit.Group(m, "noiceObjects", new Vector3(20f, y, 10f));
+        kit.Box(kit.StaticRoot, "ceilingPipe", new Vector3(17.6f, y + 4.1f, 12.8f), new Vector3(0.12f, 0.12f, 6f), Surface.Metal, Solidity.Visual);
         for (int i = 1; i <= 4; i++)
         {
-            var noise = kit.Group(noises.Transform, "noiceObject" + i, new Vector3(-4f + i * 1.5f, 1f, -1f));
+            // Between the room's door and the cage, where they land on the bare floor.
+            var noise = kit.Group(noises.Transform, "noiceObject" + i, new Vector3(i % 2 == 0 ? -2.2f : -2.8f, 3.8f, i * 1.4f - 0.3f));
+            var size = i % 2 == 0 ? new Vector3(0.2f, 0.3f, 0.2f) : new Vector3(0.14f, 0.4f, 0.14f);
+            kit.Box(noise.Transform, i % 2 == 0 ? "tin" : "bottle", Vector3.Zero, size, i % 2 == 0 ? Surface.Metal : Surface.Glass, Solidity.Visual);
+            noise.AddComponent<BoxCollider>().Size = size;
+            noise.AddComponent<Rigidbody>();
+            noise.Tag = Tags.NoiseObject;
             noise.SetActive(false);
             c.Found.Add(noise);
         }

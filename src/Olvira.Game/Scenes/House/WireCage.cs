@@ -55,13 +55,11 @@ public static class WireCage
         found.Get(InsideVolume).AddComponent<HidingZone>();
     }
 
-    /// <summary>A noise object: a clatter the enemies hear as it comes alive.</summary>
+    /// <summary>A noise object: it falls as it comes alive and both enemies hear it land.</summary>
     private static GameObject Noise(HouseObjects found, GameObject holder, int index)
     {
-        var noise = holder.AddComponent<WakeNoise>();
-        noise.MarkerTemplate = found.Get(ObjectNames.NoiseMarkerTemplate);
-        noise.Sound = index % 2 == 0 ? SoundLibrary.Shared.GlassBreak : SoundLibrary.Shared.ObjectThud;
-        holder.AddComponent<AudioSource>().PlayOnAwake = false;
+        var clip = index % 2 == 0 ? SoundLibrary.Shared.GlassBreak : SoundLibrary.Shared.ObjectThud;
+        EnemyWiring.Falling(holder, found.Get(ObjectNames.NoiseMarkerTemplate), FallingNoiseSettings.CageRoomObject, clip);
         return holder;
     }
 }

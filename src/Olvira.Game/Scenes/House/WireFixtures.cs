@@ -5,6 +5,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Days;
+using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.House;
 using Olvira.Game.Items;
@@ -83,6 +84,9 @@ internal static class WireFixtures
         var found = c.Found;
         var floor = found.Get(ObjectNames.WeakFloorTrigger).AddComponent<WeakFloor>();
         floor.Boards = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.WeakFloorBoard(i))).ToArray();
+        // The boards crash onto the kitchen floor below, loud enough for both enemies.
+        foreach (var board in floor.Boards)
+            EnemyWiring.Falling(board!, found.Get(ObjectNames.NoiseMarkerTemplate), FallingNoiseSettings.LightObject, SoundLibrary.Shared.WoodThud);
         floor.SoundHolder = found.Get(ObjectNames.PlayerSounds);
         floor.PlacePlankTrigger = found.Get(ObjectNames.HoleTrigger);
         var bridge = floor.PlacePlankTrigger.AddComponent<PlankBridge>();

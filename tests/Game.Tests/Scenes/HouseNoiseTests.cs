@@ -1,0 +1,65 @@
+using System.Numerics;
+using Olvira.Engine;
+using Olvira.Game.Enemy;
+using Olvira.Game.Foundation;
+using Olvira.Game.Scenes;
+
+namespace Olvira.Game.Tests.Scenes;
+
+/// <summary>What falls in the real house is heard: dropped items by their kind, and the cage room's noise objects.</summary>
+public class HouseNoiseTests
+{
+    private static (World World, List<string> Heard) House()
+    {
+        var world = new World(new WorldOptions { Seed = 7 });
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediately(SceneNames.House);
+        var heard = new List<string>();
+        world.Audio.VoiceStarted += (clip, _) => heard.Add(clip.Name);
+        return (world, heard);
+    }
+
+    [Theory]
+    [InlineData("newvas", "vaseBreak")]
+    [InlineData("newhammer", "objectThud")]
+    [InlineData("newplankawalk", "woodThud")]
+    [InlineData("newmessage", null)]
+    public void A_dropped_item_lands_with_the_noise_of_its_kind(string template, string? noise)
+    {
+        var (world, heard) = House();
+        using var _ = world;
+        var copy = world.Instantiate(world.Objects.FindIncludingInactive(template)!, new Vector3(5f, 1.2f, 11.5f), Quaternion.Identity);
+        world.RunFor(2f);
+        Assert.True(copy.IsDestroyed || copy.Transform.Position.Y < 0.5f, $"{template} hangs at {copy.Transform.Position}: {string.Join(",", heard)}");
+        Assert.Equal(noise != null, EnemyRoster.All(world).All(e => e.Perception.HeardNoise));
+        if (noise != null) Assert.Contains(noise, heard);
+    }
+
+    [Fact]
+    public void A_cage_room_noise_object_falls_as_it_comes_alive_is_heard_by_both_enemies_and_is_cleared_away()
+    {
+        var (world, heard) = House();
+        using var _ = world;
+        var tin = world.Objects.FindIncludingInactive("noiceObject1")!;
+        Assert.Equal(Tags.NoiseObject, tin.Tag);
+        tin.SetActive(true);
+        Assert.True(world.RunUntil(() => heard.Contains("glassBreak"), 3f), $"the noise object landed unheard at {tin.Transform.Position}: {string.Join(",", heard)}");
+        Assert.All(EnemyRoster.All(world), e => Assert.True(e.Perception.HeardNoise));
+        Assert.NotNull(world.Objects.Find(ObjectNames.NoiseMarker));
+        world.RunFor(FallingNoiseSettings.CageRoomObject.RemoveAfterSeconds + 0.5f);
+        Assert.True(tin.IsDestroyed, "the fallen noise object stayed");
+    }
+
+    [Fact]
+    public void The_weak_floor_boards_are_heard_as_they_crash_into_the_kitchen()
+    {
+        var (world, heard) = House();
+        using var _ = world;
+        var hole = Game.Scenes.House.HousePlan.WeakFloor;
+        var player = world.Objects.FindIncludingInactive(ObjectNames.Player)!;
+        Assert.True(world.RunUntil(() => player.ActiveSelf && EnemyRoster.All(world).All(e => e.Enabled), 60f), "the day never handed over");
+        player.Transform.Position = new Vector3(hole.Center.X, Game.Scenes.House.HousePlan.Upper + 1.43f, hole.Center.Y);
+        Assert.True(world.RunUntil(() => heard.Contains("woodThud"), 4f), "the boards fell silently");
+        Assert.All(EnemyRoster.All(world), e => Assert.True(e.Perception.HeardNoise));
+    }
+}
