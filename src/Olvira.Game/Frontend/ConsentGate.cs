@@ -15,7 +15,8 @@ public sealed class ConsentGate : Component
     {
         var prefs = World.Preferences;
         if (prefs.GetInt(PrefKeys.ADSon) != 0) return;
-        bool given = prefs.GetInt(PrefKeys.GDPRoption) != 0;
+        // An answer either way on the start-up screen counts too, so the player is not asked twice.
+        bool given = prefs.GetInt(PrefKeys.GDPRoption) != 0 || World.Ads.HasConsent;
         ConsentScreen?.SetActive(!given);
         MenuButtons?.SetActive(given);
         // The options screen is never left open in front of the menu; it only hides with the menu.

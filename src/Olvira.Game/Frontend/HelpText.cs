@@ -18,6 +18,7 @@ public static class HelpText
         "Walk: W A S D or the arrow keys",
         "Pick up or use: E        Drop: Q",
         "Open or close: F",
+        "Hint video: V        Her eyes: B",
     };
 
     public static readonly string[] ControlsRight =

@@ -158,6 +158,9 @@ public class RemoteConfigurationTests
         Assert.True(game.World.Ads.HasConsent);
         Assert.False(game.World.Ads.PersonalisedAds);
         Assert.Equal(0, game.World.Preferences.GetInt(PrefKeys.GDPRoption));
+        game.World.Step(StartupWorld.FrameTime);
+        var menuGate = game.World.Objects.All.Select(o => o.GetComponent<Olvira.Game.Frontend.ConsentGate>()).OfType<Olvira.Game.Frontend.ConsentGate>().Single();
+        Assert.False(menuGate.ConsentScreen!.ActiveSelf, "the menu asks again");
     }
 
     [Theory]
