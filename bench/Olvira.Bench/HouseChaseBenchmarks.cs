@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Olvira.Engine;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
-using Olvira.Game.Scenes;
 
 namespace Olvira.Bench;
 
@@ -12,24 +11,19 @@ namespace Olvira.Bench;
 [MemoryDiagnoser]
 public class HouseChaseBenchmarks
 {
-    private const float Frame = 1f / 60f;
     private World world = null!;
     private EnemyBehaviour[] enemies = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        world = new World(new WorldOptions { Seed = 3 });
-        GameScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var player = world.Objects.FindIncludingInactive(ObjectNames.Player)!;
-        if (!world.RunUntil(() => player.ActiveSelf && EnemyRoster.All(world).All(e => e.Enabled), 60f, Frame))
-            throw new InvalidOperationException("Day 1 never handed over to the enemies.");
+        world = HouseDay.Start(seed: 3);
+        var player = world.Objects.Find(ObjectNames.Player)!;
         enemies = EnemyRoster.All(world).ToArray();
         // In the backyard, far from both: each has the whole house to cross.
         player.Transform.Position = world.Objects.Find(ObjectNames.PatrolPoint(16))!.Transform.Position + new Vector3(0f, 1.5f, 0f);
         Chase();
-        world.RunFor(2f, Frame);
+        world.RunFor(2f, HouseDay.Frame);
     }
 
     [GlobalCleanup]
@@ -39,7 +33,7 @@ public class HouseChaseBenchmarks
     public void StepOneFrameWhileChased()
     {
         Chase();
-        world.Step(Frame);
+        world.Step(HouseDay.Frame);
     }
 
     private void Chase()
