@@ -7,4 +7,5 @@ Raylib.InitWindow(1280, 720, "Olvira");
 Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.Black);
 Raylib.EndDrawing();
+Console.WriteLine("first frame");
 Raylib.CloseWindow();

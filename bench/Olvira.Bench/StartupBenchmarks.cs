@@ -6,11 +6,11 @@ using BenchmarkDotNet.Engines;
 namespace Olvira.Bench;
 
 /// <summary>
-/// Whole-process start-up, each iteration a fresh process: the game from launch to its first menu frame, beside
-/// the window library alone opening the same window and drawing one frame. Without a display a virtual screen is
-/// started once for all runs.
+/// Start-up, each iteration a fresh process timed from launch until it reports its first frame shown (its closing
+/// is not counted): the game to its first menu frame, beside the window library alone opening the same window and
+/// drawing one frame. Without a display a virtual screen is started once for all runs.
 /// </summary>
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 10)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15)]
 public class StartupBenchmarks
 {
     private static readonly string Game = Metadata("OlviraProgram");
@@ -18,6 +18,7 @@ public class StartupBenchmarks
     private Process? screen;
     private string? display;
     private string settings = "";
+    private Process? running;
 
     [GlobalSetup]
     public void StartScreen()
@@ -38,23 +39,34 @@ public class StartupBenchmarks
     }
 
     [Benchmark(Baseline = true, Description = "window library: open and draw one frame")]
-    public int BareWindow() => Start(Bare);
+    public void BareWindow() => StartUntilFirstFrame(Bare);
 
     [Benchmark(Description = "game: launch to the first menu frame")]
-    public int GameToMenu() => Start(Game, "--scene", "Menu", "--frames", "1", "--prefs-dir", settings);
+    public void GameToMenu() => StartUntilFirstFrame(Game, "--scene", "Menu", "--frames", "1", "--startup-time", "--prefs-dir", settings);
 
-    private int Start(string program, params string[] arguments)
+    /// <summary>The process closes outside the measured time.</summary>
+    [IterationCleanup]
+    public void WaitForExit()
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (running == null) return;
+        running.StandardOutput.ReadToEnd();
+        running.WaitForExit();
+        int code = running.ExitCode;
+        running.Dispose();
+        running = null;
+        if (code != 0) throw new InvalidOperationException($"a start-up run exited with {code}");
+    }
+
+    private void StartUntilFirstFrame(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = false };
         info.ArgumentList.Add(program);
         foreach (var a in arguments) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{program} exited with {process.ExitCode}");
-        return process.ExitCode;
+        running = Process.Start(info)!;
+        for (string? line = running.StandardOutput.ReadLine(); line != null; line = running.StandardOutput.ReadLine())
+            if (line.StartsWith("first frame", StringComparison.Ordinal)) return;
+        throw new InvalidOperationException($"{program} ended without showing a frame");
     }
 
     private static string Metadata(string key) =>

@@ -16,6 +16,7 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --startup-time      print the seconds from launch to the first drawn frame, once it is shown
           --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
                               several, in order), to photograph a panel or play through the screens
           --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
@@ -47,6 +48,7 @@ internal sealed class CommandLine
     public string? View { get; private set; }
     public string? LookAt { get; private set; }
     public bool Stats { get; private set; }
+    public bool StartupTime { get; private set; }
     public bool PlainShading { get; private set; }
     public Multisampling? Multisampling { get; private set; }
     public float? RenderScale { get; private set; }
@@ -103,6 +105,7 @@ internal sealed class CommandLine
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--stats": NoValue(); options.Stats = true; break;
+                case "--startup-time": NoValue(); options.StartupTime = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;
                 case "--multisampling": options.Multisampling = MultisamplingChoice(name, Value()); break;
                 case "--render-scale": options.RenderScale = Share(name, Value()); break;

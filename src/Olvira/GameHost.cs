@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
@@ -66,6 +67,8 @@ internal sealed class GameHost
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, PrefsFileName), log);
         using var signals = new StopSignals(preferences, log);
 
+        // The menu's pictures get ready while the window opens.
+        FrontEndWarmUp.Begin();
         var graphics = new GraphicsSettings(preferences);
         RaylibBackend? window = options.Headless ? null
             : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
@@ -193,7 +196,9 @@ internal sealed class GameHost
             if (statistics != null && frames >= StatisticsWarmUpFrames) statistics.Add(Sample(world, Stopwatch.GetElapsedTime(start).TotalSeconds));
             PlayerSettings.FollowWindow(world);
             clicks.Step(world);
-            if (++frames == 1) log.Info($"Scene '{scene}' is running.");
+            if (++frames > 1) continue;
+            log.Info($"Scene '{scene}' is running.");
+            if (options.StartupTime) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after launch"));
         }
         elapsedSeconds = clock.Elapsed.TotalSeconds;
         if (frames > StatisticsWarmUpFrames) cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;

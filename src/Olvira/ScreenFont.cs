@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olvira.Engine.UI;
 using Raylib_cs;
 
 namespace Olvira;
@@ -27,8 +28,7 @@ internal sealed unsafe class ScreenFont : IDisposable
         var path = Candidates.FirstOrDefault(File.Exists);
         if (path != null)
         {
-            // Latin-1 covers the game's Swedish names and the usual punctuation.
-            var codepoints = Enumerable.Range(32, 224).Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026 }).ToArray();
+            var codepoints = ScreenGlyphs.Codepoints;
             var font = Raylib.LoadFontEx(path, GlyphSize, codepoints, codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {

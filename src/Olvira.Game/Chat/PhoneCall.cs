@@ -36,6 +36,8 @@ public sealed class PhoneCall : Component, IUpdate
     public bool InCall;
     private bool soundPaused;
     private bool videoCall;
+    private float callSeconds;
+    private int shownSecond = -1;
     private Routine? ringing;
 
     public bool IsRinging => ringing != null;
@@ -70,7 +72,7 @@ public sealed class PhoneCall : Component, IUpdate
         ringing = null;
         InCall = true;
         VoiceSource?.Stop();
-        if (CallStatus != null) CallStatus.Text = "Olvira";
+        (callSeconds, shownSecond) = (0f, -1);
         PlayNextClip();
         if (NoiseSource != null && BackgroundNoise != null)
         {
@@ -84,7 +86,13 @@ public sealed class PhoneCall : Component, IUpdate
 
     public void Update()
     {
-        if (ClipFinished && InCall) PlayNextClip();
+        if (!InCall) return;
+        if (ClipFinished) PlayNextClip();
+        callSeconds += World.Time.UnscaledDeltaTime;
+        int whole = (int)callSeconds;
+        if (whole == shownSecond || CallStatus == null) return;
+        shownSecond = whole;
+        CallStatus.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
     }
 
     // The same clip may come twice in a row. While the sound is switched off the next clip waits paused.

@@ -11,11 +11,14 @@ public static class MenuArt
     private static readonly Lazy<Texture> FogBand = new(PaintFog);
     private static readonly Lazy<Texture> HerFace = new(PaintFace);
     private static readonly Lazy<Texture> NoCameraPicture = new(PaintNoCamera);
+    private static readonly Lazy<Texture> StarPicture = new(PaintStar);
 
     public static Texture House => NightHouse.Value;
     public static Texture Fog => FogBand.Value;
     public static Texture Face => HerFace.Value;
     public static Texture NoCamera => NoCameraPicture.Value;
+    /// <summary>A white five-pointed star on clear, to tint.</summary>
+    public static Texture Star => StarPicture.Value;
 
     private static Texture PaintNightHouse()
     {
@@ -154,6 +157,25 @@ public static class MenuArt
             {
                 int y = (int)(100 - (x - 40) * 0.8f) + i;
                 if (y >= 0 && y < h) t.SetPixel(x, y, new Color(0.75f, 0.1f, 0.08f));
+            }
+        return t;
+    }
+
+    private static Texture PaintStar()
+    {
+        const int size = 64;
+        var t = new Texture(size, size, "star") { Repeat = false };
+        var centre = new Vector2(size / 2f, size / 2f + 2f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                var d = new Vector2(x + 0.5f, y + 0.5f) - centre;
+                // The star's edge: its radius swings between the points and the notches five times round.
+                float angle = MathF.Atan2(d.X, -d.Y);
+                float swing = MathF.Abs(((angle / (2f * MathF.PI / 5f)) % 1f + 1f) % 1f - 0.5f) * 2f;
+                float edge = 12f + 18f * swing * swing;
+                float alpha = Math.Clamp(edge - d.Length() + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
             }
         return t;
     }

@@ -202,7 +202,12 @@ public static class MenuBuilder
         MenuKit.Dim(root.Transform);
         var panel = MenuKit.Panel(root.Transform, "RatePanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(640, 340), MenuKit.PanelFill).Transform;
         MenuKit.Label(panel, "Title", "Did she scare you?", ScreenAnchor.Top, new Vector2(0, 26), new Vector2(600, 60), 40f, MenuKit.Ink).Style = TextStyle.Outline;
-        MenuKit.Label(panel, "Stars", "\u2605 \u2605 \u2605 \u2605 \u2605", ScreenAnchor.Top, new Vector2(0, 96), new Vector2(600, 50), 40f, MenuKit.Blood);
+        for (int i = 0; i < 5; i++)
+        {
+            var star = panel.GameObject.CreateChild($"Star {i + 1}").AddComponent<RawImage>();
+            (star.Texture, star.Color, star.RaycastTarget) = (MenuArt.Star, MenuKit.Blood, false);
+            star.RectTransform.Place(ScreenAnchor.Top, new Vector2((i - 2) * 60, 92), new Vector2(52, 52));
+        }
         MenuKit.Label(panel, "Ask", "Tell others with a rating. It takes a moment.", ScreenAnchor.Top, new Vector2(0, 150), new Vector2(600, 36), 22f, MenuKit.DimInk);
         MenuKit.Button(panel, "RateButton", "Rate 5 stars", ScreenAnchor.Bottom, new Vector2(-150, -40), new Vector2(260, 56), rateUs.Rate);
         MenuKit.Button(panel, "NoThanksButton", "No thanks", ScreenAnchor.Bottom, new Vector2(150, -40), new Vector2(260, 56), rateUs.NoThanks);

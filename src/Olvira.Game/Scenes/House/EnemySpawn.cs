@@ -5,6 +5,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Prefabs;
 using Olvira.Game.Foundation;
+using Olvira.Game.Scenes.Look;
 
 namespace Olvira.Game.Scenes.House;
 
@@ -49,8 +50,47 @@ public static class EnemySpawn
         c.Found.Add(doorRay);
         c.Found.Add(ground);
         c.Found.Add(trapPoint);
+        var skin = root.AddComponent<Enemy.EnemySkin>();
+        skin.EnemyModel = parts.Model.Transform.Find("trunk")!.GameObject;
+        skin.Renderer = skin.EnemyModel.GetComponent<MeshRenderer>();
+        skin.Textures = DressLooks(kit.Look.Get(Surface.Dress).MainTexture!);
         return root;
     }
+
+    /// <summary>Her dress in each of the looks of the character screen, made once per process.</summary>
+    private static Texture[] DressLooks(Texture dress)
+    {
+        lock (DressCache)
+        {
+            if (DressCache.TryGetValue(dress, out var looks)) return looks;
+            looks = Frontend.CharacterLook.All.Select(look => Recoloured(dress, look.Dress)).ToArray();
+            DressCache[dress] = looks;
+            return looks;
+        }
+    }
+
+    private static readonly Dictionary<Texture, Texture[]> DressCache = new();
+
+    /// <summary>The weave of the dress kept, its colour changed: each pixel's brightness against the whole
+    /// texture's scales the new colour.</summary>
+    private static Texture Recoloured(Texture source, Color colour)
+    {
+        var copy = new Texture(source.Width, source.Height, source.Name + " " + colour) { Repeat = source.Repeat };
+        float mean = 0f;
+        for (int y = 0; y < source.Height; y++)
+            for (int x = 0; x < source.Width; x++) mean += Brightness(source.GetPixel(x, y));
+        mean = MathF.Max(mean / (source.Width * source.Height), 1e-3f);
+        for (int y = 0; y < source.Height; y++)
+            for (int x = 0; x < source.Width; x++)
+            {
+                var c = source.GetPixel(x, y);
+                float f = Math.Clamp(Brightness(c) / mean, 0f, 2f);
+                copy.SetPixel(x, y, new Color(colour.R * f, colour.G * f, colour.B * f, c.A));
+            }
+        return copy;
+    }
+
+    private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
 
     private static void Step(GameObject holder) => holder.GetComponent<Enemy.EnemyFootsteps>()?.Step();
 }

@@ -1,0 +1,51 @@
+using Olvira.Game.Foundation;
+
+namespace Olvira.Window.Tests;
+
+/// <summary>Every front-end screen photographed in a real window after the presses that open it: a dark picture
+/// with bright, readable text where the screen puts it, and the screen's own red.</summary>
+public sealed class FrontEndWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("olvira-frontend-").FullName;
+
+    [SkippableTheory]
+    [InlineData("menu", SceneNames.Menu, 20, new string[0])]
+    [InlineData("options", SceneNames.Menu, 30, new[] { "OptionButton" })]
+    [InlineData("characters", SceneNames.Menu, 40, new[] { "CharacterButton" })]
+    [InlineData("help", SceneNames.Menu, 30, new[] { "HelpButton" })]
+    [InlineData("rate-us", SceneNames.Menu, 30, new[] { "PlayButton" })]
+    [InlineData("chat", SceneNames.FakeCall, 80, new[] { "BtnResponse1", "BtnResponse3" })]
+    [InlineData("video call", SceneNames.FakeCall, 150, new[] { "VideoCallButton" })]
+    [InlineData("pause over the house", SceneNames.House, 500, new[] { "OptionButton" })]
+    public void Each_screen_shows_bright_text_on_a_dark_picture(string name, string scene, int frames, string[] clicks)
+    {
+        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
+        string shot = Path.Combine(folder, name + ".png");
+        string prefs = Directory.CreateTempSubdirectory("olvira-frontend-prefs-").FullName;
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        var args = new List<string> { "--prefs-dir", prefs, "--scene", scene, "--frame-time", "0.1", "--frames", frames.ToString(), "--screenshot", shot };
+        foreach (var click in clicks) args.AddRange(new[] { "--click", click });
+
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, args.ToArray());
+
+        Directory.Delete(prefs, recursive: true);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(shot);
+        var stats = PixelStatistics.Of(image);
+        Assert.True(stats.DistinctColours > 200, $"only {stats.DistinctColours} colours");
+        Assert.InRange(stats.MeanLuminance, 0.02, 0.4);
+        double text = HouseScreenReader.BrightShare(image, 0.05, 0.05, 0.95, 0.95, 0.7);
+        Assert.True(text > 0.002, $"{text:P2} bright pixels: no readable text");
+        Assert.True(RedShare(image) > 0.001, "none of the screens' red");
+    }
+
+    private static double RedShare(PngImage image)
+    {
+        int red = 0;
+        for (int i = 0; i < image.Rgba.Length; i += 4)
+            if (image.Rgba[i] > 90 && image.Rgba[i] > 2.5 * image.Rgba[i + 1] && image.Rgba[i] > 2.5 * image.Rgba[i + 2]) red++;
+        return red / (image.Rgba.Length / 4.0);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
