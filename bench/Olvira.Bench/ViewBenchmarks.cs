@@ -5,9 +5,9 @@ using System.Text.RegularExpressions;
 
 namespace Olvira.Bench;
 
-/// <summary>Starts the real program at fixed views of the house, lit and with the plain shader, several runs each,
-/// and prints the median of each figure --stats reports: whole-process figures, in a window (under a virtual
-/// screen when there is no display).</summary>
+/// <summary>Starts the real program at fixed views of the house, lit and with the plain shader, several runs each
+/// taken in turn (so a busy machine weighs on both alike), and prints the median of each figure --stats reports:
+/// whole-process figures, in a window (under a virtual screen when there is no display).</summary>
 public static partial class ViewBenchmarks
 {
     private const int Frames = 130;
@@ -15,7 +15,10 @@ public static partial class ViewBenchmarks
 
     private static readonly (string Name, string[] Arguments)[] Views =
     {
+        // The player's own camera when the day starts: the morning's black screen over the bedroom.
         ("day-1 start", []),
+        // What the player sees on waking: from the spawn point beside the bed, towards the door.
+        ("day-1 wake view", ["--view", "PlayerSpawn"]),
         ("Nav1 to enemy", ["--view", "Nav1", "--look-at", "OlviraParent"]),
         ("Nav7", ["--view", "Nav7"]),
     };
@@ -33,28 +36,29 @@ public static partial class ViewBenchmarks
         if (rest.Count > 0 && rest[0].EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) { program = rest[0]; rest.RemoveAt(0); }
         var extra = rest.ToArray();
         Console.WriteLine($"{program}: {runs} runs per view of {Frames} frames, medians; options: {string.Join(' ', extra)}");
-        Console.WriteLine("| view | mean ms | p95 ms | draw calls | triangles | cpu ms/frame | plain mean ms | plain p95 ms | ratio to plain |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| view | mean ms | p95 ms | draw calls | triangles | cpu ms/frame | plain mean ms | plain p95 ms | plain cpu ms | ratio to plain (time, cpu) |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (name, arguments) in Views)
         {
-            var lit = Median(program, runs, [.. arguments, .. extra]);
-            var plain = Median(program, runs, [.. arguments, .. extra, "--plain-shading"]);
-            if (lit == null || plain == null) return 1;
+            var lit = new List<Figures>();
+            var plain = new List<Figures>();
+            for (int i = 0; i < runs; i++)
+            {
+                var one = RunOnce(program, [.. arguments, .. extra]);
+                var bare = RunOnce(program, [.. arguments, .. extra, "--plain-shading"]);
+                if (one == null || bare == null) return 1;
+                lit.Add(one);
+                plain.Add(bare);
+            }
+            var (l, p) = (Median(lit), Median(plain));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {lit.Mean:0.0} | {lit.P95:0.0} | {lit.Calls:0} | {lit.Triangles:0} | {lit.Cpu:0} | {plain.Mean:0.0} | {plain.P95:0.0} | {lit.Mean / plain.Mean:0.00} |"));
+                $"| {name} | {l.Mean:0.0} | {l.P95:0.0} | {l.Calls:0} | {l.Triangles:0} | {l.Cpu:0} | {p.Mean:0.0} | {p.P95:0.0} | {p.Cpu:0} | {l.Mean / p.Mean:0.00}, {l.Cpu / Math.Max(p.Cpu, 1e-9):0.00} |"));
         }
         return 0;
     }
 
-    private static Figures? Median(string program, int runs, string[] arguments)
+    private static Figures Median(List<Figures> all)
     {
-        var all = new List<Figures>();
-        for (int i = 0; i < runs; i++)
-        {
-            var figures = RunOnce(program, arguments);
-            if (figures == null) return null;
-            all.Add(figures);
-        }
         double Mid(Func<Figures, double> pick) => all.Select(pick).Order().ElementAt(all.Count / 2);
         return new Figures(Mid(f => f.Mean), Mid(f => f.P95), Mid(f => f.Calls), Mid(f => f.Triangles), Mid(f => f.Cpu));
     }

@@ -122,13 +122,14 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
     {
         var clear = frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black;
         Raylib.ClearBackground(clear);
-        if (frame.HasCamera)
+        int cover = frame.Screen.LastFullCover(Width, Height);
+        if (frame.HasCamera && cover < 0)
         {
             bool scaled = scaledView.Begin(GraphicsSettings.ValidRenderScale(renderScale()), clear);
             DrawWorld(frame);
             if (scaled) scaledView.End();
         }
-        painter.Paint(frame.Screen, frameNumber);
+        painter.Paint(frame.Screen, Math.Max(cover, 0), frameNumber);
     }
 
     private void DrawWorld(RenderFrame frame)

@@ -10,15 +10,19 @@ namespace Olvira;
 internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader shader;
-    private readonly int emissive, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
+    private readonly int emissive, doubleSided, bakedLight, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
         lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
+    private readonly bool baked;
 
-    public SceneShader(string vertexSource, string fragmentSource, int maxLights)
+    /// <param name="baked">Draws static geometry: its baked light is added, its lamps are not given live.</param>
+    public SceneShader(string vertexSource, string fragmentSource, int maxLights, bool baked = false)
     {
         shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         emissive = Location("emissive");
+        doubleSided = Location("doubleSided");
+        bakedLight = Location("bakedLight");
         uvTransform = Location("uvTransform");
         ambient = Location("ambient");
         lightCount = Location("lightCount");
@@ -32,6 +36,7 @@ internal sealed unsafe class SceneShader : IDisposable
         fogColor = Location("fogColor");
         fogStart = Location("fogStart");
         fogEnd = Location("fogEnd");
+        this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
         directions = new Vector3[maxLights];
@@ -40,7 +45,7 @@ internal sealed unsafe class SceneShader : IDisposable
     }
 
     public static SceneShader Lit() => new(ShaderSources.LitVertex, ShaderSources.LitFragment, RenderSystem.MaxLights);
-    public static SceneShader Baked() => new(ShaderSources.BakedVertex, ShaderSources.BakedFragment, RenderSystem.MaxDynamicLights);
+    public static SceneShader Baked() => new(ShaderSources.LitVertex, ShaderSources.LitFragment, RenderSystem.MaxDynamicLights, baked: true);
     public static SceneShader Plain() => new(ShaderSources.LitVertex, ShaderSources.PlainFragment, 0);
 
     public Shader Shader => shader;
@@ -59,6 +64,7 @@ internal sealed unsafe class SceneShader : IDisposable
             spotCosines[i] = lights[i].SpotCosine;
         }
         SetInt(lightCount, count);
+        SetInt(bakedLight, baked ? 1 : 0);
         SetVectors(lightPosition, positions);
         SetVectors(lightColor, colors);
         SetVectors(lightDirection, directions);
@@ -76,6 +82,7 @@ internal sealed unsafe class SceneShader : IDisposable
     public void SetMaterial(Engine.Rendering.Material material)
     {
         SetInt(emissive, material.Emissive ? 1 : 0);
+        SetInt(doubleSided, material.DoubleSided ? 1 : 0);
         var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
         Raylib.SetShaderValue(shader, uvTransform, &transform, ShaderUniformDataType.Vec4);
     }

@@ -16,9 +16,10 @@ internal sealed class ScreenPainter
         this.textures = textures;
     }
 
-    public void Paint(ScreenDrawList list, long frame)
+    /// <summary>Paints the list from command <paramref name="first"/> on (what lies under an opaque cover is skipped).</summary>
+    public void Paint(ScreenDrawList list, int first, long frame)
     {
-        for (int i = 0; i < list.Count; i++)
+        for (int i = first; i < list.Count; i++)
         {
             ref readonly var command = ref list[i];
             switch (command.Kind)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Olvira.Engine.Rendering;
 using Olvira.Game.Foundation;
 using Olvira.Game.Frontend;
 
@@ -15,7 +16,7 @@ public sealed class SettingsRestartTests : IDisposable
     {
         "Music switch", "Door locks switch", "House switch", "Look (swipe) slider", "Difficulty list",
         "Field of view slider", "Mouse look (%) slider", "Invert mouse look switch", "Head bob switch", "Vertical sync switch",
-        "Full screen (F11) switch", "Master volume slider", "Music volume slider", "Sound captions switch",
+        "Full screen (F11) switch", "Edge smoothing list", "3D view size (%) slider", "Master volume slider", "Music volume slider", "Sound captions switch",
     };
 
     [SkippableFact]
@@ -31,6 +32,7 @@ public sealed class SettingsRestartTests : IDisposable
             [PrefKeys.DiffData] = (int)Difficulty.Easy, [PlayerSettings.FieldOfViewKey] = 65, [PlayerSettings.MouseSensitivityKey] = 110,
             [PlayerSettings.InvertLookKey] = 1, [PlayerSettings.HeadBobKey] = 0, [PlayerSettings.VSyncKey] = 0, [PlayerSettings.FullscreenKey] = 1,
             [PlayerSettings.MasterVolumeKey] = 0, [PlayerSettings.MusicVolumeKey] = 85, [PlayerSettings.SoundCaptionsKey] = 1,
+            [GraphicsSettings.MultisamplingKey] = (int)Multisampling.Off, [GraphicsSettings.RenderScaleKey] = 0.25,
         }, first);
 
         var second = Run();
@@ -40,13 +42,14 @@ public sealed class SettingsRestartTests : IDisposable
             [PrefKeys.DiffData] = (int)Difficulty.Extreme, [PlayerSettings.FieldOfViewKey] = 70, [PlayerSettings.MouseSensitivityKey] = 120,
             [PlayerSettings.InvertLookKey] = 0, [PlayerSettings.HeadBobKey] = 1, [PlayerSettings.VSyncKey] = 1, [PlayerSettings.FullscreenKey] = 0,
             [PlayerSettings.MasterVolumeKey] = 5, [PlayerSettings.MusicVolumeKey] = 90, [PlayerSettings.SoundCaptionsKey] = 0,
+            [GraphicsSettings.MultisamplingKey] = (int)Multisampling.On, [GraphicsSettings.RenderScaleKey] = 0.3,
         }, second);
     }
 
     /// <summary>Opens the options, presses every setting once, quits; returns the stored values of those settings.</summary>
     private Dictionary<string, double> Run()
     {
-        var args = new List<string> { "--prefs-dir", folder, "--scene", SceneNames.Menu, "--frame-time", "0.05", "--frames", "120", "--click", "OptionButton" };
+        var args = new List<string> { "--prefs-dir", folder, "--scene", SceneNames.Menu, "--frame-time", "0.05", "--frames", "150", "--click", "OptionButton" };
         foreach (var widget in Widgets) args.AddRange(new[] { "--click", widget });
         var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, args.ToArray());
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
@@ -54,8 +57,9 @@ public sealed class SettingsRestartTests : IDisposable
         var values = file.RootElement.GetProperty("values");
         var keys = new[] { PrefKeys.MusikOnOff, PrefKeys.TwoLocksOnOff, PrefKeys.FogOnOff, PrefKeys.SlideData, PrefKeys.DiffData,
             PlayerSettings.FieldOfViewKey, PlayerSettings.MouseSensitivityKey, PlayerSettings.InvertLookKey, PlayerSettings.HeadBobKey,
-            PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.MasterVolumeKey, PlayerSettings.MusicVolumeKey, PlayerSettings.SoundCaptionsKey };
-        return keys.ToDictionary(k => k, k => values.TryGetProperty(k, out var v) ? v.EnumerateObject().First().Value.GetDouble() : double.NaN);
+            PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.MasterVolumeKey, PlayerSettings.MusicVolumeKey, PlayerSettings.SoundCaptionsKey,
+            GraphicsSettings.MultisamplingKey, GraphicsSettings.RenderScaleKey };
+        return keys.ToDictionary(k => k, k => values.TryGetProperty(k, out var v) ? Math.Round(v.EnumerateObject().First().Value.GetDouble(), 3) : double.NaN);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

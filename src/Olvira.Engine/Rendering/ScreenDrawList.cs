@@ -30,6 +30,19 @@ public sealed class ScreenDrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>The last command that paints the whole screen opaque (a black screen between days), or -1: what
+    /// lies under it, the 3D view included, need not be drawn.</summary>
+    public int LastFullCover(float width, float height)
+    {
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind == ScreenCommandKind.Rect && c.Color.A >= 1f && c.Rect.X <= 0 && c.Rect.Y <= 0 && c.Rect.XMax >= width && c.Rect.YMax >= height)
+                return i;
+        }
+        return -1;
+    }
+
     public void FillRect(Rect rect, Color color) =>
         Add(new ScreenCommand { Kind = ScreenCommandKind.Rect, Rect = rect, Color = color });
 

@@ -96,9 +96,9 @@ public static class MenuBuilder
     }
 
     /// <summary>A back button at the bottom of a panel, pressed by Esc too.</summary>
-    private static void BackButton(Transform panel, PanelSwitch back)
+    private static void BackButton(Transform panel, PanelSwitch back, ScreenAnchor anchor = ScreenAnchor.Bottom, float x = 0f)
     {
-        var button = MenuKit.Button(panel, "BackButton", "Back  (Esc)", ScreenAnchor.Bottom, new Vector2(0, -24), new Vector2(260, 52), back.Switch);
+        var button = MenuKit.Button(panel, "BackButton", "Back  (Esc)", anchor, new Vector2(x, -24), new Vector2(260, 52), back.Switch);
         button.GetComponent<Image>()!.KeyBinding = Key.Escape;
     }
 
@@ -141,7 +141,7 @@ public static class MenuBuilder
         MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 520), new Vector2(230, 44),
             () => FrontendLinks.PrivacyPolicy(world), 22f);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
-        BackButton(panel, close);
+        BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);
         root.SetActive(false);
         return (root, consentAgain);
     }

@@ -11,9 +11,9 @@ namespace Olvira.Game.Frontend;
 /// sensitivity beside the desktop ones.</summary>
 public static class OptionsBuilder
 {
-    public const float RowHeight = 50f;
+    public const float RowHeight = 44f;
     private const float LabelWidth = 250f, ControlWidth = 220f, ValueWidth = 64f;
-    private static readonly Vector2 ControlSize = new(ControlWidth, 40f);
+    private static readonly Vector2 ControlSize = new(ControlWidth, 36f);
 
     /// <summary>The options panel, centred: a title, and the content area's top-left in panel units.</summary>
     public static Image Panel(Transform parent, string title)
@@ -83,7 +83,7 @@ public static class OptionsBuilder
         return sensitivity;
     }
 
-    /// <summary>The desktop column: field of view, mouse, look, window and sound settings.</summary>
+    /// <summary>The desktop column: field of view, mouse, look, window, drawing and sound settings.</summary>
     public static void DesktopColumn(Transform panel, Vector2 topLeft)
     {
         Heading(panel, "Desktop", topLeft);
@@ -97,9 +97,27 @@ public static class OptionsBuilder
         SwitchRow(panel, "Head bob", Next(), PlayerSettings.HeadBobKey, 1);
         SwitchRow(panel, "Vertical sync", Next(), PlayerSettings.VSyncKey, 1);
         SwitchRow(panel, "Full screen (F11)", Next(), PlayerSettings.FullscreenKey, 0);
+        var smoothing = ListRow(panel, "Edge smoothing", Next(), MultisamplingChoice.Entries);
+        smoothing.GameObject.AddComponent<MultisamplingChoice>().List = smoothing;
+        var (scale, scaleValue) = SliderRow(panel, "3D view size (%)", Next(), GraphicsSettings.MinRenderScale * 100f, GraphicsSettings.MaxRenderScale * 100f, 5f);
+        var renderScale = scale.GameObject.AddComponent<RenderScaleSlider>();
+        (renderScale.Slider, renderScale.ValueText) = (scale, scaleValue);
         NumberRow(panel, "Master volume", Next(), PlayerSettings.MasterVolumeKey, PlayerSettings.DefaultMasterVolume, 0, 100, 5);
         NumberRow(panel, "Music volume", Next(), PlayerSettings.MusicVolumeKey, PlayerSettings.DefaultMusicVolume, 0, 100, 5);
         SwitchRow(panel, "Sound captions", Next(), PlayerSettings.SoundCaptionsKey, 0);
+    }
+
+    /// <summary>A row with a drop-down list of its entries.</summary>
+    public static Dropdown ListRow(Transform panel, string name, Vector2 row, IReadOnlyList<string> entries)
+    {
+        RowLabel(panel, name, row);
+        var list = panel.GameObject.CreateChild(name + " list").AddComponent<Dropdown>();
+        list.Options = entries.ToList();
+        list.Color = ToggleLook.OffFill;
+        list.FontSize = 22f;
+        list.ItemHeight = 36f;
+        list.RectTransform.Place(ScreenAnchor.TopLeft, ControlAt(row), ControlSize);
+        return list;
     }
 
     /// <summary>The game's settings of the menu: music, locks, light, sensitivity and difficulty.</summary>
@@ -119,15 +137,8 @@ public static class OptionsBuilder
         GameToggle(panel, "House", Next(), PrefKeys.FogOnOff, "Bright", "Dark");
         SensitivityRow(panel, Next());
 
-        var listRow = Next();
-        RowLabel(panel, "Difficulty", listRow);
-        var list = panel.GameObject.CreateChild("Difficulty list").AddComponent<Dropdown>();
-        list.Options = DifficultyChoice.Entries.ToList();
-        list.Color = ToggleLook.OffFill;
-        list.FontSize = 24f;
-        list.ItemHeight = 40f;
+        var list = ListRow(panel, "Difficulty", Next(), DifficultyChoice.Entries);
         list.SetValueWithoutNotify(DifficultyChoice.NormalEntry);
-        list.RectTransform.Place(ScreenAnchor.TopLeft, ControlAt(listRow), ControlSize);
         var choice = list.GameObject.AddComponent<DifficultyChoice>();
         choice.List = list;
         choice.DescriptionLines = Enumerable.Range(0, 3).Select(i => MenuKit.Label(panel, $"Difficulty text {i + 1}", DifficultyChoice.NormalText[i],

@@ -13,7 +13,10 @@ namespace Olvira.Game.Scenes.Prefabs;
 /// Parts under <see cref="StaticRoot"/> are drawn as static geometry; all others may move.</summary>
 public sealed class PrefabKit
 {
-    private readonly Dictionary<(Vector3, Surface), Mesh> boxMeshes = new();
+    private readonly Dictionary<(Vector3, Surface, bool), Mesh> boxMeshes = new();
+    /// <summary>Moving things are lit at their vertices, so their wide faces are split this fine to show a lamp's
+    /// pool; static boxes are split where their own lamps need it when they are batched.</summary>
+    private const float MovingEdge = 0.8f;
     private readonly List<NavBox> navBoxes = new();
 
     public PrefabKit(World world)
@@ -46,7 +49,7 @@ public sealed class PrefabKit
         Solidity solidity = Solidity.Solid, Quaternion? rotation = null)
     {
         var part = Place(parent, name, center, rotation);
-        Draw(part, BoxMesh(size, surface), Look.Get(surface));
+        Draw(part, BoxMesh(size, surface, IsStatic(part.Transform)), Look.Get(surface));
         Collide(part, size, solidity);
         return part;
     }
@@ -56,7 +59,7 @@ public sealed class PrefabKit
         Solidity solidity = Solidity.Visual, Quaternion? rotation = null)
     {
         var part = Place(parent, name, center, rotation);
-        Draw(part, BoxMesh(size, Surface.Skin), material);
+        Draw(part, BoxMesh(size, Surface.Skin, IsStatic(part.Transform)), material);
         Collide(part, size, solidity);
         return part;
     }
@@ -157,12 +160,13 @@ public sealed class PrefabKit
         collider.IsTrigger = trigger;
     }
 
-    private Mesh BoxMesh(Vector3 size, Surface surface)
+    private Mesh BoxMesh(Vector3 size, Surface surface, bool isStatic)
     {
-        var key = (size, surface);
+        var key = (size, surface, isStatic);
         if (boxMeshes.TryGetValue(key, out var mesh)) return mesh;
         var builder = new MeshBuilder();
         builder.AddBox(Vector3.Zero, size, HouseLook.RepeatsPerUnit(surface));
+        if (!isStatic) builder.SplitLongEdges(0, (a, b) => Vector3.Distance(a, b) > MovingEdge);
         return boxMeshes[key] = builder.ToMesh("box");
     }
 }
