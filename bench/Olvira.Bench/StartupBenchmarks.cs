@@ -26,9 +26,12 @@ public class StartupBenchmarks
         settings = Directory.CreateTempSubdirectory("olvira-startup-").FullName;
         display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(display)) return;
-        display = ":" + (90 + Environment.ProcessId % 100);
-        screen = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true });
-        Thread.Sleep(1000);
+        // The server picks a free display and writes its number once it is ready.
+        screen = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+            { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        screen.ErrorDataReceived += (_, _) => { };
+        screen.BeginErrorReadLine();
+        display = ":" + screen.StandardOutput.ReadLine()!.Trim();
     }
 
     [GlobalCleanup]

@@ -67,8 +67,9 @@ internal sealed class GameHost
         var preferences = PreferenceStore.OpenFile(Path.Combine(prefsDirectory, PrefsFileName), log);
         using var signals = new StopSignals(preferences, log);
 
-        // The menu's pictures get ready while the window opens.
+        // The menu's pictures and the screen font's glyphs get ready while the window opens.
         FrontEndWarmUp.Begin();
+        if (!options.Headless) ScreenFont.Prepare();
         var graphics = new GraphicsSettings(preferences);
         RaylibBackend? window = options.Headless ? null
             : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,

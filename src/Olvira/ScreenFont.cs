@@ -23,23 +23,63 @@ internal sealed unsafe class ScreenFont : IDisposable
     private readonly bool owned;
     private readonly Utf8Cache text = new();
 
+    private static Task<Atlas?>? preparing;
+
+    /// <summary>Starts drawing the glyphs into their atlas on a worker, before the window opens; the window's
+    /// font then only uploads it. Called once by the program.</summary>
+    public static void Prepare() => preparing ??= Task.Run(Rasterise);
+
     public ScreenFont()
     {
-        var path = Candidates.FirstOrDefault(File.Exists);
-        if (path != null)
+        var atlas = (preparing ?? Task.Run(Rasterise)).Result;
+        if (atlas is { } a)
         {
-            var codepoints = ScreenGlyphs.Codepoints;
-            var font = Raylib.LoadFontEx(path, GlyphSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            var texture = Raylib.LoadTextureFromImage(a.Image);
+            Raylib.UnloadImage(a.Image);
+            if (texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                Font = font;
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Font = new Font { BaseSize = GlyphSize, GlyphCount = a.Count, GlyphPadding = Padding, Texture = texture, Recs = a.Recs, Glyphs = a.Glyphs };
                 owned = true;
                 return;
             }
         }
         Font = Raylib.GetFontDefault();
+    }
+
+    private const int Padding = 4;
+
+    /// <summary>The glyphs and their atlas image, made without the graphics context.</summary>
+    private readonly struct Atlas
+    {
+        public Atlas(GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image image)
+        {
+            Glyphs = glyphs;
+            Recs = recs;
+            Count = count;
+            Image = image;
+        }
+        public readonly GlyphInfo* Glyphs;
+        public readonly Rectangle* Recs;
+        public readonly int Count;
+        public readonly Raylib_cs.Image Image;
+    }
+
+    private static Atlas? Rasterise()
+    {
+        var path = Candidates.FirstOrDefault(File.Exists);
+        if (path == null) return null;
+        var bytes = File.ReadAllBytes(path);
+        var codepoints = ScreenGlyphs.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, GlyphSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, GlyphSize, Padding, 0);
+        return new Atlas(glyphs, recs, codepoints.Length, image);
     }
 
     public Font Font { get; }

@@ -58,6 +58,31 @@ public class FrontEndFlowPlaythroughTests
         Assert.True(world.QuitRequested);
     }
 
+    [SkippableFact]
+    public void The_in_game_options_hold_both_enemies_and_the_day_still_until_they_close()
+    {
+        using var world = new World(new WorldOptions { Seed = 7 });
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediately(SceneNames.House);
+        var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
+        Skip.If(days == null, "The house has no day cycle yet.");
+        var player = world.Objects.FindIncludingInactive("Player")!;
+        Assert.True(world.RunUntil(() => CloseAdvert(world) && player.ActiveSelf && world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true }, 60f, Frame));
+        world.RunFor(3f, Frame);
+        var enemies = new[] { world.Objects.Find(ObjectNames.FirstEnemy)!.Transform, world.Objects.Find(ObjectNames.SecondEnemy)!.Transform };
+        Press(world, ObjectNames.OptionButton);
+        var held = enemies.Select(e => e.Position).ToArray();
+        double clock = world.Time.Time;
+        world.RunFor(5f, Frame);
+        Assert.Equal(clock, world.Time.Time);
+        Assert.All(enemies.Zip(held), p => Assert.Equal(p.Second, p.First.Position));
+
+        Press(world, "ResumeButton");
+        world.RunFor(5f, Frame);
+        Assert.True(world.Time.Time > clock + 4.9);
+        Assert.Contains(enemies.Zip(held), p => Vector3.Distance(p.First.Position, p.Second) > 0.5f);
+    }
+
     /// <summary>Waits for the widget to show, closing any advert on the way as a player would, then presses it as
     /// Enter does.</summary>
     private static void Press(World world, string name)

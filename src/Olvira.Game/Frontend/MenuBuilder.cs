@@ -80,8 +80,9 @@ public static class MenuBuilder
         // Esc on the menu asks to quit; Esc again takes the question away.
         var quit = MenuButton("QuitButton", "Quit", actions.Quit);
         quit.GetComponent<Image>()!.KeyBinding = Key.Escape;
+        // Above the height of a bottom banner, which would cover its start.
         MenuKit.Label(menuButtons.Transform, "KeysHint", "Arrows or Tab choose  \u00B7  Enter presses  \u00B7  Esc goes back",
-            ScreenAnchor.BottomRight, new Vector2(-30, -14), new Vector2(600, 30), 20f, MenuKit.DimInk).Alignment = TextAlign.Right;
+            ScreenAnchor.BottomRight, new Vector2(-30, -76), new Vector2(600, 30), 20f, MenuKit.DimInk).Alignment = TextAlign.Right;
 
         return new MenuLayout(menuButtons, options, help, characters, moreGames, list, ratePanel, loading, consent, background);
     }
@@ -172,7 +173,12 @@ public static class MenuBuilder
         var empty = MenuKit.Label(panel, "Empty", "Other games will show here once their list has loaded.", ScreenAnchor.Top, new Vector2(0, 60),
             new Vector2(700, 40), 24f, MenuKit.DimInk);
         var list = PromotionPrefabs.GamesList(panel.GameObject, ScreenAnchor.Top, new Vector2(0, 24));
-        list.ListReady += () => empty.GameObject.SetActive(list.AllGames.Count == 0);
+        // A list that came in empty (offline, the built-in copy has none) will not fill later.
+        list.ListReady += () =>
+        {
+            empty.Text = "No other games to show for now.";
+            empty.GameObject.SetActive(list.AllGames.Count == 0);
+        };
         MenuKit.Button(panel, "StoreButton", "See all on the store", ScreenAnchor.Bottom, new Vector2(0, -90), new Vector2(320, 48), actions.MoreGamesOnStore, 24f);
         BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
         root.SetActive(false);

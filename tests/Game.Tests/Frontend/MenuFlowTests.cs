@@ -116,9 +116,14 @@ public class MenuFlowTests
     public void More_games_shows_the_cross_promotion_list_and_says_so_while_it_has_no_games()
     {
         using var m = new MenuWorld();
+        string waiting = m.World.Objects.FindIncludingInactive("Empty")!.GetComponent<TextLabel>()!.Text;
         m.Click("MoreGamesButton");
         m.World.Step(MenuWorld.Frame);
         Assert.True(m.Layout.GamesList.GameObject.ActiveInHierarchy);
         Assert.True(m.Find("Empty").ActiveSelf);
+
+        // Offline the built-in list is empty: once it is in, the line no longer promises games to come.
+        Assert.True(m.Layout.GamesList.Loaded);
+        Assert.NotEqual(waiting, m.Get<TextLabel>("Empty").Text);
     }
 }

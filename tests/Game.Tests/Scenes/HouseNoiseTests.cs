@@ -62,4 +62,24 @@ public class HouseNoiseTests
         Assert.True(world.RunUntil(() => heard.Contains("woodThud"), 4f), "the boards fell silently");
         Assert.All(EnemyRoster.All(world), e => Assert.True(e.Perception.HeardNoise));
     }
+
+    [Fact]
+    public void Walking_into_the_chair_knocks_it_over_both_enemies_hear_it_and_it_is_left_for_the_reset()
+    {
+        var (world, heard) = House();
+        using var _ = world;
+        var player = world.Objects.FindIncludingInactive(ObjectNames.Player)!;
+        Assert.True(world.RunUntil(() => player.ActiveSelf && EnemyRoster.All(world).All(e => e.Enabled), 60f), "the day never handed over");
+        Assert.All(EnemyRoster.All(world), e => Assert.False(e.Perception.HeardNoise, "something was heard before anything fell"));
+
+        var chair = world.Objects.Find("ChairSR1")!;
+        var foot = chair.Transform.Position;
+        // From the corner side, so it falls into the room.
+        player.Transform.Position = foot + new Vector3(0.55f, 1.43f, -0.55f);
+        Assert.True(world.RunUntil(() => heard.Contains("woodThud"), 2f), $"the chair went over silently: kinematic {chair.GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic}, at {chair.Transform.Position}, player {player.Transform.Position}");
+        Assert.All(EnemyRoster.All(world), e => Assert.True(e.Perception.HeardNoise));
+        world.RunFor(FallingNoise.RestAgainDelay + 0.5f);
+        Assert.Equal("ChairSR1(Clone)", chair.Name);
+        Assert.True(Vector3.Dot(chair.Transform.Up, Vector3.UnitY) < 0.7f, $"the chair still stands, up is {chair.Transform.Up}");
+    }
 }

@@ -56,6 +56,9 @@ public readonly record struct FallingNoiseSettings(
 {
     /// <summary>A loose object knocked over or dropped: heard once by every enemy, then it stays where it fell.</summary>
     public static readonly FallingNoiseSettings LooseObject = new(NoiseHearers.EveryEnemy, NoiseRepeat.Once, LandingEffect.Rest | LandingEffect.RestAgainAndMark);
+    /// <summary>A piece of furniture knocked over: heard once by every enemy as it goes, left to fall, and 5 s
+    /// later at rest and marked for the furniture reset.</summary>
+    public static readonly FallingNoiseSettings KnockedOver = new(NoiseHearers.EveryEnemy, NoiseRepeat.Once, LandingEffect.RestAgainAndMark);
     /// <summary>A loose object that breaks: the pieces go 10 s after its one noise.</summary>
     public static readonly FallingNoiseSettings BreakingObject = LooseObject with { RemoveAfterSeconds = 10f };
     /// <summary>A noise object of the cage room: every landing on the floor or gravel, gone 5 s later.</summary>

@@ -26,6 +26,7 @@ public static class HouseWiring
         WireCage.Attach(c, player);
         WireHiding.Attach(c, player);
         WireFalls(player, c.Found);
+        WireFurniture.Attach(c);
         WirePause(c.Kit.World, c.Found);
         Frontend.SoundCaptionLine.Build(c.Kit.World);
     }
