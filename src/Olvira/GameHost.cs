@@ -75,6 +75,7 @@ internal sealed class GameHost
             : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
+        if (options.FrameTime != null) window?.KeepFocus();
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
