@@ -100,6 +100,9 @@ internal sealed class GameHost
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
                 throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
+            foreach (var name in options.Opened)
+                if (world.Objects.FindIncludingInactive(name)?.GetComponent<Olvira.Game.House.Door>() is { } door) door.Open();
+                else throw new StartupException(UsageError, $"scene '{scene}' has no door, drawer or hatch named '{name}' to open.");
             var statistics = options.Stats ? new FrameStatistics() : null;
             var clicks = new ScriptedPresses(options.Clicks);
             int frames = RunFrames(world, window, signals, statistics, scene, clicks);
