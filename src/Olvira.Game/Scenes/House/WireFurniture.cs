@@ -10,7 +10,7 @@ using Olvira.Game.House;
 namespace Olvira.Game.Scenes.House;
 
 /// <summary>Every movable piece of furniture can be knocked by the player walking into it, and is heard. What
-/// stands on the floor tips over (the small tables are too steady and are shoved, scraping); paintings fall
+/// stands on the floor tips over (the small tables, the mannequin and the grille are shoved and scrape); paintings fall
 /// off their walls; plates slide off the kitchen table and break. The piece and its template both carry the
 /// body and the noise, so the fresh copy the reset puts back can be knocked again.</summary>
 public static class WireFurniture
@@ -34,8 +34,9 @@ public static class WireFurniture
         Standing("LjusstakeHall", Way.Tips, 0.18f, 0.18f, 0.7f), Standing("LjusstakeHall2", Way.Tips, 0.18f, 0.18f, 0.7f), Standing("LjusstakeCellar", Way.Tips, 0.18f, 0.18f, 0.7f),
         Standing("WoodenBox", Way.Tips, 0.7f, 0.7f, 0.7f),
         Standing("Pedistal", Way.Tips, 0.6f, 0.6f, 1.55f),
-        Standing("ManikinDoll", Way.Tips, 0.7f, 0.6f, 2.5f),
-        Standing("GallerDoor", Way.Tips, 1.6f, 0.1f, 3f),
+        // Too tall to lie across the hall or the cage room's doorway: they rock on their feet and scrape instead.
+        Standing("ManikinDoll", Way.Shoved, 0.7f, 0.6f, 2.5f),
+        Standing("GallerDoor", Way.Shoved, 1.6f, 0.1f, 3f),
         Standing("MetalCanOuthouse", Way.Tips, 0.4f, 0.4f, 0.6f),
         Standing("LitetBordVR", Way.Shoved, 0.8f, 0.8f, 0.75f), Standing("LitetBordSR3", Way.Shoved, 0.8f, 0.8f, 0.7f),
         Hanging("TavlaVR", 1.6f, 1.1f), Hanging("RumBVTavla"), Hanging("TavlaKitchen"), Hanging("TavlaSR1"), Hanging("TavlaSR3"),
@@ -112,7 +113,7 @@ public static class WireFurniture
             "WoodenBox" => (FallingNoiseSettings.LightObject with { Effects = LandingEffect.Mark }, new[] { sounds.WoodThud }),
             _ when piece.Name.StartsWith("Ljusstake", StringComparison.Ordinal) => (FallingNoiseSettings.Candlestick, new[] { sounds.ObjectThud }),
             _ when piece.Name.Contains("Lampa", StringComparison.Ordinal) => (FallingNoiseSettings.KnockedOver, new[] { sounds.GlassBreak }),
-            "Pedistal" or "GallerDoor" or "MetalCanOuthouse" => (FallingNoiseSettings.KnockedOver, new[] { sounds.ObjectThud }),
+            "Pedistal" or "MetalCanOuthouse" => (FallingNoiseSettings.KnockedOver, new[] { sounds.ObjectThud }),
             _ => (FallingNoiseSettings.KnockedOver, new[] { sounds.WoodThud }),
         },
     };
