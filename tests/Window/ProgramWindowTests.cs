@@ -101,7 +101,10 @@ public sealed class ProgramWindowTests : IDisposable
         double Number(Match m, int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
         Assert.True(Number(frame, 2) <= Number(frame, 3) && Number(frame, 3) <= Number(frame, 4), output);
         Assert.True(Number(split, 2) > 0 && Number(counts, 1) > 10 && Number(counts, 2) > 1000, output);
-        Assert.Equal(Number(frame, 1), Number(split, 1) + Number(split, 2) + Number(split, 3), 1);
+        // A frame is the sum of its parts; each of the four printed figures is rounded to 0.01 ms, so they can
+        // differ by 0.02 at most (rounding both sides to one decimal failed whenever they straddled a 0.05).
+        double parts = Number(split, 1) + Number(split, 2) + Number(split, 3);
+        Assert.True(Math.Abs(Number(frame, 1) - parts) <= 0.0201, output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
