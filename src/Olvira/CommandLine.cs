@@ -16,6 +16,7 @@ internal sealed class CommandLine
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
+          --open NAME         swing the door, drawer or hatch NAME open as the scene starts (repeatable)
           --startup-time      print the seconds from launch to the first drawn frame, once it is shown
           --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
                               several, in order), to photograph a panel or play through the screens
@@ -56,6 +57,8 @@ internal sealed class CommandLine
     /// <summary>Null keeps the window as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
     public List<string> Clicks { get; } = new();
+    /// <summary>Doors, drawers and hatches opened as the scene starts, for photographs.</summary>
+    public List<string> Opened { get; } = new();
     public string? PrefsDirectory { get; private set; }
     public string? ConfigUrl { get; private set; }
     public string? CountryUrl { get; private set; }
@@ -104,6 +107,7 @@ internal sealed class CommandLine
                 case "--view": options.View = NonEmpty(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
+                case "--open": options.Opened.Add(NonEmpty(name, Value())); break;
                 case "--stats": NoValue(); options.Stats = true; break;
                 case "--startup-time": NoValue(); options.StartupTime = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;

@@ -75,6 +75,7 @@ internal sealed class GameHost
             : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
+        if (options.FrameTime != null) window?.KeepFocus();
         IRenderBackend backend = window != null ? window : new HeadlessBackend();
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
@@ -102,6 +103,9 @@ internal sealed class GameHost
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
                 throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
+            foreach (var name in options.Opened)
+                if (world.Objects.FindIncludingInactive(name)?.GetComponent<Olvira.Game.House.Door>() is { } door) door.Open();
+                else throw new StartupException(UsageError, $"scene '{scene}' has no door, drawer or hatch named '{name}' to open.");
             var statistics = options.Stats ? new FrameStatistics() : null;
             var clicks = new ScriptedPresses(options.Clicks);
             int frames = RunFrames(world, window, signals, statistics, scene, clicks);

@@ -70,6 +70,9 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         set { if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint); }
     }
 
+    /// <summary>See <see cref="RaylibInput.KeepsFocus"/>.</summary>
+    public void KeepFocus() => input.KeepsFocus = true;
+
     /// <summary>See <see cref="RaylibInput.Press"/>.</summary>
     public void Press(Key key, int atFrame) => input.Press(key, atFrame);
     /// <summary>True once the window's close button has been pressed.</summary>

@@ -52,6 +52,10 @@ internal sealed class RaylibInput : IInputBackend
 
     /// <summary>Holds <paramref name="key"/> down for a moment from frame <paramref name="atFrame"/> (0 is the
     /// first), as if the player pressed it: repeatable runs and screenshots of what a key opens.</summary>
+    /// <summary>Set for runs with a fixed frame time: they are scripted and photographed, so another window taking
+    /// the desktop's focus must not pause them halfway.</summary>
+    public bool KeepsFocus { get; set; }
+
     public void Press(Key key, int atFrame) => presses.Add((key, atFrame));
 
     private bool Pressed(Key key)
@@ -82,7 +86,7 @@ internal sealed class RaylibInput : IInputBackend
         Array.Clear(pendingKeyPresses);
         Array.Copy(pendingButtonPresses, buttonPresses, buttonPresses.Length);
         Array.Clear(pendingButtonPresses);
-        WindowFocused = Raylib.IsWindowFocused();
+        WindowFocused = KeepsFocus || Raylib.IsWindowFocused();
         // A window in the background must not keep the player's mouse.
         if (!WindowFocused) CursorCaptured = false;
     }

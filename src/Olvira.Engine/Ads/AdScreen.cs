@@ -31,8 +31,6 @@ public sealed class AdScreen : Component, IUpdate
     private bool savedAudioPause;
 
     public bool IsOpen => advert.ActiveSelf;
-    /// <summary>Seconds the open advert has been on screen.</summary>
-    public float ShownFor => shownFor;
 
     internal static AdScreen Build(GameObject holder)
     {

@@ -10,7 +10,7 @@ public static class StaticBatching
     public const float RegionSize = 16f;
     /// <summary>Near a static lamp, static geometry is split until its edges are no longer than this, so the
     /// light baked into its vertices pools round the lamp on a wide wall.</summary>
-    public const float ShortestSplitEdge = 1f;
+    private const float ShortestSplitEdge = 1f;
     /// <summary>An edge may be this share of its distance from a lamp, so the light's direction changes little along it.</summary>
     private const float DistanceShare = 1f;
     /// <summary>Nor need an edge be shorter than this share of the lamp's reach, over which its falloff is gentle.</summary>
@@ -27,11 +27,11 @@ public static class StaticBatching
             var placement = renderer.WorldMatrix(out var bounds);
             // Rooms are small: what shows only in rooms is merged across regions and culled by its rooms.
             ulong shownIn = visibility.CellsOf(CellVisibility.WorldBox(renderer.Mesh, placement));
-            var cell = (shownIn & CellVisibility.Outside) != 0 ? bounds.Center / RegionSize : Vector3.Zero;
+            var region = (shownIn & CellVisibility.Outside) != 0 ? bounds.Center / RegionSize : Vector3.Zero;
             int count = Math.Min(renderer.Mesh.SubMeshCount, renderer.Materials.Length);
             for (int i = 0; i < count; i++)
             {
-                var key = (renderer.Materials[i], (int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y), (int)MathF.Floor(cell.Z), shownIn);
+                var key = (renderer.Materials[i], (int)MathF.Floor(region.X), (int)MathF.Floor(region.Y), (int)MathF.Floor(region.Z), shownIn);
                 if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
                 list.Add((renderer, i));
             }

@@ -35,6 +35,7 @@ public sealed partial class DoorOpener
 
     private void UseFixture(GameObject target, string tag)
     {
+        if (UseSauna(target, tag)) return;
         switch (tag)
         {
             case Tags.InnerDoorLocked:

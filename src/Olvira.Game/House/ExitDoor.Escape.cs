@@ -73,8 +73,7 @@ public sealed partial class ExitDoor
         if (PlayerHandles.FindLook(PlayerStop) is { } look) look.Enabled = false;
         foreach (var control in new[] { Swipe, Joystick, CrouchButton, TrapButton, TrapBar }) control?.SetActive(false);
         if (RemoveBar != null) RemoveBar.FillAmount = 0f;
-        if (DoorOpenerHolder?.GetComponent<DoorOpener>() is { } opener) opener.PlayerTaken = true;
-        if (SeeHolder?.GetComponent<InteractionHand>() is { } hand) hand.PlayerTaken = true;
+        PlayerHandles.SetTaken(DoorOpenerHolder, SeeHolder, taken: true);
     }
 
     private static void Disable(GameObject? enemy)

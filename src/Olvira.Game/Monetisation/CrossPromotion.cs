@@ -57,7 +57,6 @@ public sealed class CrossPromotion : Component
     {
         string address = RemoteAddresses.Of(World).GamesList;
         string? text = null;
-        bool downloaded = false;
         if (address.Length > 0)
         {
             var download = World.Web.Get(address, RemoteFile.GamesList.MaxBytes);
@@ -65,13 +64,10 @@ public sealed class CrossPromotion : Component
             if (download.Succeeded && RemoteFile.TryDecode(download.Bytes!, out var answer) && GamesList.Read(answer, out _) != null)
             {
                 text = answer;
-                downloaded = true;
                 RemoteFile.GamesList.KeepAsLastGood(World, download.Bytes!);
             }
             else World.Log.Warning($"Games list not taken from '{address}': {(download.Succeeded ? "not a JSON list of games" : download.Error)}.");
         }
-        var front = RemoteAdvertising.Instance(World);
-        if (front != null) front.IsCrossPromoDownloaded = downloaded;
         var read = GamesList.Read(text ?? RemoteFile.GamesList.Fallback(World), out string problem);
         if (read == null) World.Log.Warning($"Games list not read: {problem}.");
         else games.AddRange(read);

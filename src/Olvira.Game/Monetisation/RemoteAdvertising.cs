@@ -36,8 +36,6 @@ public sealed partial class RemoteAdvertising : Component
     public bool CountryDone { get; private set; }
     /// <summary>Both requests have ended, one way or the other.</summary>
     public bool FetchDone => ConfigurationDone && CountryDone;
-    /// <summary>Set by the games list: whether its last download worked.</summary>
-    public bool IsCrossPromoDownloaded { get; set; }
 
     protected override void Awake()
     {

@@ -82,6 +82,17 @@ public class CellVisibilityTests
     }
 
     [Fact]
+    public void Finding_the_rooms_in_sight_allocates_nothing()
+    {
+        SeenFrom(new Vector3(5, 1.5f, 5), new Vector3(15, 1.5f, 5));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) SeenFrom(new Vector3(5, 1.5f, 5 - i * 0.1f), new Vector3(15, 1.5f, 5));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_frame_leaves_out_the_static_geometry_and_the_moving_things_of_rooms_out_of_sight()
     {
         var wall = new Material("wall");

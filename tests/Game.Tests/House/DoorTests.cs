@@ -93,4 +93,86 @@ public class DoorTests
         Assert.Equal(new[] { 1, 2, 3, 0, 1, 2, 3, 0 }, counts);
         Assert.Equal(new[] { false, false, false, true, false, false, false, true }, adverts);
     }
+
+    [Fact]
+    public void The_attic_fan_hurts_the_player_only_once()
+    {
+        using var w = new DoorWorld();
+        var fan = w.World.CreateObject("fanCollider", new System.Numerics.Vector3(0f, 0f, 2f));
+        fan.Tag = Tags.Fan;
+        fan.AddComponent<Engine.Physics.BoxCollider>();
+        w.Opener.FanHurtSound = DoorWorld.LongSound;
+        w.Press();
+        w.Seconds(1f);
+        Assert.True(w.Opener.PlayerFanHurt);
+        Assert.False(w.Button.ActiveSelf);
+        w.Button.SetActive(true);
+        w.Press();
+        w.Seconds(1f);
+        Assert.Equal(1, w.Sounds);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_window_offers_the_climb_only_to_a_standing_player(bool crouching, bool climbs)
+    {
+        using var w = new DoorWorld();
+        var window = w.World.CreateObject("window", new System.Numerics.Vector3(0f, 0f, 2f));
+        window.Tag = Tags.Window;
+        window.AddComponent<Engine.Physics.BoxCollider>();
+        var crouch = w.World.CreateObject("crouchButton").AddComponent<Game.Player.CrouchController>();
+        crouch.PlayerCrouching = crouching;
+        var climb = w.World.CreateObject("passageWindowFrame").AddComponent<Game.Player.WindowClimb>();
+        (w.Opener.CrouchButtonObject, w.Opener.WindowController, w.Opener.CanJumpOut) = (crouch.GameObject, climb.GameObject, true);
+        w.Frames();
+        Assert.Equal(!crouching, w.Button.ActiveSelf);
+        w.Button.SetActive(true);
+        w.Press();
+        Assert.Equal(climbs, climb.Climbing);
+        Assert.Equal(crouching, w.Opener.CanJumpOut);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_sauna_bar_drops_only_across_a_shut_door_and_locks_it(bool doorShut, bool drops)
+    {
+        using var w = new DoorWorld();
+        var bar = w.World.CreateObject("bastuBom", new System.Numerics.Vector3(0f, 0f, 2f));
+        bar.Tag = Tags.SaunaBarUp;
+        bar.AddComponent<Engine.Physics.BoxCollider>();
+        var sauna = w.World.CreateObject("bastuDoor");
+        sauna.Tag = doorShut ? Tags.InnerDoorClosed : Tags.InnerDoorOpen;
+        (w.Opener.SaunaBar, w.Opener.SaunaDoor) = (bar, sauna);
+        w.Frames();
+        Assert.Equal(doorShut, w.Button.ActiveSelf);
+        w.Button.SetActive(true);
+        w.Press();
+        w.Seconds(1.2f);
+        Assert.Equal(drops ? Tags.SaunaBarDown : Tags.SaunaBarUp, bar.Tag);
+        Assert.Equal(drops ? Tags.SaunaDoorLocked : Tags.InnerDoorOpen, sauna.Tag);
+        if (!drops) return;
+        w.Press();
+        w.Seconds(1.2f);
+        Assert.Equal((Tags.SaunaBarUp, Tags.InnerDoorClosed), (bar.Tag, sauna.Tag));
+    }
+
+    [Fact]
+    public void The_sauna_lever_switches_the_heat_on_and_off()
+    {
+        using var w = new DoorWorld();
+        var lever = w.World.CreateObject("bastuSpak", new System.Numerics.Vector3(0f, 0f, 2f));
+        lever.Tag = Tags.SaunaLeverOff;
+        lever.AddComponent<Engine.Physics.BoxCollider>();
+        var steam = w.World.CreateObject("bastuSteam");
+        steam.SetActive(false);
+        (w.Opener.SaunaLever, w.Opener.SaunaSteam) = (lever, steam);
+        w.Press();
+        Assert.Equal(Tags.SaunaLeverOn, lever.Tag);
+        Assert.True(steam.ActiveSelf);
+        w.Press();
+        Assert.Equal(Tags.SaunaLeverOff, lever.Tag);
+        Assert.False(steam.ActiveSelf);
+    }
 }

@@ -204,5 +204,6 @@ public class RemoteConfigurationTests
         Assert.Same(first, game.Front);
         Assert.Single(game.World.Objects.All, o => o.GetComponent<RemoteAdvertising>() != null);
         Assert.Equal(5, game.Front.Configuration.AdsCount);
+        Assert.Contains(new Olvira.Engine.Ads.AdUnit("MAX", Olvira.Engine.Ads.AdKind.Banner, "ban-7"), game.World.Ads.Units);
     }
 }

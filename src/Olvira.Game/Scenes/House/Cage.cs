@@ -67,9 +67,11 @@ public static class Cage
         c.Item(c.Items, Tags.PlayhouseKey, new Vector3(23f, y + 0.01f, 15f), "CageRoom");
 
         var cam = kit.Group(m, ObjectNames.SecurityCamera, new Vector3(17.5f, y + 3.8f, 15.6f), 160f).Transform;
-        kit.Box(cam, "body", Vector3.Zero, new Vector3(0.25f, 0.2f, 0.4f), kit.Look.Plain(new(0.6f, 0.6f, 0.58f)), Solidity.Solid);
+        var camBody = kit.Box(cam, "body", Vector3.Zero, new Vector3(0.25f, 0.2f, 0.4f), kit.Look.Plain(new(0.6f, 0.6f, 0.58f)), Solidity.Solid);
         kit.Box(cam, "lens", new Vector3(0, 0, 0.22f), new Vector3(0.1f, 0.1f, 0.05f), kit.Look.Glowing(new(0.2f, 0.05f, 0.05f)));
-        c.Fixture(cam.GameObject, Tags.SecurityCamera, "CageRoom");
+        // The hammer's ray meets the body, so the body bears the camera's tag.
+        c.Fixture(camBody, Tags.SecurityCamera, "CageRoom");
+        c.Found.Add(cam.GameObject);
         var broken = kit.Group(m, ObjectNames.BrokenSecurityCamera, cam.Position);
         kit.Box(broken.Transform, "wreck", new Vector3(0, -0.2f, 0), new Vector3(0.25f, 0.15f, 0.3f), kit.Look.Plain(new(0.3f, 0.3f, 0.3f)), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.7f));
         broken.SetActive(false);

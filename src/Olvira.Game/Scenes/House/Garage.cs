@@ -24,7 +24,7 @@ public static class Garage
         c.Fixture(button, Tags.GarageButton, "Outside");
         HidingPrefabs.Car(kit, c.Moving, corner + new Vector3(3.5f, 0, 4.5f), 0f, c.Found);
         var car = c.Found.Get(ObjectNames.Car).Transform;
-        c.Item(car, Tags.WinchHandle, car.Position + new Vector3(0, 0.95f, -1.8f), "Garage");
+        c.Item(car, Tags.WinchHandle, car.Position + new Vector3(0, 0.5f, -1.75f), "Garage");
         kit.Lamp(s, corner + new Vector3(3.5f, 3.6f, 4.5f), 0.4f, 8f);
         kit.Box(s, "workbench", corner + new Vector3(6.4f, 0.45f, 4.5f), new Vector3(0.9f, 0.9f, 3f), Surface.PaleWood);
     }

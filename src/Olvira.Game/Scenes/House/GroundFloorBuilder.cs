@@ -65,7 +65,7 @@ public static class GroundFloorBuilder
         F.Shelf(kit, s, "bookcase", new Vector3(7.6f, L, 14f), -90f, 1.8f);
         GlassCabinet(c, kit, m, "livingCabinet", new Vector3(2.5f, L, 0.5f), 0f, DoorKind.LivingCabinetLeft, DoorKind.LivingCabinetRight);
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "livingChest", new Vector3(0.5f, L, 12f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "livingDrawer" + r, r == 0, at, size), drawers);
+        F.Chest(kit, m, "livingChest", new Vector3(0.5f, L, 12f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "livingDrawer" + r, r == 0, at, size), drawers);
         c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         c.ResetDoor(drawers[2], ClipNames.Drawer2Close);
@@ -100,14 +100,14 @@ public static class GroundFloorBuilder
         c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor6", DoorKind.Cupboard2 with { OpenAngle = -100f }, new Vector3(1.2f, 0, 0.17f), 1.18f, 1f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
         // Fridge with the melon, microwave with the first cogwheel, the plates, the painting.
         var fridge = kit.Group(m, "fridge", new Vector3(15.3f, L, 22.8f), -90f).Transform;
-        kit.Box(fridge, "body", new Vector3(0, 0.95f, -0.05f), new Vector3(0.8f, 1.9f, 0.7f), kit.Look.Plain(new(0.78f, 0.78f, 0.72f)), Solidity.Solid);
+        F.OpenBody(kit, fridge, new Vector3(0, 0.95f, -0.05f), new Vector3(0.8f, 1.9f, 0.7f), kit.Look.Plain(new(0.78f, 0.78f, 0.72f)));
         c.ResetDoor(DoorPrefabs.Hinged(kit, fridge, "kylDoor", DoorKind.Fridge, new Vector3(-0.4f, 0.05f, 0.33f), 0.8f, 1.8f, 0.06f, Surface.Linen), ClipNames.FridgeClose);
         c.Item(c.Items, Tags.Melon, new Vector3(15.3f, L + 0.5f, 22.8f), "Kitchen");
         F.Table(kit, s, "kitchenTable", new Vector3(12.5f, L, 19.5f), 0f, 1.6f, 1f, 0.85f);
         F.Chair(kit, s, "kitchenChair", new Vector3(12.5f, L, 18.5f));
         F.Stove(kit, s, new Vector3(15.4f, L, 17.2f), -90f);
         var micro = kit.Group(m, "microwave", new Vector3(9.2f, L + 0.96f, 22.6f), 90f).Transform;
-        kit.Box(micro, "body", new Vector3(0, 0.18f, 0), new Vector3(0.5f, 0.36f, 0.38f), kit.Look.Plain(new(0.7f, 0.7f, 0.68f)), Solidity.Solid);
+        F.OpenBody(kit, micro, new Vector3(0, 0.18f, 0), new Vector3(0.5f, 0.36f, 0.38f), kit.Look.Plain(new(0.7f, 0.7f, 0.68f)), 0.03f);
         var microDoor = DoorPrefabs.Hinged(kit, micro, "microdoor", DoorKind.Microwave, new Vector3(-0.25f, 0.02f, 0.2f), 0.4f, 0.32f, 0.03f, Surface.Glass);
         c.Fixture(microDoor, Tags.Microwave, "Kitchen");
         c.Item(c.Items, Tags.Cogwheel1, new Vector3(9.2f, L + 1.0f, 22.6f), "Kitchen");

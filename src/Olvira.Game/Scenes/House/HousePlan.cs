@@ -61,7 +61,7 @@ public static class HousePlan
     public static readonly OpeningPlan CrawlHole = Crawl(Ground, 8, 2.6f, false);
     public static readonly OpeningPlan Duct = Crawl(Upper, 16, 10f, false);
     public static readonly OpeningPlan AtticOpening = Door(Upper, 19.5f, 8, true);
-    public static readonly OpeningPlan FanGap = new(Attic, new Vector2(8, 12), false, 1.6f, 3.0f);
+    public static readonly OpeningPlan FanGap = new(Attic, new Vector2(8, 12), false, 1.6f, 3.4f);
 
     public static readonly OpeningPlan[] Openings =
     {

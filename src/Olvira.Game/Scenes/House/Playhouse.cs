@@ -14,8 +14,8 @@ public static class Playhouse
         var s = kit.StaticRoot;
         const float w = 4f, h = 3.6f;
         var corner = foot - new Vector3(w * 0.5f, 0, w * 0.5f);
-        HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, w), 0.12f, Surface.Siding, HutSide.Front, new WallGap(1.1f, 2.9f, 0f, 2.9f), Surface.PaleWood, 0.1f);
-        var door = DoorPrefabs.RoomDoor(kit, c.Moving, ObjectNames.PlayhouseDoor, DoorKind.Inner with { ClosedTag = Tags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 2.85f);
+        HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, w), 0.12f, Surface.Siding, HutSide.Front, new WallGap(1.1f, 2.9f, 0f, 3.35f), Surface.PaleWood, 0.1f);
+        var door = DoorPrefabs.RoomDoor(kit, c.Moving, ObjectNames.PlayhouseDoor, DoorKind.Inner with { ClosedTag = Tags.Untagged }, foot + new Vector3(0, 0, -w * 0.5f), true, 1.75f, 3.3f);
         c.Found.Add(door);
         var padlock = kit.Box(c.Moving, "phpadlock", foot + new Vector3(0.6f, 1.4f, -w * 0.5f - 0.12f), new Vector3(0.14f, 0.18f, 0.08f), Surface.Brass, Solidity.Solid);
         padlock.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;

@@ -13,7 +13,7 @@ public static class Shed
         var kit = c.Kit;
         var s = kit.StaticRoot;
         const float w = 5f, h = 3.6f;
-        HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, w), 0.15f, Surface.PaleWood, HutSide.Side, new WallGap(1.5f, 3.5f, 0f, 3f), Surface.Concrete, 0.08f);
+        HutPrefabs.Shell(kit, s, corner, new Vector3(w, h, w), 0.15f, Surface.PaleWood, HutSide.Side, new WallGap(1.5f, 3.5f, 0f, 3.4f), Surface.Concrete, 0.08f);
         FurniturePrefabs.Shelf(kit, s, "shedShelf", corner + new Vector3(w - 0.4f, 0, 1.5f), -90f);
         var plate = kit.Group(c.Moving, "skruvPlattaOutside", corner + new Vector3(2.5f, 1.5f, w - 0.1f)).Transform;
         kit.Box(plate, "plate", Vector3.Zero, new Vector3(0.8f, 0.6f, 0.04f), Surface.Metal, Solidity.Solid);

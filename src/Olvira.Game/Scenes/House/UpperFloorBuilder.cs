@@ -26,7 +26,7 @@ public static class UpperFloorBuilder
         // The linen room: locked from the third day on.
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "doorLinenRoom", DoorKind.Inner, new Vector3(8f, L, 22f), false));
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "linenChest", new Vector3(0.5f, L, 20f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "linenDrawer" + r, r == 0, at, size), drawers);
+        F.Chest(kit, m, "linenChest", new Vector3(0.5f, L, 20f), 90f, 3, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "linenDrawer" + r, r == 0, at, size), drawers);
         c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         c.ResetDoor(drawers[2], ClipNames.Drawer2Close);
@@ -61,10 +61,12 @@ public static class UpperFloorBuilder
         c.Furniture("ChairSR1", new Vector3(6.3f, L, 1.4f), 200f, (p, f, y) => F.Chair(kit, p, "ChairSR1", f, y), "SR1");
         c.Furniture("TavlaSR1", new Vector3(4f, L + 2.5f, 7.84f), 180f, (p, f, y) => F.Painting(kit, p, "TavlaSR1", f, y), "SR1");
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
+        F.Chest(kit, m, "nightstand", new Vector3(0.5f, L, 3.6f), 90f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "nightDrawer" + r, r == 0, at, size), drawers, 0.6f);
         c.ResetDoor(drawers[0], ClipNames.Drawer1Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
-        c.Item(c.Items, Tags.Message, new Vector3(0.5f, L + 0.8f, 3.6f), "SR1", 20f);
+        // The note waits in the nightstand's drawer and slides out with it.
+        var drawer = drawers[0].Transform;
+        c.Item(drawer, Tags.Message, drawer.Position + new Vector3(0f, -0.06f, 0f), "SR1", 20f);
         var wardrobe = new List<GameObject>();
         HidingPrefabs.Wardrobe(kit, m, "wardrobeSR1", new Vector3(6.8f, L, 6.9f), 180f, 1, wardrobe);
         c.ResetDoor(wardrobe[0], ClipNames.WardrobeClose);
@@ -84,14 +86,17 @@ public static class UpperFloorBuilder
         c.ResetDoor(doors[0], ClipNames.WardrobeClose);
         c.ResetDoor(doors[1], ClipNames.WardrobeClose);
         c.Found.Add(kit.Volume(m, ObjectNames.WardrobeTrigger, new Vector3(23.4f, L + 1.5f, 11.5f), new Vector3(0.7f, 2.6f, 1.6f)));
-        var safe = kit.Group(m, "safe", new Vector3(17f, L, 15.4f), 180f).Transform;
-        kit.Box(safe, "body", new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), Solidity.Solid);
+        // The safe stands on a low chest, so its door and what lies inside are at hand.
+        kit.Box(s, "safeStand", new Vector3(17f, L + 0.45f, 15.45f), new Vector3(1f, 0.9f, 0.9f), Surface.DarkWood);
+        var safe = kit.Group(m, "safe", new Vector3(17f, L + 0.9f, 15.4f), 180f).Transform;
+        F.OpenBody(kit, safe, new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), 0.08f);
         var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal);
         c.Fixture(safeDoor, Tags.Safe, "SR2");
-        c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 0.3f, 15.4f), "SR2");
-        // The duct to the corridor: a low tunnel through the wall.
-        kit.Box(s, "ductRoof", new Vector3(16f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(2.4f, 0.2f, 1.5f), Surface.Metal);
-        c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 1.2f, 15.4f), "SR2");
+        // The duct to the corridor: a low tunnel on the bedroom's side of the wall, so the corridor by the stair
+        // head keeps its full height and a player coming up the stairs never walks into it.
+        kit.Box(s, "ductRoof", new Vector3(16.7f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.Metal);
+        c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);
     }
 
@@ -101,7 +106,7 @@ public static class UpperFloorBuilder
         c.Furniture("LitetBordSR3", new Vector3(4f, L, 12f), 0f, (p, f, y) => F.Table(kit, p, "LitetBordSR3", f, y, 0.8f, 0.8f, 0.7f), "SR3");
         c.Furniture("TavlaSR3", new Vector3(0.16f, L + 2.4f, 12f), 90f, (p, f, y) => F.Painting(kit, p, "TavlaSR3", f, y), "SR3");
         var drawers = new List<GameObject>();
-        F.Chest(kit, s, "toyChest", new Vector3(4f, L, 15.5f), 180f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "toyDrawer" + r, false, at, size), drawers);
+        F.Chest(kit, m, "toyChest", new Vector3(4f, L, 15.5f), 180f, 2, (t, r, at, size) => DoorPrefabs.Drawer(kit, t, "toyDrawer" + r, false, at, size), drawers);
         c.ResetDoor(drawers[0], ClipNames.Drawer2Close);
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         var rocking = kit.Group(s, "rockingHorse", new Vector3(1.8f, L, 9.5f), 40f).Transform;

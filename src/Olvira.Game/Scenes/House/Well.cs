@@ -20,7 +20,7 @@ public static class Well
             var offset = i switch { 0 => new Vector3(0, 0.5f, -0.7f), 1 => new Vector3(0.7f, 0.5f, 0), 2 => new Vector3(0, 0.5f, 0.7f), _ => new Vector3(-0.7f, 0.5f, 0) };
             kit.Box(s, "ring", foot + offset, side, Surface.Stone);
         }
-        kit.Box(s, "water", foot + new Vector3(0, 0.5f, 0), new Vector3(1.1f, 1f, 1.1f), kit.Look.Plain(new(0.02f, 0.03f, 0.04f)), Solidity.Solid);
+        kit.Box(s, "water", foot + new Vector3(0, 0.35f, 0), new Vector3(1.1f, 0.7f, 1.1f), kit.Look.Plain(new(0.02f, 0.03f, 0.04f)), Solidity.Solid);
         foreach (float x in new[] { -0.85f, 0.85f }) kit.Box(s, "post", foot + new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.12f), Surface.DarkWood);
         kit.Box(s, "roof", foot + new Vector3(0, 3.1f, 0), new Vector3(2.2f, 0.1f, 1.8f), Surface.Roof, Solidity.Visual);
         var well = kit.Box(c.Moving, "brunn", foot + new Vector3(0, 1.05f, 0), new Vector3(1.7f, 0.1f, 1.7f), Surface.Stone, Solidity.Solid);
@@ -30,6 +30,9 @@ public static class Well
         c.Found.Add(winch);
         var seated = ItemPrefabs.Lying(kit, c.Moving, Tags.SeatedWinchHandle, foot + new Vector3(0.95f, 1.9f, 0), 90f);
         seated.Name = ObjectNames.SeatedWellCrank;
+        // The handle turns about its own axis: a body centred on that axis stays under the player's eye while it turns.
+        var grip = seated.GetComponent<BoxCollider>()!;
+        (grip.Center, grip.Size) = (Vector3.Zero, new Vector3(0.45f, 0.45f, 0.45f));
         seated.SetActive(false);
         c.Found.Add(seated);
         var rope = kit.Group(c.Moving, ObjectNames.WinchRope, foot + new Vector3(0, 1.85f, 0));
@@ -37,7 +40,8 @@ public static class Well
         // The rope hangs along the rope object's +z (down the shaft) and rises along its -z while cranked.
         kit.Box(rope.Transform, "line", new Vector3(0, 0, 2.5f), new Vector3(0.03f, 0.03f, 5f), kit.Look.Plain(new(0.5f, 0.42f, 0.3f)));
         var bucket = kit.Group(rope.Transform, "bucket", new Vector3(0, 0, 5f));
-        kit.Box(bucket.Transform, "pail", Vector3.Zero, new Vector3(0.4f, 0.4f, 0.4f), Surface.PaleWood);
+        // An open pail: what it brings up can be reached into.
+        kit.Box(bucket.Transform, "pail", Vector3.Zero, new Vector3(0.4f, 0.4f, 0.4f), Surface.PaleWood, Solidity.Visual);
         var stop = kit.Box(bucket.Transform, "ropeStop", new Vector3(0, 0, -0.3f), new Vector3(0.1f, 0.1f, 0.1f), Surface.Metal, Solidity.Solid);
         stop.Tag = Tags.RopeStop;
         stop.AddComponent<Rigidbody>().IsKinematic = true;

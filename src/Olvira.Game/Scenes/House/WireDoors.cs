@@ -48,6 +48,13 @@ internal static class WireDoors
         opener.SecretDoorTrigger = found.Get(ObjectNames.SecretDoorTrigger);
         (opener.MicrowaveDoor, opener.FanHurtSound, opener.GuillotineSound, opener.DoorLockedSound) = (sounds.MicrowaveDoor, sounds.Pain, sounds.GuillotineSound, sounds.DoorLockedSound);
         (opener.SecretDoorButtonSound, opener.GarageDoor, opener.BootLockedSound, opener.BrokenCarDoorSound) = (sounds.ButtonSound, sounds.GarageDoor, sounds.DoorLockedSound, sounds.WoodThud);
+        opener.SaunaLever = found.Get("bastuSpak");
+        opener.SaunaSteam = found.Get(ObjectNames.SaunaSteam);
+        opener.SaunaBar = found.Get("bastuBom");
+        opener.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
+        opener.SaunaDoorCarving = opener.SaunaDoor.GetComponent<Engine.Navigation.NavMeshObstacle>();
+        opener.SaunaNoise = found.Get("noiceObjectBastu");
+        (opener.SwitchSound, opener.BarDownSound) = (sounds.PullLever, sounds.WoodThud);
         WindowPassage(c, player, openerObject);
         CrawlSpaces(c, player);
     }

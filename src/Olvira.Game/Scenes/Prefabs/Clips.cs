@@ -44,7 +44,9 @@ public static class Clips
         var turnAxis = axis ?? Vector3.UnitY;
         var closed = Vector3.Zero;
         var opened = turnAxis * openYaw;
-        var clips = new List<AnimationClip> { Turn(open, closed, opened, seconds), Turn(close, opened, closed, seconds) };
+        var clips = new List<AnimationClip> { Turn(open, closed, opened, seconds) };
+        // A door that only ever opens (the safe, the cabinets, the microwave) names no closing clip of its own.
+        if (close != open) clips.Add(Turn(close, opened, closed, seconds));
         if (locked != null) clips.Add(Rattle(locked, closed, turnAxis));
         return Attach(door, clips.ToArray());
     }

@@ -212,4 +212,16 @@ public static class FurniturePrefabs
         kit.Box(parent, "rug", center + new Vector3(0, 0.01f, 0), new Vector3(width, 0.02f, depth), Surface.Fabric, Solidity.Visual);
 
     private static (float, float)[] Corners(float x, float z) => new[] { (-x, -z), (x, -z), (-x, z), (x, z) };
+
+    /// <summary>A cabinet body open at its front (+z): back, sides, top and bottom, so what lies inside can be
+    /// seen and taken once its door is open.</summary>
+    public static void OpenBody(PrefabKit kit, Transform parent, Vector3 center, Vector3 size, Olvira.Engine.Rendering.Material material, float wall = 0.05f)
+    {
+        var half = size * 0.5f;
+        kit.Box(parent, "back", center + new Vector3(0, 0, -half.Z + wall * 0.5f), new Vector3(size.X, size.Y, wall), material, Solidity.Solid);
+        foreach (float side in new[] { -1f, 1f })
+            kit.Box(parent, "side", center + new Vector3(side * (half.X - wall * 0.5f), 0, 0), new Vector3(wall, size.Y, size.Z), material, Solidity.Solid);
+        kit.Box(parent, "top", center + new Vector3(0, half.Y - wall * 0.5f, 0), new Vector3(size.X, wall, size.Z), material, Solidity.Solid);
+        kit.Box(parent, "bottom", center + new Vector3(0, -half.Y + wall * 0.5f, 0), new Vector3(size.X, wall, size.Z), material, Solidity.Solid);
+    }
 }

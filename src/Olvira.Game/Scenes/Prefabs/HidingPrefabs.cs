@@ -92,7 +92,12 @@ public static class HidingPrefabs
         var t = car.Transform;
         var paint = kit.Look.Plain(new Color(0.18f, 0.22f, 0.2f));
         var rubber = kit.Look.Plain(new Color(0.04f, 0.04f, 0.04f));
-        kit.Box(t, "body", new Vector3(0, 0.75f, 0), new Vector3(1.9f, 0.7f, 4.4f), paint, Solidity.Solid);
+        kit.Box(t, "body", new Vector3(0, 0.75f, 0.45f), new Vector3(1.9f, 0.7f, 3.5f), paint, Solidity.Solid);
+        // The boot: a well under its lid, so what lies in it can be seen and taken once the lid is up.
+        kit.Box(t, "bootFloor", new Vector3(0, 0.45f, -1.75f), new Vector3(1.9f, 0.1f, 0.9f), paint, Solidity.Solid);
+        kit.Box(t, "bootRear", new Vector3(0, 0.75f, -2.17f), new Vector3(1.9f, 0.7f, 0.06f), paint, Solidity.Solid);
+        foreach (float x in new[] { -0.92f, 0.92f })
+            kit.Box(t, "bootSide", new Vector3(x, 0.75f, -1.75f), new Vector3(0.06f, 0.7f, 0.9f), paint, Solidity.Solid);
         kit.Box(t, "cabin", new Vector3(0, 1.45f, -0.2f), new Vector3(1.7f, 0.7f, 2.2f), paint);
         kit.Box(t, "windscreen", new Vector3(0, 1.45f, 0.92f), new Vector3(1.6f, 0.6f, 0.04f), Surface.Glass, Solidity.Visual);
         foreach (var (x, z) in new[] { (-0.95f, -1.4f), (0.95f, -1.4f), (-0.95f, 1.4f), (0.95f, 1.4f) })

@@ -22,15 +22,20 @@ public static class StructurePrefabs
             var center = start + axis * ((from + to) * 0.5f) + Vector3.UnitY * ((bottom + top) * 0.5f);
             kit.Box(parent, "wall", center, Size(to - from, top - bottom), surface);
         }
-        float cursor = 0f;
-        foreach (var gap in gaps.OrderBy(g => g.From))
+        // Cut the run wherever a gap starts or ends, so gaps stacked on different storeys each keep their hole.
+        var cuts = gaps.SelectMany(g => new[] { g.From, g.To }).Append(0f).Append(length)
+            .Select(x => Math.Clamp(x, 0f, length)).Distinct().Order().ToList();
+        for (int i = 0; i + 1 < cuts.Count; i++)
         {
-            Piece(cursor, gap.From, 0f, height);
-            Piece(gap.From, gap.To, 0f, gap.Bottom);
-            Piece(gap.From, gap.To, gap.Top, height);
-            cursor = gap.To;
+            float from = cuts[i], to = cuts[i + 1], middle = (from + to) * 0.5f;
+            float bottom = 0f;
+            foreach (var gap in gaps.Where(g => g.From <= middle && middle < g.To).OrderBy(g => g.Bottom))
+            {
+                Piece(from, to, bottom, gap.Bottom);
+                bottom = MathF.Max(bottom, gap.Top);
+            }
+            Piece(from, to, bottom, height);
         }
-        Piece(cursor, length, 0f, height);
     }
 
     /// <summary>Low boards along a wall run, broken at doorways.</summary>
