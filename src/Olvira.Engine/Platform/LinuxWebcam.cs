@@ -42,16 +42,16 @@ public sealed class LinuxWebcam : ICameraFeed
 
     /// <summary>The webcams among <paramref name="folder"/>'s video* entries: capture devices that stream YUYV.
     /// Writes one log line: the webcams found, or why none could be used.</summary>
-    public static List<ICameraFeed> FindAll(string folder, Log log)
+    public static List<LinuxWebcam> FindAll(string folder, Log log)
     {
-        var found = new List<ICameraFeed>();
+        var found = new List<LinuxWebcam>();
         var skipped = new List<string>();
         foreach (string path in VideoEntries(folder))
         {
             if (VideoCapture.Unsuitable(path) is { } reason) skipped.Add($"{path}: {reason}");
             else found.Add(new LinuxWebcam(path, log));
         }
-        if (found.Count > 0) log.Info($"Webcams: {string.Join(", ", found.Select(c => ((LinuxWebcam)c).Path))}.");
+        if (found.Count > 0) log.Info($"Webcams: {string.Join(", ", found.Select(c => c.Path))}.");
         else log.Info(skipped.Count == 0 ? $"No webcam in {folder}; the call shows no camera."
             : $"No webcam can be used ({string.Join("; ", skipped)}); the call shows no camera.");
         return found;
