@@ -10,6 +10,8 @@ public sealed class SaunaBar : Component, IUpdate
     public void Update()
     {
         bool down = CompareTag(Tags.SaunaBarDown);
-        foreach (var enemy in EnemyRoster.All(World)) enemy.Sauna.BarDown = down;
+        var enemies = EnemyRoster.All(World);
+        // By index: this runs every frame and must not allocate an enumerator.
+        for (int i = 0; i < enemies.Count; i++) enemies[i].Sauna.BarDown = down;
     }
 }

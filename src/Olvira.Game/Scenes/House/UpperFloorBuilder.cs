@@ -97,6 +97,8 @@ public static class UpperFloorBuilder
         // head keeps its full height and a player coming up the stairs never walks into it.
         kit.Box(s, "ductRoof", new Vector3(16.7f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.Metal);
         c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        // Where a crouching player lies in the duct, looking out to the corridor: a spot to photograph it from.
+        c.Found.Add(kit.Point(m, "ductInside", new Vector3(16.9f, L - 0.6f, HousePlan.Duct.At.Y), -90f));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);
     }
 
