@@ -82,4 +82,37 @@ public class HouseNoiseTests
         Assert.Equal("ChairSR1(Clone)", chair.Name);
         Assert.True(Vector3.Dot(chair.Transform.Up, Vector3.UnitY) < 0.7f, $"the chair still stands, up is {chair.Transform.Up}");
     }
+
+    public static TheoryData<string> Furniture => new(
+        "LitetBordVR", "LampaVR", "TavlaVR", "RumBVTavla", "RumBVLampa", "LjusstakeHall", "LjusstakeHall2", "LjusstakeCellar",
+        "LitenTavla1", "LitenTavla2", "LitenTavla3", "TavlaSR1", "ChairSR1", "Galge", "LampaSR2", "LitetBordSR3", "TavlaSR3", "TavlaKitchen",
+        "Tallrik1", "Tallrik2", "Tallrik3", "GallerDoor", "WoodenBox", "Pedistal", "ManikinDoll", "MetalCanOuthouse");
+
+    [Theory]
+    [MemberData(nameof(Furniture))]
+    public void Walking_into_a_piece_of_furniture_knocks_it_it_is_heard_once_and_left_for_the_reset(string name)
+    {
+        var (world, _) = House();
+        using var _w = world;
+        var player = world.Objects.FindIncludingInactive(ObjectNames.Player)!;
+        Assert.True(world.RunUntil(() => player.ActiveSelf && EnemyRoster.All(world).All(e => e.Enabled), 60f), "the day never handed over");
+        var piece = world.Objects.Find(name)!;
+        var noise = piece.GetComponent<FallingNoise>();
+        Assert.NotNull(noise);
+        var clips = noise.Clips.Select(c => c.Name).ToHashSet();
+        Assert.NotEmpty(clips);
+        // Its neighbours on the same table or sideboard may go too: only its own voice, where it is, counts.
+        int sounded = 0;
+        world.Audio.VoiceStarted += (clip, place) => { if (clips.Contains(clip.Name) && Vector3.Distance(place, piece.Transform.Position) < 0.05f) sounded++; };
+
+        // Onto the floor in the middle of the volume that knocks it.
+        var reach = world.Objects.Find(name + "Bump")!.GetComponent<Engine.Physics.Collider>()!.Bounds.Center;
+        Assert.True(world.Physics.Raycast(reach, -Vector3.UnitY, out var floor, 4f, queryTriggers: Engine.Physics.QueryTriggers.Ignore));
+        player.Transform.Position = floor.Point + new Vector3(0f, 1.43f, 0f);
+        Assert.True(world.RunUntil(() => sounded > 0, 4f), $"{name} went silently: at {piece.Transform.Position}, player {player.Transform.Position}");
+        Assert.True(EnemyRoster.All(world).First().Perception.HeardNoise, "the first enemy heard nothing");
+        world.RunFor(FallingNoise.RestAgainDelay + 1f);
+        Assert.Equal(1, sounded);
+        Assert.Equal(name + "(Clone)", piece.Name);
+    }
 }

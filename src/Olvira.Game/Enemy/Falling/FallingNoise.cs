@@ -60,8 +60,14 @@ public sealed class FallingNoise : Component
             if (ObjectResetPos != null) Falling.Transform.Position = ObjectResetPos.Position;
             return;
         }
-        bool surface = other.CompareTag(Tags.Floor) || (Settings.HeardOnGravel && other.CompareTag(Tags.Gravel));
-        if (!surface) return;
+        bool surface = other.CompareTag(Tags.Floor) || (Settings.HeardOnGravel && other.CompareTag(Tags.Gravel))
+            || (Settings.HeardOnAnySolid && !other.IsTrigger);
+        if (surface) Sound();
+    }
+
+    /// <summary>The object meets the floor, by landing on it or by being shoved along it: heard as its settings say.</summary>
+    public void Sound()
+    {
         if (Settings.Repeat == NoiseRepeat.Once && Landed) return;
         if (Settings.Repeat == NoiseRepeat.EveryLandingAfterPause && Pausing) return;
         Landed = true;

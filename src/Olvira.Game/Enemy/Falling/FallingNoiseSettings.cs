@@ -49,6 +49,7 @@ public readonly record struct FallingNoiseSettings(
     NoiseRepeat Repeat,
     LandingEffect Effects,
     bool HeardOnGravel = false,
+    bool HeardOnAnySolid = false,
     PlayerPassage PlayerPasses = PlayerPassage.Never,
     bool PickClipAtRandom = false,
     bool ReturnsFromUnderTheHouse = false,
@@ -59,6 +60,12 @@ public readonly record struct FallingNoiseSettings(
     /// <summary>A piece of furniture knocked over: heard once by every enemy as it goes, left to fall, and 5 s
     /// later at rest and marked for the furniture reset.</summary>
     public static readonly FallingNoiseSettings KnockedOver = new(NoiseHearers.EveryEnemy, NoiseRepeat.Once, LandingEffect.RestAgainAndMark);
+    /// <summary>A piece of furniture shoved along the floor: heard once by every enemy, it stays where it was
+    /// shoved and is marked for the furniture reset at once.</summary>
+    public static readonly FallingNoiseSettings ShovedFurniture = new(NoiseHearers.EveryEnemy, NoiseRepeat.Once, LandingEffect.Mark);
+    /// <summary>A plate knocked off the table: it breaks, heard once by every enemy, and its pieces lie where it
+    /// fell until the furniture reset puts a whole one back.</summary>
+    public static readonly FallingNoiseSettings BreakingPlate = new(NoiseHearers.EveryEnemy, NoiseRepeat.Once, LandingEffect.Rest | LandingEffect.Mark);
     /// <summary>A loose object that breaks: the pieces go 10 s after its one noise.</summary>
     public static readonly FallingNoiseSettings BreakingObject = LooseObject with { RemoveAfterSeconds = 10f };
     /// <summary>A noise object of the cage room: every landing on the floor or gravel, gone 5 s later.</summary>

@@ -118,7 +118,7 @@ public static class GroundFloorBuilder
         for (int i = 1; i <= 3; i++)
         {
             string plate = "Tallrik" + i;
-            c.Furniture(plate, new Vector3(12f + (i - 2) * 0.45f, L + 0.85f, 19.7f), 0f, (p, f, y) => F.Plate(kit, p, plate, f), "Kitchen");
+            c.Furniture(plate, new Vector3(12.5f + (i - 2) * 0.45f, L + 0.85f, 19.5f), 0f, (p, f, y) => F.Plate(kit, p, plate, f), "Kitchen");
         }
         c.Furniture("TavlaKitchen", new Vector3(15.84f, L + 2.5f, 18.1f), -90f, (p, f, y) => F.Painting(kit, p, "TavlaKitchen", f, y), "Kitchen");
     }
