@@ -49,6 +49,7 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         if (plainShader != null) material.Shader = plainShader.Shader;
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
+        input.ListenForRawButtons(log);
     }
 
     /// <summary>The OpenGL renderer's name, or null when it could not be read.</summary>

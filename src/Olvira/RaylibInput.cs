@@ -6,8 +6,9 @@ using MouseButton = Olvira.Engine.Input.MouseButton;
 namespace Olvira;
 
 /// <summary>The window's mouse and keyboard as the engine reads them. The library gathers events when a
-/// frame is shown; its key queue keeps every press, and the buttons are looked at once more in the middle of
-/// each frame (<see cref="PollMidFrame"/>), so a tap shorter than a slow frame is still counted.</summary>
+/// frame is shown; its key queue keeps every press. Mouse presses come from the X server's own queue
+/// (<see cref="XRawButtons"/>), so no click is lost; without it the buttons are looked at once more in the
+/// middle of each frame (<see cref="PollMidFrame"/>), which narrows the gap but cannot close it.</summary>
 internal sealed class RaylibInput : IInputBackend
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
@@ -15,6 +16,7 @@ internal sealed class RaylibInput : IInputBackend
     private readonly int[] keyPresses = new int[KeyMap.Length], pendingKeyPresses = new int[KeyMap.Length];
     private readonly int[] buttonPresses = new int[3], pendingButtonPresses = new int[3];
     private readonly bool[] buttonSeenDown = new bool[3];
+    private XRawButtons? rawButtons;
     private Vector2 pendingDelta;
     private float pendingWheel;
     /// <summary>Frames of a run on which a key counts as held.</summary>
@@ -65,6 +67,13 @@ internal sealed class RaylibInput : IInputBackend
         return false;
     }
 
+    /// <summary>Takes mouse presses from the X server from now on, or says once why they are polled.</summary>
+    public void ListenForRawButtons(Engine.Log log)
+    {
+        rawButtons = XRawButtons.TryOpen(out string reason);
+        if (rawButtons == null) log.Info($"Mouse clicks are polled once a frame ({reason}): a click shorter than a frame may be missed.");
+    }
+
     public int KeyPresses(Key key) => (int)key < keyPresses.Length ? keyPresses[(int)key] : 0;
     public int ButtonPresses(MouseButton button) => buttonPresses[(int)button];
 
@@ -96,14 +105,21 @@ internal sealed class RaylibInput : IInputBackend
     {
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (code < FromLibrary.Length && FromLibrary[code] != Key.None) pendingKeyPresses[(int)FromLibrary[code]]++;
+        if (rawButtons != null) rawButtons.Drain(pendingButtonPresses, counted: KeepsFocus || Raylib.IsWindowFocused());
+        else CountButtonsGoneDown();
+        pendingDelta += Raylib.GetMouseDelta();
+        pendingWheel += Raylib.GetMouseWheelMove();
+    }
+
+    /// <summary>Without the server's queue: a button seen down now and up at the last look went down once.</summary>
+    private void CountButtonsGoneDown()
+    {
         for (int i = 0; i < buttonSeenDown.Length; i++)
         {
             bool down = IsMouseButtonDown((MouseButton)i);
             if (down && !buttonSeenDown[i]) pendingButtonPresses[i]++;
             buttonSeenDown[i] = down;
         }
-        pendingDelta += Raylib.GetMouseDelta();
-        pendingWheel += Raylib.GetMouseWheelMove();
     }
 
     private static Key[] BuildReverseMap()

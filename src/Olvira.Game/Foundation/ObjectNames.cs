@@ -159,6 +159,8 @@ public static class ObjectNames
     public const string EnemyTrapSpawn = "bearTrapSP";
     public const string SaunaSteam = "bastuSteam";
     public const string SaunaDoor = "bastuDoor";
+    /// <summary>The bar laid across the sauna door from outside.</summary>
+    public const string SaunaBar = "bastuBom";
     public const string BearTrapTemplate = "BearTrap";
     public const string Car = "car";
     public const string HouseCoffin = "coffinHouse";

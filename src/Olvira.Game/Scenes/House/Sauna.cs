@@ -24,7 +24,7 @@ public static class Sauna
         kit.Lamp(s, new Vector3(22f, level + 3.5f, 14f), 0.5f, 5f, new Color(1f, 0.5f, 0.25f));
         var door = DoorPrefabs.RoomDoor(kit, c.Moving, ObjectNames.SaunaDoor, DoorKind.Inner, new Vector3(corner.X, level, doorZ), false, 1.55f, 3.15f);
         c.Found.Add(door);
-        var bar = kit.Box(c.Moving, WireHiding.SaunaBarName, new Vector3(corner.X - 0.15f, level + 1.6f, doorZ), new Vector3(0.1f, 0.12f, 2f), Surface.DarkWood, Solidity.Solid,
+        var bar = kit.Box(c.Moving, ObjectNames.SaunaBar, new Vector3(corner.X - 0.15f, level + 1.6f, doorZ), new Vector3(0.1f, 0.12f, 2f), Surface.DarkWood, Solidity.Solid,
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0f));
         bar.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;
         Clips.Attach(bar,

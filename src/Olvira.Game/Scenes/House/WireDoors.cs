@@ -50,7 +50,7 @@ internal static class WireDoors
         (opener.SecretDoorButtonSound, opener.GarageDoor, opener.BootLockedSound, opener.BrokenCarDoorSound) = (sounds.ButtonSound, sounds.GarageDoor, sounds.DoorLockedSound, sounds.WoodThud);
         opener.SaunaLever = found.Get("bastuSpak");
         opener.SaunaSteam = found.Get(ObjectNames.SaunaSteam);
-        opener.SaunaBar = found.Get("bastuBom");
+        opener.SaunaBar = found.Get(ObjectNames.SaunaBar);
         opener.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
         opener.SaunaDoorCarving = opener.SaunaDoor.GetComponent<Engine.Navigation.NavMeshObstacle>();
         opener.SaunaNoise = found.Get("noiceObjectBastu");

@@ -13,7 +13,6 @@ namespace Olvira.Game.Scenes.House;
 public static class WireHiding
 {
     public const string ButtonZoneName = "bedTrigger";
-    public const string SaunaBarName = "bastuBom";
     private static readonly Vector3 ZoneSize = new(3.6f, 2.4f, 3.6f);
 
     public static void Attach(HouseContext c, PlayerRig player)
@@ -44,7 +43,6 @@ public static class WireHiding
         var sauna = found.Get(ObjectNames.SaunaTrigger);
         sauna.AddComponent<HidingZone>();
         sauna.AddComponent<SaunaVolume>();
-        found.Get(SaunaBarName).AddComponent<SaunaBar>();
         var attic = found.Get(ObjectNames.AtticStop);
         var planks = attic.AddComponent<AtticPlanksBreak>();
         string[] plankNames = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
