@@ -43,6 +43,11 @@ public static class WireHiding
         var sauna = found.Get(ObjectNames.SaunaTrigger);
         sauna.AddComponent<HidingZone>();
         sauna.AddComponent<SaunaVolume>();
+        var bar = found.Get(ObjectNames.SaunaBar);
+        var barBreak = bar.AddComponent<SaunaBarBreak>();
+        barBreak.BreakSound = Audio.SoundLibrary.Shared.RemovePlank;
+        barBreak.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
+        bar.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
         var attic = found.Get(ObjectNames.AtticStop);
         var planks = attic.AddComponent<AtticPlanksBreak>();
         string[] plankNames = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
