@@ -35,6 +35,7 @@ public static class WireHiding
             button.SoundHolder = found.Get(ObjectNames.PlayerSounds);
             (button.HideFace, button.UnhideFace) = (textures.Button(ControlIcon.Hide), textures.Button(ControlIcon.Stand));
             if (place.Kind == HidingKind.Bed) place.Camera!.AddComponent<HidingViewTurn>();
+            place.Camera!.AddComponent<HidingLook>().Place = place;
             var zone = place.Transform.Find(ButtonZoneName)?.GameObject ?? c.Kit.Volume(place.Transform, ButtonZoneName, new Vector3(0f, 1.2f, 0f), ZoneSize);
             var show = zone.AddComponent<ButtonZone>();
             (show.Button, show.Hiding) = (place.Button, button);
