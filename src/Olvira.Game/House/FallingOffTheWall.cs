@@ -29,6 +29,8 @@ public sealed class FallingOffTheWall : Knocking
             TurnAbout(piece, pivot, start, turn, outward * (ComesAway * share));
             yield return null;
         }
+        // Level at last, whatever the frames were, so it lands flat.
+        if (!body.IsDestroyed) TurnAbout(piece, pivot, start, Quaternion.CreateFromAxisAngle(axis, MathF.PI * 0.5f), outward * ComesAway);
         LetGo(body);
     }
 }
