@@ -83,6 +83,9 @@ internal sealed class GameHost
         {
             ScriptErrorsAreFatal = false,
         };
+        var cameras = world.Shared<DeviceCameras>();
+        // Webcams are looked for when the call first shows one's own picture, not at start-up.
+        if (window != null && OperatingSystem.IsLinux()) cameras.FindWith(() => LinuxWebcam.FindAll(LinuxWebcam.DeviceFolder, log));
         var shared = RemoteAddresses.Of(world);
         shared.Configuration = addresses.Configuration;
         shared.Country = addresses.Country;
@@ -132,6 +135,7 @@ internal sealed class GameHost
         finally
         {
             XDisplay.StopWatching();
+            cameras.StopAll();
             preferences.Save();
             world.Dispose();
             backend.Dispose();

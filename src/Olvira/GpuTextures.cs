@@ -20,7 +20,14 @@ internal sealed unsafe class GpuTextures : IDisposable
             entry.LastUsed = frame;
             return entry.Gpu;
         }
-        if (entry != null) Raylib.UnloadTexture(entry.Gpu);
+        if (entry != null)
+        {
+            // A picture that changes every frame (a webcam) is rewritten in place.
+            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            if (texture.Repeat) Raylib.GenTextureMipmaps(ref entry.Gpu);
+            (entry.Version, entry.LastUsed) = (texture.Version, frame);
+            return entry.Gpu;
+        }
         entry = new Entry { Gpu = Upload(texture), Version = texture.Version, LastUsed = frame };
         entries[texture.Id] = entry;
         return entry.Gpu;

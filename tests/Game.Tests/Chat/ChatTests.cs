@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Audio;
+using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
@@ -150,12 +151,55 @@ public class ChatTests
         Assert.Equal("", camera.Caption!.Text);
     }
 
+    [Fact]
+    public void A_webcam_that_cannot_be_opened_leaves_the_no_camera_picture()
+    {
+        var log = new Log { ConsoleEnabled = false };
+        var webcam = new LinuxWebcam(Path.Combine(Path.GetTempPath(), $"olvira-no-webcam-{Guid.NewGuid():N}", "video0"), log);
+        using var s = new Screen(w => w.Shared<DeviceCameras>().Cameras.Add(webcam));
+        s.Press("AudioCallButton");
+        s.Run(0.5f);
+        var camera = s.Get<OwnCamera>("OwnPicture");
+        Assert.False(camera.CameraShown);
+        Assert.Equal(Olvira.Game.Frontend.MenuArt.NoCamera, camera.Background!.Texture);
+        Assert.Equal(OwnCamera.NoCameraText, camera.Caption!.Text);
+        Assert.Single(log.Recent, line => line.Contains("cannot be opened"));
+    }
+
+    [Fact]
+    public void A_camera_that_fails_mid_call_gives_way_to_the_no_camera_picture_and_is_closed_with_the_call()
+    {
+        var feed = new FakeCamera();
+        using var s = new Screen(w => w.Shared<DeviceCameras>().Cameras.Add(feed));
+        s.Press("AudioCallButton");
+        s.Run(Frame);
+        var camera = s.Get<OwnCamera>("OwnPicture");
+        Assert.Equal(feed.Texture, camera.Background!.Texture);
+
+        feed.Fail();
+        s.Run(Frame);
+        Assert.False(camera.CameraShown);
+        Assert.Equal(Olvira.Game.Frontend.MenuArt.NoCamera, camera.Background.Texture);
+        Assert.Equal(OwnCamera.NoCameraText, camera.Caption!.Text);
+
+        s.Press("HangUpButton");
+        s.Run(Frame);
+        Assert.False(feed.Playing, "the camera stayed open after the call");
+        s.Press("AudioCallButton");
+        s.Run(Frame);
+        Assert.True(feed.Playing && camera.CameraShown, "the camera did not open again with the next call");
+    }
+
     private sealed class FakeCamera : ICameraFeed
     {
         public bool FrontFacing => true;
         public Texture? Texture { get; private set; }
         public bool VerticallyMirrored => true;
         public float RotationAngle => 0f;
-        public bool Play(int width, int height) { Texture = new Texture(4, 3, "webcam"); return true; }
+        public bool Playing { get; private set; }
+        public bool Play(int width, int height) { Texture = new Texture(4, 3, "webcam"); return Playing = true; }
+        public void Refresh() { }
+        public void Stop() => Playing = false;
+        public void Fail() => Texture = null;
     }
 }
