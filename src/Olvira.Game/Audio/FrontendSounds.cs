@@ -9,6 +9,7 @@ namespace Olvira.Game.Audio;
 public static class FrontendSounds
 {
     private static readonly Lazy<AudioClip> click = new(() => MechanismRecipes.ButtonClick("knappLjud"));
+    private static readonly Lazy<AudioClip> trapSnap = new(ImpactRecipes.BeartrapSnap);
     private static readonly Lazy<AudioClip> menuMusic = new(AmbienceRecipes.MenuMusic);
     private static readonly Lazy<AudioClip> ringtone = new(Ringtone);
     private static readonly Lazy<AudioClip> incoming = new(MessageChime);
@@ -24,6 +25,8 @@ public static class FrontendSounds
     /// <summary>A button click.</summary>
     public static AudioClip Click => click.Value;
     public static AudioClip MenuMusic => menuMusic.Value;
+    /// <summary>The menu's bear trap snapping shut.</summary>
+    public static AudioClip TrapSnap => trapSnap.Value;
     /// <summary>A phone ringing: a warbling double tone, then silence; loops.</summary>
     public static AudioClip MessengerRingtone => ringtone.Value;
     /// <summary>The soft two-note sound of an arriving answer.</summary>

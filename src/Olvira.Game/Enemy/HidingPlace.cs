@@ -39,6 +39,9 @@ public sealed class HidingPlace : Component
     [LeftEmpty] public Transform? ExitPoint;
     /// <summary>The camera's own angles at rest, put back when the player leaves.</summary>
     public Vector3 ViewAngles;
+    /// <summary>How far the player can turn the view from inside, in degrees either way: x to the sides, y up
+    /// and down. Under a bed the slats and the floor are close; from the car he sees round through the windows.</summary>
+    public Vector2 LookLimits;
 
     /// <summary>The enemy cannot capture the player here (the capture check skips it).</summary>
     public bool ShutIn => Kind is HidingKind.Coffin or HidingKind.Car;

@@ -4,7 +4,7 @@ using Olvira.Engine.Rendering;
 namespace Olvira.Game.Frontend;
 
 /// <summary>The front end's pictures, painted in code once per process: the house at night behind the menu,
-/// a drifting fog band, and her face for the chat and the call.</summary>
+/// a drifting fog band, her face for the chat and the call, and a bear trap, open and shut.</summary>
 public static class MenuArt
 {
     private static readonly Lazy<Texture> NightHouse = new(PaintNightHouse);
@@ -12,6 +12,8 @@ public static class MenuArt
     private static readonly Lazy<Texture> HerFace = new(PaintFace);
     private static readonly Lazy<Texture> NoCameraPicture = new(PaintNoCamera);
     private static readonly Lazy<Texture> StarPicture = new(PaintStar);
+    private static readonly Lazy<Texture> OpenTrapPicture = new(() => PaintTrap(open: true));
+    private static readonly Lazy<Texture> ShutTrapPicture = new(() => PaintTrap(open: false));
 
     public static Texture House => NightHouse.Value;
     public static Texture Fog => FogBand.Value;
@@ -19,6 +21,8 @@ public static class MenuArt
     public static Texture NoCamera => NoCameraPicture.Value;
     /// <summary>A white five-pointed star on clear, to tint.</summary>
     public static Texture Star => StarPicture.Value;
+    public static Texture OpenTrap => OpenTrapPicture.Value;
+    public static Texture ShutTrap => ShutTrapPicture.Value;
 
     private static Texture PaintNightHouse()
     {
@@ -178,6 +182,67 @@ public static class MenuArt
                 t.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
             }
         return t;
+    }
+
+    private const int TrapWidth = 160, TrapHeight = 100;
+
+    /// <summary>A rusty bear trap seen from above at a slant: open, its jaws lie flat in a toothed ring round
+    /// the pan; shut, they are pressed together in a narrow band of crossed teeth. Springs out to both sides and
+    /// a chain to the lower right.</summary>
+    private static Texture PaintTrap(bool open)
+    {
+        var t = new Texture(TrapWidth, TrapHeight, open ? "open bear trap" : "shut bear trap") { Repeat = false };
+        var centre = new Vector2(80, 52);
+        for (int y = 0; y < TrapHeight; y++)
+            for (int x = 0; x < TrapWidth; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var d = p - centre;
+                bool metal = Spring(d) || Chain(p) || (open ? OpenJaws(d) : ShutJaws(d));
+                if (!metal) { t.SetPixel(x, y, new Color(0f, 0f, 0f, 0f)); continue; }
+                float rust = ProceduralTextures.FractalNoise(x / 40f, y / 40f, 4, 3, 45);
+                float light = 0.75f + 0.35f * (1f - y / (float)TrapHeight);
+                var steel = new Color(0.36f * light, 0.35f * light, 0.36f * light, 1f);
+                t.SetPixel(x, y, Color.Lerp(steel, new Color(0.38f, 0.17f, 0.07f), Math.Clamp((rust - 0.45f) * 2.2f, 0f, 0.85f)));
+            }
+        return t;
+    }
+
+    private static bool OpenJaws(Vector2 d)
+    {
+        float r = (d / new Vector2(52, 30)).Length();
+        if (r is > 0.9f and <= 1f) return true;
+        if ((d / new Vector2(14, 8)).Length() <= 1f) return true; // the pan
+        if (r is < 0.62f or > 0.9f) return false;
+        // Teeth: a saw round the inside of the ring, pointing at the pan.
+        float angle = MathF.Atan2(d.Y / 30f, d.X / 52f);
+        float saw = ((angle / (2f * MathF.PI) * 18f) % 1f + 1f) % 1f;
+        return (0.9f - r) / 0.28f < 1f - MathF.Abs(saw - 0.5f) * 2f;
+    }
+
+    private static bool ShutJaws(Vector2 d)
+    {
+        if (MathF.Abs(d.X) > 52f) return false;
+        float half = 5f * MathF.Sqrt(1f - d.X * d.X / (52f * 52f));
+        if (MathF.Abs(d.Y) <= half) return true;
+        // Crossed teeth stick out above and below the shut jaws.
+        float saw = ((d.X / 6f) % 1f + 1f) % 1f;
+        float tooth = (1f - MathF.Abs(saw - 0.5f) * 2f) * 7f;
+        return MathF.Abs(d.X) < 46f && MathF.Abs(d.Y) <= half + tooth && MathF.Sign(d.Y) == (((int)MathF.Floor(d.X / 6f) & 1) == 0 ? 1 : -1);
+    }
+
+    private static bool Spring(Vector2 d) =>
+        MathF.Abs(d.Y) <= 3f && MathF.Abs(d.X) is > 48f and < 74f || (new Vector2(MathF.Abs(d.X) - 74f, d.Y) / new Vector2(5, 6)).Length() is > 0.55f and <= 1f;
+
+    private static bool Chain(Vector2 p)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var link = new Vector2(122 + i * 9, 68 + i * 8);
+            float r = ((p - link) / new Vector2(i % 2 == 0 ? 5f : 3f, i % 2 == 0 ? 3f : 5f)).Length();
+            if (r is > 0.55f and <= 1f) return true;
+        }
+        return false;
     }
 
     private static void FillRect(Texture t, int x0, int y0, int width, int height, Color c)

@@ -40,6 +40,7 @@ public static class MenuBuilder
 
         var root = MenuKit.Canvas(world, "MenuCanvas", 0);
         var background = Backdrop(root.Transform);
+        Trap(background.Transform, sounds);
         var menuButtons = MenuKit.Group(root.Transform, MenuButtons, ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
 
         var controller = world.CreateObject("MenuController");
@@ -125,6 +126,25 @@ public static class MenuBuilder
         MenuKit.Label(group.Transform, "Subtitle", "Five days. One door. She hears everything.", ScreenAnchor.TopLeft, new Vector2(96, 182),
             new Vector2(800, 40), 26f, MenuKit.Ink, TextAlign.Left);
         return group;
+    }
+
+    /// <summary>The open trap in the top right corner, clear of the buttons, the title and the moon.</summary>
+    private static void Trap(Transform background, MenuClickSound sounds)
+    {
+        var holder = MenuKit.Group(background, "BearTrap", ScreenAnchor.TopRight, new Vector2(-40, 40), new Vector2(192, 120));
+        var trap = holder.AddComponent<MenuTrapPicture>();
+        trap.Sounds = sounds;
+        trap.OpenPicture = Picture(holder.Transform, "OpenTrap", MenuArt.OpenTrap);
+        trap.ShutPicture = Picture(holder.Transform, "ShutTrap", MenuArt.ShutTrap);
+        trap.ShutPicture.SetActive(false);
+
+        static GameObject Picture(Transform parent, string name, Texture texture)
+        {
+            var picture = parent.GameObject.CreateChild(name).AddComponent<RawImage>();
+            picture.Texture = texture;
+            picture.RectTransform.Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+            return picture.GameObject;
+        }
     }
 
     private static (GameObject Root, PanelSwitch PrivacySwitch) Options(World world, GameObject menuButtons, MenuMusic music, MenuClickSound sounds)

@@ -25,7 +25,7 @@ public static class MenuKit
         var holder = world.CreateObject("soundHolder");
         holder.AddComponent<AudioSource>().PlayOnAwake = false;
         var sounds = holder.AddComponent<MenuClickSound>();
-        sounds.ButtonSound = FrontendSounds.Click;
+        (sounds.ButtonSound, sounds.TrapSound) = (FrontendSounds.Click, FrontendSounds.TrapSnap);
         return sounds;
     }
 

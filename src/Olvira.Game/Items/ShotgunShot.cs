@@ -5,10 +5,12 @@ using Olvira.Game.Enemy;
 namespace Olvira.Game.Items;
 
 /// <summary>The shotgun's one shot: the gun kicks and bangs, the enemies hear it wherever it goes, and the
-/// nearest thing on the ray is pushed; an enemy hit is put out of action, a trap hit snaps.</summary>
+/// nearest thing on the ray is pushed; an enemy hit is put out of action, a trap hit snaps, and a short blast
+/// where it strikes knocks loose what a blast breaks (the sauna door's bar).</summary>
 public sealed class ShotgunShot : WeaponShot
 {
     public const float Reach = 13f;
+    public const float BlastSeconds = 0.2f;
 
     /// <summary>Origin and direction of the shot.</summary>
     public Transform? Aim;
@@ -21,6 +23,8 @@ public sealed class ShotgunShot : WeaponShot
     /// <summary>The noise the enemies hear, placed at <see cref="NoisePoint"/>.</summary>
     public GameObject? NoiseTemplate;
     public Transform? NoisePoint;
+    /// <summary>A small volume left for <see cref="BlastSeconds"/> where the shot strikes.</summary>
+    public GameObject? BlastTemplate;
 
     public override void Update()
     {
@@ -33,6 +37,7 @@ public sealed class ShotgunShot : WeaponShot
         Sounds?.GunShoot();
         if (NoiseTemplate != null && NoisePoint != null) World.Instantiate(NoiseTemplate, NoisePoint.Position, NoisePoint.Rotation);
         if (Aim == null || !Ray.Cast(World, Aim, Reach, out var hit)) return;
+        if (BlastTemplate != null) World.Destroy(World.Instantiate(BlastTemplate, hit.Point, Aim.Rotation), BlastSeconds);
         if (hit.Rigidbody is { IsKinematic: false } body) body.AddForceAtPosition(Aim.Forward * Power, hit.Point);
         if (hit.Collider.CompareTag(Tags.Enemy))
         {

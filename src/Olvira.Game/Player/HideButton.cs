@@ -55,6 +55,7 @@ public sealed class HideButton : Component, IUpdate
         PlayerHiding = true;
         place.Head?.SetActive(true);
         LookOut(place);
+        place.Camera?.GetComponent<HidingLook>()?.Recentre();
         if (place.Camera?.GetComponent<HidingViewTurn>() is { } turn) turn.LookAtEnemy = false;
         if (place.Lid != null) place.Lid.LocalEulerAngles = Vector3.Zero;
         foreach (var enemy in EnemyRoster.All(World))

@@ -15,7 +15,7 @@ namespace Olvira.Game.Player;
 public sealed class MouseLook : Component, IUpdate
 {
     public const float PitchLimit = 80f;
-    private const float LookGain = 1.2f;
+    public const float LookGain = 1.2f;
     private const float FarClipDelay = 2f;
 
     public float PitchSpeed = 10f;

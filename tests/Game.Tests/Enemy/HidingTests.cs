@@ -75,6 +75,35 @@ public class HidingTests
         Assert.False(enemy.Pursuit.Following);
     }
 
+    [Fact]
+    public void From_inside_the_look_turns_the_view_only_as_far_as_the_place_allows_and_is_held_while_she_looks_in()
+    {
+        using var room = new Room(HidingKind.Bed);
+        room.Place.LookLimits = new Vector2(60f, 12f);
+        room.Place.Camera!.AddComponent<HidingLook>().Place = room.Place;
+        room.Press(Key.H);
+        var view = room.Place.Camera.Transform;
+        var rest = view.LocalEulerAngles;
+        var input = room.House.World.Input;
+
+        input.SetVirtualAxis(InputAxis.MouseX, 1f);
+        input.SetVirtualAxis(InputAxis.MouseY, -1f);
+        room.House.Frames(1);
+        float turned = DeltaAngle(rest.Y, view.LocalEulerAngles.Y);
+        Assert.InRange(turned, 0.5f, 59f);
+        room.House.Seconds(3f);
+        Assert.Equal(60f, DeltaAngle(rest.Y, view.LocalEulerAngles.Y), 0.01f);
+        Assert.Equal(12f, DeltaAngle(rest.X, view.LocalEulerAngles.X), 0.01f);
+
+        var held = view.LocalEulerAngles;
+        room.Place.Camera.GetComponent<HidingViewTurn>()!.LookAtEnemy = true;
+        input.SetVirtualAxis(InputAxis.MouseX, -1f);
+        room.House.Seconds(1f);
+        Assert.Equal(held, view.LocalEulerAngles);
+    }
+
+    private static float DeltaAngle(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
+
     private sealed class Room : IDisposable
     {
         public Room(HidingKind kind)

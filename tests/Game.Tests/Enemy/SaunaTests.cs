@@ -1,5 +1,8 @@
 using System.Numerics;
 using Olvira.Engine.Animation;
+using Olvira.Engine.Audio;
+using Olvira.Engine.Physics;
+using Olvira.Game.Items;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Scenes.Prefabs;
@@ -37,6 +40,47 @@ public class SaunaTests
         Assert.False(enemy.SaunaDoor.GetComponent<Animation>()!.IsPlaying(ClipNames.InnerDoorOpen));
         house.Seconds(0.2f);
         Assert.True(enemy.SaunaDoor.GetComponent<Animation>()!.IsPlaying(ClipNames.InnerDoorOpen));
+    }
+
+    [Fact]
+    public void A_shot_at_the_bar_knocks_it_off_frees_the_door_for_both_enemies_and_the_bar_is_cleared_away()
+    {
+        using var house = new EnemyWorld();
+        var enemy = InSauna(house, heated: true, barred: true);
+        var second = house.AddEnemy(new Vector3(30f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
+        second.Sauna.BarDown = true;
+        var bar = house.World.CreateObject(ObjectNames.SaunaBar, new Vector3(0f, 1.5f, 6f));
+        bar.Tag = Tags.SaunaBarDown;
+        bar.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.12f, 0.1f);
+        var body = bar.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var source = bar.AddComponent<AudioSource>();
+        var breaks = bar.AddComponent<SaunaBarBreak>();
+        (breaks.BreakSound, breaks.SaunaDoor) = (new AudioClip("tear", new float[44100], 44100), enemy.SaunaDoor);
+
+        var blast = house.World.CreateObject("shotBlast");
+        blast.AddComponent<BoxCollider>().IsTrigger = true;
+        blast.Tag = Tags.BarDestroyer;
+        blast.SetActive(false);
+        var aim = house.World.CreateObject("shootRay", new Vector3(0f, 1.5f, 0f));
+        aim.Transform.LookAt(bar.Transform.Position);
+        var shot = aim.AddComponent<ShotgunShot>();
+        (shot.Aim, shot.BlastTemplate) = (aim.Transform, blast);
+        house.Frames(1);
+
+        shot.Shooting = true;
+        house.Frames(3);
+        Assert.Equal(Tags.Untagged, bar.Tag);
+        Assert.False(body.IsKinematic);
+        Assert.False(enemy.Sauna.BarDown || second.Sauna.BarDown);
+        Assert.Equal(Tags.InnerDoorClosed, enemy.SaunaDoor!.Tag);
+        Assert.True(source.IsPlaying);
+        house.Seconds(SaunaBarBreak.ClearSeconds - 0.5f);
+        Assert.False(bar.IsDestroyed);
+        house.Seconds(1f);
+        Assert.True(bar.IsDestroyed);
+        // The heat no longer kills her: the door is not barred.
+        Assert.False(enemy.KnockDown.KilledBySauna);
     }
 
     private static EnemyBehaviour InSauna(EnemyWorld house, bool heated, bool barred)

@@ -1,3 +1,4 @@
+using Olvira.Engine.Audio;
 using Olvira.Engine.Input;
 using Olvira.Engine.UI;
 using Olvira.Game.Foundation;
@@ -101,6 +102,27 @@ public class MenuFlowTests
             Assert.False(panel.ActiveSelf, panel.Name + " did not close");
             Assert.True(m.Layout.MenuButtons.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void The_trap_in_the_corner_snaps_shut_once_when_clicked_and_is_open_again_when_the_menu_comes_back()
+    {
+        using var m = new MenuWorld();
+        var sound = m.Find("soundHolder").GetComponent<AudioSource>()!;
+        var trap = m.Get<MenuTrapPicture>("BearTrap");
+        Assert.False(trap.ShutPicture!.ActiveSelf);
+        m.Click("OpenTrap");
+        Assert.True(trap.ShutPicture.ActiveSelf);
+        Assert.False(trap.OpenPicture!.ActiveSelf);
+        Assert.True(sound.IsPlaying);
+        Assert.True(m.Find(MenuBuilder.MenuButtons).ActiveSelf);
+
+        m.World.Scenes.LoadSceneImmediately(SceneNames.Menu);
+        m.World.Step(MenuWorld.Frame);
+        trap = m.Get<MenuTrapPicture>("BearTrap");
+        Assert.False(trap.ShutPicture!.ActiveSelf);
+        m.Click("OpenTrap");
+        Assert.True(trap.ShutPicture.ActiveSelf);
     }
 
     [Fact]

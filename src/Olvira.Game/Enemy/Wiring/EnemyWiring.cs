@@ -136,8 +136,16 @@ public static class EnemyWiring
             var place = found.Get(places[i]).GetComponent<HidingPlace>()!;
             place.Button = found.Get(HouseControls.HidingButtons[i]);
             if (place.Kind == HidingKind.Bed) place.ViewAngles = BedViewAngles[i];
+            place.LookLimits = LookLimits[place.Kind];
         }
     }
+
+    private static readonly Dictionary<HidingKind, System.Numerics.Vector2> LookLimits = new()
+    {
+        [HidingKind.Bed] = new(60f, 12f),
+        [HidingKind.Coffin] = new(35f, 25f),
+        [HidingKind.Car] = new(110f, 30f),
+    };
 
     /// <summary>Where each bed's view turns back to when the player leaves it.</summary>
     public static readonly System.Numerics.Vector3[] BedViewAngles = { new(0f, -90f, 0f), new(0f, 90f, 0f), new(0f, 270f, 0f) };

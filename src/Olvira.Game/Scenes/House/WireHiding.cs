@@ -35,6 +35,7 @@ public static class WireHiding
             button.SoundHolder = found.Get(ObjectNames.PlayerSounds);
             (button.HideFace, button.UnhideFace) = (textures.Button(ControlIcon.Hide), textures.Button(ControlIcon.Stand));
             if (place.Kind == HidingKind.Bed) place.Camera!.AddComponent<HidingViewTurn>();
+            place.Camera!.AddComponent<HidingLook>().Place = place;
             var zone = place.Transform.Find(ButtonZoneName)?.GameObject ?? c.Kit.Volume(place.Transform, ButtonZoneName, new Vector3(0f, 1.2f, 0f), ZoneSize);
             var show = zone.AddComponent<ButtonZone>();
             (show.Button, show.Hiding) = (place.Button, button);
@@ -43,6 +44,11 @@ public static class WireHiding
         var sauna = found.Get(ObjectNames.SaunaTrigger);
         sauna.AddComponent<HidingZone>();
         sauna.AddComponent<SaunaVolume>();
+        var bar = found.Get(ObjectNames.SaunaBar);
+        var barBreak = bar.AddComponent<SaunaBarBreak>();
+        barBreak.BreakSound = Audio.SoundLibrary.Shared.RemovePlank;
+        barBreak.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
+        bar.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
         var attic = found.Get(ObjectNames.AtticStop);
         var planks = attic.AddComponent<AtticPlanksBreak>();
         string[] plankNames = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };

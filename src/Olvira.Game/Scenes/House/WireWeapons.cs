@@ -17,6 +17,7 @@ public static class WireWeapons
 {
     public const string FlyingDartName = "arrowFlying";
     public const string ShotNoiseName = "olviraHearSound";
+    public const string ShotBlastName = "shotBlast";
     public const string DartSpawnName = "bulletSpawn";
     private const float ShotNoiseSeconds = 5f;
 
@@ -41,6 +42,7 @@ public static class WireWeapons
         shotgun.ArmsAnimation = Recoil(found.HandObjects[Tags.Shotgun].Transform.Parent!.GameObject);
         shotgun.NoiseTemplate = ShotNoise(c);
         shotgun.NoisePoint = shotgun.Transform;
+        shotgun.BlastTemplate = ShotBlast(c);
         Shot(shotgun, hand, found.Get(HouseControls.ShootButton), sounds);
 
         // The limp body a hit leaves starts the countdown that brings the enemies back.
@@ -88,6 +90,15 @@ public static class WireWeapons
         dart.AddComponent<FlyingDart>().LooseDart = c.Found.ItemTemplates[Tags.Dart];
         dart.SetActive(false);
         return dart;
+    }
+
+    /// <summary>Where the shot strikes: a volume that breaks what a blast breaks.</summary>
+    private static GameObject ShotBlast(HouseContext c)
+    {
+        var blast = c.Kit.Volume(c.Templates, ShotBlastName, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f));
+        blast.Tag = Tags.BarDestroyer;
+        blast.SetActive(false);
+        return blast;
     }
 
     /// <summary>The bang the enemies hear; the shot itself sounds from the player.</summary>
