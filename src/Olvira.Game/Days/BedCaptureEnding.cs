@@ -13,8 +13,6 @@ public sealed class BedCaptureEnding : DayEnding
     public const float BlackSeconds = 3f;
     public const float DropSeconds = 0.1f;
 
-    /// <summary>The under-bed view's angle of each bed, restored as the player leaves it.</summary>
-
     public float FadeBlackSpeed2 = 1f;
     public GameObject? AllBedButtons;
     public GameObject? DropButton;
