@@ -47,6 +47,8 @@ public sealed class NavMeshAgent : Component
     public bool IsMoving => Velocity.Length() >= MovingEpsilon;
     /// <summary>The corners of the current path, from the agent's position when it was found to its end.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
+    /// <summary>The index in <see cref="Corners"/> of the corner the agent walks towards.</summary>
+    public int NextCorner => cornerIndex;
     /// <summary>The grid node under the agent, or -1 when it is not on the grid.</summary>
     public int CurrentNode => node;
 

@@ -145,26 +145,20 @@ public sealed partial class DayCycle
         foreach (var enemy in EnemyRoster.All(World)) WakeEnemy(enemy);
         CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
-        foreach (var enemy in EnemyRoster.All(World)) ClearSauna(enemy);
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Sauna.Reset();
     }
 
     private static void WakeEnemy(EnemyBehaviour ai)
     {
         ai.Enabled = true;
-        ai.Inspection.InspectionTime = 0f;
-        ai.Perception.PlayerNear = false;
-        ai.Perception.PlayerHasTeddy = false;
+        ai.Forget();
+        ai.Perception.PlayerWokeInBed();
         var sight = ai.EnemyEye?.GameObject.GetComponent<EnemyEye>();
         if (sight != null) sight.SeeRange = DaySeeRange;
         var material = ai.EnemyEyeColor?.GetComponent<MeshRenderer>()?.Material;
         if (material != null) material.Color = EyeColor;
     }
 
-    private static void ClearSauna(EnemyBehaviour ai)
-    {
-        ai.Perception.PlayerHiding = false;
-        ai.Sauna.Reset();
-    }
 
     private void Resume()
     {

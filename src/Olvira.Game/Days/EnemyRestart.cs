@@ -58,6 +58,9 @@ public sealed class EnemyRestart : Component, IUpdate
         Enemy1?.SetActive(true);
         PlayerFallDead = false;
         ResetTimer();
+        // Back from the restart points, they start afresh: what they knew of the player before is gone.
+        Enemy?.GetComponent<EnemyBehaviour>()?.Forget();
+        Enemy1?.GetComponent<EnemyBehaviour>()?.Forget();
         NoArrow();
     }
 

@@ -5,8 +5,8 @@ using Olvira.Game.Enemy;
 namespace Olvira.Game.Days;
 
 /// <summary>The room the player wakes in, on the game controller. At each hand-over an enemy inside it, or
-/// with a clear line to the player in bed, is sent back to her home with a fresh patrol point, so no day
-/// begins face to face with her.</summary>
+/// with a clear line to the player in bed, is sent back to her home (the day cycle then makes every
+/// enemy forget the player and head for a fresh patrol point), so no day begins face to face with her.</summary>
 public sealed class WakingRoom : Component
 {
     /// <summary>A trigger volume over the bedroom.</summary>
@@ -21,9 +21,6 @@ public sealed class WakingRoom : Component
         {
             if (enemy.Home == null || !(InRoom(enemy) || SeesSleeper(enemy))) continue;
             EnemyPlacement.MoveTo(enemy.GameObject, enemy.Home.Position);
-            enemy.Perception.SeesPlayer = false;
-            enemy.Pursuit.Following = enemy.Pursuit.HuntLatched = false;
-            enemy.Pursuit.NewPatrolPoint();
         }
     }
 
@@ -32,8 +29,6 @@ public sealed class WakingRoom : Component
     private bool SeesSleeper(EnemyBehaviour enemy)
     {
         var eye = enemy.EnemyEye?.GameObject.GetComponent<EnemyEye>();
-        if (eye == null || Sleeper == null) return false;
-        var from = enemy.EnemyEye!.Position;
-        return World.Physics.Linecast(from, Sleeper.Position, out var hit, eye.LayerMask) && hit.GameObject.Name == Sleeper.GameObject.Name;
+        return eye != null && Sleeper != null && eye.ClearLineTo(Sleeper);
     }
 }

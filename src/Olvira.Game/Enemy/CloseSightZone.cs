@@ -4,7 +4,8 @@ using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
-/// <summary>Close-range sight: a player inside this volume is seen by each enemy whose reach holds the player.</summary>
+/// <summary>Close-range sight: a player inside this volume is seen by each enemy whose reach holds the player,
+/// unless a wall or a shut door stands between them.</summary>
 public sealed class CloseSightZone : Component
 {
     protected override void OnTriggerStay(Collider other) => GrantSight(other);
@@ -16,6 +17,6 @@ public sealed class CloseSightZone : Component
         if (!other.CompareTag(Tags.Player)) return;
         var enemies = EnemyRoster.All(World);
         for (int i = 0; i < enemies.Count; i++)
-            if (enemies[i].Perception.PlayerNear) enemies[i].Perception.SeesPlayer = true;
+            if (enemies[i].Perception.PlayerNear && enemies[i].Perception.ClearLineToPlayer) enemies[i].Perception.SeesPlayer = true;
     }
 }

@@ -99,6 +99,17 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         Pursuit.CancelSearch(resetSearchTimer);
     }
 
+    /// <summary>Called at every hand-over (a new morning, a restart): she no longer sees, hears, follows or
+    /// searches for the player, stands at no door and looks into no hiding place, and heads for a fresh
+    /// patrol point.</summary>
+    public void Forget()
+    {
+        Perception.Forget();
+        Pursuit.Forget();
+        Doors.Forget();
+        Inspection.Forget();
+    }
+
     protected override void Awake() => EnemyRoster.Add(this);
 
     protected override void OnDestroy() => EnemyRoster.Remove(this);
@@ -175,10 +186,10 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         Perception.MeasurePlayer();
     }
 
-    /// <summary>Reach volume: the player inside it is near and becomes the target.</summary>
+    /// <summary>Reach volume: the player inside it, with nothing between them, is near and becomes the target.</summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag(Tags.Player) || Disabled || Perception.PlayerHiding) return;
+        if (!other.CompareTag(Tags.Player) || Disabled || Perception.PlayerHiding || !Perception.ClearLineToPlayer) return;
         Perception.PlayerNear = true;
         Perception.PlayerInReach = true;
         Pursuit.Target = Player;

@@ -67,12 +67,13 @@ public sealed class EnemyCapture : EnemyPart
         else if (hit.GameObject.CompareTag(Tags.Floor)) footsteps.WalkGravel = false;
     }
 
-    // Stage 15: strictly inside the reach, in sight, and not shut in a coffin, the car or a hole.
+    // Stage 15: strictly inside the reach, in sight, not shut in a coffin, the car or a hole, and with nothing
+    // between them: she never seizes him through a wall or a shut door.
     internal void Check()
     {
         if (!(Perception.PlayerDistance < AttackDistance) || !Perception.SeesPlayer) return;
         if (Enemy.Inspection.LookingIntoHidingPlace || Perception.OccupiedHidingPlace is { ShutIn: true }) return;
-        if (Enemy.Disabled || Perception.PlayerInHole || UnderWay) return;
+        if (Enemy.Disabled || Perception.PlayerInHole || UnderWay || !Perception.ClearLineToPlayer) return;
         Begin();
         if (Enemy.PlayerPos != null) Enemy.Face(Enemy.PlayerPos.Position);
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Olvira.Engine;
+using Olvira.Engine.Physics;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
@@ -7,7 +9,8 @@ namespace Olvira.Game.Enemy;
 /// at a closed door and opens it; a locked inner door she rattles for two seconds, forces from four and, if it
 /// still stands in her way at ten, gives up for a new patrol point; the barred sauna door holds her the same
 /// way. A closed wardrobe matters only while she follows the player. While she sees a door the patrol leaves
-/// the agent's speed alone. Stage 13 runs here.</summary>
+/// the agent's speed alone. A shut room door on her path holds her like a wall until it stands open, and one
+/// shut on her in its doorway she throws open. Stage 13 runs here.</summary>
 public sealed class EnemyDoorProbe : EnemyPart
 {
     public const float ProbeLength = 3f;
@@ -15,6 +18,10 @@ public sealed class EnemyDoorProbe : EnemyPart
     public const float RattleUntilSeconds = 2f;
     public const float ForceFromSeconds = 4f;
     public const float GiveUpSeconds = 10f;
+    /// <summary>Her body's half width, as the enemy's walkable grid is baked.</summary>
+    public const float BodyRadius = 0.4f;
+    /// <summary>Room left between her body and a door she waits at.</summary>
+    public const float HoldMargin = 0.35f;
 
     internal EnemyDoorProbe(EnemyBehaviour enemy) : base(enemy) { }
 
@@ -24,20 +31,30 @@ public sealed class EnemyDoorProbe : EnemyPart
     public bool StopSeeLockedDoor;
     /// <summary>Seconds spent in front of the current door.</summary>
     public float SeeClosedDoorTimer;
+    /// <summary>A shut door on her path holds her: her agent is stopped until it stands open.</summary>
+    public bool Holding { get; private set; }
 
-    // Stage 13.
+    private readonly RaycastHit[] pathHits = new RaycastHit[8];
+    private readonly Collider[] around = new Collider[8];
+
+    // Stage 13. The probe along her heading is the one the doors answer to; her path is searched too, since
+    // at a turn into a doorway (or looking at the player) she may not face the door she is about to reach.
     internal void Probe()
     {
         var ray = Enemy.DoorRay;
         if (ray == null) return;
-        if (!Enemy.World.Physics.Raycast(ray.Position, ray.Forward, out var hit, ProbeLength))
+        var facing = Enemy.World.Physics.Raycast(ray.Position, ray.Forward, out var hit, ProbeLength) ? hit.GameObject : null;
+        var ahead = ShutDoorAhead(ray.Position.Y - Enemy.Transform.Position.Y, out float distance);
+        HoldBefore(ahead, distance);
+        OpenDoorShutOnHer();
+        var door = ahead != null && (facing == null || !IsShutTag(facing.Tag)) ? ahead.GameObject : facing;
+        if (door == null)
         {
             Clear();
             return;
         }
         if (Enemy.Disabled) return;
         float dt = Enemy.World.Time.DeltaTime;
-        var door = hit.GameObject;
         switch (door.Tag)
         {
             case Tags.InnerDoorClosed: WaitAndOpen(door, ClipNames.InnerDoorOpen, dt, idlePose: true); break;
@@ -49,10 +66,79 @@ public sealed class EnemyDoorProbe : EnemyPart
         }
     }
 
+    /// <summary>A hand-over: no door holds her and no door wait is counting.</summary>
+    internal void Forget()
+    {
+        Clear();
+        SeeClosedDoorTimer = 0f;
+        Holding = false;
+        if (Enemy.NavComponent != null) Enemy.NavComponent.IsStopped = false;
+    }
+
+    /// <summary>A room door that is shut, or still swinging, stands in her way like a wall.</summary>
+    public static bool Holds(House.Door door) => IsShutTag(door.Settings.ClosedTag) && !(door.IsOpen && !door.IsMoving);
+
+    private static bool IsShutTag(string tag) => tag is Tags.InnerDoorClosed or Tags.InnerDoorLocked or Tags.SmallDoorClosed or Tags.SaunaDoorLocked;
+
+    // The first door that holds her along the legs of her path, within the probe's length or her braking
+    // distance, whichever is longer.
+    private House.Door? ShutDoorAhead(float height, out float along)
+    {
+        along = 0f;
+        var agent = Enemy.NavComponent;
+        if (agent == null || !agent.HasPath) return null;
+        float reach = MathF.Max(ProbeLength, HoldDistance(agent) + HoldMargin);
+        var lift = new Vector3(0f, height, 0f);
+        var from = Enemy.Transform.Position + lift;
+        var corners = agent.Corners;
+        for (int i = agent.NextCorner; i < corners.Count && along < reach; i++)
+        {
+            var to = corners[i] + lift;
+            float length = Vector3.Distance(from, to);
+            int count = length > 1e-4f ? Enemy.World.Physics.RaycastAll(from, to - from, pathHits, MathF.Min(length, reach - along)) : 0;
+            for (int h = 0; h < count; h++)
+            {
+                if (pathHits[h].GameObject.GetComponent<House.Door>() is not { } door || !Holds(door)) continue;
+                along += pathHits[h].Distance;
+                return door;
+            }
+            along += length;
+            from = to;
+        }
+        return null;
+    }
+
+    // She stops short of a door that holds her, far enough to brake, and stays until it stands open.
+    private void HoldBefore(House.Door? door, float distance)
+    {
+        var agent = Enemy.NavComponent;
+        if (agent == null) return;
+        bool hold = door != null && (Holding || distance <= HoldDistance(agent));
+        if (hold == Holding) return;
+        Holding = hold;
+        agent.IsStopped = hold;
+    }
+
+    // A door shut on her as she stood in its doorway does not close around her: she throws it open.
+    private void OpenDoorShutOnHer()
+    {
+        var centre = Enemy.Transform.Position + new Vector3(0f, BodyRadius + 0.6f, 0f);
+        int count = Enemy.World.Physics.OverlapSphere(centre, BodyRadius, around);
+        for (int i = 0; i < count; i++)
+            if (around[i].GameObject.GetComponent<House.Door>() is { IsMoving: false } door && Holds(door)) door.Open();
+    }
+
+    private static float HoldDistance(Engine.Navigation.NavMeshAgent agent)
+    {
+        float speed = agent.Velocity.Length();
+        float braking = agent.Acceleration > 0f ? speed * speed / (2f * agent.Acceleration) : 0f;
+        return braking + BodyRadius + HoldMargin;
+    }
+
     private void Clear() => SeesDoor = SeesLockedDoor = StopSeeLockedDoor = false;
 
     // A closed door: she stops and opens it after two seconds. With the player in sight she keeps her speed and
-    // throws it open at once, since waiting would carry her through the shut door.
+    // throws it open at once; the door still holds her until its leaf has swung clear.
     private void WaitAndOpen(GameObject door, string openClip, float dt, bool idlePose)
     {
         SeesDoor = true;

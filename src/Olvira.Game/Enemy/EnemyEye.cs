@@ -42,7 +42,7 @@ public sealed class EnemyEye : Component, IUpdate
         SeeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.Perception.PlayerHiding, SeeRange);
 
         if (!World.Physics.Linecast(eye, sightPoint, out var hit, LayerMask)) return;
-        if (hit.GameObject.Name != Target.GameObject.Name)
+        if (!Hits(hit, Target))
         {
             enemy.Perception.SeesPlayer = false;
             return;
@@ -54,6 +54,13 @@ public sealed class EnemyEye : Component, IUpdate
         if (!inView) enemy.Perception.SeesPlayer = false;
         else if (!enemy.Perception.PlayerInCage && !enemy.Perception.PlayerInHole) enemy.Perception.SeesPlayer = true;
     }
+
+    /// <summary>Whether the first thing on the line from the eye to <paramref name="target"/> is the target
+    /// itself: a wall or a shut door between them hides him.</summary>
+    public bool ClearLineTo(Transform target) =>
+        MyTransform != null && World.Physics.Linecast(MyTransform.Position, target.Position, out var hit, LayerMask) && Hits(hit, target);
+
+    private static bool Hits(in Engine.Physics.RaycastHit hit, Transform target) => hit.GameObject.Name == target.GameObject.Name;
 
     /// <summary>Square of the sight distance for a difficulty and posture; an unknown difficulty keeps <paramref name="current"/>.</summary>
     public static float SightRange(int difficulty, bool crouching, bool hidden, float current)

@@ -22,6 +22,13 @@ public sealed class EnemyHidingInspection : EnemyPart
     public float InspectionTime;
     public bool SoundPlaying;
 
+    internal void Forget()
+    {
+        LookingIntoHidingPlace = false;
+        InspectionTime = 0f;
+        SoundPlaying = false;
+    }
+
     // Stage 16.1, near the target: returns whether an inspection took this step. Only the place she is heading
     // for, because she saw him go in, is looked into; walking up to where he vanished finds nothing.
     internal bool Inspect()

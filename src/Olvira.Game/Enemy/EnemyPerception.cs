@@ -45,6 +45,29 @@ public sealed class EnemyPerception : EnemyPart
     /// <summary>The player hides under a bed, in a coffin or in the car.</summary>
     public bool PlayerInHidingPlace => OccupiedHidingPlace != null;
 
+    /// <summary>Nothing stands between her eye and the player: a wall or a shut door keeps him from her sight
+    /// and her reach alike.</summary>
+    public bool ClearLineToPlayer =>
+        Enemy.EnemyEye?.GameObject.GetComponent<EnemyEye>() is { } eye && eye.Target != null && eye.ClearLineTo(eye.Target);
+
+    /// <summary>What she saw, heard and felt of the player is gone.</summary>
+    internal void Forget()
+    {
+        SeesPlayer = false;
+        HeardNoise = false;
+        PlayerNear = false;
+        PlayerInReach = false;
+    }
+
+    /// <summary>The player is back in bed for a new morning: he hides nowhere and holds nothing.</summary>
+    public void PlayerWokeInBed()
+    {
+        PlayerHiding = false;
+        OccupiedHidingPlace = null;
+        PlayerHasTeddy = false;
+        PlayerInHole = false;
+    }
+
     // Stage 1.
     internal void TeddyGlow(float dt)
     {

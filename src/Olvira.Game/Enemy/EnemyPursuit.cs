@@ -83,6 +83,21 @@ public sealed class EnemyPursuit : EnemyPart
         return PatrolPoints[k >= 1 && k < PatrolPoints.Length ? k - 1 : PatrolPoints.Length - 1];
     }
 
+    /// <summary>No follow, search or wait is left: she sets out for a fresh patrol point.</summary>
+    internal void Forget()
+    {
+        Following = HuntLatched = SightLost = false;
+        SearchPending = Searching = false;
+        WaypointStop = DroppingBearTrap = StopPosePlayed = false;
+        WaypointStart = true;
+        TimeWithoutSight = SearchTime = WaitTime = RedrawTime = 0f;
+        Enemy.NavComponent?.ResetPath();
+        Enemy.SetAgentSpeed(EnemyBehaviour.PatrolSpeed);
+        Enemy.Poses.SetWalkClipSpeed(EnemyBehaviour.PatrolClipSpeed);
+        PatrolDraw();
+        Target = PatrolPoint();
+    }
+
     /// <summary>A noise stops the search under way.</summary>
     internal void CancelSearch(bool resetClock)
     {

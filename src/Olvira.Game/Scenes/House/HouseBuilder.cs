@@ -68,8 +68,11 @@ public static class HouseBuilder
         var points = kit.Group(null, "navPoints", Vector3.Zero).Transform;
         for (int i = 0; i < PatrolPoints.Length; i++)
             c.Found.Spot(kit.Point(points, ObjectNames.PatrolPoint(i + 1), PatrolPoints[i], PatrolFacing[i]), "patrol");
+        // Both start (and wake each morning) a long walk from the player's bed: one in the cellar, one in the
+        // kitchen at the back, so a morning's danger comes from her rounds of the house, not from a start
+        // beside his door.
         c.Found.Add(kit.Point(points, ObjectNames.EnemyStart, new Vector3(12, HousePlan.Cellar, 5)));
-        c.Found.Add(kit.Point(points, ObjectNames.EnemyStart1, new Vector3(11, HousePlan.Upper, 14)));
+        c.Found.Add(kit.Point(points, ObjectNames.EnemyStart1, new Vector3(11, HousePlan.Ground, 19)));
         for (int i = 0; i < RestartPoints.Length; i++) c.Found.Add(kit.Point(points, ObjectNames.EnemyRestart(i + 1), RestartPoints[i]));
         c.Found.Add(kit.Point(points, ObjectNames.ObjectResetPoint, new Vector3(12, HousePlan.Ground + 1f, 12)));
         c.Found.Add(kit.Point(points, ObjectNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
