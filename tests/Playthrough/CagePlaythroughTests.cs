@@ -11,7 +11,7 @@ public class CagePlaythroughTests
     [Fact]
     public void The_camera_cages_the_player_the_alarm_calls_an_enemy_and_knocking_out_both_pins_lets_him_out()
     {
-        using var house = new HouseDriver(seed: 8, difficulty: (int)Difficulty.Easy);
+        using var house = new HouseDriver(seed: 2, difficulty: (int)Difficulty.Easy);
         var door = house.World.Objects.Find(ObjectNames.CageDoor)!.GetComponent<CageDoor>()!;
         var camera = house.World.Objects.Find(ObjectNames.CageCameraTrigger)!.GetComponent<SecurityCamera>()!;
         var lamp = house.World.Objects.Find(ObjectNames.AlarmLamp)!.GetComponent<AlarmLamp>()!;

@@ -11,7 +11,7 @@ namespace Olvira.Playthrough;
 public class MorningSurveyTable
 {
     private const string Switch = "OLVIRA_MORNING_SURVEY";
-    private static readonly int[] Seeds = { 1, 2, 3 };
+    private const int GamesPerCell = 3;
     private readonly ITestOutputHelper output;
 
     public MorningSurveyTable(ITestOutputHelper output) => this.output = output;
@@ -21,20 +21,20 @@ public class MorningSurveyTable
     {
         var file = Environment.GetEnvironmentVariable(Switch);
         Skip.If(string.IsNullOrEmpty(file), $"set {Switch} to a file name to run the survey");
-        var games = (from difficulty in Enum.GetValues<Difficulty>() from layout in Enumerable.Range(1, 5) from seed in Seeds select (difficulty, layout, seed)).ToList();
+        var games = (from difficulty in Enum.GetValues<Difficulty>() from layout in Enumerable.Range(1, 5) from seed in Seeds(difficulty, layout) select (difficulty, layout, seed)).ToList();
         var results = new ConcurrentDictionary<(Difficulty, int, int), List<MorningSurvey.Morning>>();
         Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = 6 },
             game => results[game] = MorningSurvey.Play(game.seed, game.difficulty, game.layout));
 
         var table = new StringBuilder();
-        table.AppendLine($"Seconds from control to the first capture, days 2 to 5, player in his bedroom with the door shut; seeds {string.Join(", ", Seeds)}; a day nobody ends within {MorningSurvey.DayCap:0} s counts as {MorningSurvey.DayCap:0}.");
+        table.AppendLine($"Seconds from control to the first capture, days 2 to 5, player in his bedroom with the door shut; {GamesPerCell} seeded games a cell; a day nobody ends within {MorningSurvey.DayCap:0} s counts as {MorningSurvey.DayCap:0}.");
         table.AppendLine();
         table.AppendLine("| difficulty | layout | min | median | caught | mornings |");
         table.AppendLine("|---|---|---|---|---|---|");
         foreach (var difficulty in Enum.GetValues<Difficulty>())
             for (int layout = 1; layout <= 5; layout++)
             {
-                var mornings = Seeds.SelectMany(seed => results[(difficulty, layout, seed)]).Where(m => m.Day is >= 2 and <= 5).ToList();
+                var mornings = Seeds(difficulty, layout).SelectMany(seed => results[(difficulty, layout, seed)]).Where(m => m.Day is >= 2 and <= 5).ToList();
                 table.AppendLine($"| {difficulty} | {layout} | {Min(mornings)} | {Median(mornings)} | {mornings.Count(m => m.Caught)} | {mornings.Count} |");
             }
         var every = results.Values.SelectMany(m => m).Where(m => m.Day is >= 2 and <= 5).ToList();
@@ -47,6 +47,10 @@ public class MorningSurveyTable
         File.WriteAllText(file!, table.ToString());
         output.WriteLine(table.ToString());
     }
+
+    // Where the items lie does not change her rounds while the player stays put, so every cell gets seeds of its own.
+    private static IEnumerable<int> Seeds(Difficulty difficulty, int layout) =>
+        Enumerable.Range(1, GamesPerCell).Select(game => 100 * layout + 10 * (int)difficulty + game);
 
     private static string Min(List<MorningSurvey.Morning> mornings) => Format(mornings.Min(m => m.Seconds), mornings.All(m => !m.Caught));
 

@@ -227,6 +227,7 @@ public static class DaysWiring
 
         var restart = Ensure<EnemyRestart>(controller);
         (restart.Enemy, restart.Enemy1) = (olvira, olvira1);
+        restart.Player = player.Transform;
         restart.EnemyBody = EnemyPart(olvira, "OlviraBody");
         restart.EnemyStartPos1 = found.Get(ObjectNames.EnemyRestart(1)).Transform;
         restart.EnemyStartPos2 = found.Get(ObjectNames.EnemyRestart(2)).Transform;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Animation;
 using Olvira.Engine.Navigation;
@@ -8,7 +9,8 @@ namespace Olvira.Game.Days;
 
 /// <summary>
 /// On the game controller: brings both enemies back a while after one was knocked down (at once on hard and
-/// extreme), or at once when the player dies by falling meanwhile, at a random pair of restart points.
+/// extreme), or at once when the player dies by falling meanwhile, at a random pair of restart points, never
+/// one beside the player or in his sight.
 /// </summary>
 public sealed class EnemyRestart : Component, IUpdate
 {
@@ -23,6 +25,13 @@ public sealed class EnemyRestart : Component, IUpdate
     public float RandomNR;
     /// <summary>Set when the player dies by falling while an enemy lies knocked down.</summary>
     public bool PlayerFallDead;
+    /// <summary>The player: a pair of restart points with him close by or in sight of either is passed over.</summary>
+    public Transform? Player;
+
+    /// <summary>Closer than this to the player a restart point is not used.</summary>
+    public const float PlayerClearance = 10f;
+    /// <summary>Her eye above the point she stands on, for the line to the player.</summary>
+    public const float EyeHeight = 3f;
 
     /// <summary>Seconds an enemy stays down on a difficulty; null keeps the scene's value.</summary>
     public static float? DelayFor(int difficulty) => (Difficulty)difficulty switch
@@ -44,13 +53,7 @@ public sealed class EnemyRestart : Component, IUpdate
         Enemy?.SetActive(false);
         Enemy1?.SetActive(false);
         RandomNR = World.Random.Range(1, 5);
-        var (first, second) = RandomNR switch
-        {
-            1f => (EnemyStartPos1, EnemyStartPos4),
-            2f => (EnemyStartPos2, EnemyStartPos3),
-            3f => (EnemyStartPos3, EnemyStartPos2),
-            _ => (EnemyStartPos4, EnemyStartPos1),
-        };
+        var (first, second) = FairPair((int)RandomNR);
         if (first != null) EnemyPlacement.MoveTo(Enemy, first.Position);
         if (second != null) EnemyPlacement.MoveTo(Enemy1, second.Position);
         Enemy?.SetActive(true);
@@ -62,6 +65,34 @@ public sealed class EnemyRestart : Component, IUpdate
         Enemy?.GetComponent<EnemyBehaviour>()?.Forget();
         Enemy1?.GetComponent<EnemyBehaviour>()?.Forget();
         NoArrow();
+    }
+
+    /// <summary>The drawn pair of points, or the next one in the table when the drawn one would bring her
+    /// back beside the player or in his sight; the drawn one when every pair would.</summary>
+    private (Transform? First, Transform? Second) FairPair(int drawn)
+    {
+        for (int k = 0; k < 4; k++)
+        {
+            var pair = Pair((drawn - 1 + k) % 4 + 1);
+            if (Fair(pair.First) && Fair(pair.Second)) return pair;
+        }
+        return Pair(drawn);
+    }
+
+    private (Transform? First, Transform? Second) Pair(int number) => number switch
+    {
+        1 => (EnemyStartPos1, EnemyStartPos4),
+        2 => (EnemyStartPos2, EnemyStartPos3),
+        3 => (EnemyStartPos3, EnemyStartPos2),
+        _ => (EnemyStartPos4, EnemyStartPos1),
+    };
+
+    private bool Fair(Transform? point)
+    {
+        if (point == null || Player == null) return true;
+        var eye = point.Position + new Vector3(0f, EyeHeight, 0f);
+        if (Vector3.Distance(point.Position, Player.Position) < PlayerClearance) return false;
+        return !(World.Physics.Linecast(eye, Player.Position, out var hit) && hit.GameObject == Player.GameObject);
     }
 
     /// <summary>Clears the enemies' knock-down state; an enemy drawn by the teddy keeps its chase speed.</summary>

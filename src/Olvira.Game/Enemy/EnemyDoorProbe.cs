@@ -69,7 +69,7 @@ public sealed class EnemyDoorProbe : EnemyPart
     /// <summary>A hand-over: no door holds her and no door wait is counting.</summary>
     internal void Forget()
     {
-        Clear();
+        SeesDoor = SeesLockedDoor = StopSeeLockedDoor = false;
         SeeClosedDoorTimer = 0f;
         Holding = false;
         if (Enemy.NavComponent != null) Enemy.NavComponent.IsStopped = false;
@@ -135,7 +135,14 @@ public sealed class EnemyDoorProbe : EnemyPart
         return braking + BodyRadius + HoldMargin;
     }
 
-    private void Clear() => SeesDoor = SeesLockedDoor = StopSeeLockedDoor = false;
+    // A door wait that ends without her opening the door (another hand opened it, or she turned away) lets
+    // her walk on, rather than leaving her agent at the speed 0 the wait set.
+    private void Clear()
+    {
+        bool waited = SeesDoor || SeesLockedDoor;
+        SeesDoor = SeesLockedDoor = StopSeeLockedDoor = false;
+        if (waited && !Enemy.Disabled) Resume(setClipWhileStanding: true);
+    }
 
     // A closed door: she stops and opens it after two seconds. With the player in sight she keeps her speed and
     // throws it open at once; the door still holds her until its leaf has swung clear.

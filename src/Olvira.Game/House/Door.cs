@@ -38,13 +38,13 @@ public sealed class Door : Component, IUpdate
     public bool IsLocked => !IsMoving && Tag == Tags.InnerDoorLocked;
 
     /// <summary>Swings the door open (a locked one too: that is how an enemy unlocks it).</summary>
-    public void Open() => Play(Settings.OpenClip);
+    public void Open() => PlayNow(Settings.OpenClip);
     /// <summary>Swings the door shut.</summary>
-    public void Close() => Play(Settings.CloseClip);
+    public void Close() => PlayNow(Settings.CloseClip);
     /// <summary>Tries the handle of a locked door.</summary>
     public void Rattle()
     {
-        if (Settings.CanLock) Play(Settings.LockedClips[0]);
+        if (Settings.CanLock) PlayNow(Settings.LockedClips[0]);
     }
 
     protected override void Awake()
@@ -117,7 +117,13 @@ public sealed class Door : Component, IUpdate
         return false;
     }
 
-    private void Play(string clip) => clips?.Play(clip);
+    // The door takes up its new state at once, not at its next frame: a physics step later in the same frame
+    // (an enemy's probe) must already read it as moving, not as still shut.
+    private void PlayNow(string clip)
+    {
+        clips?.Play(clip);
+        Update();
+    }
 
     private bool Has(DoorExtras extra) => (Settings.Extras & extra) != 0;
 
