@@ -15,9 +15,10 @@ internal sealed class HouseDriver : IDisposable
 
     private readonly HeadlessBackend backend = new(1280, 720);
 
-    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null)
+    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null,
+        Olvira.Engine.Audio.IAudioBackend? audio = null)
     {
-        World = new World(new WorldOptions { Seed = seed, Backend = backend });
+        World = new World(new WorldOptions { Seed = seed, Backend = backend, AudioBackend = audio });
         World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
         settings?.Invoke(World.Preferences);
         GameScenes.Register(World);

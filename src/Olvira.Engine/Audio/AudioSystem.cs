@@ -58,9 +58,10 @@ public sealed class AudioSystem : IDisposable
     /// (a source paused on its own stays paused).</summary>
     public bool ListenerPaused { get; set; }
 
-    /// <summary>The listener that hears: the last one enabled. Without one, positional sounds play as if
-    /// at the listener.</summary>
-    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+    /// <summary>Where the scene is heard from: the last listener enabled, else the camera that draws the view
+    /// (the player's eyes, a hiding place's, a cut-scene's). With neither, positional sounds play as if at
+    /// the listener.</summary>
+    public Transform? Listener => listeners.Count > 0 ? listeners[^1].Transform : world.Rendering.MainCamera?.Transform;
 
     /// <summary>Raised as each voice starts, with its clip and where it sounds from (a source's position, or
     /// the point of a free sound); lets a recorder or a subtitle layer follow what the game plays.</summary>
@@ -249,7 +250,7 @@ public sealed class AudioSystem : IDisposable
         voice.NextProbe = clock + ProbeInterval;
         float blend = voice.Owner?.SpatialBlend ?? 1f;
         voice.OcclusionTarget = blend > 0f && Occlusion is { } walls && Listener is { } listener
-            ? Math.Clamp(walls.Between(PositionOf(voice), listener.Transform.Position), 0f, 1f) * blend
+            ? Math.Clamp(walls.Between(PositionOf(voice), listener.Position), 0f, 1f) * blend
             : 0f;
     }
 
@@ -272,7 +273,7 @@ public sealed class AudioSystem : IDisposable
         float pan = 0f, cutoff = VoiceSettings.Open;
         if (blend > 0f && Listener is { } listener)
         {
-            var ears = listener.Transform;
+            var ears = listener;
             var offset = position - ears.Position;
             volume *= 1f - blend + blend * SpatialMath.Attenuation(offset.Length(), min, max);
             volume *= SpatialMath.OcclusionGain(voice.Occlusion);

@@ -15,7 +15,7 @@ public static class SoundKinds
     /// <summary>Being seized, found or hit.</summary>
     public static readonly SoundProfile Capture = new(2f, 30f, VoicePriority.Essential);
     /// <summary>Doors, drawers, cupboards, hatches, the cage door, the winch, the guillotine.</summary>
-    public static readonly SoundProfile Mechanism = new(2f, 30f, VoicePriority.High);
+    public static readonly SoundProfile Mechanism = new(2f, 40f, VoicePriority.High);
     /// <summary>Bear traps snapping, set or released.</summary>
     public static readonly SoundProfile Trap = new(2f, 35f, VoicePriority.High);
     /// <summary>The cage's alarm lamp, meant to be heard across the cellar and up the stairs.</summary>

@@ -65,7 +65,7 @@ public class SpatialSoundTests
         world.Step(1f / 60f);
         Assert.Equal(0.2f, device.Only.Volume, 3);
 
-        world.Audio.Listener!.Transform.EulerAngles = new Vector3(0, 180, 0);
+        world.Audio.Listener!.EulerAngles = new Vector3(0, 180, 0);
         world.Step(1f / 60f);
         Assert.Equal(-1f, device.Only.Pan, 3);
 
@@ -181,5 +181,23 @@ public class SpatialSoundTests
         Assert.DoesNotContain(heard, v => v.Priority == VoicePriority.Low);
         Assert.Equal(10, heard.Count(v => v.Priority == VoicePriority.Essential));
         Assert.Equal(268, world.Audio.DroppedVoices);
+    }
+
+    [Fact]
+    public void Without_a_listener_the_camera_that_draws_the_view_hears()
+    {
+        var device = new RecordingAudioBackend();
+        using var world = new World(new WorldOptions { AudioBackend = device });
+        var eyes = world.CreateObject("eyes", new Vector3(0, 0, 0)).AddComponent<Olvira.Engine.Rendering.Camera>();
+        var source = world.CreateObject("speaker", new Vector3(4, 0, 0)).AddComponent<AudioSource>();
+        (source.Clip, source.Loop, source.SpatialBlend) = (Tone, true, 1f);
+        source.Play();
+        world.Step(1f / 60f);
+        Assert.Equal(0.25f, device.Only.Volume, 3);
+        Assert.Equal(1f, device.Only.Pan, 3);
+
+        eyes.Transform.Position = new Vector3(8, 0, 0);
+        world.Step(1f / 60f);
+        Assert.Equal(-1f, device.Only.Pan, 3);
     }
 }

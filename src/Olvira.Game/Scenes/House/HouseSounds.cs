@@ -107,6 +107,8 @@ public static class HouseSounds
         source.Clip = clip;
         source.Loop = loop;
         source.PlayOnAwake = playOnAwake;
+        // The beds and the music carry the mood: a flood of knocks must not silence them.
+        if (loop) source.Priority = VoicePriority.High;
         return source;
     }
 }
