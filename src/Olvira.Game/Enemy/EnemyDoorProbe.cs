@@ -35,7 +35,7 @@ public sealed class EnemyDoorProbe : EnemyPart
     public bool Holding { get; private set; }
 
     private readonly RaycastHit[] pathHits = new RaycastHit[8];
-    private readonly Collider[] around = new Collider[8];
+    private readonly Collider[] touching = new Collider[8];
 
     // Stage 13. The probe along her heading is the one the doors answer to; her path is searched too, since
     // at a turn into a doorway (or looking at the player) she may not face the door she is about to reach.
@@ -44,9 +44,13 @@ public sealed class EnemyDoorProbe : EnemyPart
         var ray = Enemy.DoorRay;
         if (ray == null) return;
         var facing = Enemy.World.Physics.Raycast(ray.Position, ray.Forward, out var hit, ProbeLength) ? hit.GameObject : null;
-        var ahead = ShutDoorAhead(ray.Position.Y - Enemy.Transform.Position.Y, out float distance);
+        // A door whose leaf touches her (shut on her, or swinging through where she stands) holds her where she
+        // is; one shut on her she throws open.
+        var around = DoorAroundHer();
+        if (around is { IsMoving: false }) around.Open();
+        float distance = 0f;
+        var ahead = around ?? ShutDoorAhead(ray.Position.Y - Enemy.Transform.Position.Y, out distance);
         HoldBefore(ahead, distance);
-        OpenDoorShutOnHer();
         var door = ahead != null && (facing == null || !IsShutTag(facing.Tag)) ? ahead.GameObject : facing;
         if (door == null)
         {
@@ -119,13 +123,13 @@ public sealed class EnemyDoorProbe : EnemyPart
         agent.IsStopped = hold;
     }
 
-    // A door shut on her as she stood in its doorway does not close around her: she throws it open.
-    private void OpenDoorShutOnHer()
+    private House.Door? DoorAroundHer()
     {
         var centre = Enemy.Transform.Position + new Vector3(0f, BodyRadius + 0.6f, 0f);
-        int count = Enemy.World.Physics.OverlapSphere(centre, BodyRadius, around);
+        int count = Enemy.World.Physics.OverlapSphere(centre, BodyRadius, touching);
         for (int i = 0; i < count; i++)
-            if (around[i].GameObject.GetComponent<House.Door>() is { IsMoving: false } door && Holds(door)) door.Open();
+            if (touching[i].GameObject.GetComponent<House.Door>() is { } door && Holds(door)) return door;
+        return null;
     }
 
     private static float HoldDistance(Engine.Navigation.NavMeshAgent agent)
@@ -136,12 +140,15 @@ public sealed class EnemyDoorProbe : EnemyPart
     }
 
     // A door wait that ends without her opening the door (another hand opened it, or she turned away) lets
-    // her walk on, rather than leaving her agent at the speed 0 the wait set.
+    // her walk on, rather than leaving her agent at the speed 0 the wait set, and the next door she meets
+    // is waited at from the start.
     private void Clear()
     {
         bool waited = SeesDoor || SeesLockedDoor;
         SeesDoor = SeesLockedDoor = StopSeeLockedDoor = false;
-        if (waited && !Enemy.Disabled) Resume(setClipWhileStanding: true);
+        if (!waited) return;
+        SeeClosedDoorTimer = 0f;
+        if (!Enemy.Disabled) Resume(setClipWhileStanding: true);
     }
 
     // A closed door: she stops and opens it after two seconds. With the player in sight she keeps her speed and
