@@ -37,6 +37,9 @@ public class CrossbowPlaythroughTests
         Assert.True(house.World.RunUntil(() => enemy.KnockDown.HitByArrow, 2f, HouseDriver.Frame), "the dart missed");
         Assert.True(house.World.RunUntil(() => !body.ActiveSelf, 4f, HouseDriver.Frame), "she never fell");
         Assert.Equal(1, house.World.Objects.CountNamed("OlviraRagdoll(Clone)"));
+        house.World.Step(HouseDriver.Frame);
+        var gone = house.World.Objects.Find(ObjectNames.GoneText(1 + (int)Difficulty.Easy))?.GetComponent<Olvira.Engine.UI.TextLabel>();
+        Assert.True(gone is { IsActiveAndEnabled: true }, "no word that she is gone");
 
         Assert.True(house.World.RunUntil(() => body.ActiveSelf && !enemy.KnockDown.HitByArrow, 100f, HouseDriver.Frame), "she never came back");
         var back = enemy.Transform.Position;
