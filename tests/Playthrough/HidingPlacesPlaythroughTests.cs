@@ -56,7 +56,7 @@ public class HidingPlacesPlaythroughTests
         foreach (float side in new[] { 1f, -1f })
         {
             var foot = at + place.Transform.Right * (side * StandOff);
-            if (RoomOf(foot) == RoomOf(at) && world.Navigation.SamplePosition(foot, 0.2f, out _)
+            if (HousePlan.RoomAt(foot) == HousePlan.RoomAt(at) && world.Navigation.SamplePosition(foot, 0.2f, out _)
                 && world.Physics.OverlapSphere(foot + new Vector3(0f, 1.4f, 0f), 0.4f).All(c => c.IsTrigger || c.Transform.IsChildOf(house.Player.Transform)))
                 return foot;
         }
@@ -67,21 +67,17 @@ public class HidingPlacesPlaythroughTests
     private static Vector3 SpotInSight(HouseDriver house, Vector3 foot, Vector3 eye)
     {
         var world = house.World;
-        string? room = RoomOf(foot);
+        var room = HousePlan.RoomAt(foot);
         foreach (float distance in new[] { 5.5f, 4.5f, 6.5f })
             for (int i = 0; i < 24; i++)
             {
                 float angle = i * MathF.Tau / 24f;
                 var spot = foot + new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
-                if (RoomOf(spot) != room || !world.Navigation.SamplePosition(spot, 0.2f, out var floor)) continue;
+                if (HousePlan.RoomAt(spot) != room || !world.Navigation.SamplePosition(spot, 0.2f, out var floor)) continue;
                 if (MathF.Abs(floor.Y - foot.Y) > 0.3f || world.Physics.CheckSphere(floor + new Vector3(0f, 1.5f, 0f), 0.6f)) continue;
                 if (!world.Physics.Linecast(floor + new Vector3(0f, 2.6f, 0f), eye, out var hit) || hit.Collider.Transform.IsChildOf(house.Player.Transform))
                     return floor;
             }
         throw new InvalidOperationException($"no spot in sight of {foot}");
     }
-
-    private static string? RoomOf(Vector3 p) =>
-        HousePlan.Rooms.FirstOrDefault(r => p.X > r.Area.X0 && p.X < r.Area.X1 && p.Z > r.Area.Z0 && p.Z < r.Area.Z1
-            && p.Y >= r.Level - 0.5f && p.Y < r.Level + r.Height)?.Name;
 }

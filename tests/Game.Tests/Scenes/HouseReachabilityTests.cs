@@ -75,7 +75,7 @@ public class HouseReachabilityTests
         {
             var at = place.Transform.Position;
             var look = place.LookAtPoint!.Position;
-            string? room = RoomOf(at), lookRoom = RoomOf(look);
+            string? room = HousePlan.RoomAt(at)?.Name, lookRoom = HousePlan.RoomAt(look)?.Name;
             if (room != lookRoom) failures.Add($"{place.Name} in {room ?? "the grounds"} is looked into from {lookRoom ?? "the grounds"} at {look}");
             if (!world.Navigation.SamplePosition(look, 0.3f, out _)) failures.Add($"{place.Name}: its look-at point {look} is not on open floor");
             else if (!world.Navigation.IsReachable(start, look, 0.3f)) failures.Add($"{place.Name}: its look-at point {look} cannot be walked to");
@@ -86,9 +86,6 @@ public class HouseReachabilityTests
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
-
-    private static string? RoomOf(Vector3 p) =>
-        HousePlan.Rooms.FirstOrDefault(r => Inside(r.Area, p) && p.Y >= r.Level - 0.5f && p.Y < r.Level + r.Height)?.Name;
 
     [Fact]
     public void Every_spot_of_every_variant_can_be_walked_to_from_the_bed_through_the_chain()
