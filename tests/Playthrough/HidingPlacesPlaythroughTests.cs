@@ -21,7 +21,13 @@ public class HidingPlacesPlaythroughTests
     [InlineData(ObjectNames.HouseCoffin)]
     [InlineData(ObjectNames.BackyardCoffin)]
     [InlineData(ObjectNames.Car)]
-    public void A_player_seen_hiding_is_found(string name)
+    public void A_player_seen_hiding_is_found(string name) => SeenHidingIsFound(name, null);
+
+    /// <summary>From the hall she sees him through the bedroom's door; the way round the door leaf is long.</summary>
+    [Fact]
+    public void A_player_seen_from_the_doorway_hiding_under_bed_1_is_found() => SeenHidingIsFound(ObjectNames.Bed1, new Vector3(15.5f, 0f, 20f));
+
+    private static void SeenHidingIsFound(string name, Vector3? seenFrom)
     {
         using var house = new HouseDriver(seed: 5);
         var place = house.World.Objects.Find(name)!.GetComponent<HidingPlace>()!;
@@ -34,7 +40,7 @@ public class HidingPlacesPlaythroughTests
         var foot = Beside(house, place);
         house.StandAt(foot, at);
         Assert.True(place.Button!.ActiveSelf, $"no hide button by {name}");
-        var spot = SpotInSight(house, foot, house.View.Position);
+        var spot = seenFrom ?? SpotInSight(house, foot, house.View.Position);
         EnemyPlacement.MoveTo(enemy.GameObject, spot, Olvira.Engine.EulerMath.LookRotation(Flat(foot - spot), Vector3.UnitY));
         Assert.True(house.World.RunUntil(() => enemy.Perception.SeesPlayer, 3f, HouseDriver.Frame), $"she never saw him by {name}");
 
