@@ -14,6 +14,8 @@ public class CrossbowPlaythroughTests
     {
         using var house = new HouseDriver(seed: 9, difficulty: (int)Difficulty.Easy);
         var enemy = house.Enemies[0];
+        // The other one would come to the spent dart's clatter and end the day before she is back.
+        house.Enemies[1].Enabled = false;
         var body = enemy.EnemyDisappear!;
         var hand = house.World.Objects.Find("HandHolder")!.GetComponent<Olvira.Game.Items.InteractionHand>()!;
         // In his room he finds a crossbow and a dart at his feet, takes the one and loads it with the other.
