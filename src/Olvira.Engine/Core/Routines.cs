@@ -127,7 +127,7 @@ public sealed class RoutineRunner
             else
             {
                 try { more = body.MoveNext(); }
-                catch (Exception e) { world.Log.Error($"{r.Owner}: routine failed: {e}"); r.IsDone = true; return; }
+                catch (Exception e) { world.Faults.Report(r.Owner, "a routine", e); r.IsDone = true; return; }
             }
             if (r.IsDone) return;
             if (!more) { r.Frames.Pop(); continue; }

@@ -31,9 +31,11 @@ public sealed class KeyboardNavigation
     {
         if (Target(graphic) is not { AcceptsFocus: true } target) return false;
         Focused = graphic;
-        target.Submit();
+        Press(target);
         return true;
     }
+
+    private void Press(IKeyboardTarget target) => world.Faults.Run((Component)target, "Submit", target, static t => t.Submit());
 
     /// <summary>Called by the screen UI once per frame, after the graphics are sorted.</summary>
     internal void Update(List<ScreenGraphic> graphics)
@@ -48,7 +50,7 @@ public sealed class KeyboardNavigation
         else if (input.GetKeyDown(Key.Down)) Move(new Vector2(0, 1));
         else if (input.GetKeyDown(Key.Left)) AdjustOrMove(-1);
         else if (input.GetKeyDown(Key.Right)) AdjustOrMove(1);
-        else if (input.GetKeyDown(Key.Enter) && Focused != null) Target(Focused)!.Submit();
+        else if (input.GetKeyDown(Key.Enter) && Focused != null) Press(Target(Focused)!);
     }
 
     /// <summary>True when keys bound to this graphic may press it: no panel with keys or focus lies in front of it.</summary>
@@ -94,7 +96,7 @@ public sealed class KeyboardNavigation
 
     private void AdjustOrMove(int direction)
     {
-        if (Focused != null && Target(Focused)!.Adjust(direction)) return;
+        if (Focused != null && Target(Focused) is { } target && world.Faults.Ask((Component)target, "Adjust", target, direction, static (t, d) => t.Adjust(d))) return;
         Move(new Vector2(direction, 0));
     }
 
