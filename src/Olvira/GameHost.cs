@@ -38,6 +38,7 @@ internal sealed class GameHost
 
     public int Run()
     {
+        FileSizeSignal.Ignore();
         try
         {
             return RunGame();
@@ -99,6 +100,7 @@ internal sealed class GameHost
             GameScenes.Register(world);
             // Started past the start-up screen, the game still has its remote values and adverts.
             if (scene != SceneNames.First) RemoteAdvertising.Create(world);
+            StoredValues.Check(world);
             PlayerSettings.Apply(world);
             if (window != null && options.Fullscreen is bool fullscreen) window.Fullscreen = fullscreen;
             world.Scenes.LoadSceneImmediately(scene);
