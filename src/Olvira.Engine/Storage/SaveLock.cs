@@ -10,6 +10,8 @@ internal sealed class SaveLock : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(5);
+    // Windows says a sharing violation; Unix systems say the lock would block (EWOULDBLOCK: 11 on Linux, 35 on macOS).
+    private static readonly int[] HeldCodes = [unchecked((int)0x80070020), 11, 35];
     private readonly FileStream stream;
 
     private SaveLock(FileStream stream) => this.stream = stream;
@@ -33,11 +35,15 @@ internal sealed class SaveLock : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 problem = e.Message;
+                // Only another copy holding it is worth the wait; a folder that refuses the file refuses at once.
+                if (!HeldByAnother(e)) return null;
             }
             if (clock.Elapsed >= Patience) return null;
             Thread.Sleep(Pause);
         }
     }
+
+    private static bool HeldByAnother(Exception e) => e is IOException && Array.IndexOf(HeldCodes, e.HResult) >= 0;
 
     public void Dispose() => stream.Dispose();
 }
