@@ -13,6 +13,8 @@ internal sealed class SoakReport
     public SortedSet<string> Lost { get; } = new();
 
     public override string ToString() =>
-        $"{Frames} frames, {Restarts} restarts, {KeyPresses} key presses, {Clicks} clicks; scenes: {string.Join(", ", Scenes)}; " +
-        $"panels: {string.Join(", ", Panels)}; errors: {Errors.Count}; bodies out of the world: {Lost.Count}";
+        (Frames > 0 ? $"{Frames} frames ({Frames / 60.0:0} s of game time), " : "") +
+        $"{Restarts} {(Frames > 0 ? "restarts" : "runs")}, {KeyPresses} key presses, {Clicks} clicks; scenes: {string.Join(", ", Scenes)}; " +
+        (Panels.Count > 0 ? $"panels: {string.Join(", ", Panels)}; " : "") +
+        $"errors: {Errors.Count}; bodies out of the world: {Lost.Count}";
 }
