@@ -9,7 +9,7 @@ namespace Olvira.Engine.Storage;
 internal sealed class SaveLock : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(5);
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(1);
     // Windows says a sharing violation; Unix systems say the lock would block (EWOULDBLOCK: 11 on Linux, 35 on macOS).
     private static readonly int[] HeldCodes = [unchecked((int)0x80070020), 11, 35];
     private readonly FileStream stream;

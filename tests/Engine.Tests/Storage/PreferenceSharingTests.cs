@@ -36,13 +36,17 @@ public class PreferenceSharingTests
             {
                 store.SetInt("copy" + copy, i);
                 store.Save();
+                // A copy saves at most once a second; back to back with no pause at all, one would keep the lock
+                // from the other for the whole loop.
+                Thread.Sleep(1);
             }
         });
         done.Cancel();
         reader.Join();
 
         Assert.Empty(problems);
-        Assert.Empty(logs.SelectMany(log => log.Recent));
+        var lines = logs.SelectMany(log => log.Recent).ToArray();
+        Assert.True(lines.Length == 0, string.Join('\n', lines));
         var last = PreferenceStore.OpenFile(path, logs[0]);
         // Each save writes its own key over the other's: both last values are there.
         Assert.Equal((299, 299), (last.GetInt("copy0"), last.GetInt("copy1")));
