@@ -14,7 +14,7 @@ public class SoakTests(ITestOutputHelper output)
     private static double Seconds(string variable, double fallback) =>
         double.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 ? s : fallback;
 
-    private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("OLVIRA_SOAK_SEED"), out int seed) ? seed : 19;
+    private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("OLVIRA_SOAK_SEED"), out int seed) ? seed : 20;
 
     [Fact]
     public void Headless_soak_raises_no_fault_and_keeps_every_body_in_the_world()

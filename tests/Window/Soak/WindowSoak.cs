@@ -29,7 +29,8 @@ internal sealed class WindowSoak : IDisposable
     {
         hands = new RandomHands(seed, Window);
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        // -noreset: a server that resets when its last client leaves refuses the next run for a moment.
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
         screen = Process.Start(info)!;
         screen.ErrorDataReceived += (_, _) => { };
         screen.BeginErrorReadLine();
