@@ -68,10 +68,8 @@ public sealed class ScreenUi
     internal void Unregister(ScreenGraphic graphic)
     {
         graphics.Remove(graphic);
-        // The key's touch may have pressed a widget over this one; that press ends with the key's finger.
-        int keyFinger = graphic.KeyFinger;
         graphic.KeyFinger = -1;
-        while (TakePress(keyFinger, graphic, out var press)) Cancel(press);
+        while (TakePress(-1, graphic, out var press)) Cancel(press);
         if (hovered != null && hovered.GameObject == graphic.GameObject) { hovered.IsHovered = false; hovered = null; }
         if (openDropdown == graphic) OpenDropdown = null;
         if (Navigation.Focused == graphic) Navigation.Focus(null);
@@ -124,7 +122,7 @@ public sealed class ScreenUi
             TouchPhase phase;
             if (g.KeyFinger < 0) { g.KeyFinger = FreeKeyFinger(); phase = TouchPhase.Began; }
             else phase = down ? TouchPhase.Stationary : TouchPhase.Ended;
-            input.AddTouch(new Touch(g.KeyFinger, centre, Vector2.Zero, world.Time.UnscaledDeltaTime, 1, phase));
+            input.AddTouch(new Touch(g.KeyFinger, centre, Vector2.Zero, world.Time.UnscaledDeltaTime, 1, phase, g));
             if (!down) g.KeyFinger = -1;
         }
     }
@@ -156,7 +154,8 @@ public sealed class ScreenUi
         {
             case TouchPhase.Began:
                 if (openDropdown != null) { faults.Run(openDropdown, "ChooseAt", openDropdown, p, static (d, at) => d.ChooseAt(at)); return; }
-                var top = TopmostAt(p);
+                // A key presses its own widget, never one that merely shares its spot.
+                var top = touch.KeyPicture ?? TopmostAt(p);
                 if (top?.GetComponent<IPointerTarget>() is { AcceptsPointer: true } target && pressCount < MaxPresses)
                 {
                     // Noted before the widget hears of it, so that a widget hidden by its own press is let go.
