@@ -45,6 +45,8 @@ public static class PlayerWiring
         camera.FieldOfView = FieldOfView;
         camera.FarClipPlane = StartFarClip;
         cameraObject.AddComponent<Frontend.FieldOfViewSetting>();
+        // The player hears the house from where he looks, and so does every other view he looks through.
+        cameraObject.AddComponent<AudioListener>();
 
         var footsteps = cameraObject.AddComponent<Footsteps>();
         cameraObject.AddComponent<AudioSource>().PlayOnAwake = false;
