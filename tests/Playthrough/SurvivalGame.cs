@@ -1,0 +1,36 @@
+using Olvira.Engine;
+using Olvira.Engine.Rendering;
+using Olvira.Game.Foundation;
+
+namespace Olvira.Playthrough;
+
+/// <summary>One seeded whole game played by <see cref="SurvivalBot"/> with both enemies on.</summary>
+internal sealed class SurvivalGame
+{
+    public required Difficulty Difficulty { get; init; }
+    public required int Layout { get; init; }
+    public required int Seed { get; init; }
+    public float MaxGameSeconds { get; init; } = 3600f;
+
+    public List<SurvivalBot.DayPlayed> Days { get; private set; } = new();
+    public bool Escaped { get; private set; }
+    public List<string> Log { get; private set; } = new();
+    /// <summary>Why the game stopped before its end, if it did.</summary>
+    public string? Stopped { get; private set; }
+
+    public SurvivalGame Play()
+    {
+        var backend = new HeadlessBackend(1280, 720);
+        World? started = null;
+        var ears = new HeardVoices(() => started!.Time.TimeF);
+        using var world = started = HouseWorld.Start(Seed, Difficulty, Layout, backend, ears);
+        var body = new EscapeBot(world, backend.SimulatedInput, HouseWorld.Walkable.Value, MaxGameSeconds);
+        var bot = new SurvivalBot(body, new PlayerSenses(world, ears), new EscapeRoute(world, body), new HidingSpots(world));
+        try { bot.Play(); }
+        catch (TimeoutException late) { Stopped = late.Message; }
+        Days = bot.Days;
+        Escaped = bot.Escaped;
+        Log = body.Log;
+        return this;
+    }
+}
