@@ -200,17 +200,16 @@ internal sealed class EscapeBot
         return list.Where(c => !c.IsTrigger && c.Enabled);
     }
 
-    /// <summary>How far a walk to the spot is, along the path the bot would take; null when there is none.</summary>
-    public float? WalkLength(Vector3 goal)
+    /// <summary>The corners of the walk the bot would take to the spot, from where it stands; null when there is
+    /// none on this side of the house wall.</summary>
+    public List<Vector3>? PlanWalk(Vector3 goal)
     {
         if (InYard(goal) != InYard(Feet)) return null;
         Replan();
         var path = planner.Path(Feet, goal);
         if (path.Count == 0) return null;
-        float length = 0f;
-        var at = Feet;
-        foreach (var corner in path) (length, at) = (length + Vector3.Distance(at, corner), corner);
-        return length;
+        path.Insert(0, Feet);
+        return path;
     }
 
     /// <summary>Walks to a spot, through the window if it lies on the other side of the house wall.</summary>

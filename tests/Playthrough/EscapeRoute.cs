@@ -19,6 +19,9 @@ internal sealed class EscapeRoute
         this.bot = bot;
     }
 
+    /// <summary>The items taken so far on the way, in order: how far along the chain a player got.</summary>
+    public List<string> Taken { get; } = new();
+
     /// <summary>From the first hand-over (<see cref="EscapeBot.WakeUp"/>) to the ending. Each step is skipped once
     /// its work is done, so a player broken off on the way (or caught, and back in bed) can start it again.</summary>
     /// <param name="enemiesOff">Switches the enemies off; called again once the cradle has called them home.</param>
@@ -167,6 +170,7 @@ internal sealed class EscapeRoute
         var item = Nearest(tag) ?? throw new InvalidOperationException($"no {tag} in the house");
         if (!bot.Work(item, Key.E, () => Hand().Holds(kind), "take " + tag))
             throw new InvalidOperationException($"could not take the {tag} at {item.Transform.Position}; {string.Join(" | ", bot.Log.TakeLast(4))}");
+        if (!Taken.Contains(tag)) Taken.Add(tag);
     }
 
     /// <summary>Works every fixture with the tag, the nearest first, until none is left with it.</summary>

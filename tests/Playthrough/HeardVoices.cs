@@ -18,13 +18,12 @@ internal sealed class HeardVoices : IAudioBackend
         public bool Playing { get; set; } = true;
     }
 
-    private readonly Func<double> clock;
     private readonly List<string> clips = new();
     private readonly Dictionary<int, Heard> voices = new();
     private int nextVoice;
 
-    /// <param name="clock">The time a voice starts at, as the player's own sense of time (the game's clock).</param>
-    public HeardVoices(Func<double> clock) => this.clock = clock;
+    /// <summary>The time a voice starts at, as the player's own sense of time: the game's clock once it runs.</summary>
+    public Func<double> Clock { get; set; } = () => 0;
 
     /// <summary>Every voice started, oldest first.</summary>
     public List<Heard> All { get; } = new();
@@ -39,7 +38,7 @@ internal sealed class HeardVoices : IAudioBackend
 
     public int StartVoice(int clipHandle, VoiceSettings settings, bool loop)
     {
-        var heard = new Heard { Clip = clips[clipHandle - 1], StartedAt = clock(), Volume = settings.Volume, Pan = settings.Pan };
+        var heard = new Heard { Clip = clips[clipHandle - 1], StartedAt = Clock(), Volume = settings.Volume, Pan = settings.Pan };
         voices[++nextVoice] = heard;
         All.Add(heard);
         return nextVoice;

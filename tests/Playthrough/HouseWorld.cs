@@ -1,5 +1,4 @@
 using Olvira.Engine;
-using Olvira.Engine.Audio;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Foundation;
@@ -14,9 +13,10 @@ internal static class HouseWorld
     public static readonly Lazy<NavGrid> Walkable = new(EscapeBot.WalkableHouse);
 
     /// <summary>A new game on the difficulty and layout variant, the house loaded and the first morning about to begin.</summary>
-    public static World Start(int seed, Difficulty difficulty, int layout, HeadlessBackend backend, IAudioBackend? ears = null)
+    public static World Start(int seed, Difficulty difficulty, int layout, HeadlessBackend backend, HeardVoices? ears = null)
     {
         var world = new World(new WorldOptions { Seed = seed, Backend = backend, AudioBackend = ears });
+        if (ears != null) ears.Clock = () => world.Time.TimeF;
         world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
         world.Preferences.SetInt(PrefKeys.RandomNR, layout);
         GameScenes.Register(world);

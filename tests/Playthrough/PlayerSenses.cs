@@ -45,6 +45,9 @@ internal sealed class PlayerSenses
 
     public double Now => world.Time.TimeF;
 
+    /// <summary>The clip is one of her steps, on the floors or on the gravel.</summary>
+    public static bool IsHerStep(string clip) => StepClips.Any(step => clip.StartsWith(step, StringComparison.Ordinal));
+
     /// <summary>The house is on the screen (not the menu after a lost game, not the ending).</summary>
     public bool InHouse => world.Scenes.ActiveSceneName == SceneNames.House;
 
@@ -61,7 +64,7 @@ internal sealed class PlayerSenses
         for (; heardUpTo < ears.All.Count; heardUpTo++)
         {
             var heard = ears.All[heardUpTo];
-            if (!StepClips.Any(clip => heard.Clip.StartsWith(clip, StringComparison.Ordinal)) || heard.Volume <= 0f) continue;
+            if (!IsHerStep(heard.Clip) || heard.Volume <= 0f) continue;
             steps.Add(new Step(heard.StartedAt, PlacedSound.NearDistance / MathF.Min(1f, heard.Volume), heard.Pan));
         }
         for (int i = steps.Count - 1; i >= 0 && steps[i].At >= since; i--) yield return steps[i];

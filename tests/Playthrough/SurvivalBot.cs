@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olvira.Engine.Input;
+using Olvira.Game.Foundation;
 
 namespace Olvira.Playthrough;
 
@@ -19,16 +20,19 @@ internal sealed class SurvivalBot
     /// <see cref="NearSteps"/>.</summary>
     private const float CloseSteps = 8f;
     private const float NearSteps = 12f;
-    /// <summary>Hidden, he waits until no walk of hers has ended nearer than this for <see cref="QuietSeconds"/>.</summary>
+    /// <summary>Hidden, he stays while a walk of hers lately ended (she stands there) nearer than this, and comes
+    /// out when it has been clear for <see cref="QuietSeconds"/>, or after <see cref="MaxHideSeconds"/> whatever he hears.</summary>
     private const float ClearSteps = 10f;
     private const float QuietSeconds = 8f;
     private const float MaxHideSeconds = 60f;
     private const float ListenOnWaking = 3f;
-    /// <summary>She sees along her view about this far; nearer and facing him, she has seen him.</summary>
-    private const float HerSight = 28f;
     private const float FacingCosine = 0.5f;
     /// <summary>A hiding place farther than this walk is no use when her steps are already close.</summary>
     private const float FarthestHidingWalk = 16f;
+    /// <summary>Running from her, a way that passes nearer her than this is no way out.</summary>
+    private const float PassingDistance = 6f;
+    /// <summary>A hiding place this near is where he stands, not a way out.</summary>
+    private const float LeftBehind = 3f;
 
     private enum Watching { Nothing, Route, Hiding }
 
@@ -36,14 +40,17 @@ internal sealed class SurvivalBot
     private readonly PlayerSenses senses;
     private readonly EscapeRoute route;
     private readonly HidingSpots spots;
+    /// <summary>How far she sees along her view: a player learns it of the difficulty he chose.</summary>
+    private readonly float herSight;
     private Watching watching;
     private int day;
     private double controlSince;
     private double lastInControl;
     private double lastSpotted = double.NegativeInfinity;
 
-    public SurvivalBot(EscapeBot body, PlayerSenses senses, EscapeRoute route, HidingSpots spots)
+    public SurvivalBot(EscapeBot body, PlayerSenses senses, EscapeRoute route, HidingSpots spots, Difficulty difficulty)
     {
+        herSight = difficulty switch { Difficulty.Easy => 14f, Difficulty.Normal => 26f, _ => 28f };
         this.body = body;
         this.senses = senses;
         this.route = route;
@@ -117,7 +124,7 @@ internal sealed class SurvivalBot
         {
             var toMe = body.Feet - sighting.At;
             toMe.Y = 0f;
-            if (sighting.Distance > HerSight || toMe.LengthSquared() < 1e-4f) continue;
+            if (sighting.Distance > herSight || toMe.LengthSquared() < 1e-4f) continue;
             if (Vector3.Dot(Vector3.Normalize(toMe), Vector3.Normalize(sighting.Facing with { Y = 0f })) < FacingCosine) continue;
             lastSpotted = senses.Now;
             return sighting;
@@ -165,9 +172,9 @@ internal sealed class SurvivalBot
     private void HideNearby()
     {
         var spot = spots.All
-            .Select(s => (Spot: s, Walk: body.WalkLength(s.At)))
-            .Where(c => c.Walk < FarthestHidingWalk)
-            .OrderBy(c => c.Walk).Select(c => c.Spot).FirstOrDefault();
+            .Select(s => (Spot: s, Walk: Walk(s.At)))
+            .Where(c => c.Walk.Length < FarthestHidingWalk)
+            .OrderBy(c => c.Walk.Length).Select(c => c.Spot).FirstOrDefault();
         body.Log.Add($"  her steps at {senses.NearestStep(2f):0.0}; hide in {spot?.Name ?? "nothing near"}");
         if (spot == null) { Wait(() => !HerComing() || Spotted() != null, 10f); return; }
         watching = Watching.Hiding;
@@ -179,24 +186,51 @@ internal sealed class SurvivalBot
         finally { watching = Watching.Nothing; }
     }
 
-    /// <summary>She has seen him: away from her to the hiding place that lies farthest from her for the walk, and
-    /// in once she has lost sight of him.</summary>
+    /// <summary>She has seen him: away from her to the hiding place that lies farthest from her for the walk, on
+    /// a way that does not pass her, and in once she has lost sight of him.</summary>
     private void Flee(PlayerSenses.Sighting seenBy)
     {
         var her = seenBy.At;
         var spot = spots.All
-            .Select(s => (Spot: s, Walk: body.WalkLength(s.At)))
-            .Where(c => c.Walk != null && Vector3.Distance(c.Spot.At, her) > 8f)
-            .OrderByDescending(c => Vector3.Distance(c.Spot.At, her) - c.Walk!.Value * 0.5f)
+            .Select(s => (Spot: s, Walk: Walk(s.At, her)))
+            .Where(c => c.Walk.Length is > LeftBehind and < float.MaxValue && c.Walk.Passes > PassingDistance && Vector3.Distance(c.Spot.At, her) > 8f)
+            .OrderByDescending(c => Vector3.Distance(c.Spot.At, her) - c.Walk.Length * 0.5f)
             .Select(c => c.Spot).FirstOrDefault();
-        body.Log.Add($"  seen by her at {seenBy.Distance:0.0}; run for {spot?.Name ?? "nowhere"}");
-        if (spot == null) { Wait(() => false, 1f); return; }
+        body.Log.Add($"  seen by her at {seenBy.Distance:0.0}; run for {spot?.Name ?? "nowhere, so hide and hope"}");
+        if (spot == null)
+        {
+            // Cornered: she may not have made him out yet, and under a bed he is out of her sight at least.
+            var near = spots.All.Select(s => (Spot: s, Walk: Walk(s.At))).Where(c => c.Walk.Length < LeftBehind * 2f).OrderBy(c => c.Walk.Length).Select(c => c.Spot).FirstOrDefault();
+            if (near != null && GetIn(near)) StayHidden(near);
+            else Wait(() => false, 0.5f);
+            return;
+        }
         try
         {
             body.WalkTo(spot.At, 1.4f);
             if (senses.Now - lastSpotted > 3.0 && !senses.InView().Any()) { if (GetIn(spot)) StayHidden(spot); }
         }
         catch (AlarmRaised) { }
+    }
+
+    /// <summary>How long the walk to a spot is, and how near it passes a point (where she was seen).</summary>
+    private (float Length, float Passes) Walk(Vector3 to, Vector3? her = null)
+    {
+        if (body.PlanWalk(to) is not { } corners) return (float.MaxValue, 0f);
+        float length = 0f, passes = float.MaxValue;
+        for (int i = 1; i < corners.Count; i++)
+        {
+            length += Vector3.Distance(corners[i - 1], corners[i]);
+            if (her is { } at) passes = MathF.Min(passes, DistanceToSegment(at, corners[i - 1], corners[i]));
+        }
+        return (length, passes);
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, a + ab * t);
     }
 
     private bool GetIn(HidingSpots.Spot spot)

@@ -15,22 +15,25 @@ internal sealed class SurvivalGame
     public List<SurvivalBot.DayPlayed> Days { get; private set; } = new();
     public bool Escaped { get; private set; }
     public List<string> Log { get; private set; } = new();
+    /// <summary>The items of the escape he took, in order.</summary>
+    public List<string> Taken { get; private set; } = new();
     /// <summary>Why the game stopped before its end, if it did.</summary>
     public string? Stopped { get; private set; }
 
     public SurvivalGame Play()
     {
         var backend = new HeadlessBackend(1280, 720);
-        World? started = null;
-        var ears = new HeardVoices(() => started!.Time.TimeF);
-        using var world = started = HouseWorld.Start(Seed, Difficulty, Layout, backend, ears);
+        var ears = new HeardVoices();
+        using var world = HouseWorld.Start(Seed, Difficulty, Layout, backend, ears);
         var body = new EscapeBot(world, backend.SimulatedInput, HouseWorld.Walkable.Value, MaxGameSeconds);
-        var bot = new SurvivalBot(body, new PlayerSenses(world, ears), new EscapeRoute(world, body), new HidingSpots(world));
+        var route = new EscapeRoute(world, body);
+        var bot = new SurvivalBot(body, new PlayerSenses(world, ears), route, new HidingSpots(world), Difficulty);
         try { bot.Play(); }
         catch (TimeoutException late) { Stopped = late.Message; }
         Days = bot.Days;
         Escaped = bot.Escaped;
         Log = body.Log;
+        Taken = route.Taken;
         return this;
     }
 }

@@ -13,7 +13,6 @@ namespace Olvira.Playthrough;
 public class SurvivalPlaythroughTests
 {
     private const float ThreeMinutes = 180f;
-    private static readonly string StepClip = SoundLibrary.Shared.EnemyFootstep[0].Name[..^1];
     private readonly ITestOutputHelper output;
 
     public SurvivalPlaythroughTests(ITestOutputHelper output) => this.output = output;
@@ -22,9 +21,8 @@ public class SurvivalPlaythroughTests
     public void Her_steps_reach_the_player_as_loud_as_she_is_near()
     {
         var backend = new HeadlessBackend(1280, 720);
-        World? started = null;
-        var ears = new HeardVoices(() => started!.Time.TimeF);
-        using var world = started = HouseWorld.Start(4, Difficulty.Normal, 1, backend, ears);
+        var ears = new HeardVoices();
+        using var world = HouseWorld.Start(4, Difficulty.Normal, 1, backend, ears);
         var senses = new PlayerSenses(world, ears);
         var player = world.Objects.FindIncludingInactive(ObjectNames.Player)!;
         Assert.True(world.RunUntil(() => player.ActiveSelf, 60f, EscapeBot.Frame), "day 1 never handed over");
@@ -34,7 +32,7 @@ public class SurvivalPlaythroughTests
         world.Audio.VoiceStarted += (clip, at) =>
         {
             float distance = Vector3.Distance(at, world.Audio.Listener!.Transform.Position);
-            if (clip.Name.StartsWith(StepClip, StringComparison.Ordinal) && distance < PlacedSound.HeardWithin) truth.Add(distance);
+            if (PlayerSenses.IsHerStep(clip.Name) && distance < PlacedSound.HeardWithin) truth.Add(distance);
         };
         world.RunFor(90f, EscapeBot.Frame);
 

@@ -35,13 +35,13 @@ public class SurvivalTable
     }
 
     /// <summary>One row per game: the seconds from control to capture of each day (a dash for a day not reached,
-    /// * for the day of the escape), the days played, the days he lasted past three minutes, the escape; then per
+    /// * for the day of the escape), the days played, the days he lasted past three minutes, the items of the escape he took, the escape; then per
     /// difficulty the share of first days past three minutes.</summary>
     private static string Table(List<SurvivalGame> games)
     {
         var text = new StringBuilder();
-        text.AppendLine("| difficulty | layout | seed | day 1 | day 2 | day 3 | day 4 | day 5 | day 6 | days played | days past 3 min | escaped |");
-        text.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        text.AppendLine("| difficulty | layout | seed | day 1 | day 2 | day 3 | day 4 | day 5 | day 6 | days played | days past 3 min | items taken | escaped |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var game in games)
         {
             text.Append(CultureInfo.InvariantCulture, $"| {game.Difficulty} | {game.Layout} | {game.Seed} |");
@@ -50,7 +50,7 @@ public class SurvivalTable
                 var played = game.Days.FirstOrDefault(d => d.Day == day);
                 text.Append(played == default ? " - |" : string.Create(CultureInfo.InvariantCulture, $" {played.Seconds:0}{(played.Caught ? "" : "*")} |"));
             }
-            text.AppendLine(CultureInfo.InvariantCulture, $" {game.Days.Count} | {game.Days.Count(Lasted)} | {(game.Escaped ? "yes" : "no")} |");
+            text.AppendLine(CultureInfo.InvariantCulture, $" {game.Days.Count} | {game.Days.Count(Lasted)} | {game.Taken.Count}{(game.Taken.Count > 0 ? " (last " + game.Taken[^1] + ")" : "")} | {(game.Escaped ? "yes" : "no")} |");
         }
         text.AppendLine();
         foreach (var group in games.GroupBy(g => g.Difficulty))
