@@ -3,23 +3,15 @@ using Olvira.Engine.Audio;
 namespace Olvira.Playthrough;
 
 /// <summary>
-/// A silent sound device that keeps what it was told: which clip each voice plays and at what loudness and pan
-/// the listener gets it. It is the bot's ears: what reaches the device is all a player hears.
+/// A silent sound device that keeps what it was told: which clip each voice plays and how the listener gets it
+/// as it starts (loudness, side, how dull). It is the bot's ears: what reaches the device is all a player hears.
 /// </summary>
 internal sealed class HeardVoices : IAudioBackend
 {
-    /// <summary>One voice as the device got it when it started, and as it last sounded.</summary>
-    public sealed class Heard
-    {
-        public required string Clip { get; init; }
-        public required double StartedAt { get; init; }
-        public float Volume { get; set; }
-        public float Pan { get; set; }
-        public bool Playing { get; set; } = true;
-    }
+    /// <summary>One voice as the device got it when it started.</summary>
+    public readonly record struct Heard(string Clip, double StartedAt, VoiceSettings Sound);
 
     private readonly List<string> clips = new();
-    private readonly Dictionary<int, Heard> voices = new();
     private int nextVoice;
 
     /// <summary>The time a voice starts at, as the player's own sense of time: the game's clock once it runs.</summary>
@@ -38,28 +30,15 @@ internal sealed class HeardVoices : IAudioBackend
 
     public int StartVoice(int clipHandle, VoiceSettings settings, bool loop)
     {
-        var heard = new Heard { Clip = clips[clipHandle - 1], StartedAt = Clock(), Volume = settings.Volume, Pan = settings.Pan };
-        voices[++nextVoice] = heard;
-        All.Add(heard);
-        return nextVoice;
+        All.Add(new Heard(clips[clipHandle - 1], Clock(), settings));
+        return ++nextVoice;
     }
 
-    public void SetVoice(int voice, VoiceSettings settings)
-    {
-        if (!voices.TryGetValue(voice, out var heard)) return;
-        heard.Volume = settings.Volume;
-        heard.Pan = settings.Pan;
-    }
-
+    public void SetVoice(int voice, VoiceSettings settings) { }
     public void PauseVoice(int voice) { }
     public void ResumeVoice(int voice) { }
-    public void StopVoice(int voice) => End(voice);
-    public void ReleaseVoice(int voice) => End(voice);
+    public void StopVoice(int voice) { }
+    public void ReleaseVoice(int voice) { }
     public void Update() { }
     public void Dispose() { }
-
-    private void End(int voice)
-    {
-        if (voices.Remove(voice, out var heard)) heard.Playing = false;
-    }
 }

@@ -17,8 +17,9 @@ internal sealed class PlayerSenses
     /// <summary>Her figure seen in the view: where she stands and which way she faces, as the picture shows.</summary>
     public readonly record struct Sighting(Vector3 At, Vector3 Facing, float Distance);
 
-    /// <summary>One of her steps heard: when, how far it sounded (from its loudness), and its side, -1 left to +1 right.</summary>
-    public readonly record struct Step(double At, float Distance, float Pan);
+    /// <summary>One of her steps heard: when, how far it is by its loudness (a dull one, heard through a wall or a
+    /// floor, counted nearer than it sounds), its side (-1 left to +1 right), and whether it came dull.</summary>
+    public readonly record struct Step(double At, float Distance, float Pan, bool Muffled);
 
     private static readonly string[] StepClips = { SoundLibrary.Shared.EnemyFootstep[0].Name[..^1], SoundLibrary.Shared.EnemyFootstepGravel[0].Name[..^1] };
     /// <summary>Heights on her figure a player would make out: feet, body, head.</summary>
@@ -26,6 +27,10 @@ internal sealed class PlayerSenses
 
     /// <summary>Her tread: a step every 0.7 s or so, a second or two apart at the most when she turns.</summary>
     private const double SameWalkSeconds = 2.5;
+    /// <summary>A step whose highs are gone below this many hertz comes through a wall.</summary>
+    private const float DullBelow = 5000f;
+    /// <summary>The share of her loudness that comes through a wall or a shut door: a dull step is nearer than it sounds.</summary>
+    private const float ThroughAWall = 0.35f;
     private const float SameWalkDistance = 2.5f;
 
     private readonly World world;
@@ -57,15 +62,17 @@ internal sealed class PlayerSenses
     /// <summary>The day the title names.</summary>
     public int Day => (int)days.DaysCounter;
 
-    /// <summary>Her steps heard since the given time, oldest first. A step's loudness says how far it is: a
-    /// player soon learns how loud her tread is beside him.</summary>
+    /// <summary>Her steps heard since the given time, newest first. A step's loudness says how far it is: a
+    /// player soon learns how loud her tread is beside him, and how much a wall takes of it.</summary>
     public IEnumerable<Step> StepsSince(double since)
     {
         for (; heardUpTo < ears.All.Count; heardUpTo++)
         {
             var heard = ears.All[heardUpTo];
-            if (!IsHerStep(heard.Clip) || heard.Volume <= 0f) continue;
-            steps.Add(new Step(heard.StartedAt, PlacedSound.NearDistance / MathF.Min(1f, heard.Volume), heard.Pan));
+            if (!IsHerStep(heard.Clip) || heard.Sound.Volume <= 0f) continue;
+            bool muffled = heard.Sound.Cutoff < DullBelow;
+            float loudness = MathF.Min(1f, heard.Sound.Volume / (muffled ? ThroughAWall : 1f));
+            steps.Add(new Step(heard.StartedAt, SoundKinds.EnemySteps.Near / loudness, heard.Sound.Pan, muffled));
         }
         for (int i = steps.Count - 1; i >= 0 && steps[i].At >= since; i--) yield return steps[i];
     }

@@ -48,8 +48,6 @@ public static class PlayerWiring
         camera.FarClipPlane = StartFarClip;
         camera.NearPlaneReach = NearPlaneReach;
         cameraObject.AddComponent<Frontend.FieldOfViewSetting>();
-        // The player hears the house from where he looks, and so does every other view he looks through.
-        cameraObject.AddComponent<AudioListener>();
 
         var footsteps = cameraObject.AddComponent<Footsteps>();
         cameraObject.AddComponent<AudioSource>().PlayOnAwake = false;

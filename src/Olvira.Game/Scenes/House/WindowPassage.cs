@@ -1,5 +1,4 @@
 using System.Numerics;
-using Olvira.Engine.Audio;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Prefabs;
 using Olvira.Game.Foundation;
@@ -42,7 +41,6 @@ public static class WindowPassage
         {
             var cam = kit.Group(c.Moving, name, from);
             cam.AddComponent<Camera>();
-            cam.AddComponent<AudioListener>();
             Clips.Attach(cam, new Olvira.Engine.Animation.AnimationClip(clip).SetCurve("", Olvira.Engine.Animation.ClipProperty.LocalPosition,
                 Olvira.Engine.Animation.VectorCurve.Smooth((0f, from), (0.8f, (from + to) * 0.5f + new Vector3(0, -1f, 0)), (1.7f, to))));
             cam.Transform.LookAt(to);

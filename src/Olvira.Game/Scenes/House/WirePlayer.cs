@@ -1,6 +1,5 @@
 using System.Numerics;
 using Olvira.Engine;
-using Olvira.Engine.Audio;
 using Olvira.Engine.Animation;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Player;
@@ -71,7 +70,6 @@ public static class WirePlayer
         var holder = kit.Group(rig.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
         var cam = kit.Group(holder.Transform, "inBedCamera", Vector3.Zero);
         cam.AddComponent<Camera>().FieldOfView = 60f;
-        cam.AddComponent<AudioListener>();
         AnimationClip Rise(string name, float seconds, float look) =>
             new AnimationClip(name)
                 .SetCurve("", ClipProperty.LocalEulerAngles, VectorCurve.Smooth(

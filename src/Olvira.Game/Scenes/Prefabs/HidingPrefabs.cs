@@ -1,6 +1,5 @@
 using System.Numerics;
 using Olvira.Engine;
-using Olvira.Engine.Audio;
 using Olvira.Engine.Rendering;
 using Olvira.Game.Enemy;
 using Olvira.Game.Scenes.House;
@@ -28,7 +27,6 @@ public static class HidingPrefabs
         var holder = kit.Group(t, camName + "Holder", new Vector3(0, 0.4f, 0));
         var cam = kit.Group(holder.Transform, camName, Vector3.Zero).AddComponent<Camera>();
         cam.FieldOfView = 70f;
-        cam.GameObject.AddComponent<AudioListener>();
         holder.SetActive(false);
         kit.Volume(t, "bedTrigger", new Vector3(0, 1f, 0), new Vector3(3.2f, 2f, 3.6f));
         var look = kit.Point(t, camName + "Target", new Vector3(1.6f, 0, 0));
@@ -54,7 +52,6 @@ public static class HidingPrefabs
         kit.Box(lid.Transform, "cross", new Vector3(0, 0.09f, 0.8f), new Vector3(0.1f, 0.03f, 0.9f), Surface.Brass, Solidity.Visual);
         var view = kit.Group(t, name + "Head", new Vector3(0, 1f, -0.6f));
         view.AddComponent<Camera>().FieldOfView = 70f;
-        view.AddComponent<AudioListener>();
         view.SetActive(false);
         var place = coffin.AddComponent<HidingPlace>();
         (place.Kind, place.Camera, place.Head, place.Lid, place.LidOpenAngles) = (HidingKind.Coffin, view, view, lid.Transform, lidTornOpen);
@@ -118,7 +115,6 @@ public static class HidingPrefabs
         broken.AddComponent<Olvira.Engine.Physics.Rigidbody>().IsKinematic = true;
         var head = kit.Group(t, "carHead", new Vector3(-0.4f, 1.4f, -0.2f));
         head.AddComponent<Camera>().FieldOfView = 70f;
-        head.AddComponent<AudioListener>();
         head.SetActive(false);
         found.Add(car);
         found.Add(boot);
