@@ -13,7 +13,8 @@ namespace Olvira.Playthrough;
 /// </summary>
 internal sealed class SurvivalBot
 {
-    /// <summary>How one day ended.</summary>
+    /// <summary>How one day ended: caught after so many seconds in control, or not (out, or still alive when the
+    /// game's time ran out).</summary>
     public readonly record struct DayPlayed(int Day, float Seconds, bool Caught);
 
     /// <summary>Her steps nearer than this make him break off and hide; so do steps coming nearer within
@@ -92,6 +93,12 @@ internal sealed class SurvivalBot
             }
             finally { watching = Watching.Nothing; }
         }
+    }
+
+    /// <summary>The game's time ran out: the day under way counts as lasted so far.</summary>
+    public void TimeRanOut()
+    {
+        if (day > 0 && Days.All(d => d.Day != day)) EndDay(caught: false);
     }
 
     private bool InControl => body.Walking || spots.All.Any(s => s.Occupied);

@@ -29,7 +29,11 @@ internal sealed class SurvivalGame
         var route = new EscapeRoute(world, body);
         var bot = new SurvivalBot(body, new PlayerSenses(world, ears), route, new HidingSpots(world), Difficulty);
         try { bot.Play(); }
-        catch (TimeoutException late) { Stopped = late.Message; }
+        catch (TimeoutException late)
+        {
+            Stopped = late.Message;
+            bot.TimeRanOut();
+        }
         Days = bot.Days;
         Escaped = bot.Escaped;
         Log = body.Log;

@@ -65,8 +65,9 @@ public class SurvivalPlaythroughTests
         var game = new SurvivalGame { Difficulty = Difficulty.Normal, Layout = 2, Seed = 102, MaxGameSeconds = ThreeMinutes + 30f }.Play();
         foreach (var line in game.Log) output.WriteLine(line);
         // Still in the first day when the time runs out, a quarter of a minute after waking: past three minutes.
-        var first = game.Days.Where(d => d.Day == 1).ToList();
-        Assert.True(first.Count == 0, $"caught on day 1 after {first.FirstOrDefault().Seconds:0} s");
+        var first = game.Days.Single(d => d.Day == 1);
+        Assert.False(first.Caught, $"caught on day 1 after {first.Seconds:0} s");
+        Assert.True(first.Seconds > ThreeMinutes, $"day 1 lasted {first.Seconds:0} s");
         Assert.NotNull(game.Stopped);
     }
 }

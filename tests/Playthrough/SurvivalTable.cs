@@ -35,7 +35,7 @@ public class SurvivalTable
     }
 
     /// <summary>One row per game: the seconds from control to capture of each day (a dash for a day not reached,
-    /// * for the day of the escape), the days played, the days he lasted past three minutes, the items of the escape he took, the escape; then per
+    /// * for a day not lost: the escape, or alive when the game's hour ran out), the days played, the days he lasted past three minutes, the items of the escape he took, the escape; then per
     /// difficulty the share of first days past three minutes.</summary>
     private static string Table(List<SurvivalGame> games)
     {
