@@ -36,6 +36,10 @@ public static class FrontendSounds
     /// <summary>Her voice on the call: whispers and a laugh.</summary>
     public static IReadOnlyList<AudioClip> CallVoice => voice.Value;
 
+    /// <summary>Every clip of the menu and the chat, for checks.</summary>
+    public static IEnumerable<AudioClip> All() =>
+        new[] { Click, MenuMusic, TrapSnap, MessengerRingtone, IncomingMessage, BackgroundNoise }.Concat(CallVoice);
+
     private static AudioClip Ringtone()
     {
         var ring = new Signal(3f);
