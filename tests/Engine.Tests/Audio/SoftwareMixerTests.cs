@@ -11,6 +11,7 @@ public class SoftwareMixerTests
     private const int Rate = 48000;
     // Raw waves, so that what the mixer does is all that is measured.
     private static readonly AudioClip Loud = Wave("loud", 2f, t => MathF.Sin(MathF.Tau * 110f * t) >= 0f ? 1f : -1f);
+    private static readonly AudioClip Hum = Wave("hum", 2f, t => MathF.Sin(MathF.Tau * 110f * t));
     private static readonly AudioClip High = Wave("high", 1f, t => MathF.Sin(MathF.Tau * 5000f * t));
 
     private static AudioClip Wave(string name, float seconds, Func<float, float> at)
@@ -52,7 +53,7 @@ public class SoftwareMixerTests
         var mix = new float[120 * PerFrame];
         for (int frame = 0; frame < 120; frame++)
         {
-            for (int i = 0; i < 4; i++) world.Audio.PlayClipAtPoint(frame % 2 == 0 ? Loud : noise, new Vector3(i - 2, 0, 1), new SoundProfile(2f, 40f));
+            for (int i = 0; i < 4; i++) world.Audio.PlayClipAtPoint(frame % 2 == 0 ? Hum : noise, new Vector3(i - 2, 0, 1), new SoundProfile(2f, 40f));
             world.Step(1f / 60f);
             output.Render(mix.AsSpan(frame * PerFrame, PerFrame));
         }
