@@ -18,7 +18,9 @@ internal static class SoundReport
     public static int Run(string[] args)
     {
         var folder = Directory.CreateDirectory(args.Length > 0 ? args[0] : "sound-report").FullName;
-        var clips = SoundLibrary.Shared.All().Concat(FrontendSounds.All()).DistinctBy(c => c.Name).ToList();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var clips = new SoundLibrary().All().Concat(FrontendSounds.All()).DistinctBy(c => c.Name).ToList();
+        Console.WriteLine($"{clips.Count} clips made in {watch.Elapsed.TotalSeconds:0.00} s");
         Console.WriteLine($"{"clip",-24} {"rate",6} {"s",6} {"peak",7} {"true",7} {"loud",7} {"DC",7} {"DC-",6} {"tail",7} {"seam",7}");
         foreach (var clip in clips)
         {

@@ -49,8 +49,8 @@ public sealed class SoundLibrary
     // Footsteps: the player's floors and gravel, the enemy's heavier tread, and the other floors.
     public readonly AudioClip[] FootstepConcrete = FootstepRecipes.Wood("footstepConcrete");
     public readonly AudioClip[] FootstepGravel = FootstepRecipes.Gravel("footstepGrus");
-    public readonly AudioClip[] EnemyFootstep = FootstepRecipes.Wood("footstepOlvira", weight: 1.5f);
-    public readonly AudioClip[] EnemyFootstepGravel = FootstepRecipes.Gravel("footstepGrusOlvira", weight: 1.5f);
+    public readonly AudioClip[] EnemyFootstep = FootstepRecipes.HeavyWood("footstepOlvira");
+    public readonly AudioClip[] EnemyFootstepGravel = FootstepRecipes.HeavyGravel("footstepGrusOlvira");
     public readonly AudioClip[] FootstepCarpet = FootstepRecipes.Carpet("footstepCarpet");
     public readonly AudioClip[] FootstepStone = FootstepRecipes.Stone("footstepStone");
 

@@ -9,8 +9,9 @@ namespace Olvira.Engine.Audio.Mixing;
 /// </summary>
 internal sealed class MasterLimiter
 {
-    /// <summary>Level the gain reduction holds the mix to (about -1 dBFS).</summary>
-    public const float Ceiling = 0.89f;
+    /// <summary>Level the gain reduction holds the mix to (about -2 dBFS: broadband noise rebuilt between its
+    /// samples rises up to a dB and a half over them).</summary>
+    public const float Ceiling = 0.8f;
     private const float Knee = 0.95f;
     private const float LookaheadSeconds = 0.0015f;
     private const float ReleaseSeconds = 0.25f;

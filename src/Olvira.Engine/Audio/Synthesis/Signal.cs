@@ -8,7 +8,7 @@ namespace Olvira.Engine.Audio.Synthesis;
 /// </summary>
 public sealed class Signal
 {
-    public const int DefaultSampleRate = 22050;
+    public const int DefaultSampleRate = 44100;
 
     private float[] samples;
     /// <summary>Set once the end has been folded into the start.</summary>
