@@ -18,10 +18,10 @@ public sealed class SoundLibrary
     public readonly AudioClip PCaught = VoiceRecipes.Caught("PCaught", 700);
     public readonly AudioClip ExitDoorOpen = MechanismRecipes.ExitDoorOpen();
     public readonly AudioClip PlayerHit = ImpactRecipes.PlayerHit();
-    public readonly AudioClip Crouch = SoundPieces.Rustle(0.4f, 1500f, 0.5f, 710).ToClip("hukaSig");
-    public readonly AudioClip Stand = SoundPieces.Rustle(0.45f, 1300f, 0.5f, 711).ToClip("stand");
-    public readonly AudioClip BedDown = SoundPieces.Scrape(0.8f, 350f, 600f, 0.6f, 712).ToClip("bedNer");
-    public readonly AudioClip BedUp = SoundPieces.Scrape(0.8f, 600f, 350f, 0.6f, 713).ToClip("bedUpp");
+    public readonly AudioClip Crouch = SoundPieces.Rustle(0.4f, 1500f, 0.5f, 710).ToClip("hukaSig", ClipLoudness.Movement);
+    public readonly AudioClip Stand = SoundPieces.Rustle(0.45f, 1300f, 0.5f, 711).ToClip("stand", ClipLoudness.Movement);
+    public readonly AudioClip BedDown = SoundPieces.Scrape(0.8f, 350f, 600f, 0.6f, 712).ToClip("bedNer", ClipLoudness.Movement);
+    public readonly AudioClip BedUp = SoundPieces.Scrape(0.8f, 600f, 350f, 0.6f, 713).ToClip("bedUpp", ClipLoudness.Movement);
     public readonly AudioClip Mannequin = VoiceRecipes.Mannequin();
     public readonly AudioClip CrossbowShoot = MechanismRecipes.CrossbowShoot();
     public readonly AudioClip CrossbowLoad = MechanismRecipes.CrossbowLoad();
@@ -68,7 +68,7 @@ public sealed class SoundLibrary
     public readonly AudioClip GlassBreak = ImpactRecipes.Shatter("glassBreak", 810);
     public readonly AudioClip ObjectThud = ImpactRecipes.Thud("objectThud", 90f, 820);
     public readonly AudioClip WoodThud = ImpactRecipes.Thud("woodThud", 140f, 825);
-    public readonly AudioClip FurnitureScrape = SoundPieces.Scrape(0.35f, 180f, 260f, 0.7f, 828).ToClip("furnitureScrape");
+    public readonly AudioClip FurnitureScrape = SoundPieces.Scrape(0.35f, 180f, 260f, 0.7f, 828).ToClip("furnitureScrape", ClipLoudness.Movement);
     public readonly AudioClip BearTrapSnap = ImpactRecipes.BeartrapSnap();
     public readonly AudioClip BeartrapOnFloor = ImpactRecipes.BeartrapOnFloor();
     public readonly AudioClip RemoveBeartrapSound = MechanismRecipes.TrapOpen();

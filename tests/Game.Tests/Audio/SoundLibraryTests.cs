@@ -17,7 +17,9 @@ public class SoundLibraryTests
         {
             float peak = clip.Peak();
             Assert.False(float.IsNaN(peak), $"{clip.Name} has NaN");
-            Assert.InRange(peak, 0.2f, 1f);
+            Assert.InRange(peak, 0f, 1f);
+            // Made to its kind's loudness, not to a peak: a steady beep peaks low, a crack high.
+            Assert.InRange(ClipMeasure.Measure(clip).Loudness, -28f, -12f);
             Assert.InRange(clip.Length, 0.03f, 13f);
             double energy = 0;
             foreach (var s in clip.Samples) energy += s * s;

@@ -208,13 +208,24 @@ public sealed class Signal
         return copy;
     }
 
-    /// <summary>Freezes the sound as a clip, finished as every clip of the game is: no DC or rumble under 20 Hz
+    /// <summary>Freezes the sound as a clip at its level, finished as every clip of the game is: no DC or rumble under 20 Hz
     /// (the distortion of a voice leaves plenty), a one-shot fading out over its last moments so that it never
     /// ends on a click, and its peak kept under <see cref="MaxPeak"/> so that it stays under full scale between
     /// the samples too. A loop only loses its DC: filtering it would open its seam.</summary>
-    public AudioClip ToClip(string name)
+    public AudioClip ToClip(string name) => Finish(name, null);
+
+    /// <summary>As <see cref="ToClip(string)"/>, brought first to that loudness (dBFS RMS of the sounding part),
+    /// so that sounds of one kind are as loud as each other whatever their shape.</summary>
+    public AudioClip ToClip(string name, float loudness) => Finish(name, loudness);
+
+    private AudioClip Finish(string name, float? loudness)
     {
         var finished = (float[])samples.Clone();
+        if (loudness is float target && Analysis.ClipMeasure.Loudness(finished, SampleRate, 1) is var level && level > Analysis.ClipMeasure.Floor)
+        {
+            float gain = MathF.Pow(10f, (target - level) / 20f);
+            for (int i = 0; i < finished.Length; i++) finished[i] *= gain;
+        }
         if (seamless) RemoveMean(finished);
         else
         {
