@@ -80,6 +80,26 @@ internal static class AmbienceRecipes
         return box.Reverb(0.5f, 0.5f, 0.25f).LoopSeamless(Seam).ToClip("teddyMusic", ClipLoudness.Music);
     }
 
+    /// <summary>Old timber giving a little: a slow groan and a tick or two as it settles.</summary>
+    public static AudioClip Settling(string name, int seed) =>
+        new Signal(2.2f).Mix(Creak(1.1f, 70f + seed % 7 * 6f, 55f, 0.6f, seed), 0.1f)
+            .Mix(Knock(900f + seed % 5 * 120f, 0.05f, 0.4f, seed + 1), 1.1f).Mix(Knock(1300f, 0.04f, 0.25f, seed + 2), 1.45f)
+            .Filter(FilterKind.LowPass, 2400f).Reverb(0.8f, 0.5f, 0.4f).ToClip(name, ClipLoudness.Creak);
+
+    /// <summary>Someone, somewhere, knocking: dull blows through a wall.</summary>
+    public static AudioClip DistantKnocks(string name, int blows, int seed)
+    {
+        var knocks = new Signal(0.6f * blows + 1.4f);
+        for (int i = 0; i < blows; i++)
+            knocks.Mix(Thump(75f, 0.3f, 0.8f, seed + i), i * (0.55f + i * 0.05f)).Mix(Knock(320f, 0.12f, 0.5f, seed + 10 + i), i * (0.55f + i * 0.05f));
+        return knocks.Filter(FilterKind.LowPass, 900f).Reverb(0.9f, 0.6f, 0.45f).ToClip(name, ClipLoudness.Impact);
+    }
+
+    /// <summary>The wind leaning on a window: a swell of hollow noise that whistles at its height.</summary>
+    public static AudioClip WindGust(string name, int seed) =>
+        new Signal(4f).Noise(NoiseColor.Pink, 1f, seed).FilterSweep(FilterKind.BandPass, 280f, 900f, 2.5f)
+            .Adsr(1.4f, 0.8f, 0.5f, 1.6f).ToClip(name, ClipLoudness.Bed);
+
     private static AudioClip Pad(string name, float[] chordsHz, float seconds, int seed)
     {
         var pad = new Signal(seconds + Seam);

@@ -40,6 +40,6 @@ internal static class FixtureRecipes
 
     /// <summary>The garage door rolling up.</summary>
     public static AudioClip GarageDoor() =>
-        new Signal(2.8f).Mix(Clack(900f, 0.8f, 1150)).Mix(Scrape(2.3f, 120f, 200f, 0.8f, 1151), 0.1f)
+        new Signal(3.6f).Mix(Clack(900f, 0.8f, 1150)).Mix(Scrape(2.3f, 120f, 200f, 0.8f, 1151), 0.1f)
             .Mix(Thump(60f, 0.4f, 0.8f, 1152), 2.4f).Reverb(0.6f, 0.5f, 0.3f).ToClip("garagePortSound", ClipLoudness.Mechanism);
 }

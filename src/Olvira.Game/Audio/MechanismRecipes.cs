@@ -62,7 +62,8 @@ internal static class MechanismRecipes
     /// <summary>The clock's strike: a bell with a hammer tap, ringing in the hall.</summary>
     public static AudioClip ClockStrike()
     {
-        var strike = new Signal(4.5f);
+        // The third stroke rings out in full: 2.2 s in, a 2.5 s bell and the hall after it.
+        var strike = new Signal(5.8f);
         for (int i = 0; i < 3; i++)
             strike.Mix(Bell(330f, 2.5f, 0.8f), i * 1.1f).Mix(Click(3000f, 0.3f, 300 + i), i * 1.1f);
         return strike.Reverb(0.9f, 0.3f, 0.35f).ToClip("klockljud", ClipLoudness.Cue);
@@ -88,7 +89,7 @@ internal static class MechanismRecipes
 
     /// <summary>The shotgun: a distorted crack, a low boom and the room answering.</summary>
     public static AudioClip GunShot() =>
-        new Signal(2.2f).Mix(new Signal(0.25f).Noise(NoiseColor.White, 1f, 350).Decay(0.2f, 0.0005f).Distort(4f))
+        new Signal(3f).Mix(new Signal(0.25f).Noise(NoiseColor.White, 1f, 350).Decay(0.2f, 0.0005f).Distort(4f))
             .Mix(new Signal(0.8f).Tone(Waveform.Sine, 110f, 38f, 1f).Noise(NoiseColor.Brown, 0.8f, 351).Decay(0.7f, 0.001f).Distort(2.5f))
             .Reverb(0.85f, 0.45f, 0.35f).Filter(FilterKind.LowPass, 7000f).ToClip("gunShot", ClipLoudness.Shot);
 

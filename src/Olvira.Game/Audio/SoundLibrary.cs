@@ -109,6 +109,13 @@ public sealed class SoundLibrary
     public readonly AudioClip MenuMusic = FrontendSounds.MenuMusic;
     public readonly AudioClip HuntMusic = AmbienceRecipes.HuntMusic();
     public readonly AudioClip TeddyMusic = AmbienceRecipes.TeddyMusicBox();
+    /// <summary>What the house does on its own now and then, somewhere near the player.</summary>
+    public readonly AudioClip[] HouseEvents =
+    {
+        AmbienceRecipes.Settling("houseSettling1", 1200), AmbienceRecipes.Settling("houseSettling2", 1210),
+        AmbienceRecipes.DistantKnocks("distantKnocks1", 3, 1220), AmbienceRecipes.DistantKnocks("distantKnocks2", 2, 1230),
+        AmbienceRecipes.WindGust("windGust1", 1240), AmbienceRecipes.WindGust("windGust2", 1250),
+    };
 
     /// <summary>Every clip, for checks and for uploading ahead of play.</summary>
     public IEnumerable<AudioClip> All()

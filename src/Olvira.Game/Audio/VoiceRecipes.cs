@@ -28,7 +28,7 @@ internal static class VoiceRecipes
     /// <summary>A laugh: short voiced bursts falling in pitch.</summary>
     public static AudioClip Laugh(string name, float hz, int seed)
     {
-        var laugh = new Signal(1.6f);
+        var laugh = new Signal(2.2f);
         for (int i = 0; i < 6; i++)
         {
             float burst = 0.14f + i % 2 * 0.03f;
