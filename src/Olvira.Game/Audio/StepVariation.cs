@@ -8,6 +8,8 @@ public static class StepVariation
 {
     /// <summary>A step plays between this much under full level and full level.</summary>
     private const float LevelSpread = 0.15f;
+    /// <summary>The level of the softest step, against the loudest.</summary>
+    public const float SoftestStep = 1f - LevelSpread;
     private const float PitchSpread = 0.05f;
 
     public static void Play(AudioSource source, AudioClip step)
