@@ -63,7 +63,7 @@ public class SurvivalPlaythroughTests
     [Fact]
     public void On_normal_the_bot_lasts_the_first_day_past_three_minutes()
     {
-        var game = new SurvivalGame { Difficulty = Difficulty.Normal, Layout = 2, Seed = 102, MaxGameSeconds = ThreeMinutes + 30f }.Play();
+        var game = new SurvivalGame { Difficulty = Difficulty.Normal, Layout = 3, Seed = 103, MaxGameSeconds = ThreeMinutes + 30f }.Play();
         foreach (var line in game.Log) output.WriteLine(line);
         // Still in the first day when the time runs out, a quarter of a minute after waking: past three minutes.
         var first = game.Days.Single(d => d.Day == 1);
