@@ -90,7 +90,7 @@ public static class UpperFloorBuilder
         kit.Box(s, "safeStand", new Vector3(17f, L + 0.45f, 15.45f), new Vector3(1f, 0.9f, 0.9f), Surface.DarkWood);
         var safe = kit.Group(m, "safe", new Vector3(17f, L + 0.9f, 15.4f), 180f).Transform;
         F.OpenBody(kit, safe, new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), 0.08f);
-        var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal);
+        var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal, swingsOut: true);
         c.Fixture(safeDoor, Tags.Safe, "SR2");
         c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 1.2f, 15.4f), "SR2");
         // The duct to the corridor: a low tunnel on the bedroom's side of the wall, so the corridor by the stair

@@ -16,7 +16,7 @@ public static class WeaponCabinet
         foreach (float x in new[] { -0.6f, 0.6f }) kit.Box(cabinet, "side", new Vector3(x, 1.1f, 0.25f), new Vector3(0.05f, 2.2f, 0.5f), Surface.DarkWood);
         kit.Box(cabinet, "top", new Vector3(0, 2.22f, 0.25f), new Vector3(1.25f, 0.05f, 0.52f), Surface.DarkWood);
         kit.Box(cabinet, "shelf", new Vector3(0, 1.0f, 0.25f), new Vector3(1.15f, 0.04f, 0.48f), Surface.DarkWood);
-        var door = DoorPrefabs.Hinged(kit, cabinet, "vapenskopdoor", DoorKind.WeaponCabinet, new Vector3(-0.6f, 0.05f, 0.52f), 1.2f, 2.1f, 0.05f, Surface.DarkWood);
+        var door = DoorPrefabs.Hinged(kit, cabinet, "vapenskopdoor", DoorKind.WeaponCabinet, new Vector3(-0.6f, 0.05f, 0.52f), 1.2f, 2.1f, 0.05f, Surface.DarkWood, swingsOut: true);
         c.Fixture(door, Tags.WeaponCabinet, "LivingRoom");
         c.Item(c.Items, Tags.Crossbow, foot + new Vector3(0, 1.05f, 0.25f), "LivingRoom", 90f);
         // The plate with two screws; cable 1 runs behind it.
