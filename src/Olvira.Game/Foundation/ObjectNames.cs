@@ -74,6 +74,7 @@ public static class ObjectNames
     public const string LaidPlank = "plankaHole";
     public const string SlidingDoor = "doorSlide";
     public const string PressurePlate = "tryckplatta";
+    public const string PressurePlateVolume = "tryckplattaVolume";
     public const string StaticGeometry = "HouseStatic";
     public const string Hud = "HUD";
     public const string JoystickParent = "JoystickParent";
