@@ -12,6 +12,10 @@ namespace Olvira.Game.Scenes.House;
 public static class OutsideBuilder
 {
     public const float YardX0 = -6f, YardX1 = 38f, YardZ0 = 24.2f, YardZ1 = 56f;
+    /// <summary>The surface under everything, which sends a fallen player (and carried items) back.</summary>
+    public const float ResetFloorHeight = -30f;
+    /// <summary>Below the reset floor: what passes it has left the world and is put back.</summary>
+    public const float LastResortFloor = ResetFloorHeight - 10f;
 
     public static void Build(HouseContext c)
     {
@@ -26,7 +30,7 @@ public static class OutsideBuilder
         foreach (var piece in new Area(YardX0, YardZ0, YardX1, YardZ1).Minus(new[] { Sinkhole.Mouth }))
             kit.Box(s, "yard", new Vector3(piece.Center.X, -0.02f, piece.Center.Y), new Vector3(piece.Width, 0.04f, piece.Depth), Surface.Gravel, Solidity.Gravel);
         Sinkhole.Build(c);
-        var reset = kit.Volume(s, ObjectNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
+        var reset = kit.Volume(s, ObjectNames.ResetFloor, new Vector3(16f, ResetFloorHeight, 20f), new Vector3(200f, 2f, 200f));
         reset.Tag = Tags.ResetFloor;
         Fence(kit, s);
         foreach (var (x, z, h) in Trees())

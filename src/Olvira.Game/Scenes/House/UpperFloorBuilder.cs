@@ -43,9 +43,12 @@ public static class UpperFloorBuilder
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "atticDoor", DoorKind.Inner with { ClosedTag = Tags.InnerDoorLocked }, new Vector3(16f, L, 4f), false));
         var opening = HousePlan.AtticOpening;
         string[] names = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
+        // Nailed over the bedroom's face of the wall, not into it: a plank that starts inside the two linings of
+        // the wall is pushed from one into the other for ever and falls through every floor once it is let go.
+        float face = opening.At.Y + HousePlan.Lining + 0.05f;
         for (int i = 0; i < 3; i++)
         {
-            var plank = kit.Box(m, names[i], new Vector3(opening.At.X, L + 0.8f + i * 1.0f, opening.At.Y), new Vector3(2.3f, 0.25f, 0.08f), Surface.PaleWood, Solidity.Solid,
+            var plank = kit.Box(m, names[i], new Vector3(opening.At.X, L + 0.8f + i * 1.0f, face), new Vector3(2.3f, 0.25f, 0.08f), Surface.PaleWood, Solidity.Solid,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1) * 0.1f));
             plank.AddComponent<Rigidbody>().IsKinematic = true;
             c.Fixture(plank, Tags.AtticPlank, "SR2");
