@@ -21,7 +21,7 @@ public static class PlayerWiring
     public const int PlayerLayer = 8;
     public const float StandingHeight = 2.76f;
     public const float HeadHeight = 0.786f;
-    private const float BodyRadius = 0.4f;
+    public const float BodyRadius = 0.4f;
     private const float StepOffset = 0.35f;
     private const float FieldOfView = 60f;
     private const float StartFarClip = 35f;
