@@ -73,8 +73,7 @@ public static class GroundFloorBuilder
         WeaponCabinet.Build(c, new Vector3(6.4f, L, 0.3f));
         F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 8f), 0.8f);
         // The crawl hole under the stairs: a low tunnel through the wall into the hall.
-        kit.Box(s, "crawlRoof", new Vector3(8.6f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.CrawlHole.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.DarkWood);
-        c.Found.Add(kit.Volume(s, ObjectNames.CrawlHoleTrigger, new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f)));
+        CrawlTunnel.Build(c, "crawlRoof", ObjectNames.CrawlHoleTrigger, new Vector3(8.6f, L, HousePlan.CrawlHole.At.Y), Surface.DarkWood);
     }
 
     private static void Kitchen(HouseContext c, PrefabKit kit, Transform s, Transform m)

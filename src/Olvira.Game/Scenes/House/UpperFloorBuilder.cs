@@ -98,8 +98,7 @@ public static class UpperFloorBuilder
         c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 1.2f, 15.4f), "SR2");
         // The duct to the corridor: a low tunnel on the bedroom's side of the wall, so the corridor by the stair
         // head keeps its full height and a player coming up the stairs never walks into it.
-        kit.Box(s, "ductRoof", new Vector3(16.7f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.Metal);
-        c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        CrawlTunnel.Build(c, "ductRoof", ObjectNames.CrawlDuct, new Vector3(16.7f, L, HousePlan.Duct.At.Y), Surface.Metal);
         // Where a crouching player lies in the duct, looking out to the corridor: a spot to photograph it from.
         c.Found.Add(kit.Point(m, "ductInside", new Vector3(16.9f, L - 0.6f, HousePlan.Duct.At.Y), -90f));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);
