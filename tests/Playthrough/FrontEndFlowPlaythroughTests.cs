@@ -1,6 +1,6 @@
 using System.Numerics;
 using Olvira.Engine;
-using Olvira.Engine.Ads;
+using Olvira.Engine.Platform;
 using Olvira.Engine.UI;
 using Olvira.Game.Chat;
 using Olvira.Game.Days;
@@ -12,15 +12,15 @@ using Olvira.Game.Scenes;
 namespace Olvira.Playthrough;
 
 /// <summary>The real scenes headless, the way a player goes through them: start-up, menu, house, a lost game,
-/// the chat and a call, and quitting.</summary>
+/// the chat and a call, and quitting. There is no network, so no advert may show at any point.</summary>
 public class FrontEndFlowPlaythroughTests
 {
     private const float Frame = 1f / 60f;
 
     [SkippableFact]
-    public void Start_up_menu_house_a_lost_game_back_to_the_menu_the_chat_and_a_call_then_quit()
+    public void Start_up_menu_house_a_lost_game_back_to_the_menu_the_chat_and_a_call_then_quit_with_no_advert_offline()
     {
-        using var world = new World(new WorldOptions { Seed = 5 });
+        using var world = new World(new WorldOptions { Seed = 5, Device = Offline });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.First);
         Press(world, "AcceptButton");
@@ -33,12 +33,13 @@ public class FrontEndFlowPlaythroughTests
         var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
         Skip.If(days == null, "The house has no day cycle yet.");
         var player = world.Objects.FindIncludingInactive("Player")!;
-        bool up = world.RunUntil(() => CloseAdvert(world) && player.ActiveSelf && world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true }, 60f, Frame);
+        bool up = world.RunUntil(() => NoAdvert(world) && player.ActiveSelf && world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true }, 60f, Frame);
         Assert.True(up, $"day 1 never handed over: scene {world.Scenes.ActiveSceneName}, time {world.Time.Time}, scale {world.Time.TimeScale}, player {player.ActiveSelf}");
         days!.DaysCounter = DayTable.LastDay;
         player.Transform.Position = world.Objects.Find(ObjectNames.PatrolPoint(1))!.Transform.Position + new Vector3(0f, PlayerWiring.StandingHeight * 0.5f, 0f);
-        Assert.True(world.RunUntil(() => CloseAdvert(world) && world.Scenes.ActiveSceneName == SceneNames.Menu, 240f, Frame), "the lost game never returned to the menu");
+        Assert.True(world.RunUntil(() => NoAdvert(world) && world.Scenes.ActiveSceneName == SceneNames.Menu, 240f, Frame), "the lost game never returned to the menu");
         Assert.Equal(1f, world.Time.TimeScale);
+        Assert.False(world.Ads.IsInitialised, "advertising started without a fetched configuration");
 
         Press(world, "ChatButton");
         Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.FakeCall, 2f, Frame));
@@ -61,13 +62,13 @@ public class FrontEndFlowPlaythroughTests
     [SkippableFact]
     public void The_in_game_options_hold_both_enemies_and_the_day_still_until_they_close()
     {
-        using var world = new World(new WorldOptions { Seed = 7 });
+        using var world = new World(new WorldOptions { Seed = 7, Device = Offline });
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<DayCycle>();
         Skip.If(days == null, "The house has no day cycle yet.");
         var player = world.Objects.FindIncludingInactive("Player")!;
-        Assert.True(world.RunUntil(() => CloseAdvert(world) && player.ActiveSelf && world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true }, 60f, Frame));
+        Assert.True(world.RunUntil(() => NoAdvert(world) && player.ActiveSelf && world.Objects.Find(ObjectNames.FirstEnemy)?.GetComponent<EnemyBehaviour>() is { Enabled: true }, 60f, Frame));
         world.RunFor(3f, Frame);
         var enemies = new[] { world.Objects.Find(ObjectNames.FirstEnemy)!.Transform, world.Objects.Find(ObjectNames.SecondEnemy)!.Transform };
         Press(world, ObjectNames.OptionButton);
@@ -83,19 +84,20 @@ public class FrontEndFlowPlaythroughTests
         Assert.Contains(enemies.Zip(held), p => Vector3.Distance(p.First.Position, p.Second) > 0.5f);
     }
 
-    /// <summary>Waits for the widget to show, closing any advert on the way as a player would, then presses it as
-    /// Enter does.</summary>
+    /// <summary>Waits for the widget to show, then presses it as Enter does.</summary>
     private static void Press(World world, string name)
     {
-        Assert.True(world.RunUntil(() => CloseAdvert(world) && world.Objects.Find(name)?.GetComponent<ScreenGraphic>() is { IsActiveAndEnabled: true }, 30f, Frame), name + " never showed");
+        Assert.True(world.RunUntil(() => NoAdvert(world) && world.Objects.Find(name)?.GetComponent<ScreenGraphic>() is { IsActiveAndEnabled: true }, 30f, Frame), name + " never showed");
         Assert.True(world.Ui.Navigation.Submit(world.Objects.Find(name)!.GetComponent<ScreenGraphic>()!), name + " could not be pressed");
         world.Step(Frame);
     }
 
-    /// <summary>Presses an advert's close button if one is up; always true, to sit in a wait's condition.</summary>
-    private static bool CloseAdvert(World world)
+    private static DeviceServices Offline => new(() => false);
+
+    /// <summary>Fails at once when a banner or a full-screen advert is up; otherwise true, to sit in a wait's condition.</summary>
+    private static bool NoAdvert(World world)
     {
-        if (world.Objects.Find(AdScreen.CloseButtonName)?.GetComponent<ScreenGraphic>() is { IsActiveAndEnabled: true } close) world.Ui.Navigation.Submit(close);
+        Assert.False(world.Ads.IsShowing || world.Ads.IsBannerShowing, $"an advert is up in {world.Scenes.ActiveSceneName} after {world.Time.UnscaledTime:0.0} s");
         return true;
     }
 }

@@ -6,11 +6,15 @@ public sealed class AdvertisingWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("olvira-adverts-").FullName;
 
+    /// <summary>A configuration kept from an earlier run that switched advertising on; offline it still does.</summary>
+    private const string AdvertsOn = "activeAdsBeginYESactiveAdsLast showAdsCountBegin3showAdsCountLast";
+
     private PngImage Shot(bool consented, params string[] args)
     {
         string prefs = Path.Combine(folder, "prefs");
         Directory.CreateDirectory(prefs);
         if (consented) File.WriteAllText(Path.Combine(prefs, "preferences.json"), """{ "format": 1, "values": { "adMediationConsent": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(prefs, "remote-configuration.txt"), AdvertsOn);
         string shot = Path.Combine(folder, "shot.png");
         var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, [.. args, "--prefs-dir", prefs, "--frame-time", "0.1", "--screenshot", shot]);
         Assert.True(exitCode == 0, errors);

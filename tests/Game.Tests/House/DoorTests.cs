@@ -79,7 +79,7 @@ public class DoorTests
         using var w = new DoorWorld();
         w.Door(DoorSettings.Inner, Tags.InnerDoorLocked);
         w.World.Ads.SetConsent(true);
-        Olvira.Game.Monetisation.RemoteAdvertising.Create(w.World);
+        Olvira.Game.Monetisation.RemoteAdvertising.Create(w.World).Configuration.ActiveAds = Olvira.Game.Monetisation.RemoteConfiguration.Yes;
         var counts = new List<int>();
         var adverts = new List<bool>();
         for (int i = 0; i < 8; i++)

@@ -5,8 +5,8 @@ using Olvira.Game.Monetisation;
 
 namespace Olvira.Game.Tests.Monetisation;
 
-/// <summary>A world with the advertising front started from the built-in configuration (advertising on, no
-/// remote address) and empty scenes named as the game's, stepped a tenth of a second a frame.</summary>
+/// <summary>A world with the advertising front switched on as a fetched configuration would (no remote address,
+/// so nothing is fetched) and empty scenes named as the game's, stepped a tenth of a second a frame.</summary>
 public sealed class AdvertisingWorld : IDisposable
 {
     public const float FrameTime = 0.1f;
@@ -19,6 +19,7 @@ public sealed class AdvertisingWorld : IDisposable
         beforeStart?.Invoke(World);
         World.Scenes.LoadSceneImmediately("Menu");
         Front = RemoteAdvertising.Create(World);
+        Front.Configuration.ActiveAds = RemoteConfiguration.Yes;
         World.Step(FrameTime);
     }
 

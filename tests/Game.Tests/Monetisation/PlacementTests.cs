@@ -106,6 +106,7 @@ public class PlacementTests
         GameScenes.Register(world);
         world.Ads.SetConsent(true);
         var front = RemoteAdvertising.Create(world);
+        front.Configuration.ActiveAds = RemoteConfiguration.Yes;
         world.Scenes.LoadSceneImmediately(scene);
         world.Step(0.1f);
         front.ShowBanner(onTop);

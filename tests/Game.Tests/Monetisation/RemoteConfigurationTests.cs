@@ -11,22 +11,23 @@ public class RemoteConfigurationTests
         "MAXbanBeginban-7MAXbanLast rateUsLinkBeginhttps://example.org/rateUsLinkLast isVendingBeginNOisVendingLast";
     private const string BuiltInStorePage = RemoteAdvertising.StorePagePrefix + "com.olvira.test";
 
-    /// <summary>What each answer of the configuration server leaves in force once the menu is open.</summary>
+    /// <summary>What each answer of the configuration server leaves in force once the menu is open; a failed fetch
+    /// leaves the built-in copy, which keeps advertising off.</summary>
     public static TheoryData<string, string, int, string> Answers => new()
     {
         { "good", "YES", 5, "https://example.org/" },
         { "redirect to a good file", "YES", 5, "https://example.org/" },
-        { "no server", "YES", 3, BuiltInStorePage },
-        { "HTTP error", "YES", 3, BuiltInStorePage },
+        { "no server", "NO", 3, BuiltInStorePage },
+        { "HTTP error", "NO", 3, BuiltInStorePage },
         { "empty file", "", 3, BuiltInStorePage },
         { "no markers", "", 3, BuiltInStorePage },
         { "adjacent markers", "", 4, BuiltInStorePage },
         { "markers out of order", "", 4, BuiltInStorePage },
         { "count not a number", "YES", 3, BuiltInStorePage },
-        { "10 MB", "YES", 3, BuiltInStorePage },
-        { "never answers", "YES", 3, BuiltInStorePage },
-        { "redirect to a file address", "YES", 3, BuiltInStorePage },
-        { "invalid UTF-8", "YES", 3, BuiltInStorePage },
+        { "10 MB", "NO", 3, BuiltInStorePage },
+        { "never answers", "NO", 3, BuiltInStorePage },
+        { "redirect to a file address", "NO", 3, BuiltInStorePage },
+        { "invalid UTF-8", "NO", 3, BuiltInStorePage },
     };
 
     private static string Serve(LocalServer server, string answer) => answer switch
@@ -86,6 +87,8 @@ public class RemoteConfigurationTests
         Assert.InRange(framesAfter * StartupWorld.FrameTime, 0f, StartupLoading.FinishSeconds + StartupWorld.FrameTime);
         Assert.Equal(7, game.Front.Configuration.AdsCount);
         Assert.Equal("https://example.org/", game.Front.Configuration.RateUsLink);
+        // The kept file switched advertising on, and still does.
+        Assert.True(game.World.Ads.IsInitialised);
     }
 
     public static TheoryData<string, int, string, bool> Countries => new()
