@@ -64,7 +64,7 @@ internal static class WireDoors
     private static void SlidingGate(HouseContext c)
     {
         var gateObject = c.Found.Get(ObjectNames.SlidingDoor);
-        PlacedSound.Place(gateObject.AddComponent<AudioSource>()).Loop = true;
+        PlacedSound.AddTo(gateObject, SoundKinds.Mechanism).Loop = true;
         var gate = gateObject.AddComponent<SlidingGate>();
         gate.Plate = c.Found.Get(ObjectNames.PressurePlateVolume).AddComponent<PressurePlate>();
         gate.SlideSound = SoundLibrary.Shared.SlidingGate;
