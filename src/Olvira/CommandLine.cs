@@ -17,6 +17,8 @@ internal sealed class CommandLine
           --view NAME         look from the object NAME of the scene (to photograph a room)
           --look-at NAME      with --view: turn the view towards the object NAME
           --open NAME         swing the door, drawer or hatch NAME open as the scene starts (repeatable)
+          --day N             start the house on the morning of day N (2 to 7), as if the days before had been
+                              lost; past the last day the game is over at once
           --startup-time      print the seconds from launch to the first drawn frame, once it is shown
           --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
                               several, in order), to photograph a panel or play through the screens
@@ -56,6 +58,8 @@ internal sealed class CommandLine
     public int? Seed { get; private set; }
     /// <summary>Null keeps the window as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
+    /// <summary>The house's first morning, when not day 1.</summary>
+    public int? Day { get; private set; }
     public List<string> Clicks { get; } = new();
     /// <summary>Doors, drawers and hatches opened as the scene starts, for photographs.</summary>
     public List<string> Opened { get; } = new();
@@ -108,6 +112,7 @@ internal sealed class CommandLine
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--open": options.Opened.Add(NonEmpty(name, Value())); break;
+                case "--day": options.Day = DayNumber(name, Value()); break;
                 case "--stats": NoValue(); options.Stats = true; break;
                 case "--startup-time": NoValue(); options.StartupTime = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;
@@ -180,6 +185,13 @@ internal sealed class CommandLine
         if (share < GraphicsSettings.MinRenderScale || share > GraphicsSettings.MaxRenderScale)
             throw new CommandLineException($"{name} must be from {GraphicsSettings.MinRenderScale} to {GraphicsSettings.MaxRenderScale}, not {value}.");
         return share;
+    }
+
+    private static int DayNumber(string name, string value)
+    {
+        int day = Number(name, value, minimum: Olvira.Game.Days.DayTable.FirstDay + 1);
+        int last = Olvira.Game.Days.DayTable.ExtraDay + 1;
+        return day <= last ? day : throw new CommandLineException($"{name} must be at most {last}, not {day}.");
     }
 
     private static int Number(string name, string value, int minimum)
