@@ -93,6 +93,9 @@ internal sealed class RaylibInput : IInputBackend
         (WheelDelta, pendingWheel) = (pendingWheel, 0f);
         Array.Copy(pendingKeyPresses, keyPresses, keyPresses.Length);
         Array.Clear(pendingKeyPresses);
+        // A scripted press goes down as a key does, so what reads the key's presses (F11) sees it too.
+        foreach (var (key, at) in presses)
+            if (at == frame) keyPresses[(int)key]++;
         Array.Copy(pendingButtonPresses, buttonPresses, buttonPresses.Length);
         Array.Clear(pendingButtonPresses);
         WindowFocused = KeepsFocus || Raylib.IsWindowFocused();
