@@ -11,9 +11,10 @@ namespace Olvira.Game.Frontend;
 /// sensitivity beside the desktop ones.</summary>
 public static class OptionsBuilder
 {
-    public const float RowHeight = 44f;
+    public const float RowHeight = 40f;
     public const string ExtraLocksOnText = "Lock", ExtraLocksOffText = "Extra Lock";
     public const string BrightText = "Bright", DarkText = "Dark";
+    public const string HoldText = "Hold", ToggleText = "Toggle";
     private const float LabelWidth = 250f, ControlWidth = 220f, ValueWidth = 64f;
     private static readonly Vector2 ControlSize = new(ControlWidth, 36f);
 
@@ -68,11 +69,13 @@ public static class OptionsBuilder
         return (slider, value);
     }
 
-    /// <summary>A stored on/off desktop setting that takes effect at once.</summary>
-    public static PreferenceToggle SwitchRow(Transform panel, string name, Vector2 row, string key, int defaultValue)
+    /// <summary>A stored on/off desktop setting that takes effect at once; its button says "On" and "Off" unless
+    /// the two ways have names of their own.</summary>
+    public static PreferenceToggle SwitchRow(Transform panel, string name, Vector2 row, string key, int defaultValue,
+        string onText = ToggleLook.OnWord, string offText = ToggleLook.OffWord)
     {
         PreferenceToggle? toggle = null;
-        var (button, look) = ToggleRow(panel, name, row, ToggleLook.OnWord, ToggleLook.OffWord, () => toggle!.Switch());
+        var (button, look) = ToggleRow(panel, name, row, onText, offText, () => toggle!.Switch());
         toggle = button.GameObject.AddComponent<PreferenceToggle>();
         (toggle.Key, toggle.DefaultValue, toggle.Look, toggle.Changed) = (key, defaultValue, look, PlayerSettings.Apply);
         return toggle;
@@ -96,7 +99,7 @@ public static class OptionsBuilder
         return sensitivity;
     }
 
-    /// <summary>The desktop column: field of view, mouse, look, window, drawing and sound settings.</summary>
+    /// <summary>The desktop column: field of view, mouse, look, ways of pressing, window, drawing and sound settings.</summary>
     public static void DesktopColumn(Transform panel, Vector2 topLeft)
     {
         Heading(panel, "Desktop", topLeft);
@@ -108,6 +111,8 @@ public static class OptionsBuilder
             PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity, 10);
         SwitchRow(panel, "Invert mouse look", Next(), PlayerSettings.InvertLookKey, 0);
         SwitchRow(panel, "Head bob", Next(), PlayerSettings.HeadBobKey, 1);
+        SwitchRow(panel, "Crouch", Next(), PlayerSettings.CrouchHoldKey, 0, HoldText, ToggleText);
+        SwitchRow(panel, "Crank, trap release", Next(), PlayerSettings.HoldToggleKey, 0, ToggleText, HoldText);
         SwitchRow(panel, "Vertical sync", Next(), PlayerSettings.VSyncKey, 1);
         SwitchRow(panel, "Full screen (F11)", Next(), PlayerSettings.FullscreenKey, 0);
         var smoothing = ListRow(panel, "Edge smoothing", Next(), MultisamplingChoice.Entries);
