@@ -20,6 +20,8 @@ internal sealed class CommandLine
           --view-from X,Y,Z   look from the point X,Y,Z of the scene, along +z (to photograph the house from outside)
           --look-at NAME      with --view or --view-from: turn the view towards the object NAME
           --open NAME         swing the door, drawer or hatch NAME open as the scene starts (repeatable)
+          --day N             start the house on the morning of day N (2 to 7), as if the days before had been
+                              lost; past the last day the game is over at once
           --startup-time      print the seconds from launch to the first drawn frame, once it is shown
           --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
                               several, in order), to photograph a panel or play through the screens
@@ -62,6 +64,8 @@ internal sealed class CommandLine
     public int? Seed { get; private set; }
     /// <summary>Null keeps the window as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
+    /// <summary>The house's first morning, when not day 1.</summary>
+    public int? Day { get; private set; }
     /// <summary>Null opens the window at its default size.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
     public List<string> Clicks { get; } = new();
@@ -117,6 +121,7 @@ internal sealed class CommandLine
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--open": options.Opened.Add(NonEmpty(name, Value())); break;
+                case "--day": options.Day = DayNumber(name, Value()); break;
                 case "--stats": NoValue(); options.Stats = true; break;
                 case "--startup-time": NoValue(); options.StartupTime = true; break;
                 case "--plain-shading": NoValue(); options.PlainShading = true; break;
@@ -233,6 +238,13 @@ internal sealed class CommandLine
         if (share < GraphicsSettings.MinRenderScale || share > GraphicsSettings.MaxRenderScale)
             throw new CommandLineException($"{name} must be from {GraphicsSettings.MinRenderScale} to {GraphicsSettings.MaxRenderScale}, not {value}.");
         return share;
+    }
+
+    private static int DayNumber(string name, string value)
+    {
+        int day = Number(name, value, minimum: Olvira.Game.Days.DayTable.FirstDay + 1);
+        int last = Olvira.Game.Days.DayTable.ExtraDay + 1;
+        return day <= last ? day : throw new CommandLineException($"{name} must be at most {last}, not {day}.");
     }
 
     private static int Number(string name, string value, int minimum)

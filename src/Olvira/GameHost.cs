@@ -106,6 +106,12 @@ internal sealed class GameHost
             PlayerSettings.Apply(world);
             if (window != null && options.Fullscreen is bool fullscreen) window.Fullscreen = fullscreen;
             world.Scenes.LoadSceneImmediately(scene);
+            if (options.Day is int day)
+            {
+                var days = world.Objects.Find(ObjectNames.GameController)?.GetComponent<Olvira.Game.Days.DayCycle>()
+                    ?? throw new StartupException(UsageError, $"--day needs the house; scene '{scene}' has no days.");
+                days.StartDay = day;
+            }
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
                 throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
             if (options.ViewFrom is { } eye && !ViewCamera.PlaceAt(world, eye, options.LookAt))

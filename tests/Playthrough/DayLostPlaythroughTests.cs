@@ -49,6 +49,41 @@ public class DayLostPlaythroughTests
     }
 
     [Fact]
+    public void Seized_in_the_open_the_view_turns_steadily_to_her_face_and_stays_on_it_until_the_morning()
+    {
+        using var world = new World(new WorldOptions { Seed = 11 });
+        LoadHouse(world);
+        var player = world.Objects.FindIncludingInactive("Player")!;
+        var caught = player.GetComponent<PlayerCapture>()!;
+        Assert.True(world.RunUntil(() => player.ActiveSelf && EnemiesAwake(world), 60f, Frame), "day 1 never handed over");
+        StandOnTheCellarRound(world, player);
+        Assert.True(world.RunUntil(() => caught.FacingEnemy, 60f, Frame), "no enemy caught the player");
+
+        var view = world.Rendering.MainCamera!;
+        var last = view.Transform.Forward;
+        float steepest = 0f, offHerFace = 0f;
+        int frame = 0, steepestAt = 0;
+        // Until the view of the bed takes over: the turn, the zoom and the half-black hold.
+        while (true)
+        {
+            world.Step(Frame);
+            if (world.Rendering.MainCamera != view || !player.ActiveSelf) break;
+            var forward = view.Transform.Forward;
+            frame++;
+            if (Degrees(last, forward) > steepest) (steepest, steepestAt) = (Degrees(last, forward), frame);
+            last = forward;
+            offHerFace = Degrees(forward, caught.EnemyEye!.Position - view.Transform.Position);
+        }
+
+        float turn = caught.Speed * Frame * 180f / MathF.PI;
+        Assert.True(steepest < turn * 1.5f, $"the view jumped {steepest:0.0} degrees in frame {steepestAt} of {frame} (it turns {turn:0.0} a frame)");
+        Assert.True(offHerFace < 5f, $"the last view before the morning is {offHerFace:0} degrees off her face");
+    }
+
+    private static float Degrees(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
+
+    [Fact]
     public void Losing_day_five_without_the_painting_ends_the_game_in_the_menu()
     {
         using var world = new World(new WorldOptions { Seed = 5 });

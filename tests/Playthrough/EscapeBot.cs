@@ -302,6 +302,16 @@ internal sealed class EscapeBot
         Step(10);
     }
 
+    /// <summary>Sets the player down on the nearest spot from which a player could work the thing (a test's
+    /// short cut past the walk there; the walk itself is <see cref="WalkTo"/>'s).</summary>
+    public void StandNear(GameObject target)
+    {
+        var spot = StandPoints(AimPoint(target), target, 0f).FirstOrDefault();
+        if (spot == default) throw new InvalidOperationException($"no spot to stand at near {target.Name}");
+        Player.Transform.Position = spot + new Vector3(0f, Player.GetComponent<CharacterController>()!.Height * 0.5f + 0.05f, 0f);
+        Step(5);
+    }
+
     // ---- Using ----
 
     /// <summary>Walks up to a thing and works it with a key until <paramref name="done"/> holds.</summary>

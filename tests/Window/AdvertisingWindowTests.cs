@@ -7,7 +7,7 @@ public sealed class AdvertisingWindowTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("olvira-adverts-").FullName;
 
     /// <summary>A configuration kept from an earlier run that switched advertising on; offline it still does.</summary>
-    private const string AdvertsOn = "activeAdsBeginYESactiveAdsLast showAdsCountBegin3showAdsCountLast";
+    internal const string AdvertsOn = "activeAdsBeginYESactiveAdsLast showAdsCountBegin3showAdsCountLast";
 
     private PngImage Shot(bool consented, params string[] args)
     {

@@ -31,6 +31,27 @@ public sealed class EndingWindowTests : IDisposable
         Assert.True(horizon.Max() - horizon.Min() <= 3, $"the horizon bends: rows {string.Join(", ", horizon)}");
     }
 
+    [SkippableFact]
+    public void With_advertising_on_the_ending_says_the_player_escaped_and_shows_no_banner()
+    {
+        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
+        string prefs = Path.Combine(folder, "prefs");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), """{ "format": 1, "values": { "adMediationConsent": { "int": 1 } } }""");
+        // A configuration kept from an earlier run that switched advertising on.
+        File.WriteAllText(Path.Combine(prefs, "remote-configuration.txt"), AdvertisingWindowTests.AdvertsOn);
+        string shot = Path.Combine(folder, "escaped.png");
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--scene", "EndScene", "--prefs-dir", prefs, "--frame-time", "0.1", "--frames", "40", "--screenshot", shot);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(shot);
+
+        Assert.True(HouseScreenReader.BrightShare(image, 0.3, 0.76, 0.7, 0.9, 0.75) > 0.01, "no line says that the player got out");
+        // The placeholder banner is a navy strip along the bottom; there the path and the grass are warm.
+        var bottom = Enumerable.Range((int)(image.Width * 0.4), (int)(image.Width * 0.2))
+            .SelectMany(x => Enumerable.Range((int)(image.Height * 0.95), (int)(image.Height * 0.05) - 1).Select(y => Pixel(image, x, y))).ToArray();
+        Assert.True(bottom.Average(p => p.B) < bottom.Average(p => p.R), "a banner covers the bottom of the ending");
+    }
+
     private static (int R, int G, int B) Pixel(PngImage image, int x, int y)
     {
         int i = (y * image.Width + x) * 4;

@@ -44,6 +44,35 @@ public static class HouseScreenReader
         return sum / Math.Max(1, (x1 - x0) * (y1 - y0));
     }
 
+    /// <summary>How much redder than green a rectangle is on the whole: about 1 for the lit house, far more under a red wash.</summary>
+    public static double Redness(PngImage image, double left, double top, double right, double bottom)
+    {
+        double red = 0, green = 0;
+        foreach (int i in Pixels(image, left, top, right, bottom))
+        {
+            red += image.Rgba[i];
+            green += image.Rgba[i + 1];
+        }
+        return red / Math.Max(1.0, green);
+    }
+
+    /// <summary>The spread of brightness in a rectangle: near 0 where there is nothing to make out.</summary>
+    public static double LuminanceDeviation(PngImage image, double left, double top, double right, double bottom)
+    {
+        var values = Pixels(image, left, top, right, bottom).Select(i => Luminance(image, (i / 4) % image.Width, i / 4 / image.Width)).ToArray();
+        double mean = values.Average();
+        return Math.Sqrt(values.Average(v => (v - mean) * (v - mean)));
+    }
+
+    private static IEnumerable<int> Pixels(PngImage image, double left, double top, double right, double bottom)
+    {
+        int x0 = (int)(left * image.Width), x1 = (int)(right * image.Width);
+        int y0 = (int)(top * image.Height), y1 = (int)(bottom * image.Height);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                yield return (y * image.Width + x) * 4;
+    }
+
     private static double Luminance(PngImage image, int x, int y)
     {
         int i = (y * image.Width + x) * 4;

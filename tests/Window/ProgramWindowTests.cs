@@ -58,6 +58,9 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--multisampling must be auto, on or off, not 'some'", "--multisampling", "some")]
     [InlineData("--render-scale must be from 0.25 to 1, not 2", "--render-scale", "2")]
     [InlineData("--press needs KEY@FRAME, such as V@40, not '55@3'", "--press", "55@3")]
+    [InlineData("--day must be at least 2, not 1", "--day", "1")]
+    [InlineData("--day must be at most 7, not 8", "--day", "8")]
+    [InlineData("--day needs the house; scene 'Menu' has no days", "--headless", "--frames", "1", "--scene", "Menu", "--day", "3")]
     [InlineData("--window-size needs WIDTHxHEIGHT in pixels, such as 1024x768, not 'big'", "--window-size", "big")]
     [InlineData("--window-size must be at least 800x450, not 640x480", "--window-size", "640x480")]
     // A bare digit is a key: the line goes past the key to the headless check.

@@ -67,12 +67,37 @@ internal sealed class BodySimulator
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (body.IsHeld) continue;
+            if (body.IsHeld)
+            {
+                body.Free = false;
+                continue;
+            }
+            if (!body.Free)
+            {
+                // Let go (or new in the world): where it was held is its last place of rest.
+                body.Free = true;
+                body.RememberRest();
+            }
             // Something else moved a sleeping body (picked up, put back): it has to find its rest again.
             if (body.IsSleeping && body.Transform.Version != body.SleptAtVersion) body.WakeUp();
             if (body.IsSleeping) continue;
             Simulate(body, dt);
+            if (body.Transform.Position.Y < physics.LostBelow) PutBack(body);
         }
+    }
+
+    /// <summary>The floor of last resort: a body that fell out of the world goes back where it last lay still, or,
+    /// lost again before it came to rest there, to the world's return point.</summary>
+    private void PutBack(Rigidbody body)
+    {
+        var lostAt = body.Transform.Position;
+        bool again = body.LostSinceRest && physics.LostBodyReturn.HasValue;
+        var (position, rotation) = again ? (physics.LostBodyReturn!.Value, body.Transform.Rotation) : (body.RestPosition, body.RestRotation);
+        body.LostSinceRest = true;
+        body.Transform.Position = position;
+        body.Transform.Rotation = rotation;
+        body.SetMotion(Vector3.Zero, Vector3.Zero);
+        physics.World.Log.Warning($"'{body.GameObject.Name}' fell out of the world at {lostAt}; put back at {position}{(again ? ", the return point" : ", where it last lay")}.");
     }
 
     private void Simulate(Rigidbody body, float dt)

@@ -28,6 +28,15 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>The floor of last resort: a free body that falls below this height has left the world (through a
+    /// gap, or out of a solid it could not get clear of) and is put back where it last lay still, with a line in
+    /// the log. Off until a scene sets it.</summary>
+    public float LostBelow { get; set; } = float.NegativeInfinity;
+
+    /// <summary>Where a body goes that is lost again before it came to rest where it was put back; without it,
+    /// it goes back to the same place.</summary>
+    public Vector3? LostBodyReturn { get; set; }
+
     /// <summary>Whether queries with <see cref="QueryTriggers.Default"/> see trigger volumes.</summary>
     public bool QueriesHitTriggers { get; set; }
 

@@ -18,6 +18,13 @@ public sealed class Rigidbody : Component
     internal float RestTime;
     internal bool Registered;
     internal int SleptAtVersion;
+    /// <summary>Where the body last lay still (asleep, or held before it was let go), for the world's floor of last resort.</summary>
+    internal Vector3 RestPosition;
+    internal Quaternion RestRotation = Quaternion.Identity;
+    /// <summary>The simulation moved the body since it was last held.</summary>
+    internal bool Free;
+    /// <summary>The floor of last resort put it back and it has not come to rest since.</summary>
+    internal bool LostSinceRest;
 
     public float Mass { get; set; } = 1f;
     public float Drag { get; set; }
@@ -71,6 +78,8 @@ public sealed class Rigidbody : Component
     {
         IsSleeping = true;
         SleptAtVersion = Transform.Version;
+        RememberRest();
+        LostSinceRest = false;
         velocity = angularVelocity = Vector3.Zero;
         PendingForce = PendingTorque = PendingAngularImpulse = Vector3.Zero;
     }
@@ -82,6 +91,8 @@ public sealed class Rigidbody : Component
     }
 
     internal float SafeMass => Mass > 1e-4f ? Mass : 1e-4f;
+
+    internal void RememberRest() => (RestPosition, RestRotation) = (Transform.Position, Transform.Rotation);
 
     internal void SetMotion(Vector3 linear, Vector3 angular)
     {
@@ -97,6 +108,7 @@ public sealed class Rigidbody : Component
     {
         Holders = 0;
         Registered = false;
+        Free = LostSinceRest = false;
         RestTime = 0f;
         PendingForce = PendingTorque = PendingAngularImpulse = Vector3.Zero;
     }

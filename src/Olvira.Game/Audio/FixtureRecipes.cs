@@ -38,6 +38,16 @@ internal static class FixtureRecipes
             .Mix(new Signal(0.7f).Noise(NoiseColor.White, 0.5f, 1141).FilterSweep(FilterKind.BandPass, 3000f, 6000f, 2f).Adsr(0.01f, 0.1f, 0.5f, 0.3f), 0.1f)
             .ToClip("microDoor", ClipLoudness.Mechanism);
 
+    /// <summary>The backyard gate rolling along its rail: a low rumble of the wheels, a clack at each joint of the
+    /// rail and the boards grinding against the fence; it loops while the gate moves.</summary>
+    public static AudioClip GateSlide()
+    {
+        var roll = new Signal(1.6f + 0.2f).Noise(NoiseColor.Brown, 1f, 1160).Filter(FilterKind.LowPass, 260f).Tremolo(11f, 0.4f)
+            .Mix(Scrape(1.7f, 180f, 240f, 0.35f, 1161));
+        for (int i = 0; i < 4; i++) roll.Mix(Clack(700f + i % 2 * 250f, 0.5f, 1162 + i), 0.1f + i * 0.4f);
+        return roll.LoopSeamless(0.2f).Normalize(0.7f).ToClip("slidingGate");
+    }
+
     /// <summary>The garage door rolling up.</summary>
     public static AudioClip GarageDoor() =>
         new Signal(3.6f).Mix(Clack(900f, 0.8f, 1150)).Mix(Scrape(2.3f, 120f, 200f, 0.8f, 1151), 0.1f)

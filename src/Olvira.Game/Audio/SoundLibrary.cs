@@ -92,6 +92,7 @@ public sealed class SoundLibrary
     public readonly AudioClip PullLever = FixtureRecipes.Lever();
     public readonly AudioClip MicrowaveDoor = FixtureRecipes.MicrowaveDoor();
     public readonly AudioClip GarageDoor = FixtureRecipes.GarageDoor();
+    public readonly AudioClip SlidingGate = FixtureRecipes.GateSlide();
 
     // The enemy's voice.
     public readonly AudioClip EnemyScream = VoiceRecipes.Scream();

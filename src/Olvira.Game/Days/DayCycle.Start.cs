@@ -31,6 +31,12 @@ public sealed partial class DayCycle
         ApplyLayout();
         if (DaysCounter == 0f) DaysCounter = DayTable.FirstDay;
         World.Rendering.Settings.FogEnabled = prefs.GetInt(PrefKeys.FogOnExtreme) == 1 || prefs.GetInt(PrefKeys.FogOnOff) == 1;
+        if (StartDay > DayTable.FirstDay)
+        {
+            DaysCounter = StartDay - 1;
+            yield return NewDay();
+            yield break;
+        }
 
         AllTexts?.SetActive(true);
         yield return new WaitForSeconds(TitleDelay);

@@ -51,6 +51,9 @@ public sealed partial class DayCycle : Component, IUpdate
 
     /// <summary>The current day, 1 to 7; read by the exit door's extra lock.</summary>
     public float DaysCounter;
+    /// <summary>The morning the scene starts on, set before its first frame. A later one is played as if the
+    /// days before it had been lost; past the last day the game is over at once. For photographs of those mornings.</summary>
+    public int StartDay = DayTable.FirstDay;
     public GameObject? DoorRoom1;
     public GameObject? DoorRoom2;
     /// <summary>Carries the game-over sequences.</summary>

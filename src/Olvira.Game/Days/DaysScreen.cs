@@ -9,8 +9,9 @@ namespace Olvira.Game.Days;
 /// the messages. Built by <see cref="DaysWiring"/> when the house has none of its own.</summary>
 public sealed class DaysScreen
 {
-    public static readonly Color Blood = new(0.45f, 0f, 0f, 0.5f);
     private const float TitleHeight = 120f;
+    /// <summary>The last words of a lost game: as large as a day's title.</summary>
+    private const float GameOverSize = 72f;
     private const float MessageHeight = 50f;
     private const float MessageBelowCentre = 150f;
 
@@ -24,15 +25,14 @@ public sealed class DaysScreen
         canvas.AddComponent<ScreenCanvas>();
         root = canvas.Transform;
         BlackScreen = Overlay("blackScreen", Color.Black);
-        Bloodscreen = Overlay("bloodscreen", Blood);
-        Bloodscreen.GameObject.SetActive(false);
-        BloodscreenEnd = Overlay("bloodscreenEnd", Blood);
-        BloodscreenEnd.GameObject.SetActive(false);
+        Bloodscreen = BloodOverlay("bloodscreen");
+        BloodscreenEnd = BloodOverlay("bloodscreenEnd");
         AllTexts = world.CreateObject("allTexts", default, root);
         AllTexts.SetActive(false);
         for (int day = 1; day <= DayTable.ExtraDay; day++) Titles.Add(Title("day" + day, "Day " + day));
         LastDayTitle = Title("day5LastDay", "Day 5 - the last day");
-        GameOver = Label(world, "gameOverText", "Game over", root, 36f);
+        GameOver = Label(world, "gameOverText", "Game over", root, GameOverSize);
+        GameOver.Style = TextStyle.Outline;
         GameOver.GameObject.SetActive(false);
         HaveToLeave = Message(world, root, "haveToLeaveText", "I have to get out of this house");
         ExtraDay = FlaggedMessage(world, root, "playerGetExtraDay", "The painting is whole: one more day");
@@ -56,6 +56,14 @@ public sealed class DaysScreen
         var picture = obj.AddComponent<ScreenPicture>();
         picture.Color = color;
         picture.RaycastTarget = false;
+        return picture;
+    }
+
+    private ScreenPicture BloodOverlay(string name)
+    {
+        var picture = Overlay(name, Color.White);
+        BloodPicture.Paint(picture, 1f);
+        picture.GameObject.SetActive(false);
         return picture;
     }
 

@@ -192,7 +192,9 @@ public static class DaysWiring
         var caught = Ensure<PlayerCapture>(player);
         caught.Enemy = olvira.Transform;
         caught.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEye)?.Transform;
-        caught.PlayerEye = camera.Transform;
+        // The turn to her face pitches the head: the camera below it plays its own clips (the death roll, and
+        // the end of the day's rewind of it), which would throw the pitch away.
+        caught.PlayerEye = found.Get(ObjectNames.PlayerHead).Transform;
         caught.Player = player;
         caught.FootstepScriptHolder = camera;
         caught.MainCam = camera;

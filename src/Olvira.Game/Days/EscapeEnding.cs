@@ -15,6 +15,9 @@ public sealed class EscapeEnding : Component, IUpdate
     public const float FogClosingPerSecond = 9f;
     public const float CreatureFadePerSecond = 0.3f;
     public const float HalfAlpha = 0.5f;
+    public const string EscapedText = "You escaped the house";
+    public const float EscapedLineDelay = 1.5f;
+    public const float EscapedLineFadeSpeed = 0.5f;
 
     public float FadeBlackSpeed = 0.5f;
     public ScreenGraphic BlackScreen = null!;
@@ -26,9 +29,22 @@ public sealed class EscapeEnding : Component, IUpdate
     public GameObject? CreatureTexture;
     public float FadeSpeed = 1f;
     public bool CreatureFade;
+    /// <summary>The line that tells the player the house is behind him; it comes up once the picture is clear.</summary>
+    public TextLabel? EscapedLine;
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         StartCoroutine(World.Preferences.GetInt(PrefKeys.TeddyInPlace) == 1 ? StartTheEnd2() : StartTheEnd1());
+        if (EscapedLine != null) StartCoroutine(ShowEscapedLine(EscapedLine));
+    }
+
+    private IEnumerator ShowEscapedLine(TextLabel line)
+    {
+        ScreenFade.SetAlpha(line, 0f);
+        yield return new WaitForSeconds(EscapedLineDelay);
+        yield return ScreenFade.Fade(line, 0f, 1f, () => EscapedLineFadeSpeed);
+        ScreenFade.SetAlpha(line, 1f);
+    }
 
     public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
         ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
@@ -67,6 +83,8 @@ public sealed class EscapeEnding : Component, IUpdate
 
     public void Update()
     {
+        // The ending is a film: a banner put up for the new scene comes straight down again.
+        if (World.Ads.IsBannerShowing) Monetisation.RemoteAdvertising.Instance(World)?.HideBanner();
         float dt = World.Time.DeltaTime;
         var settings = World.Rendering.Settings;
         if (Fog)

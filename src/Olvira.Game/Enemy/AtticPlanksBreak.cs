@@ -2,6 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Audio;
 using Olvira.Engine.Physics;
 using Olvira.Game.Foundation;
+using Olvira.Game.Items;
 
 namespace Olvira.Game.Enemy;
 
@@ -9,7 +10,7 @@ namespace Olvira.Game.Enemy;
 /// they fall and can be picked up as loose planks.</summary>
 public sealed class AtticPlanksBreak : Component
 {
-    public GameObject[] Planks = new GameObject[3];
+    public NailedPlank[] Planks = new NailedPlank[3];
     public AudioClip? TearSound;
 
     protected override void OnTriggerEnter(Collider other)
@@ -19,7 +20,7 @@ public sealed class AtticPlanksBreak : Component
         {
             // A plank the player knocked off with the hammer is gone already.
             if (plank == null || plank.IsDestroyed || !plank.CompareTag(Tags.AtticPlank)) continue;
-            if (plank.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+            plank.KnockOff();
             plank.Tag = Tags.LoosePlank;
             if (TearSound != null) GetComponent<AudioSource>()?.PlayOneShot(TearSound);
         }

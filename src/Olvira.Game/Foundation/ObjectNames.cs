@@ -76,6 +76,7 @@ public static class ObjectNames
     public const string LaidPlank = "plankaHole";
     public const string SlidingDoor = "doorSlide";
     public const string PressurePlate = "tryckplatta";
+    public const string PressurePlateVolume = "tryckplattaVolume";
     public const string StaticGeometry = "HouseStatic";
     public const string Hud = "HUD";
     public const string JoystickParent = "JoystickParent";
@@ -96,6 +97,9 @@ public static class ObjectNames
     public const string CodeLockBolt = "DdoorLock";
     public const string ExitBar = "Bom";
     public const string CutCable = "avklipptKabel";
+    /// <summary>The plate with two screws over cable 1, and the shed's plate with four over the safe key.</summary>
+    public const string InsideScrewPlate = "skruvPlatta";
+    public const string OutsideScrewPlate = "skruvPlattaOutside";
     public const string CutCableCellar = "avklipptKabelCellar";
     public const string CutCableAttic = "avklipptKabelVind";
     public const string AtticFan = "fan";

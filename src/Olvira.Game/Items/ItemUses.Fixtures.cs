@@ -39,7 +39,8 @@ public sealed partial class ItemUses
         });
         Need(uses, Tags.AtticPlank, ItemCatalogue.Hammer, HintNames.NeedHammer, null, plank =>
         {
-            Release(plank);
+            if (plank.GetComponent<NailedPlank>() is { } nailed) nailed.KnockOff();
+            else Release(plank);
             Play(RemovePlank);
             plank.Tag = Tags.LoosePlank;
         });

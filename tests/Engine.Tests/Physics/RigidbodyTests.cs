@@ -105,6 +105,28 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_that_falls_out_of_the_world_comes_back_where_it_lay_then_to_the_return_point_and_is_logged()
+    {
+        using var world = new World();
+        world.Physics.LostBelow = -20f;
+        world.Physics.LostBodyReturn = new Vector3(10f, 1f, 0f);
+        var shelf = Box(world, "Shelf", new Vector3(0f, 1f, 0f), new Vector3(2f, 0.2f, 2f));
+        Box(world, "Far floor", new Vector3(10f, -0.5f, 0f), new Vector3(4f, 1f, 4f));
+        var crate = Crate(world, new Vector3(0f, 2f, 0f));
+        Assert.True(world.RunUntil(() => crate.IsSleeping, 2f));
+        var lay = crate.Transform.Position;
+
+        // The shelf goes: the crate falls through the bottom of the world and is put back where it lay ...
+        world.Destroy(shelf.GameObject);
+        Assert.True(world.RunUntil(() => crate.Transform.Position.Y < -10f, 5f));
+        Assert.True(world.RunUntil(() => Vector3.Distance(crate.Transform.Position, lay) < 0.3f, 3f), $"crate at {crate.Transform.Position}");
+        // ... where nothing holds it any more, so lost again it goes to the return point and rests there.
+        Assert.True(world.RunUntil(() => crate.IsSleeping && crate.Transform.Position.X > 9f, 8f), $"crate at {crate.Transform.Position}");
+        Assert.InRange(crate.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Equal(2, world.Log.Recent.Count(l => l.Contains("'Crate' fell out of the world")));
+    }
+
+    [Fact]
     public void A_push_off_centre_moves_and_spins_and_forces_follow_their_mode()
     {
         using var world = new World();

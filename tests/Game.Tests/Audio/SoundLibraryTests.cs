@@ -46,6 +46,7 @@ public class SoundLibraryTests
     [InlineData("huntMusic")]
     [InlineData("teddyMusic")]
     [InlineData("vevLjud")]
+    [InlineData("slidingGate")]
     public void Loops_join_without_a_jump(string name)
     {
         var clip = Sounds.All().Single(c => c.Name == name);

@@ -21,7 +21,7 @@ public static class PlayerWiring
     public const int PlayerLayer = 8;
     public const float StandingHeight = 2.76f;
     public const float HeadHeight = 0.786f;
-    private const float BodyRadius = 0.4f;
+    public const float BodyRadius = 0.4f;
     /// <summary>The body's radius less the head bob's sway and a margin: the view pressed into a corner stays in the room.</summary>
     private const float NearPlaneReach = 0.3f;
     private const float StepOffset = 0.35f;

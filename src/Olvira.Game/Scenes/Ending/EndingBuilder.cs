@@ -9,11 +9,12 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Scenes.Ending;
 
 /// <summary>Builds "EndScene": the front of the house at dawn seen from the road, two cameras, the enemy in the
-/// doorway and the second creature by the trees, for the two escape endings.</summary>
+/// doorway and the second creature before the house, for the two escape endings.</summary>
 public static class EndingBuilder
 {
     /// <summary>The sky and the fog are one colour, so no line shows where the fogged ground meets the sky.</summary>
     public static readonly Color DawnFog = new(0.55f, 0.45f, 0.48f);
+    private static readonly Vector3 CreatureAt = new(7f, 0f, -2f);
 
     public static void Build(World world)
     {
@@ -35,7 +36,8 @@ public static class EndingBuilder
         var holder = kit.Group(olvira.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
         EnemyFigure.Build(kit, holder.Transform, ObjectNames.EnemyBody, new Color(0.612f, 0f, 0f));
         Clips.Attach(holder, EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model"));
-        var tamsiel = kit.Group(null, "olvira2", new Vector3(6f, 0, 18f), 200f);
+        // In front of the house's dark boards, in the second camera's sight, so she is seen as she fades.
+        var tamsiel = kit.Group(null, "olvira2", CreatureAt, 200f);
         var ghost = new Material(ObjectNames.Creature, new Color(0.85f, 0.88f, 0.95f, 0.8f)) { Transparent = true };
         var ghostBody = kit.Box(tamsiel.Transform, ObjectNames.CreatureTexture, new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
         kit.Shape(ghostBody.Transform, "head", PrimitiveType.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.3f, 0.6f), ghost);
@@ -50,12 +52,13 @@ public static class EndingBuilder
             return cam.GameObject;
         }
         var cam1 = Cam("cam1", new Vector3(1.5f, 1.7f, -18f), new Vector3(0, 5.5f, 4f), true);
-        var cam2 = Cam("cam2", new Vector3(-3f, 1.6f, -10f), new Vector3(6f, 1.5f, 18f), false);
+        var cam2 = Cam("cam2", new Vector3(-3f, 1.6f, -10f), CreatureAt + new Vector3(0, 1.5f, 0), false);
         var settings = world.Rendering.Settings;
         settings.AmbientLight = new Color(0.35f, 0.3f, 0.32f);
         settings.FogEnabled = true;
         settings.FogColor = DawnFog;
-        settings.FogStartDistance = 12f;
+        // Fog from the camera out: as its end closes in, the ground fades into it with no rim where it stops.
+        settings.FogStartDistance = 0f;
         settings.FogEndDistance = 65f;
         WireEnding.Attach(world, olvira, tamsiel, cam1, cam2);
     }

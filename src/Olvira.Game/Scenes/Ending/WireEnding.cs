@@ -13,6 +13,8 @@ namespace Olvira.Game.Scenes.Ending;
 /// the first variant switches on, and the ending's controller with its references.</summary>
 public static class WireEnding
 {
+    private const float EscapedLineAboveBottom = 90f;
+
     public static EscapeEnding Attach(World world, GameObject olvira1, GameObject olvira2, GameObject cam1, GameObject cam2)
     {
         var canvas = world.CreateObject("EndingScreen");
@@ -23,6 +25,11 @@ public static class WireEnding
         picture.Color = Color.Black.WithAlpha(EscapeEnding.HalfAlpha);
         picture.RaycastTarget = false;
 
+        var line = world.CreateObject("escapedLine", default, canvas.Transform);
+        line.AddComponent<ScreenRect>().Place(ScreenAnchor.Bottom, new Vector2(0f, -EscapedLineAboveBottom), new Vector2(900f, 70f));
+        var label = line.AddComponent<TextLabel>();
+        (label.Text, label.FontSize, label.Style, label.Color) = (EscapeEnding.EscapedText, 48f, TextStyle.Outline, Color.White.WithAlpha(0f));
+
         var laugh = world.CreateObject("soundEffects", olvira1.Transform.Position + new Vector3(0f, 2.5f, 0f));
         var source = laugh.AddComponent<AudioSource>();
         source.Clip = SoundLibrary.Shared.Laugh;
@@ -31,6 +38,7 @@ public static class WireEnding
 
         var end = world.CreateObject("EndController").AddComponent<EscapeEnding>();
         end.BlackScreen = picture;
+        end.EscapedLine = label;
         (end.Enemy1, end.Enemy2, end.Cam1, end.Cam2) = (olvira1, olvira2, cam1, cam2);
         // One figure stands in the doorway: it moves to the camera and then stands idle.
         end.Enemy1Anim = end.EnemyAnim = olvira1.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;

@@ -47,7 +47,8 @@ public static class GameOverSets
         // Both enemies are put here, at the foot of the bed, facing the door the first camera looks in from.
         c.Found.Add(kit.Point(t, EndPosition, new Vector3(0.6f, 0, 0.2f), 180f));
         EndCamera(c, t, Cam1, new Vector3(0.5f, 2.4f, -3.2f), new Vector3(0.4f, 2f, 1.2f));
-        EndCamera(c, t, Cam2, new Vector3(0, 1.1f, 3.4f), new Vector3(0, 3.4f, 2.2f));
+        // From the pillow, up at where her face comes down over the bed.
+        EndCamera(c, t, Cam2, new Vector3(0, 1.1f, 3.4f), new Vector3(0.75f, 2.7f, 3f));
         var over = kit.Group(t, OverPlayer, new Vector3(0.9f, 0, 3f), -90f);
         Figure(c, over.Transform, OverPlayerAnim);
         over.SetActive(false);
@@ -72,9 +73,13 @@ public static class GameOverSets
         HouseSounds.OneShot(c, t, GuillotineSound, SoundLibrary.Shared.GuillotineSound).Transform.LocalPosition = g.Transform.LocalPosition;
         var enemy = kit.Group(t, "guillotineEnemy", new Vector3(1.6f, 0, 1.6f), -120f);
         Figure(c, enemy.Transform, GuillotineEnemyAnim);
-        // The view of the one on the block: the enemy at the lever, the blade above.
-        var cam = kit.Group(t, "endScene2Cam", new Vector3(0, 1.0f, 2.1f)).AddComponent<Camera>();
-        cam.Transform.LookAt(enemy.Transform.Position + new Vector3(0, 2.6f, 0));
+        // The view of the one on the block: half way between the enemy's face at the lever and the blade above,
+        // so both are in sight when it falls.
+        var cam = kit.Group(t, "endScene2Cam", new Vector3(0, 1.0f, 1.6f)).AddComponent<Camera>();
+        var eye = cam.Transform.Position;
+        var toFace = Vector3.Normalize(enemy.Transform.Position + new Vector3(0, 2.6f, 0) - eye);
+        var toBlade = Vector3.Normalize(blade.Transform.Position - eye);
+        cam.Transform.LookAt(eye + toFace + toBlade);
         (cam.Depth, cam.FarClipPlane, cam.FieldOfView) = (CameraDepth, 30f, 70f);
         set.SetActive(false);
     }
@@ -87,14 +92,16 @@ public static class GameOverSets
         return set;
     }
 
-    /// <summary>Floor, three walls and a weak lamp: a corner of a room, enough for the cameras.</summary>
+    /// <summary>Floor, ceiling, three walls and a lamp: a corner of a room, enough for the cameras, lit enough
+    /// to make out through the blood on the view.</summary>
     private static void Room(PrefabKit kit, Transform t)
     {
         kit.Box(t, "floor", new Vector3(0, -0.05f, 1f), new Vector3(7f, 0.1f, 8f), Surface.FloorPlanks, Solidity.Visual);
+        kit.Box(t, "ceiling", new Vector3(0, 4.55f, 1f), new Vector3(7f, 0.1f, 8f), Surface.Plaster, Solidity.Visual);
         kit.Box(t, "back", new Vector3(0, 2.25f, 5f), new Vector3(7f, 4.5f, 0.12f), Surface.Wallpaper, Solidity.Visual);
         foreach (float x in new[] { -3.5f, 3.5f })
             kit.Box(t, "side", new Vector3(x, 2.25f, 1f), new Vector3(0.12f, 4.5f, 8f), Surface.Wallpaper, Solidity.Visual);
-        kit.Lamp(t, new Vector3(0, 3.8f, 1.5f), 0.6f, 8f);
+        kit.Lamp(t, new Vector3(0, 3.8f, 1.5f), 1.1f, 9f);
     }
 
     /// <summary>The enemy's figure with its clips on a holder of the given name.</summary>

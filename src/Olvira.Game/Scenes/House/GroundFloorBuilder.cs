@@ -47,7 +47,8 @@ public static class GroundFloorBuilder
         c.Furniture("LjusstakeHall", new Vector3(14.6f, L + 0.92f, 14.5f), 0f, (p, f, y) => F.Candlestick(kit, p, "LjusstakeHall", f), "Hall");
         c.Furniture("LjusstakeHall2", new Vector3(15.2f, L + 0.92f, 14.5f), 0f, (p, f, y) => F.Candlestick(kit, p, "LjusstakeHall2", f), "Hall");
         F.Table(kit, s, "hallTable", new Vector3(14.9f, L, 14.5f), 90f, 1.2f, 0.5f, 0.9f);
-        GlassCabinet(c, kit, m, "hallCabinet", new Vector3(8.5f, L, 15.2f), 90f, DoorKind.HallCabinetLeft, DoorKind.HallCabinetRight);
+        // Clear of the kitchen wall, so its left door swings open into the hall and not against the wall.
+        GlassCabinet(c, kit, m, "hallCabinet", new Vector3(8.5f, L, 15f), 90f, DoorKind.HallCabinetLeft, DoorKind.HallCabinetRight);
         c.Furniture("Galge", new Vector3(10.8f, L, 0.8f), 0f, (p, f, y) => F.CoatHanger(kit, p, "Galge", f), "Hall");
         c.Furniture("Pedistal", new Vector3(13.5f, L, 11f), 0f, (p, f, y) => F.Pedestal(kit, p, "Pedistal", f), "Hall");
         c.Furniture("ManikinDoll", new Vector3(10.9f, L, 8.5f), 0f, (p, f, y) => F.Mannequin(kit, p, "ManikinDoll", f, y), "Hall");
@@ -72,8 +73,7 @@ public static class GroundFloorBuilder
         WeaponCabinet.Build(c, new Vector3(6.4f, L, 0.3f));
         F.CeilingLamp(kit, s, new Vector3(4f, L + 4.5f, 8f), 0.8f);
         // The crawl hole under the stairs: a low tunnel through the wall into the hall.
-        kit.Box(s, "crawlRoof", new Vector3(8.6f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.CrawlHole.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.DarkWood);
-        c.Found.Add(kit.Volume(s, ObjectNames.CrawlHoleTrigger, new Vector3(8f, L + 1f, HousePlan.CrawlHole.At.Y), new Vector3(1f, 2f, 1.2f)));
+        CrawlTunnel.Build(c, "crawlRoof", ObjectNames.CrawlHoleTrigger, new Vector3(8.6f, L, HousePlan.CrawlHole.At.Y), Surface.DarkWood);
     }
 
     private static void Kitchen(HouseContext c, PrefabKit kit, Transform s, Transform m)
@@ -86,7 +86,7 @@ public static class GroundFloorBuilder
         var counter = F.Counter(kit, m, "kitchenCounter", new Vector3(8.5f, L, 20f), 90f, 6f).Transform;
         for (int i = 0; i < 4; i++)
         {
-            var door = DoorPrefabs.Hinged(kit, counter, "kitchenDoor" + (i + 1), DoorKind.Cupboard1, new Vector3(-2.9f + i * 1.2f, 0.08f, 0.26f), 0.58f, 0.7f, 0.04f, Surface.PaleWood);
+            var door = DoorPrefabs.Hinged(kit, counter, "kitchenDoor" + (i + 1), DoorKind.Cupboard1, new Vector3(-2.9f + i * 1.2f, 0.08f, 0.26f), 0.58f, 0.7f, 0.04f, Surface.PaleWood, swingsOut: true);
             c.ResetDoor(door, ClipNames.Cupboard1Close);
         }
         var drawers = new List<GameObject>();
@@ -96,21 +96,20 @@ public static class GroundFloorBuilder
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         var wall = kit.Group(m, "wallCupboard", new Vector3(8.4f, L + 2.2f, 18.5f), 90f).Transform;
         kit.Box(wall, "carcass", new Vector3(0, 0.5f, -0.05f), new Vector3(2.4f, 1f, 0.4f), Surface.PaleWood);
-        // The doors are a little shorter than the carcass: swung past square they pass into it, and level with
-        // its top and bottom they would flicker there.
-        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor5", DoorKind.Cupboard2, new Vector3(-1.2f, 0.01f, 0.17f), 1.18f, 0.98f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
-        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor6", DoorKind.Cupboard2 with { OpenAngle = -100f }, new Vector3(1.2f, 0.01f, 0.17f), 1.18f, 0.98f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
+        // The doors are a little shorter than the carcass: level with its top and bottom they would flicker there.
+        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor5", DoorKind.Cupboard2, new Vector3(-1.2f, 0.01f, 0.17f), 1.18f, 0.98f, 0.04f, Surface.PaleWood, swingsOut: true), ClipNames.Cupboard2Close);
+        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor6", DoorKind.Cupboard2 with { OpenAngle = -100f }, new Vector3(1.2f, 0.01f, 0.17f), 1.18f, 0.98f, 0.04f, Surface.PaleWood, swingsOut: true), ClipNames.Cupboard2Close);
         // Fridge with the melon, microwave with the first cogwheel, the plates, the painting.
         var fridge = kit.Group(m, "fridge", new Vector3(15.3f, L, 22.8f), -90f).Transform;
         F.OpenBody(kit, fridge, new Vector3(0, 0.95f, -0.05f), new Vector3(0.8f, 1.9f, 0.7f), kit.Look.Plain(new(0.78f, 0.78f, 0.72f)));
-        c.ResetDoor(DoorPrefabs.Hinged(kit, fridge, "kylDoor", DoorKind.Fridge, new Vector3(-0.4f, 0.05f, 0.33f), 0.8f, 1.8f, 0.06f, Surface.Linen), ClipNames.FridgeClose);
+        c.ResetDoor(DoorPrefabs.Hinged(kit, fridge, "kylDoor", DoorKind.Fridge, new Vector3(-0.4f, 0.05f, 0.33f), 0.8f, 1.8f, 0.06f, Surface.Linen, swingsOut: true), ClipNames.FridgeClose);
         c.Item(c.Items, Tags.Melon, new Vector3(15.3f, L + 0.5f, 22.8f), "Kitchen");
         F.Table(kit, s, "kitchenTable", new Vector3(12.5f, L, 19.5f), 0f, 1.6f, 1f, 0.85f);
         F.Chair(kit, s, "kitchenChair", new Vector3(12.5f, L, 18.5f));
         F.Stove(kit, s, new Vector3(15.4f, L, 17.2f), -90f);
         var micro = kit.Group(m, "microwave", new Vector3(9.2f, L + 0.96f, 22.6f), 90f).Transform;
         F.OpenBody(kit, micro, new Vector3(0, 0.18f, 0), new Vector3(0.5f, 0.36f, 0.38f), kit.Look.Plain(new(0.7f, 0.7f, 0.68f)), 0.03f);
-        var microDoor = DoorPrefabs.Hinged(kit, micro, "microdoor", DoorKind.Microwave, new Vector3(-0.25f, 0.02f, 0.2f), 0.4f, 0.32f, 0.03f, Surface.Glass);
+        var microDoor = DoorPrefabs.Hinged(kit, micro, "microdoor", DoorKind.Microwave, new Vector3(-0.25f, 0.02f, 0.2f), 0.4f, 0.32f, 0.03f, Surface.Glass, swingsOut: true);
         c.Fixture(microDoor, Tags.Microwave, "Kitchen");
         c.Item(c.Items, Tags.Cogwheel1, new Vector3(9.2f, L + 1.0f, 22.6f), "Kitchen");
         var sparks = kit.Group(micro, ObjectNames.MicrowaveSparks, new Vector3(0, 0.2f, 0.2f));
@@ -187,7 +186,7 @@ public static class GroundFloorBuilder
             kit.Box(cabinet, "shelf", new Vector3(0, 0.8f + i * 0.5f, 0), new Vector3(1.35f, 0.03f, 0.45f), Surface.DarkWood, Solidity.Visual);
             kit.Shape(cabinet, "cup", Olvira.Engine.Rendering.PrimitiveType.Cylinder, new Vector3(-0.3f + i * 0.3f, 0.9f + i * 0.5f, 0), new Vector3(0.12f, 0.16f, 0.12f), kit.Look.Plain(new(0.75f, 0.73f, 0.68f)));
         }
-        c.ResetDoor(DoorPrefabs.Hinged(kit, cabinet, name + "L", left with { OpenAngle = MathF.Abs(left.OpenAngle) }, new Vector3(-0.68f, 0.42f, 0.26f), 0.68f, 1.75f, 0.03f, Surface.Glass), left.Close);
-        c.ResetDoor(DoorPrefabs.Hinged(kit, cabinet, name + "R", right with { OpenAngle = -MathF.Abs(right.OpenAngle) }, new Vector3(0.68f, 0.42f, 0.26f), 0.68f, 1.75f, 0.03f, Surface.Glass), right.Close);
+        c.ResetDoor(DoorPrefabs.Hinged(kit, cabinet, name + "L", left with { OpenAngle = MathF.Abs(left.OpenAngle) }, new Vector3(-0.68f, 0.42f, 0.26f), 0.68f, 1.75f, 0.03f, Surface.Glass, swingsOut: true), left.Close);
+        c.ResetDoor(DoorPrefabs.Hinged(kit, cabinet, name + "R", right with { OpenAngle = -MathF.Abs(right.OpenAngle) }, new Vector3(0.68f, 0.42f, 0.26f), 0.68f, 1.75f, 0.03f, Surface.Glass, swingsOut: true), right.Close);
     }
 }

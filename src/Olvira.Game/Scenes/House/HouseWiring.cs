@@ -25,15 +25,18 @@ public static class HouseWiring
         WireTraps.Attach(c, player);
         WireCage.Attach(c, player);
         WireHiding.Attach(c, player);
-        WireFalls(player, c.Found);
+        WireFalls(c.Kit.World, player, c.Found);
         WireFurniture.Attach(c);
         WirePause(c.Kit.World, c.Found);
         Frontend.SoundCaptionLine.Build(c.Kit.World);
     }
 
-    /// <summary>Down the sinkhole the rustle of the trees dies away, the landing thuds and the fall kills.</summary>
-    private static void WireFalls(Player.PlayerRig player, HouseObjects found)
+    /// <summary>Down the sinkhole the rustle of the trees dies away, the landing thuds and the fall kills. Whatever
+    /// falls out of the world altogether comes back where it last lay, or to the hall.</summary>
+    private static void WireFalls(World world, Player.PlayerRig player, HouseObjects found)
     {
+        world.Physics.LostBelow = OutsideBuilder.LastResortFloor;
+        world.Physics.LostBodyReturn = found.Get(ObjectNames.ObjectResetPoint).Transform.Position;
         var edge = found.Get(ObjectNames.DeadlyDropEdge).AddComponent<Player.DeadlyDropEdge>();
         edge.Player = player.Body;
         edge.Sound1 = found.Get(HouseSounds.NightLoop);

@@ -12,6 +12,10 @@ namespace Olvira.Game.Scenes.House;
 public static class OutsideBuilder
 {
     public const float YardX0 = -6f, YardX1 = 38f, YardZ0 = 24.2f, YardZ1 = 56f;
+    /// <summary>The surface under everything, which sends a fallen player (and carried items) back.</summary>
+    public const float ResetFloorHeight = -30f;
+    /// <summary>Below the reset floor: what passes it has left the world and is put back.</summary>
+    public const float LastResortFloor = ResetFloorHeight - 10f;
 
     public static void Build(HouseContext c)
     {
@@ -26,7 +30,7 @@ public static class OutsideBuilder
         foreach (var piece in new Area(YardX0, YardZ0, YardX1, YardZ1).Minus(new[] { Sinkhole.Mouth }))
             kit.Box(s, "yard", new Vector3(piece.Center.X, -0.02f, piece.Center.Y), new Vector3(piece.Width, 0.04f, piece.Depth), Surface.Gravel, Solidity.Gravel);
         Sinkhole.Build(c);
-        var reset = kit.Volume(s, ObjectNames.ResetFloor, new Vector3(16f, -30f, 20f), new Vector3(200f, 2f, 200f));
+        var reset = kit.Volume(s, ObjectNames.ResetFloor, new Vector3(16f, ResetFloorHeight, 20f), new Vector3(200f, 2f, 200f));
         reset.Tag = Tags.ResetFloor;
         Fence(kit, s);
         foreach (var (x, z, h) in Trees())
@@ -99,16 +103,24 @@ public static class OutsideBuilder
     }
 
     /// <summary>A gate in the back fence that slides open while something rests on its plate. Its x runs
-    /// from 20.607349 (shut) down to 16.31 (open) in the space of its parent.</summary>
+    /// from 20.607349 (shut) down to 16.31 (open) in the space of its parent; its rail runs just outside the
+    /// fence, so it slides along the fence's back and never through it.</summary>
     private static void SlidingGate(HouseContext c, PrefabKit kit)
     {
-        var rail = kit.Group(c.Moving, "slidingGateRail", new Vector3(-4.35f, 0, YardZ1));
-        var gate = kit.Group(rail.Transform, ObjectNames.SlidingDoor, new Vector3(20.607349f, 0, 0));
+        var rail = kit.Group(c.Moving, "slidingGateRail", new Vector3(-4.35f, 0, YardZ1 + 0.2f));
+        var gate = kit.Group(rail.Transform, ObjectNames.SlidingDoor, new Vector3(Olvira.Game.House.SlidingGate.ShutX, 0, 0));
         kit.Box(gate.Transform, "boards", new Vector3(0, 1.3f, 0), new Vector3(4.4f, 2.6f, 0.1f), Surface.DarkWood, Solidity.Solid);
+        // Ledges and a brace on the yard side, so it reads as a gate and not as more fence.
+        foreach (float y in new[] { 0.45f, 2.15f })
+            kit.Box(gate.Transform, "ledge", new Vector3(0, y, -0.08f), new Vector3(4.2f, 0.18f, 0.06f), Surface.PaleWood, Solidity.Visual);
+        kit.Box(gate.Transform, "brace", new Vector3(0, 1.3f, -0.08f), new Vector3(4.3f, 0.16f, 0.05f), Surface.PaleWood, Solidity.Visual,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(1.7f, 4.2f)));
         gate.AddComponent<Olvira.Engine.Navigation.NavMeshExclude>();
         c.Found.Add(gate);
         var plate = kit.Box(c.Moving, ObjectNames.PressurePlate, new Vector3(16f, 0.03f, YardZ1 - 3f), new Vector3(1.2f, 0.06f, 1.2f), Surface.Metal, Solidity.Gravel);
         plate.Name = ObjectNames.PressurePlate;
         c.Found.Add(plate);
+        // What stands or lies on the plate is inside this volume.
+        c.Found.Add(kit.Volume(plate.Transform, ObjectNames.PressurePlateVolume, new Vector3(0, 0.3f, 0), new Vector3(1.2f, 0.6f, 1.2f)));
     }
 }

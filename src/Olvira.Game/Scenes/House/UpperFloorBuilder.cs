@@ -43,9 +43,12 @@ public static class UpperFloorBuilder
         c.Found.Add(DoorPrefabs.RoomDoor(kit, m, "atticDoor", DoorKind.Inner with { ClosedTag = Tags.InnerDoorLocked }, new Vector3(16f, L, 4f), false));
         var opening = HousePlan.AtticOpening;
         string[] names = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
+        // Nailed over the bedroom's face of the wall, not into it: a plank that starts inside the two linings of
+        // the wall is pushed from one into the other for ever and falls through every floor once it is let go.
+        float face = opening.At.Y + HousePlan.Lining + 0.05f;
         for (int i = 0; i < 3; i++)
         {
-            var plank = kit.Box(m, names[i], new Vector3(opening.At.X, L + 0.8f + i * 1.0f, opening.At.Y), new Vector3(2.3f, 0.25f, 0.08f), Surface.PaleWood, Solidity.Solid,
+            var plank = kit.Box(m, names[i], new Vector3(opening.At.X, L + 0.8f + i * 1.0f, face), new Vector3(2.3f, 0.25f, 0.08f), Surface.PaleWood, Solidity.Solid,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1) * 0.1f));
             plank.AddComponent<Rigidbody>().IsKinematic = true;
             c.Fixture(plank, Tags.AtticPlank, "SR2");
@@ -90,13 +93,12 @@ public static class UpperFloorBuilder
         kit.Box(s, "safeStand", new Vector3(17f, L + 0.45f, 15.45f), new Vector3(1f, 0.9f, 0.9f), Surface.DarkWood);
         var safe = kit.Group(m, "safe", new Vector3(17f, L + 0.9f, 15.4f), 180f).Transform;
         F.OpenBody(kit, safe, new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f), kit.Look.Plain(new(0.15f, 0.17f, 0.16f)), 0.08f);
-        var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal);
+        var safeDoor = DoorPrefabs.Hinged(kit, safe, "safedoor", DoorKind.Safe, new Vector3(-0.42f, 0.08f, 0.42f), 0.84f, 0.84f, 0.06f, Surface.Metal, swingsOut: true);
         c.Fixture(safeDoor, Tags.Safe, "SR2");
         c.Item(c.Items, Tags.Pliers, new Vector3(17f, L + 1.2f, 15.4f), "SR2");
         // The duct to the corridor: a low tunnel on the bedroom's side of the wall, so the corridor by the stair
         // head keeps its full height and a player coming up the stairs never walks into it.
-        kit.Box(s, "ductRoof", new Vector3(16.7f, L + HousePlan.CrawlHeight + 0.1f, HousePlan.Duct.At.Y), new Vector3(1.4f, 0.2f, 1.5f), Surface.Metal);
-        c.Found.Add(kit.Volume(s, ObjectNames.CrawlDuct, new Vector3(16.7f, L + 1f, HousePlan.Duct.At.Y), new Vector3(1f, 2f, 1.2f)));
+        CrawlTunnel.Build(c, "ductRoof", ObjectNames.CrawlDuct, new Vector3(16.7f, L, HousePlan.Duct.At.Y), Surface.Metal);
         // Where a crouching player lies in the duct, looking out to the corridor: a spot to photograph it from.
         c.Found.Add(kit.Point(m, "ductInside", new Vector3(16.9f, L - 0.6f, HousePlan.Duct.At.Y), -90f));
         F.Rug(kit, s, new Vector3(19.5f, L, 12f), 2.5f, 3f);

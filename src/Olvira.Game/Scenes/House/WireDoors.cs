@@ -57,6 +57,17 @@ internal static class WireDoors
         (opener.SwitchSound, opener.BarDownSound) = (sounds.PullLever, sounds.WoodThud);
         WindowPassage(c, player, openerObject);
         CrawlSpaces(c, player);
+        SlidingGate(c);
+    }
+
+    /// <summary>The backyard gate slides open while its plate is pressed, heard from where it is.</summary>
+    private static void SlidingGate(HouseContext c)
+    {
+        var gateObject = c.Found.Get(ObjectNames.SlidingDoor);
+        PlacedSound.AddTo(gateObject, SoundKinds.Mechanism).Loop = true;
+        var gate = gateObject.AddComponent<SlidingGate>();
+        gate.Plate = c.Found.Get(ObjectNames.PressurePlateVolume).AddComponent<PressurePlate>();
+        gate.SlideSound = SoundLibrary.Shared.SlidingGate;
     }
 
     /// <summary>The crawl hole under the stairs hides the player from every enemy; the duct only from the first.</summary>

@@ -32,8 +32,8 @@ internal static class WireFixtures
         (uses.CutArea, uses.SeatedMelon, uses.GuillotineVolume) = (found.Get(ObjectNames.GuillotineCutArea), found.Get(ObjectNames.SeatedMelon), found.Get(ObjectNames.GuillotineTrigger));
         (uses.SeatedCog1, uses.SeatedCog2, uses.ToyLockHatch, uses.PlayhouseDoor) = (found.Get(ObjectNames.SeatedCog(1)), found.Get(ObjectNames.SeatedCog(2)), found.Get(ObjectNames.ToyLockHatch), found.Get(ObjectNames.PlayhouseDoor));
         (uses.SeatedWellCrank, uses.WinchHolder) = (found.Get(ObjectNames.SeatedWellCrank), found.Get(ObjectNames.Winch));
-        uses.InsidePlate = Plate(found, "skruvPlatta", "Screw1", "Screw2");
-        uses.OutsidePlate = Plate(found, "skruvPlattaOutside", "Screw1Out", "Screw2Out", "Screw3Out", "Screw4Out");
+        uses.InsidePlate = Plate(found, ObjectNames.InsideScrewPlate, "Screw1", "Screw2");
+        uses.OutsidePlate = Plate(found, ObjectNames.OutsideScrewPlate, "Screw1Out", "Screw2Out", "Screw3Out", "Screw4Out");
         (uses.CutCable, uses.RemovePlank, uses.DoorLockedSound, uses.PlaceBattery, uses.PullLever) = (sounds.CutCable, sounds.RemovePlank, sounds.DoorLockedSound, sounds.PlaceBattery, sounds.PullLever);
         (uses.SafeLockedSound, uses.SafeDoorOpen, uses.WeaponCabinetOpen, uses.HitCamera, uses.PlaceWellCrank, uses.PlaceMelon) =
             (sounds.DoorLockedSound, sounds.SafeDoorOpen, sounds.WeaponCabinetOpen, sounds.HitCamera, sounds.PlaceWellCrank, sounds.PlaceMelon);

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
+using Olvira.Game.Items;
 using Olvira.Game.Player;
 
 namespace Olvira.Game.Scenes.House;
@@ -52,7 +53,7 @@ public static class WireHiding
         var attic = found.Get(ObjectNames.AtticStop);
         var planks = attic.AddComponent<AtticPlanksBreak>();
         string[] plankNames = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
-        for (int i = 0; i < plankNames.Length; i++) planks.Planks[i] = found.Get(plankNames[i]);
+        for (int i = 0; i < plankNames.Length; i++) planks.Planks[i] = found.Get(plankNames[i]).AddComponent<NailedPlank>();
         planks.TearSound = Audio.SoundLibrary.Shared.RemovePlank;
         Audio.PlacedSound.AddTo(attic, Audio.SoundKinds.Mechanism);
     }

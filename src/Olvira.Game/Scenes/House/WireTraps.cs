@@ -78,7 +78,7 @@ public static class WireTraps
         var obj = new GameObject(c.Kit.World, name, canvas);
         obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var picture = obj.AddComponent<ScreenPicture>();
-        picture.Color = DaysScreen.Blood;
+        BloodPicture.Paint(picture, BearTrapState.StartAlpha);
         picture.RaycastTarget = false;
         obj.SetActive(false);
         c.Found.Add(obj);

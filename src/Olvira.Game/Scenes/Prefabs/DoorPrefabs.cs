@@ -10,10 +10,15 @@ namespace Olvira.Game.Scenes.Prefabs;
 /// tag of its state, the collider the rays hit and the clips that move it; the grid bake ignores it.</summary>
 public static class DoorPrefabs
 {
+    /// <summary>The front of a drawer: the part the rays hit, at the outer end of its box.</summary>
+    public const float DrawerFrontThickness = 0.06f;
+
     /// <summary>A hinged door or lid. Its object sits on the hinge, in the frame's space, and the leaf
     /// reaches <paramref name="width"/> along +x (or -x for a negative opening angle).</summary>
+    /// <param name="swingsOut">The door is on the front (+z) of a piece of furniture and swings out into the room;
+    /// otherwise it swings towards the frame's -z, as a room door into the room behind its frame.</param>
     public static GameObject Hinged(PrefabKit kit, Transform frame, string name, DoorKind kind, Vector3 hinge,
-        float width, float height, float thickness, Surface surface, bool carves = false, Vector3? axis = null)
+        float width, float height, float thickness, Surface surface, bool carves = false, Vector3? axis = null, bool swingsOut = false)
     {
         var door = kit.Group(frame, name, hinge);
         door.AddComponent<NavMeshExclude>();
@@ -32,7 +37,8 @@ public static class DoorPrefabs
             kit.Box(t, "knob", new Vector3(side * (width - 0.15f), height * 0.47f, 0), new Vector3(0.08f, 0.08f, thickness + 0.16f), Surface.Brass, Solidity.Visual);
         }
         else kit.Box(t, "handle", new Vector3(side * (width - 0.08f), height * 0.5f, 0), new Vector3(0.04f, MathF.Min(0.2f, height * 0.4f), thickness + 0.08f), Surface.Brass, Solidity.Visual);
-        Clips.Hinged(door, kind.Open, kind.Close, kind.Locked, axis.HasValue ? MathF.Abs(kind.OpenAngle) : kind.OpenAngle, kind.Seconds, axis);
+        float turn = axis.HasValue ? MathF.Abs(kind.OpenAngle) : swingsOut ? -kind.OpenAngle : kind.OpenAngle;
+        Clips.Hinged(door, kind.Open, kind.Close, kind.Locked, turn, kind.Seconds, axis);
         if (carves)
         {
             var obstacle = door.AddComponent<NavMeshObstacle>();
@@ -57,7 +63,7 @@ public static class DoorPrefabs
         drawer.AddComponent<NavMeshExclude>();
         drawer.Tag = firstKind ? Tags.Drawer1Closed : Tags.Drawer2Closed;
         var collider = drawer.AddComponent<Olvira.Engine.Physics.BoxCollider>();
-        collider.Size = new Vector3(size.X, size.Y, 0.06f);
+        collider.Size = new Vector3(size.X, size.Y, DrawerFrontThickness);
         collider.Center = new Vector3(0, 0, size.Z * 0.5f);
         var t = drawer.Transform;
         kit.Box(t, "front", collider.Center, collider.Size, Surface.DarkWood, Solidity.Visual);

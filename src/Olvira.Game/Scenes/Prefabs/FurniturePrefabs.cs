@@ -145,11 +145,14 @@ public static class FurniturePrefabs
     {
         var chest = kit.Group(parent, name, foot, yaw);
         var t = chest.Transform;
-        float rowHeight = 0.3f, depth = 0.5f, height = rows * rowHeight + 0.15f;
-        kit.Box(t, "carcass", new Vector3(0, height * 0.5f, -0.03f), new Vector3(width, height, depth - 0.06f), Surface.DarkWood);
+        float rowHeight = 0.3f, depth = 0.5f, height = rows * rowHeight + 0.15f, drawerZ = -0.05f;
+        var drawerSize = new Vector3(width - 0.1f, rowHeight - 0.04f, depth - 0.1f);
+        // The carcass stops behind the drawer fronts: the rays that open a drawer must meet its front first.
+        float back = -depth * 0.5f, front = drawerZ + (drawerSize.Z - DoorPrefabs.DrawerFrontThickness) * 0.5f;
+        kit.Box(t, "carcass", new Vector3(0, height * 0.5f, (back + front) * 0.5f), new Vector3(width, height, front - back), Surface.DarkWood);
         kit.Box(t, "top", new Vector3(0, height + 0.02f, 0), new Vector3(width + 0.06f, 0.04f, depth + 0.04f), Surface.DarkWood, Solidity.Visual);
         for (int r = 0; r < rows; r++)
-            drawers.Add(drawer(t, r, new Vector3(0, 0.1f + rowHeight * (r + 0.5f), -0.05f), new Vector3(width - 0.1f, rowHeight - 0.04f, depth - 0.1f)));
+            drawers.Add(drawer(t, r, new Vector3(0, 0.1f + rowHeight * (r + 0.5f), drawerZ), drawerSize));
         return chest;
     }
 

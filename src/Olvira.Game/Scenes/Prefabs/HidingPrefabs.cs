@@ -82,7 +82,7 @@ public static class HidingPrefabs
             bool mirrored = doors > 1 && i == 1;
             var kind = mirrored ? DoorKind.Wardrobe with { OpenAngle = -100f } : DoorKind.Wardrobe;
             var hinge = new Vector3(mirrored ? width * 0.5f : -width * 0.5f, 0.1f, 0.45f);
-            doorList.Add(DoorPrefabs.Hinged(kit, t, "garderobDoor" + (i + 1), kind, hinge, width / doors - 0.02f, 3.0f, 0.05f, Surface.DarkWood));
+            doorList.Add(DoorPrefabs.Hinged(kit, t, "garderobDoor" + (i + 1), kind, hinge, width / doors - 0.02f, 3.0f, 0.05f, Surface.DarkWood, swingsOut: true));
         }
         return wardrobe;
     }
