@@ -11,7 +11,7 @@ namespace Olvira.Game.Frontend;
 /// sensitivity beside the desktop ones.</summary>
 public static class OptionsBuilder
 {
-    public const float RowHeight = 44f;
+    public const float RowHeight = 42f;
     private const float LabelWidth = 250f, ControlWidth = 220f, ValueWidth = 64f;
     private static readonly Vector2 ControlSize = new(ControlWidth, 36f);
 
@@ -94,6 +94,8 @@ public static class OptionsBuilder
         NumberRow(panel, "Mouse look (%)", Next(), PlayerSettings.MouseSensitivityKey, PlayerSettings.DefaultMouseSensitivity,
             PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity, 10);
         SwitchRow(panel, "Invert mouse look", Next(), PlayerSettings.InvertLookKey, 0);
+        var touch = ListRow(panel, "Touch controls", Next(), TouchControlsChoice.Entries);
+        touch.GameObject.AddComponent<TouchControlsChoice>().List = touch;
         SwitchRow(panel, "Head bob", Next(), PlayerSettings.HeadBobKey, 1);
         SwitchRow(panel, "Vertical sync", Next(), PlayerSettings.VSyncKey, 1);
         SwitchRow(panel, "Full screen (F11)", Next(), PlayerSettings.FullscreenKey, 0);

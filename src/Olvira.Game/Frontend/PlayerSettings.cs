@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
 
 namespace Olvira.Game.Frontend;
 
@@ -19,6 +20,7 @@ public static class PlayerSettings
     public const string MasterVolumeKey = "masterVolume";
     public const string MusicVolumeKey = "musicVolume";
     public const string SoundCaptionsKey = "soundCaptions";
+    public const string TouchControlsKey = "touchControls";
 
     public const int DefaultFieldOfView = 60, MinFieldOfView = 50, MaxFieldOfView = 100;
     /// <summary>Percent of the standard mouse look.</summary>
@@ -32,6 +34,11 @@ public static class PlayerSettings
 
     public static bool SoundCaptions(World world) => world.Preferences.GetInt(SoundCaptionsKey) != 0;
 
+    /// <summary>The stored choice; a number that names none reads as the default, auto.</summary>
+    public static TouchControlsVisibility TouchControls(World world) =>
+        world.Preferences.GetInt(TouchControlsKey) is var stored and >= (int)TouchControlsVisibility.Auto and <= (int)TouchControlsVisibility.Never
+            ? (TouchControlsVisibility)stored : TouchControlsVisibility.Auto;
+
     /// <summary>Called at start-up and whenever the options change a setting the engine holds.</summary>
     public static void Apply(World world)
     {
@@ -40,6 +47,7 @@ public static class PlayerSettings
         world.Audio.MusicVolume = Percent(prefs.GetInt(MusicVolumeKey, DefaultMusicVolume));
         world.Input.MouseLookScale = Math.Clamp(prefs.GetInt(MouseSensitivityKey, DefaultMouseSensitivity), MinMouseSensitivity, MaxMouseSensitivity) / 100f;
         world.Input.InvertMouseY = prefs.GetInt(InvertLookKey) != 0;
+        world.Ui.TouchControls = TouchControls(world);
         if (world.Backend is IDisplaySettings display)
         {
             display.VSync = prefs.GetInt(VSyncKey, 1) != 0;
