@@ -1,3 +1,4 @@
+using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Input;
 using Olvira.Engine.Rendering;
@@ -51,7 +52,7 @@ public class DesktopPlaythroughTests
 
         var days = world.Objects.Find(ObjectNames.GameController)!.GetComponent<DayCycle>()!;
         var spot = world.Objects.Find(ObjectNames.PatrolPoint(1))!.Transform.Position;
-        house.Player.Transform.Position = spot + new System.Numerics.Vector3(0f, PlayerWiring.StandingHeight * 0.5f, 0f);
+        house.Player.Transform.Position = spot + new Vector3(0f, PlayerWiring.StandingHeight * 0.5f, 0f);
         Assert.True(world.RunUntil(() => !input.LookHasMouse, 120f, HouseDriver.Frame), "no enemy seized the player");
         world.Step(HouseDriver.Frame);
         Assert.False(input.CursorCaptured, "seized, the mouse stayed with the look");
@@ -90,6 +91,16 @@ public class DesktopPlaythroughTests
         Assert.False(Drawn(world, stick));
         Assert.Equal("H Hide", prompt.Text);
         Assert.True(world.Input.CursorCaptured);
+
+        // A crossbow at his feet: the pick-up button offers it, and so does the prompt, beside the bed's key.
+        var forward = house.View.Forward;
+        var ahead = house.Player.Transform.Position + Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z)) * 1.3f - new Vector3(0f, 1.3f, 0f);
+        house.LayDown("newarmborst", ahead);
+        Assert.True(house.AimAt(() => ahead), "could not look at the crossbow");
+        Assert.True(world.Objects.Find("PickUpButton") is { ActiveInHierarchy: true }, "the pick-up button does not offer the crossbow");
+        Assert.Contains("E Take", prompt.Text);
+        house.Hold(Key.E, 0.1f);
+        Assert.DoesNotContain("E Take", prompt.Text);
 
         world.Preferences.SetInt(PlayerSettings.TouchControlsKey, (int)TouchControlsVisibility.Always);
         PlayerSettings.Apply(world);

@@ -38,6 +38,21 @@ public sealed class HouseWindowTests : IDisposable
         Assert.True(prompt is > 0.01 and < 0.3, $"{prompt:P1} of the strip right of the dot is bright: no prompt there");
     }
 
+    [SkippableFact]
+    public void In_a_real_window_the_look_takes_the_mouse_at_the_hand_over_and_again_when_the_pause_closes()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+
+        using var program = RunningProgram.Start(new ProgramStart("--scene", SceneNames.House, "--frame-time", "0.1", "--frames", "360",
+            "--press", "Escape@300", "--press", "Escape@330") { NeedsWindow = true });
+        var (exitCode, _, errors) = program.Finish(TimeSpan.FromMinutes(3));
+
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        // The window itself reports what it did with the cursor: hidden and held, then shown, then held again.
+        var changes = program.Log().Split('\n').Where(l => l.Contains("The mouse is")).Select(l => l.Contains("captured") ? "captured" : "free").ToArray();
+        Assert.Equal(["captured", "free", "captured"], changes);
+    }
+
     /// <summary>Bright text in the strip where the prompt starts, just right of the aiming dot.</summary>
     private static double PromptShare(PngImage image) => HouseScreenReader.BrightShare(image, 0.52, 0.475, 0.62, 0.525, 0.6);
 

@@ -6,11 +6,12 @@ namespace Olvira.Engine.Input;
 /// Keys, mouse buttons, touches made from the mouse (finger 0) and from key-bound screen pictures, and the
 /// named axes. Touch and mouse positions are window pixels from the bottom-left corner (+Y up); use
 /// <see cref="TouchToWindow"/> for the top-left pixels that drawing uses.
-/// <para>Desktop habits: the look has the mouse while <see cref="MouseLookAllowed"/> is set and game time runs.
-/// Each time that starts again (the look area is shown anew, time runs again after a pause or an advert) the
-/// cursor is captured as soon as the window has the focus, without a click; when it ends the cursor is freed for
-/// the screen on top. Esc and focus loss release it too, and a click on the bare view captures it again. The first
-/// delta after a capture is dropped.</para>
+/// <para>Desktop habits: the look has the mouse (<see cref="LookHasMouse"/>) while <see cref="MouseLookAllowed"/> is
+/// set, game time runs and the player is not playing by touch. Each time that starts again (the look area is shown
+/// anew, time runs again after a pause or an advert, a key after touch play) the cursor is captured as soon as the
+/// window has the focus, without a click; when it ends the cursor is freed for the screen on top or the finger.
+/// Esc and focus loss release it too, and then a click on the bare view captures it again. The first delta after
+/// a capture is dropped.</para>
 /// </summary>
 public sealed class InputSystem
 {
