@@ -30,6 +30,7 @@ internal sealed class CommandLine
           --seed N            seed of the world's random source
           --windowed          start in a window (default: as last played)
           --fullscreen        start on the full screen
+          --window-size WxH   open the window at W by H pixels (default 1280x720; at least 800x450)
           --prefs-dir DIR     keep the settings in DIR (also: the OLVIRA_PREFS_DIR environment variable)
           --config-url URL    fetch the remote configuration from URL (also: OLVIRA_CONFIG_URL)
           --country-url URL   ask the country service at URL (also: OLVIRA_COUNTRY_URL)
@@ -57,6 +58,8 @@ internal sealed class CommandLine
     public int? Seed { get; private set; }
     /// <summary>Null keeps the window as the settings say.</summary>
     public bool? Fullscreen { get; private set; }
+    /// <summary>Null opens the window at its default size.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
     public List<string> Clicks { get; } = new();
     /// <summary>Doors, drawers and hatches opened as the scene starts, for photographs.</summary>
     public List<string> Opened { get; } = new();
@@ -119,6 +122,7 @@ internal sealed class CommandLine
                 case "--seed": options.Seed = Number(name, Value(), minimum: int.MinValue); break;
                 case "--windowed": NoValue(); options.Fullscreen = false; break;
                 case "--fullscreen": NoValue(); options.Fullscreen = true; break;
+                case "--window-size": options.WindowSize = Size(name, Value()); break;
                 case "--prefs-dir": options.PrefsDirectory = NonEmpty(name, Value()); break;
                 case "--config-url": options.ConfigUrl = WebAddress(name, Value()); break;
                 case "--country-url": options.CountryUrl = WebAddress(name, Value()); break;
@@ -161,6 +165,17 @@ internal sealed class CommandLine
             || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
             throw new CommandLineException($"{name} needs KEY@FRAME, such as V@40, not '{value}'.");
         return (key, frame);
+    }
+
+    private static (int Width, int Height) Size(string name, string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
+            throw new CommandLineException($"{name} needs WIDTHxHEIGHT in pixels, such as 1024x768, not '{value}'.");
+        if (width < WindowSizes.MinimumWidth || height < WindowSizes.MinimumHeight)
+            throw new CommandLineException($"{name} must be at least {WindowSizes.MinimumWidth}x{WindowSizes.MinimumHeight}, not {value}.");
+        return (width, height);
     }
 
     private static float Seconds(string name, string value)

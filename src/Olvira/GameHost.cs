@@ -71,13 +71,14 @@ internal sealed class GameHost
         FrontEndWarmUp.Begin();
         if (!options.Headless) ScreenFont.Prepare();
         var graphics = new GraphicsSettings(preferences);
+        var size = options.WindowSize ?? (WindowSizes.DefaultWidth, WindowSizes.DefaultHeight);
         RaylibBackend? window = options.Headless ? null
-            : new RaylibBackend(options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
+            : new RaylibBackend(size, options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
                 () => options.RenderScale ?? graphics.RenderScale, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
         foreach (int frame in options.Touches) window?.Touch(frame);
         if (options.FrameTime != null) window?.KeepFocus();
-        IRenderBackend backend = window != null ? window : new HeadlessBackend();
+        IRenderBackend backend = window != null ? window : new HeadlessBackend(size.Width, size.Height);
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
             Device = DeviceServices.Desktop(ApplicationId) })

@@ -11,8 +11,6 @@ namespace Olvira;
 /// button or the game's own quit do. F11 switches between a window and the full screen.</summary>
 internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -35,11 +33,11 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     /// <param name="plainShading">Draws the 3D view with the plain shader instead, to measure what the lighting costs.</param>
     /// <param name="renderScale">Read each frame: the share of the window's size the 3D view is drawn at.</param>
-    public RaylibBackend(bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale, Engine.Log log)
+    public RaylibBackend((int Width, int Height) size, bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale, Engine.Log log)
     {
         this.renderScale = renderScale;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        (Renderer, Multisampled) = WindowOpening.Open(DefaultWidth, DefaultHeight, fullscreen, multisampling, log);
+        (Renderer, Multisampled) = WindowOpening.Open(size.Width, size.Height, fullscreen, multisampling, log);
         shader = SceneShader.Lit();
         bakedShader = SceneShader.Baked();
         if (!shader.IsValid || !bakedShader.IsValid) log.Error("A lighting shader did not compile; the 3D view uses the plain shader.");

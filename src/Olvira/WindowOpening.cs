@@ -38,6 +38,6 @@ internal static class WindowOpening
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Olvira");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowSizes.MinimumWidth, WindowSizes.MinimumHeight);
     }
 }

@@ -13,10 +13,12 @@ internal sealed class HouseDriver : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly HeadlessBackend backend = new(1280, 720);
+    private readonly HeadlessBackend backend;
 
-    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null)
+    public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null,
+        int width = 1280, int height = 720)
     {
+        backend = new HeadlessBackend(width, height);
         World = new World(new WorldOptions { Seed = seed, Backend = backend });
         World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
         settings?.Invoke(World.Preferences);

@@ -39,6 +39,32 @@ public sealed class FrontEndWindowTests : IDisposable
         Assert.True(RedShare(image) > 0.001, "none of the screens' red");
     }
 
+    [SkippableTheory]
+    [InlineData("options", SceneNames.Menu, 30, "800x600")]
+    [InlineData("options", SceneNames.Menu, 30, "1000x1000")]
+    [InlineData("pause", SceneNames.House, 500, "1024x768")]
+    public void The_options_fit_a_window_of_another_shape_with_no_text_at_its_edges(string name, string scene, int frames, string size)
+    {
+        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
+        string shot = Path.Combine(folder, $"{name}-{size}.png");
+        string prefs = Directory.CreateTempSubdirectory("olvira-frontend-prefs-").FullName;
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--prefs-dir", prefs, "--window-size", size, "--scene", scene,
+            "--frame-time", "0.1", "--frames", frames.ToString(), "--click", "OptionButton", "--screenshot", shot);
+
+        Directory.Delete(prefs, recursive: true);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal(size, $"{image.Width}x{image.Height}");
+        Assert.True(HouseScreenReader.BrightShare(image, 0.3, 0.1, 0.7, 0.9, 0.7) > 0.002, "no readable text in the panel");
+        foreach (var (left, right) in new[] { (0.0, 0.02), (0.98, 1.0) })
+        {
+            double edge = HouseScreenReader.BrightShare(image, left, 0.0, right, 1.0, 0.5);
+            Assert.True(edge < 0.002, $"{edge:P2} bright pixels in the strip from {left:P0} to {right:P0}: the panel runs off the window");
+        }
+    }
+
     private static double RedShare(PngImage image)
     {
         int red = 0;

@@ -36,7 +36,7 @@ public sealed class ProgramWindowTests : IDisposable
         var (exitCode, output, _) = ProgramRun.Run(needsWindow: false, "--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--stats", "--multisampling", "--render-scale", "--seed", "--windowed", "--fullscreen", "--prefs-dir", "--help" })
+        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--stats", "--multisampling", "--render-scale", "--seed", "--windowed", "--fullscreen", "--window-size", "--prefs-dir", "--help" })
             Assert.Contains(option, output);
     }
 
@@ -55,6 +55,8 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--multisampling must be auto, on or off, not 'some'", "--multisampling", "some")]
     [InlineData("--render-scale must be from 0.25 to 1, not 2", "--render-scale", "2")]
     [InlineData("--press needs KEY@FRAME, such as V@40, not '55@3'", "--press", "55@3")]
+    [InlineData("--window-size needs WIDTHxHEIGHT in pixels, such as 1024x768, not 'big'", "--window-size", "big")]
+    [InlineData("--window-size must be at least 800x450, not 640x480", "--window-size", "640x480")]
     // A bare digit is a key: the line goes past the key to the headless check.
     [InlineData("--press works the window's keys; it cannot be used with --headless", "--headless", "--press", "5@3")]
     public void A_bad_command_line_explains_itself_and_exits_with_2(string message, params string[] args)

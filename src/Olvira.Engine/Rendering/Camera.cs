@@ -9,10 +9,30 @@ public sealed class Camera : Component
 {
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
-    public float NearClipPlane { get; set; } = 0.3f;
+    private float nearClipPlane = 0.3f;
+
+    /// <summary>The fixed near plane, or the one <see cref="NearPlaneReach"/> places when that is set.</summary>
+    public float NearClipPlane
+    {
+        get => NearPlaneReach is float reach ? NearPlaneFor(reach, FieldOfView, Aspect) : nearClipPlane;
+        set => nearClipPlane = value;
+    }
+
+    /// <summary>When set, the near plane moves with the field of view and the window's shape so that its corners
+    /// stay this close to the eye: a camera inside a body at least this wide never sees through what the body
+    /// touches.</summary>
+    public float? NearPlaneReach { get; set; }
     public float FarClipPlane { get; set; } = 1000f;
     public float Depth { get; set; }
     public Color ClearColor { get; set; } = new(0.02f, 0.02f, 0.03f);
+
+    /// <summary>The distance of a near plane whose corners lie <paramref name="reach"/> from the eye.</summary>
+    public static float NearPlaneFor(float reach, float fieldOfView, float aspect)
+    {
+        float tanY = MathF.Tan(fieldOfView * EulerMath.Deg2Rad * 0.5f);
+        float tanX = tanY * aspect;
+        return reach / MathF.Sqrt(1f + tanX * tanX + tanY * tanY);
+    }
 
     public int PixelWidth => Math.Max(1, World.Backend.Width);
     public int PixelHeight => Math.Max(1, World.Backend.Height);

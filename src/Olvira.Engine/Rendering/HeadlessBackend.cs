@@ -17,7 +17,7 @@ public sealed class HeadlessBackend : IRenderBackend
     public Input.SimulatedInput SimulatedInput { get; } = new();
     public Input.IInputBackend Input => SimulatedInput;
     public void Render(RenderFrame frame) { }
-    public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+    public Vector2 MeasureText(string text, float fontSize) => new(SansTextWidths.Measure(text, fontSize), fontSize);
     public bool SaveScreenshot(string path) => false;
     public RenderCost LastCost => default;
     public void Dispose() { }

@@ -21,7 +21,7 @@ public sealed class Dropdown : ScreenGraphic, IPointerTarget, IKeyboardTarget
     /// <summary>Height of one entry of the open list, in reference units.</summary>
     public float ItemHeight { get; set; } = 44f;
     public Color TextColor { get; set; } = Color.White;
-    public Color ListColor { get; set; } = new(0.12f, 0.12f, 0.12f, 0.95f);
+    public Color ListColor { get; set; } = new(0.12f, 0.12f, 0.12f);
     public Color HighlightColor { get; set; } = new(0.35f, 0.1f, 0.1f, 1f);
 
     /// <summary>Index of the chosen option; setting a different one calls the listeners.</summary>

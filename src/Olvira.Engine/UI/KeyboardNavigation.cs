@@ -7,7 +7,8 @@ namespace Olvira.Engine.UI;
 /// <summary>
 /// Moves a focus over the widgets of the front-most canvas, when it allows keyboard navigation: Tab and Shift+Tab
 /// in draw order, the arrow keys to the nearest widget in that direction (Left and Right first adjust a
-/// focused slider or list), Enter submits. A press with the mouse moves the focus to the pressed widget.
+/// focused slider or list), Enter submits. A panel coming to the front gives the focus to its first widget, so
+/// Enter works at once. A press with the mouse moves the focus to the pressed widget.
 /// </summary>
 public sealed class KeyboardNavigation
 {
@@ -41,6 +42,7 @@ public sealed class KeyboardNavigation
         Collect(graphics);
         if (Focused != null && !candidates.Contains(Focused)) Focused = null;
         if (candidates.Count == 0) return;
+        Focused ??= candidates[0];
         var input = world.Input;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (input.GetKeyDown(Key.Tab)) Step(shift ? -1 : 1);
@@ -48,7 +50,8 @@ public sealed class KeyboardNavigation
         else if (input.GetKeyDown(Key.Down)) Move(new Vector2(0, 1));
         else if (input.GetKeyDown(Key.Left)) AdjustOrMove(-1);
         else if (input.GetKeyDown(Key.Right)) AdjustOrMove(1);
-        else if (input.GetKeyDown(Key.Enter) && Focused != null) Target(Focused)!.Submit();
+        // A widget bound to Enter is pressed by its binding already.
+        else if (input.GetKeyDown(Key.Enter) && Focused.KeyBinding != Key.Enter) Target(Focused)!.Submit();
     }
 
     /// <summary>True when keys bound to this graphic may press it: no panel with keys or focus lies in front of it.</summary>
@@ -88,21 +91,20 @@ public sealed class KeyboardNavigation
 
     private void Step(int direction)
     {
-        int index = Focused == null ? (direction > 0 ? -1 : 0) : candidates.IndexOf(Focused);
+        int index = candidates.IndexOf(Focused!);
         Focused = candidates[((index + direction) % candidates.Count + candidates.Count) % candidates.Count];
     }
 
     private void AdjustOrMove(int direction)
     {
-        if (Focused != null && Target(Focused)!.Adjust(direction)) return;
+        if (Target(Focused!)!.Adjust(direction)) return;
         Move(new Vector2(direction, 0));
     }
 
     /// <summary>The nearest widget whose centre lies ahead in the direction, favouring ones in line with it.</summary>
     private void Move(Vector2 direction)
     {
-        if (Focused == null) { Focused = candidates[0]; return; }
-        var from = Focused.RectTransform.GetWindowRect().Center;
+        var from = Focused!.RectTransform.GetWindowRect().Center;
         ScreenGraphic? best = null;
         float bestScore = float.MaxValue;
         foreach (var g in candidates)

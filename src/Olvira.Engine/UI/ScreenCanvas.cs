@@ -1,8 +1,10 @@
 namespace Olvira.Engine.UI;
 
 /// <summary>
-/// Root of a group of widgets: lays its children out in a reference resolution that scales with the window,
-/// and orders the group against other canvases. Widgets outside any canvas use the defaults.
+/// Root of a group of widgets: lays its children out in a reference resolution scaled to fit inside the window
+/// whatever its shape (a wider window adds room at the sides, a taller one above and below, and nothing laid out
+/// in the reference frame is cut off), and orders the group against other canvases. Widgets outside any canvas
+/// use the defaults.
 /// </summary>
 public sealed class ScreenCanvas : Component
 {
@@ -11,9 +13,6 @@ public sealed class ScreenCanvas : Component
 
     public float ReferenceWidth { get; set; } = DefaultReferenceWidth;
     public float ReferenceHeight { get; set; } = DefaultReferenceHeight;
-
-    /// <summary>0 scales with the window's width, 1 with its height, values between blend the two.</summary>
-    public float MatchWidthOrHeight { get; set; } = 1f;
 
     /// <summary>Higher draws later (on top) and is hit first.</summary>
     public int SortOrder { get; set; }
@@ -27,10 +26,7 @@ public sealed class ScreenCanvas : Component
     {
         float refW = canvas?.ReferenceWidth ?? DefaultReferenceWidth;
         float refH = canvas?.ReferenceHeight ?? DefaultReferenceHeight;
-        float match = Math.Clamp(canvas?.MatchWidthOrHeight ?? 1f, 0f, 1f);
         if (refW <= 0f || refH <= 0f || windowWidth <= 0f || windowHeight <= 0f) return 1f;
-        // Blending in log space keeps a 2x wider and 2x taller window at exactly 2x.
-        float log = (1f - match) * MathF.Log(windowWidth / refW) + match * MathF.Log(windowHeight / refH);
-        return MathF.Exp(log);
+        return MathF.Min(windowWidth / refW, windowHeight / refH);
     }
 }

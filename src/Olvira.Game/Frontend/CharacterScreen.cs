@@ -7,11 +7,15 @@ using Olvira.Game.Audio;
 namespace Olvira.Game.Frontend;
 
 /// <summary>Builds the character screen: a portrait button per look, locked under a dark veil with its time
-/// left until it opens, a red bar under the chosen one, and a confirm button once one is chosen.</summary>
+/// left until it opens, a red bar under the chosen one, and a confirm button once one is chosen. The looks that
+/// open with time played and those that open day by day count in two ways, so each kind stands under a heading
+/// that says what its clock counts.</summary>
 public static class CharacterScreen
 {
     public const string CountdownObject = "CountdownButton";
+    public const string PlayWaitHeading = "PlayWaitHeading", DailyWaitHeading = "DailyWaitHeading";
     private static readonly Vector2 CardSize = new(190, 270);
+    private const float CardGap = 30f;
 
     public static GameObject Build(World world, GameObject menuButtons, MenuClickSound sounds)
     {
@@ -26,10 +30,13 @@ public static class CharacterScreen
         var countdownHost = world.CreateObject(CountdownObject);
         var countdown = countdownHost.AddComponent<SkinCountdown>();
         var looks = CharacterLook.All;
+        float CardX(int i) => (i - (looks.Count - 1) / 2f) * (CardSize.X + CardGap);
+        WaitHeading(panel, PlayWaitHeading, "AS YOU PLAY", Enumerable.Range(0, looks.Count).Where(i => looks[i].CountsPlayTime).Select(CardX));
+        WaitHeading(panel, DailyWaitHeading, "DAY BY DAY", Enumerable.Range(0, looks.Count).Where(i => looks[i].DaysAfterFirstOpen > 0f).Select(CardX));
         for (int i = 0; i < looks.Count; i++)
         {
             int index = i;
-            var card = Card(panel, looks[i], new Vector2((i - (looks.Count - 1) / 2f) * (CardSize.X + 30), 10), () =>
+            var card = Card(panel, looks[i], new Vector2(CardX(i), 10), () =>
             {
                 sounds.ButtonClick();
                 daily.ChooseCharacter(index);
@@ -63,6 +70,18 @@ public static class CharacterScreen
         backButton.GetComponent<Image>()!.KeyBinding = Key.Escape;
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A heading over the cards at <paramref name="cardsX"/> (centres, from the panel's middle), with a red
+    /// rule as wide as they are.</summary>
+    private static void WaitHeading(Transform panel, string name, string text, IEnumerable<float> cardsX)
+    {
+        var xs = cardsX.ToList();
+        if (xs.Count == 0) return;
+        float width = xs.Max() - xs.Min() + CardSize.X;
+        float centre = (xs.Min() + xs.Max()) / 2f;
+        MenuKit.Label(panel, name, text, ScreenAnchor.Top, new Vector2(centre, 134), new Vector2(width, 30), 22f, MenuKit.Blood);
+        MenuKit.Rule(panel, name + " rule", ScreenAnchor.Top, new Vector2(centre, 166), width);
     }
 
     /// <summary>A look's button, her portrait in the look's colours: child 0 is the lock veil with the time label,

@@ -62,7 +62,8 @@ public static class MenuBuilder
         var gate = controller.AddComponent<ConsentGate>();
         (gate.ConsentScreen, gate.MenuButtons, gate.OptionMenu) = (consent, menuButtons, options);
 
-        var column = menuButtons.Transform;
+        // Beside the title, both in the window's middle height whatever its shape.
+        var column = MenuKit.Frame(menuButtons.Transform, "MenuColumn", ScreenAnchor.Left).Transform;
         float y = 244f;
         Button MenuButton(string name, string caption, Action onClick)
         {
@@ -121,9 +122,10 @@ public static class MenuBuilder
         drift.Picture = fog;
         var shade = MenuKit.Panel(group.Transform, "Shade", ScreenAnchor.Left, Vector2.Zero, new Vector2(560, 2000), new Color(0, 0, 0, 0.45f));
         shade.RaycastTarget = false;
-        var title = MenuKit.Label(group.Transform, "Title", "OLVIRA", ScreenAnchor.TopLeft, new Vector2(90, 60), new Vector2(700, 130), 120f, MenuKit.Blood, TextAlign.Left);
+        var heading = MenuKit.Frame(group.Transform, "Heading", ScreenAnchor.Left).Transform;
+        var title = MenuKit.Label(heading, "Title", "OLVIRA", ScreenAnchor.TopLeft, new Vector2(90, 60), new Vector2(700, 130), 120f, MenuKit.Blood, TextAlign.Left);
         (title.Style, title.EffectColor) = (TextStyle.Outline, new Color(0, 0, 0, 1f));
-        MenuKit.Label(group.Transform, "Subtitle", "Five days. One door. She hears everything.", ScreenAnchor.TopLeft, new Vector2(96, 182),
+        MenuKit.Label(heading, "Subtitle", "Five days. One door. She hears everything.", ScreenAnchor.TopLeft, new Vector2(96, 182),
             new Vector2(800, 40), 26f, MenuKit.Ink, TextAlign.Left);
         return group;
     }
@@ -174,7 +176,7 @@ public static class MenuBuilder
         var panel = MenuKit.Panel(root.Transform, "HelpPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(1100, 640), MenuKit.PanelFill).Transform;
         MenuKit.Label(panel, "Title", "How to survive", ScreenAnchor.Top, new Vector2(0, 18), new Vector2(600, 60), 46f, MenuKit.Ink).Style = TextStyle.Outline;
         MenuKit.Rule(panel, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 520f);
-        MenuKit.Paragraph(panel, "Story", HelpText.Story, new Vector2(50, 110), 1000f, 24f, MenuKit.Ink);
+        MenuKit.Paragraph(panel, "Story", HelpText.Story, new Vector2(50, 110), 1020f, 24f, MenuKit.Ink);
         OptionsBuilder.Heading(panel, "Controls", new Vector2(50, 300));
         MenuKit.Paragraph(panel, "Controls left", HelpText.ControlsLeft, new Vector2(50, 340), 480f, 22f, MenuKit.DimInk);
         MenuKit.Paragraph(panel, "Controls right", HelpText.ControlsRight, new Vector2(560, 340), 480f, 22f, MenuKit.DimInk);

@@ -15,7 +15,7 @@ public static class MenuKit
     public static readonly Color DimInk = new(0.68f, 0.62f, 0.56f);
     public static readonly Color Blood = new(0.72f, 0.07f, 0.05f);
     public static readonly Color ButtonFill = new(0.2f, 0.08f, 0.07f, 0.9f);
-    public static readonly Color PanelFill = new(0.05f, 0.035f, 0.035f, 0.95f);
+    public static readonly Color PanelFill = new(0.05f, 0.035f, 0.035f);
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.72f);
     public const float ButtonFont = 30f;
 
@@ -46,6 +46,11 @@ public static class MenuKit
         group.AddComponent<ScreenRect>().Place(anchor, offset, size);
         return group;
     }
+
+    /// <summary>A group the size of the canvas's reference frame, pinned at <paramref name="anchor"/>: what is laid
+    /// out in it keeps together while a taller or wider window adds room around it.</summary>
+    public static GameObject Frame(Transform parent, string name, ScreenAnchor anchor) =>
+        Group(parent, name, anchor, Vector2.Zero, new Vector2(ScreenCanvas.DefaultReferenceWidth, ScreenCanvas.DefaultReferenceHeight));
 
     /// <summary>A filled rect; it takes presses, so nothing behind it can be clicked through it.</summary>
     public static Image Panel(Transform parent, string name, ScreenAnchor anchor, Vector2 offset, Vector2 size, Color color)

@@ -12,6 +12,8 @@ namespace Olvira.Game.Frontend;
 public static class OptionsBuilder
 {
     public const float RowHeight = 42f;
+    public const string ExtraLocksOnText = "Lock", ExtraLocksOffText = "Extra Lock";
+    public const string BrightText = "Bright", DarkText = "Dark";
     private const float LabelWidth = 250f, ControlWidth = 220f, ValueWidth = 64f;
     private static readonly Vector2 ControlSize = new(ControlWidth, 36f);
 
@@ -32,12 +34,23 @@ public static class OptionsBuilder
 
     private static Vector2 ControlAt(Vector2 row) => row + new Vector2(LabelWidth, (RowHeight - ControlSize.Y) / 2f);
 
-    /// <summary>An on/off row: its button shows <paramref name="onText"/> or <paramref name="offText"/>.</summary>
-    public static (Button Button, ToggleLook Look) ToggleRow(Transform panel, string name, Vector2 row, string onText, string offText, Action onClick)
+    /// <summary>An on/off row: its button shows <paramref name="onText"/> or <paramref name="offText"/>, and
+    /// "On" or "Off" at its right end when <paramref name="statesWord"/> (for captions that name the setting).</summary>
+    public static (Button Button, ToggleLook Look) ToggleRow(Transform panel, string name, Vector2 row, string onText, string offText, Action onClick,
+        bool statesWord = false)
     {
         RowLabel(panel, name, row);
         var button = MenuKit.Button(panel, name + " switch", offText, ScreenAnchor.TopLeft, ControlAt(row), ControlSize, onClick, 24f);
-        var look = new ToggleLook(button.GetComponent<Image>()!, MenuKit.Caption(button), onText, offText);
+        var caption = MenuKit.Caption(button);
+        TextLabel? state = null;
+        if (statesWord)
+        {
+            caption.Alignment = TextAlign.Left;
+            caption.RectTransform.Offset = new Vector2(12, 0);
+            state = MenuKit.Label(button.Transform, "State", ToggleLook.OffWord, ScreenAnchor.Right, new Vector2(-12, 0), new Vector2(60, ControlSize.Y),
+                24f, MenuKit.Ink, TextAlign.Right);
+        }
+        var look = new ToggleLook(button.GetComponent<Image>()!, caption, onText, offText) { State = state };
         look.Show(false);
         return (button, look);
     }
@@ -59,7 +72,7 @@ public static class OptionsBuilder
     public static PreferenceToggle SwitchRow(Transform panel, string name, Vector2 row, string key, int defaultValue)
     {
         PreferenceToggle? toggle = null;
-        var (button, look) = ToggleRow(panel, name, row, "On", "Off", () => toggle!.Switch());
+        var (button, look) = ToggleRow(panel, name, row, ToggleLook.OnWord, ToggleLook.OffWord, () => toggle!.Switch());
         toggle = button.GameObject.AddComponent<PreferenceToggle>();
         (toggle.Key, toggle.DefaultValue, toggle.Look, toggle.Changed) = (key, defaultValue, look, PlayerSettings.Apply);
         return toggle;
@@ -135,8 +148,9 @@ public static class OptionsBuilder
         (musicToggle.Music, musicToggle.Look) = (music, musicLook);
         musicLook.Show(true);
 
-        GameToggle(panel, "Door locks", Next(), PrefKeys.TwoLocksOnOff, "Lock", "Extra Lock");
-        GameToggle(panel, "House", Next(), PrefKeys.FogOnOff, "Bright", "Dark");
+        // "Extra Lock" names the setting beside its off face, so the switch says its state as well.
+        GameToggle(panel, "Door locks", Next(), PrefKeys.TwoLocksOnOff, ExtraLocksOnText, ExtraLocksOffText, statesWord: true);
+        GameToggle(panel, "House", Next(), PrefKeys.FogOnOff, BrightText, DarkText);
         SensitivityRow(panel, Next());
 
         var list = ListRow(panel, "Difficulty", Next(), DifficultyChoice.Entries);
@@ -148,10 +162,10 @@ public static class OptionsBuilder
         list.OnValueChanged.AddListener(choice.Choose);
     }
 
-    private static void GameToggle(Transform panel, string name, Vector2 row, string key, string onText, string offText)
+    private static void GameToggle(Transform panel, string name, Vector2 row, string key, string onText, string offText, bool statesWord = false)
     {
         PreferenceToggle? toggle = null;
-        var (button, look) = ToggleRow(panel, name, row, onText, offText, () => toggle!.Switch());
+        var (button, look) = ToggleRow(panel, name, row, onText, offText, () => toggle!.Switch(), statesWord);
         toggle = button.GameObject.AddComponent<PreferenceToggle>();
         (toggle.Key, toggle.Look) = (key, look);
     }

@@ -20,6 +20,8 @@ public sealed class FirstScene
         PlaceholderRoom.Build(world, "Olvira", new Color(0.55f, 0.55f, 0.6f), new Color(1f, 0.85f, 0.6f));
         world.CreateObject(RemoteAdvertising.ObjectName).AddComponent<RemoteAdvertising>();
         var canvas = world.Objects.FindIncludingInactive("Canvas")!;
+        // The consent question is answered by keys too: its first answer has the focus and Enter.
+        canvas.GetComponent<ScreenCanvas>()!.KeyboardNavigation = true;
         var loading = canvas.AddComponent<StartupLoading>();
         loading.ConsentPanel = BuildConsentPanel(canvas, loading);
         var download = BuildDownloadPanel(canvas);
@@ -34,7 +36,7 @@ public sealed class FirstScene
         WidgetPrefabs.Text(panel, "Title", "Your privacy", ScreenAnchor.Top, new Vector2(0f, 30f), new Vector2(780f, 60f), 44f);
         WidgetPrefabs.Text(panel, "Line 1", "The game is free and shows advertisements.", ScreenAnchor.Top, new Vector2(0f, 110f), new Vector2(780f, 40f), 28f);
         WidgetPrefabs.Text(panel, "Line 2", "May they be chosen to suit you?", ScreenAnchor.Top, new Vector2(0f, 150f), new Vector2(780f, 40f), 28f);
-        WidgetPrefabs.TextButton(panel, "AcceptButton", "Yes, suit me (Enter)", ScreenAnchor.Bottom, new Vector2(-195f, -110f), new Vector2(360f, 72f), () => loading.Answer(true), Key.Enter);
+        WidgetPrefabs.TextButton(panel, "AcceptButton", "Yes, suit me", ScreenAnchor.Bottom, new Vector2(-195f, -110f), new Vector2(360f, 72f), () => loading.Answer(true));
         WidgetPrefabs.TextButton(panel, "RejectButton", "No, general ads", ScreenAnchor.Bottom, new Vector2(195f, -110f), new Vector2(360f, 72f), () => loading.Answer(false));
         WidgetPrefabs.TextButton(panel, "TermsButton", "Privacy and terms", ScreenAnchor.Bottom, new Vector2(0f, -24f), new Vector2(300f, 52f), loading.OpenTerms);
         return panel;

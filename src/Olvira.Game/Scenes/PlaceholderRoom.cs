@@ -32,9 +32,8 @@ internal static class PlaceholderRoom
         AddStatic(room, "Left wall", Box(new Vector3(-5, 2.25f, 0), new Vector3(0.2f, 4.5f, 10)), wall);
         AddStatic(room, "Right wall", Box(new Vector3(5, 2.25f, 0), new Vector3(0.2f, 4.5f, 10)), wall);
 
-        // Off to the side, so the bulb does not sit behind the title.
+        // A light without a bulb to see: a lit ball hanging free in the room would only be a blot behind the panels.
         var lamp = room.CreateChild("Lamp", new Vector3(-2.5f, 3.8f, 2.5f));
-        MeshRenderer.Attach(lamp, Primitives.Get(PrimitiveType.Sphere), new Material("lamp", lampColor) { Emissive = true }).Transform.LocalScale = new Vector3(0.3f);
         var light = lamp.AddComponent<Light>();
         light.Color = lampColor;
         light.Range = 12f;

@@ -32,6 +32,26 @@ public class CameraTests
         Assert.Equal(z, viewport.Z, 3);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 60f)]
+    [InlineData(2560, 1080, 100f)]
+    [InlineData(800, 800, 50f)]
+    public void A_near_plane_reach_keeps_the_corners_of_the_near_plane_that_close_to_the_eye(int width, int height, float fieldOfView)
+    {
+        using var world = new World(new WorldOptions { Backend = new HeadlessBackend(width, height) });
+        var camera = CameraAt(world, Vector3.Zero);
+        camera.FieldOfView = fieldOfView;
+        camera.NearClipPlane = 0.3f;
+        camera.NearPlaneReach = 0.3f;
+
+        // The ray through a corner of the viewport starts on the near plane's corner.
+        var corner = camera.ViewportPointToRay(new Vector2(1f, 1f)).Origin;
+
+        Assert.Equal(0.3f, corner.Length(), 4);
+        camera.NearPlaneReach = null;
+        Assert.Equal(0.3f, camera.NearClipPlane);
+    }
+
     [Fact]
     public void A_point_behind_the_camera_has_negative_depth_and_a_turned_camera_sees_along_its_forward()
     {

@@ -35,6 +35,23 @@ public class DropdownTests
     }
 
     [Fact]
+    public void The_open_list_is_drawn_last_and_opaque_so_nothing_under_it_shows_through()
+    {
+        var (s, dropdown, _) = Setup();
+        using var _ = s;
+        var under = s.Widget<TextLabel>("description", ScreenAnchor.TopLeft, new(100, 160), new(300, 40));
+        under.Text = "She hears what you drop";
+        s.Click(200, 120);
+        var list = new Olvira.Engine.Rendering.ScreenDrawList();
+        s.World.Ui.Draw(list);
+        int text = Enumerable.Range(0, list.Count).Last(i => list[i].Text == under.Text);
+        var entries = Enumerable.Range(0, list.Count).Where(i => list[i].Kind == Olvira.Engine.Rendering.ScreenCommandKind.Rect
+            && list[i].Rect == dropdown.ItemRect(0)).ToList();
+        Assert.NotEmpty(entries);
+        Assert.All(entries, i => Assert.True(i > text && list[i].Color.A == 1f, $"entry fill {list[i].Color} at {i}, text at {text}"));
+    }
+
+    [Fact]
     public void Choosing_the_same_entry_or_clicking_elsewhere_changes_nothing()
     {
         var (s, dropdown, changes) = Setup();

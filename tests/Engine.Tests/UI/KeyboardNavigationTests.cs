@@ -49,11 +49,12 @@ public class KeyboardNavigationTests
     }
 
     [Fact]
-    public void Arrows_move_to_the_nearest_widget_that_way_tab_cycles_and_enter_presses_the_focused_one()
+    public void The_first_widget_has_the_focus_at_once_arrows_move_to_the_nearest_that_way_tab_cycles_and_enter_presses()
     {
         using var m = new Menu();
-        m.Press(Key.Down);
         Assert.Equal(m.Top.GameObject, m.Focused?.GameObject);
+        m.Press(Key.Enter);
+        Assert.Equal(new[] { "Top" }, m.Clicks);
         m.Press(Key.Down);
         m.Press(Key.Down);
         Assert.Equal(m.Bottom.GameObject, m.Focused?.GameObject);
@@ -66,7 +67,7 @@ public class KeyboardNavigationTests
         m.Press(Key.Tab);
         Assert.Equal(m.Top.GameObject, m.Focused?.GameObject);
         m.Press(Key.Enter);
-        Assert.Equal(new[] { "Top" }, m.Clicks);
+        Assert.Equal(new[] { "Top", "Top" }, m.Clicks);
     }
 
     [Fact]

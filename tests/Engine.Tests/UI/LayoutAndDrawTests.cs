@@ -87,6 +87,24 @@ public class LayoutAndDrawTests
     }
 
     [Theory]
+    [InlineData(800, 600, 0.625f)]
+    [InlineData(1000, 1000, 0.78125f)]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(2520, 1080, 1.5f)]
+    public void The_reference_frame_fits_inside_the_window_at_any_shape_and_corners_stay_at_the_corners(int width, int height, float scale)
+    {
+        using var s = new ScreenWorld(width, height);
+        var canvas = s.World.CreateObject("canvas").AddComponent<ScreenCanvas>();
+        var frame = s.Widget<Image>("frame", ScreenAnchor.Center, Vector2.Zero, new(1280, 720), canvas.Transform);
+        var corner = s.Widget<Image>("corner", ScreenAnchor.BottomRight, new(-10, -10), new(100, 50), canvas.Transform);
+        var r = frame.RectTransform.GetWindowRect();
+        Assert.Equal(scale, frame.RectTransform.Scale, 4);
+        Assert.True(r.X >= -0.01f && r.Y >= -0.01f && r.XMax <= width + 0.01f && r.YMax <= height + 0.01f, $"{r} in {width}x{height}");
+        var c = corner.RectTransform.GetWindowRect();
+        Assert.Equal((width - 10 * scale, height - 10 * scale), (c.XMax, c.YMax));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 28f)]
     [InlineData(1920, 1080, 42f)]
     public void Text_scales_with_the_window_and_carries_a_shadow_under_it(int width, int height, float pixels)

@@ -62,13 +62,26 @@ public class ChatTests
         Assert.All(rects.Zip(rects.Skip(1)), p => Assert.Equal(p.First.Offset.Y + p.First.Size.Y, p.Second.Offset.Y, 2));
     }
 
-    [Fact]
-    public void A_long_answer_wraps_inside_the_conversation_instead_of_running_off_it()
+    [Theory]
+    [InlineData("Why me?")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW")]
+    [InlineData("I am in the cellar, come down and see what I keep for you there, mmm?")]
+    public void Every_line_of_a_bubble_stays_inside_it_and_the_bubble_inside_the_conversation(string text)
     {
-        var lines = ChatBubbles.Wrap(new string('a', 30) + " " + new string('b', 30));
-        Assert.True(lines.Count >= 3);
-        Assert.All(lines, l => Assert.True(ChatBubbles.WidthFor(l) <= ChatBubbles.MaxWidth));
-        Assert.Equal(ChatBubbles.WidthPerCharacter * 5, ChatBubbles.WidthFor("hello"));
+        using var s = new Screen();
+        var content = s.Chat.ChatContent!;
+        var row = ChatBubbles.User(content, text);
+        var bubble = row.Transform.GetChild(0).GameObject.GetComponent<Image>()!.RectTransform.GetWindowRect();
+        var lines = new List<TextLabel>();
+        row.GetComponentsInChildren(lines);
+        Assert.Equal(text.Replace(" ", ""), string.Concat(lines.Select(l => l.Text)).Replace(" ", ""));
+        Assert.True(bubble.Width <= ChatBubbles.MaxWidth + 0.01f);
+        foreach (var line in lines)
+        {
+            var box = line.RectTransform.GetWindowRect();
+            Assert.True(ChatBubbles.Width(s.World, line.Text) <= box.Width, $"'{line.Text}' is wider than its line");
+            Assert.True(box.X >= bubble.X && box.XMax <= bubble.XMax && box.YMax <= bubble.YMax, $"'{line.Text}' runs out of its bubble");
+        }
     }
 
     [Fact]

@@ -28,6 +28,21 @@ public class CharacterChoiceTests
         m.World.Objects.FindIncludingInactive(CharacterLook.All[look].Name)!.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<TextLabel>()!.Text;
 
     [Fact]
+    public void Each_kind_of_wait_stands_under_its_own_heading_so_its_clock_reads_for_what_it_counts()
+    {
+        using var m = WithCharacters();
+        var play = m.Get<TextLabel>(CharacterScreen.PlayWaitHeading).RectTransform.GetWindowRect();
+        var daily = m.Get<TextLabel>(CharacterScreen.DailyWaitHeading).RectTransform.GetWindowRect();
+        foreach (var look in CharacterLook.All.Where(l => l.CountsPlayTime || l.DaysAfterFirstOpen > 0f))
+        {
+            var card = m.Get<Image>(look.Name).RectTransform.GetWindowRect();
+            var (own, other) = look.CountsPlayTime ? (play, daily) : (daily, play);
+            Assert.True(card.Center.X > own.X && card.Center.X < own.XMax && own.YMax <= card.Y, $"{look.Name} is not under its heading");
+            Assert.False(card.Center.X > other.X && card.Center.X < other.XMax, $"{look.Name} is under the other heading");
+        }
+    }
+
+    [Fact]
     public void A_countdown_run_out_shows_ok_on_the_first_frame_and_the_rest_count_on_across_scenes_and_a_quit()
     {
         using var m = WithCharacters(w => w.Preferences.SetFloat(PrefKeys.CountdownTimeKey(1), 0f));

@@ -30,6 +30,22 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void The_first_button_of_the_front_panel_has_the_focus_so_enter_answers_at_once()
+    {
+        using var m = new MenuWorld(w => w.Preferences.SetInt(PrefKeys.GDPRoption, 0), consentGiven: false);
+        string? Focused() => m.World.Ui.Navigation.Focused?.GameObject.Name;
+        Assert.Equal("AcceptButton", Focused());
+        m.Press(Key.Enter);
+        Assert.Equal(1, m.World.Preferences.GetInt(PrefKeys.GDPRoption));
+        m.World.Step(MenuWorld.Frame);
+        Assert.Equal("PlayButton", Focused());
+        m.Press(Key.Enter);
+        Assert.True(m.Layout.RateUs.ActiveSelf);
+        m.World.Step(MenuWorld.Frame);
+        Assert.Equal("RateButton", Focused());
+    }
+
+    [Fact]
     public void Play_then_no_thanks_shows_the_loading_panel_and_continue_loads_the_house_once_after_a_moment()
     {
         using var m = new MenuWorld();
@@ -93,7 +109,7 @@ public class MenuFlowTests
         using var m = new MenuWorld();
         foreach (var (steps, panel) in new[] { (1, m.Layout.Characters), (2, m.Layout.Options), (3, m.Layout.Help), (4, m.Layout.MoreGames) })
         {
-            m.Press(Key.Tab);
+            // Play, the first button, has the focus whenever the menu shows.
             for (int i = 0; i < steps + 1; i++) m.Press(Key.Down);
             m.Press(Key.Enter);
             Assert.True(panel.ActiveSelf, panel.Name + " did not open");

@@ -27,6 +27,27 @@ public class OptionsTests
         Assert.Equal(1, prefs.GetInt(PrefKeys.IsFirstPlay));
     }
 
+    [Theory]
+    [InlineData(0, OptionsBuilder.ExtraLocksOffText, ToggleLook.OffWord)]
+    [InlineData(1, OptionsBuilder.ExtraLocksOnText, ToggleLook.OnWord)]
+    public void The_door_locks_switch_says_whether_the_extra_locks_are_on(int stored, string caption, string state)
+    {
+        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.TwoLocksOnOff, stored));
+        Assert.Equal(caption, m.Caption("Door locks switch"));
+        Assert.Equal(state, m.Find("Door locks switch").Transform.Find("State")!.GameObject.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void The_full_screen_switch_follows_the_window_switched_by_f11_while_the_options_are_open()
+    {
+        using var m = OpenOptions();
+        Assert.Equal(ToggleLook.OffWord, m.Caption("Full screen (F11) switch"));
+        // What the program stores each frame once F11 has switched the window.
+        m.World.Preferences.SetInt(PlayerSettings.FullscreenKey, 1);
+        m.World.Step(MenuWorld.Frame);
+        Assert.Equal(ToggleLook.OnWord, m.Caption("Full screen (F11) switch"));
+    }
+
     [Fact]
     public void Stored_settings_show_as_stored_and_each_switch_stores_its_new_value_at_once()
     {

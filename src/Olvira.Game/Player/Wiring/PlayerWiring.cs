@@ -22,6 +22,8 @@ public static class PlayerWiring
     public const float StandingHeight = 2.76f;
     public const float HeadHeight = 0.786f;
     private const float BodyRadius = 0.4f;
+    /// <summary>The body's radius less the head bob's sway and a margin: the view pressed into a corner stays in the room.</summary>
+    private const float NearPlaneReach = 0.3f;
     private const float StepOffset = 0.35f;
     private const float FieldOfView = 60f;
     private const float StartFarClip = 35f;
@@ -44,6 +46,7 @@ public static class PlayerWiring
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
         camera.FarClipPlane = StartFarClip;
+        camera.NearPlaneReach = NearPlaneReach;
         cameraObject.AddComponent<Frontend.FieldOfViewSetting>();
 
         var footsteps = cameraObject.AddComponent<Footsteps>();

@@ -96,8 +96,10 @@ public static class GroundFloorBuilder
         c.ResetDoor(drawers[1], ClipNames.Drawer2Close);
         var wall = kit.Group(m, "wallCupboard", new Vector3(8.4f, L + 2.2f, 18.5f), 90f).Transform;
         kit.Box(wall, "carcass", new Vector3(0, 0.5f, -0.05f), new Vector3(2.4f, 1f, 0.4f), Surface.PaleWood);
-        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor5", DoorKind.Cupboard2, new Vector3(-1.2f, 0, 0.17f), 1.18f, 1f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
-        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor6", DoorKind.Cupboard2 with { OpenAngle = -100f }, new Vector3(1.2f, 0, 0.17f), 1.18f, 1f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
+        // The doors are a little shorter than the carcass: swung past square they pass into it, and level with
+        // its top and bottom they would flicker there.
+        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor5", DoorKind.Cupboard2, new Vector3(-1.2f, 0.01f, 0.17f), 1.18f, 0.98f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
+        c.ResetDoor(DoorPrefabs.Hinged(kit, wall, "kitchenDoor6", DoorKind.Cupboard2 with { OpenAngle = -100f }, new Vector3(1.2f, 0.01f, 0.17f), 1.18f, 0.98f, 0.04f, Surface.PaleWood), ClipNames.Cupboard2Close);
         // Fridge with the melon, microwave with the first cogwheel, the plates, the painting.
         var fridge = kit.Group(m, "fridge", new Vector3(15.3f, L, 22.8f), -90f).Transform;
         F.OpenBody(kit, fridge, new Vector3(0, 0.95f, -0.05f), new Vector3(0.8f, 1.9f, 0.7f), kit.Look.Plain(new(0.78f, 0.78f, 0.72f)));

@@ -15,7 +15,9 @@ public static class HousePlan
     public const float CrawlHeight = 2.1f;
 
     public static readonly Area Footprint = new(0, 0, 24, 24);
-    public static readonly Area HallStairWell = new(13.85f, 1.5f, 16f, 9.5f);
+    /// <summary>Stops at the corridor's skirting: the slab goes on under it and the wall, whose feet would otherwise
+    /// be seen from the hall, in one plane with the feet of the trim and the attic door.</summary>
+    public static readonly Area HallStairWell = new(13.85f, 1.5f, 15.8f, 9.5f);
     public static readonly Area CellarStairWell = new(8f, 6f, 10.5f, 14f);
     /// <summary>Starts clear of the front wall, so the foot of the attic stairs can be stepped onto.</summary>
     public static readonly Area AtticStairWell = new(21.8f, 1.4f, 23.8f, 7.2f);

@@ -71,7 +71,8 @@ public static class HouseShell
         }
     }
 
-    /// <summary>The slabs stop at the footprint and the ground starts beyond the siding: a sill bridges the gap.</summary>
+    /// <summary>The slabs stop at the footprint and the ground starts beyond the siding: a sill bridges the gap,
+    /// as wide as the trim so that the jambs stand on it.</summary>
     private static void Threshold(PrefabKit kit, Transform root, OpeningPlan o, Vector3 foot)
     {
         const float Beyond = 0.3f;
@@ -79,7 +80,8 @@ public static class HouseShell
         float depth = HousePlan.Lining + Siding + Beyond;
         var across = o.AlongX ? Vector3.UnitZ : Vector3.UnitX;
         var center = foot + across * (outward * (Siding + Beyond - HousePlan.Lining) * 0.5f) - Vector3.UnitY * 0.05f;
-        var size = o.AlongX ? new Vector3(o.Width, 0.1f, depth) : new Vector3(depth, 0.1f, o.Width);
+        float width = o.Width + 2 * StructurePrefabs.TrimWidth;
+        var size = o.AlongX ? new Vector3(width, 0.1f, depth) : new Vector3(depth, 0.1f, width);
         kit.Box(root, "threshold", center, size, Surface.DarkWood, Solidity.Floor);
     }
 

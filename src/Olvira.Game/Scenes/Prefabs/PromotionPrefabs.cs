@@ -25,6 +25,8 @@ public static class PromotionPrefabs
         list.Container = container;
         list.Template = Entry(container);
         list.DefaultIcon = DefaultIcon();
+        // Shown once the list has games.
+        container.SetActive(false);
         return list;
     }
 

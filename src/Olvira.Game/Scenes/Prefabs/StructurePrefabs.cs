@@ -45,15 +45,22 @@ public static class StructurePrefabs
         Wall(kit, parent, start, alongX, length, 0.2f, 0.05f, Surface.Skirting, doorways);
     }
 
+    /// <summary>How far the trim stands into its doorway. Flush with the wall's cut, its faces would share their
+    /// planes with the wall's and flicker against them.</summary>
+    public const float TrimInset = 0.015f;
+    public const float TrimWidth = 0.12f;
+
     /// <summary>Jambs and lintel around a doorway of a wall of the given thickness.</summary>
     public static void DoorTrim(PrefabKit kit, Transform parent, Vector3 foot, bool alongX, float width, float height, float wallThickness)
     {
         var along = alongX ? Vector3.UnitX : Vector3.UnitZ;
         float depth = wallThickness + 0.08f;
         Vector3 Size(float run, float tall) => alongX ? new Vector3(run, tall, depth) : new Vector3(depth, tall, run);
+        // The jambs stop under the lintel, so their fronts do not share a plane with its front either.
+        float lintelFoot = height - TrimInset;
         foreach (float side in new[] { -1f, 1f })
-            kit.Box(parent, "jamb", foot + along * (side * (width * 0.5f + 0.06f)) + Vector3.UnitY * (height * 0.5f), Size(0.12f, height), Surface.DarkWood, Solidity.Visual);
-        kit.Box(parent, "lintel", foot + Vector3.UnitY * (height + 0.08f), Size(width + 0.24f, 0.16f), Surface.DarkWood, Solidity.Visual);
+            kit.Box(parent, "jamb", foot + along * (side * (width * 0.5f + TrimWidth * 0.5f - TrimInset)) + Vector3.UnitY * (lintelFoot * 0.5f), Size(TrimWidth, lintelFoot), Surface.DarkWood, Solidity.Visual);
+        kit.Box(parent, "lintel", foot + Vector3.UnitY * (lintelFoot + 0.08f), Size(width + 2 * TrimWidth, 0.16f), Surface.DarkWood, Solidity.Visual);
     }
 
     public static readonly Color MoonColour = new(0.55f, 0.63f, 0.9f);
