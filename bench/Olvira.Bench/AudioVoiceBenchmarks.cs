@@ -44,7 +44,7 @@ public class AudioVoiceBenchmarks
         var moving = sources[frame % sources.Length];
         moving.Transform.Position = new Vector3(frame % 20, 0, 3);
         moving.PlayOneShot(blip);
-        world.Audio.PlayClipAtPoint(blip, new Vector3(0, 0, frame % 10));
+        world.Audio.PlayClipAtPoint(blip, new Vector3(0, 0, frame % 10), new SoundProfile(1f, 40f));
         world.Step(1f / 60f);
     }
 

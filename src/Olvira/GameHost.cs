@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Diagnostics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
+using Olvira.Engine.Audio.Mixing;
 using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.Storage;
@@ -79,7 +80,7 @@ internal sealed class GameHost
         foreach (int frame in options.Touches) window?.Touch(frame);
         if (options.FrameTime != null) window?.KeepFocus();
         IRenderBackend backend = window != null ? window : new HeadlessBackend(size.Width, size.Height);
-        IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new RaylibAudioBackend();
+        IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new MixingAudioBackend(new RaylibAudioOutput());
         var world = new World(new WorldOptions { Seed = options.Seed, Log = log, Backend = backend, AudioBackend = audio, Preferences = preferences, Browser = new SystemBrowser(log),
             Device = DeviceServices.Desktop(ApplicationId) })
         {

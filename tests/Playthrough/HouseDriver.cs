@@ -16,10 +16,10 @@ internal sealed class HouseDriver : IDisposable
     private readonly HeadlessBackend backend;
 
     public HouseDriver(int seed, int difficulty = (int)Difficulty.Normal, Action<Olvira.Engine.Storage.PreferenceStore>? settings = null,
-        int width = 1280, int height = 720)
+        int width = 1280, int height = 720, Olvira.Engine.Audio.IAudioBackend? audio = null)
     {
         backend = new HeadlessBackend(width, height);
-        World = new World(new WorldOptions { Seed = seed, Backend = backend });
+        World = new World(new WorldOptions { Seed = seed, Backend = backend, AudioBackend = audio });
         World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
         settings?.Invoke(World.Preferences);
         GameScenes.Register(World);

@@ -36,6 +36,18 @@ public sealed class AudioSource : Component
     public float MinDistance { get => minDistance; set => minDistance = MathF.Max(0f, value); }
     public float MaxDistance { get => maxDistance; set => maxDistance = MathF.Max(0f, value); }
 
+    /// <summary>How readily this source's voices give way when the mix is full.</summary>
+    public VoicePriority Priority { get; set; } = VoicePriority.Normal;
+
+    /// <summary>Makes the source fully positional, carrying and giving way as the profile says.</summary>
+    public void Place(SoundProfile profile)
+    {
+        SpatialBlend = 1f;
+        MinDistance = profile.Near;
+        MaxDistance = profile.Far;
+        Priority = profile.Priority;
+    }
+
     /// <summary>True while the clip or a one-shot sounds; false once paused or run out.</summary>
     public bool IsPlaying => VoiceCount > 0 && !Paused;
 

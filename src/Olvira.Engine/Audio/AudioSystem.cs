@@ -5,13 +5,24 @@ namespace Olvira.Engine.Audio;
 /// <summary>
 /// Every voice of a world, the listener and the device. Runs once per frame after animation: advances each
 /// voice's clock by the frame's real time (time scale does not touch sound; <see cref="ListenerPaused"/> is
-/// the way to hold it), ends voices whose clip has run out and pushes volume, pan and pitch to the backend.
+/// the way to hold it), ends voices whose clip has run out, asks <see cref="Occlusion"/> what stands between
+/// each positional voice and the listener, and pushes volume, pan, pitch and cut-off to the backend.
+/// At most <see cref="VoiceLimit"/> voices sound at once: a new voice takes the place of the lowest-priority
+/// one, or is not started when every voice matters more.
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
-    /// <summary>Distance model of free positional sounds.</summary>
+    /// <summary>Distance model of a source that sets none.</summary>
     public const float DefaultMinDistance = 1f;
-    public const float DefaultMaxDistance = 500f;
+    public const float DefaultMaxDistance = 40f;
+    /// <summary>Voices of <see cref="VoicePriority.Essential"/> may pass the limit by this many, never more.</summary>
+    public const int EssentialReserve = 16;
+    /// <summary>How often each positional voice asks what stands between it and the listener, in seconds.</summary>
+    private const double ProbeInterval = 0.12;
+    /// <summary>Probes per frame at most, so a crowd of voices spreads its probes over frames.</summary>
+    private const int ProbesPerFrame = 12;
+    /// <summary>Time constant of the change of muffling, so an opening door or a passing wall glides.</summary>
+    private const float OcclusionSmoothing = 0.1f;
 
     private readonly World world;
     private readonly List<Voice> voices = new();
@@ -21,6 +32,8 @@ public sealed class AudioSystem : IDisposable
     private float listenerVolume = 1f;
     private float masterVolume = 1f;
     private float musicVolume = 1f;
+    private int voiceLimit = 48;
+    private double clock;
 
     internal AudioSystem(World world, IAudioBackend backend)
     {
@@ -45,9 +58,10 @@ public sealed class AudioSystem : IDisposable
     /// (a source paused on its own stays paused).</summary>
     public bool ListenerPaused { get; set; }
 
-    /// <summary>The listener that hears: the last one enabled. Without one, positional sounds play as if
-    /// at the listener.</summary>
-    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+    /// <summary>Where the scene is heard from: the last listener enabled, else the camera that draws the view
+    /// (the player's eyes, a hiding place's, a cut-scene's). With neither, positional sounds play as if at
+    /// the listener.</summary>
+    public Transform? Listener => listeners.Count > 0 ? listeners[^1].Transform : world.Rendering.MainCamera?.Transform;
 
     /// <summary>Raised as each voice starts, with its clip and where it sounds from (a source's position, or
     /// the point of a free sound); lets a recorder or a subtitle layer follow what the game plays.</summary>
@@ -55,6 +69,25 @@ public sealed class AudioSystem : IDisposable
 
     /// <summary>Voices playing or paused right now (sources, their one-shots and free sounds).</summary>
     public int VoiceCount => voices.Count;
+
+    /// <summary>Most voices at once; past it the lowest priority gives way.</summary>
+    public int VoiceLimit { get => voiceLimit; set => voiceLimit = Math.Max(1, value); }
+
+    /// <summary>Voices not started, or cut short, because the mix was full.</summary>
+    public int DroppedVoices { get; private set; }
+
+    /// <summary>What walls and doors do to positional sounds; null hears everything in the open.</summary>
+    public ISoundOcclusion? Occlusion { get; set; }
+
+    /// <summary>Every voice as the listener hears it now, for recorders and tests (allocates as it goes).</summary>
+    public IEnumerable<HeardVoice> Voices
+    {
+        get
+        {
+            for (int i = 0; i < voices.Count; i++)
+                yield return new HeardVoice(voices[i].Clip, PositionOf(voices[i]), voices[i].Sent, voices[i].Priority);
+        }
+    }
 
     /// <summary>Voices of this clip playing or paused right now.</summary>
     public int CountVoices(AudioClip clip)
@@ -64,11 +97,12 @@ public sealed class AudioSystem : IDisposable
         return count;
     }
 
-    /// <summary>Plays the clip once at a point, fully positional, as a voice of its own; calls overlap.</summary>
-    public void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    /// <summary>Plays the clip once at a point, fully positional and carrying as its profile says, as a voice
+    /// of its own; calls overlap.</summary>
+    public void PlayClipAtPoint(AudioClip clip, Vector3 position, SoundProfile profile, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        StartVoice(clip, null, position, Math.Clamp(volume, 0f, 1f), loop: false);
+        StartVoice(clip, null, position, Math.Clamp(volume, 0f, 1f), loop: false, profile);
     }
 
     /// <summary>Uploads a clip ahead of its first use so that the first play does not pause the frame.</summary>
@@ -79,11 +113,11 @@ public sealed class AudioSystem : IDisposable
         if (source.MainVoice != null) Remove(voices.IndexOf(source.MainVoice), naturalEnd: false);
         source.Paused = false;
         if (source.Clip == null) return;
-        source.MainVoice = StartVoice(source.Clip, source, default, 1f, source.Loop);
+        source.MainVoice = StartVoice(source.Clip, source, default, 1f, source.Loop, default);
     }
 
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        StartVoice(clip, source, default, MathF.Max(0f, volumeScale), loop: false);
+        StartVoice(clip, source, default, MathF.Max(0f, volumeScale), loop: false, default);
 
     internal void Stop(AudioSource source)
     {
@@ -99,7 +133,10 @@ public sealed class AudioSystem : IDisposable
     internal void Update(float _)
     {
         double delta = world.Time.UnscaledDeltaTime;
+        clock += delta;
         long frame = world.Time.FrameCount;
+        int probes = ProbesPerFrame;
+        float glide = 1f - MathF.Exp(-(float)delta / OcclusionSmoothing);
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
@@ -111,6 +148,8 @@ public sealed class AudioSystem : IDisposable
             }
             if (paused) continue;
             if (voice.StartFrame != frame && Advance(voice, delta)) { Remove(i, naturalEnd: true); continue; }
+            if (clock >= voice.NextProbe && probes > 0) { probes--; Probe(voice); }
+            voice.Occlusion += (voice.OcclusionTarget - voice.Occlusion) * glide;
             var settings = SettingsOf(voice);
             if (!SpatialMath.Close(settings, voice.Sent))
             {
@@ -132,16 +171,26 @@ public sealed class AudioSystem : IDisposable
         return false;
     }
 
-    private Voice StartVoice(AudioClip clip, AudioSource? owner, Vector3 position, float volumeScale, bool loop)
+    private Voice? StartVoice(AudioClip clip, AudioSource? owner, Vector3 position, float volumeScale, bool loop, SoundProfile profile)
     {
         var voice = pool.Count > 0 ? pool.Pop() : new Voice();
         voice.Clip = clip;
         voice.Owner = owner;
         voice.Position = position;
+        voice.Profile = profile;
         voice.VolumeScale = volumeScale;
         voice.Loop = loop;
         voice.StartFrame = world.Time.FrameCount;
+        Probe(voice);
+        voice.Occlusion = voice.OcclusionTarget;
         voice.Sent = SettingsOf(voice);
+        if (!MakeRoomFor(voice))
+        {
+            DroppedVoices++;
+            voice.Reset();
+            pool.Push(voice);
+            return null;
+        }
         voice.BackendId = Backend.StartVoice(HandleOf(clip), voice.Sent, loop);
         if (ListenerPaused || (owner?.Paused ?? false))
         {
@@ -170,10 +219,47 @@ public sealed class AudioSystem : IDisposable
         pool.Push(voice);
     }
 
+    /// <summary>True when the mix has a place for the voice, cutting the lowest-priority voice short if it
+    /// matters less (or, as much, but sounds quieter).</summary>
+    private bool MakeRoomFor(Voice voice)
+    {
+        if (voices.Count < voiceLimit) return true;
+        int weakest = -1;
+        for (int i = 0; i < voices.Count; i++)
+        {
+            var other = voices[i];
+            if (weakest < 0 || other.Priority < voices[weakest].Priority
+                || (other.Priority == voices[weakest].Priority && other.Sent.Volume < voices[weakest].Sent.Volume))
+                weakest = i;
+        }
+        var candidate = voices[weakest];
+        bool yields = candidate.Priority < voice.Priority
+            || (candidate.Priority == voice.Priority && voice.Priority != VoicePriority.Essential && candidate.Sent.Volume < voice.Sent.Volume);
+        if (yields)
+        {
+            DroppedVoices++;
+            Remove(weakest, naturalEnd: false);
+            return true;
+        }
+        return voice.Priority == VoicePriority.Essential && voices.Count < voiceLimit + EssentialReserve;
+    }
+
+    /// <summary>Asks what stands between the voice and the listener now; flat voices are never muffled.</summary>
+    private void Probe(Voice voice)
+    {
+        voice.NextProbe = clock + ProbeInterval;
+        float blend = voice.Owner?.SpatialBlend ?? 1f;
+        voice.OcclusionTarget = blend > 0f && Occlusion is { } walls && Listener is { } listener
+            ? Math.Clamp(walls.Between(PositionOf(voice), listener.Position), 0f, 1f) * blend
+            : 0f;
+    }
+
+    private static Vector3 PositionOf(Voice voice) => voice.Owner?.Transform.Position ?? voice.Position;
+
     private VoiceSettings SettingsOf(Voice voice)
     {
         float volume = voice.VolumeScale * listenerVolume * masterVolume, pitch = 1f, blend = 1f;
-        float min = DefaultMinDistance, max = DefaultMaxDistance;
+        float min = voice.Profile.Near, max = voice.Profile.Far;
         var position = voice.Position;
         if (voice.Owner is { } source)
         {
@@ -184,14 +270,17 @@ public sealed class AudioSystem : IDisposable
             max = source.MaxDistance;
             position = source.Transform.Position;
         }
-        float pan = 0f;
+        float pan = 0f, cutoff = VoiceSettings.Open;
         if (blend > 0f && Listener is { } listener)
         {
-            var ears = listener.Transform;
-            volume *= 1f - blend + blend * SpatialMath.Attenuation(Vector3.Distance(position, ears.Position), min, max);
-            pan = blend * SpatialMath.Pan(position - ears.Position, ears.Right);
+            var ears = listener;
+            var offset = position - ears.Position;
+            volume *= 1f - blend + blend * SpatialMath.Attenuation(offset.Length(), min, max);
+            volume *= SpatialMath.OcclusionGain(voice.Occlusion);
+            pan = blend * SpatialMath.Pan(offset, ears.Right);
+            cutoff = SpatialMath.Cutoff(voice.Occlusion, blend * SpatialMath.Behind(offset, ears.Forward));
         }
-        return new VoiceSettings(volume, pan, pitch);
+        return new VoiceSettings(volume, pan, pitch, cutoff);
     }
 
     private int HandleOf(AudioClip clip)

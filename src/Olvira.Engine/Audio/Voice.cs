@@ -14,10 +14,18 @@ internal sealed class Voice
     public float VolumeScale;
     /// <summary>Where a free sound plays (a source's voices follow their object).</summary>
     public Vector3 Position;
+    /// <summary>How a free sound carries; a source's voices take their source's settings.</summary>
+    public SoundProfile Profile;
     public long StartFrame;
     public int BackendId;
     public bool BackendPaused;
     public VoiceSettings Sent;
+    /// <summary>What stands between the voice and the listener: the last probe, and the smoothed value heard.</summary>
+    public float OcclusionTarget;
+    public float Occlusion;
+    public double NextProbe;
+
+    public VoicePriority Priority => Owner?.Priority ?? Profile.Priority;
 
     public void Reset()
     {
@@ -27,6 +35,9 @@ internal sealed class Voice
         Loop = false;
         VolumeScale = 1f;
         Position = default;
+        Profile = default;
         BackendPaused = false;
+        OcclusionTarget = Occlusion = 0f;
+        NextProbe = 0;
     }
 }

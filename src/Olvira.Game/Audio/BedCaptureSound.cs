@@ -8,5 +8,5 @@ public sealed class BedCaptureSound : Component
 {
     public AudioClip? PCaught;
 
-    public void PlayerCaught() => SoundPlayback.AtPoint(this, PCaught);
+    public void PlayerCaught() => SoundPlayback.AtPoint(this, PCaught, SoundKinds.Capture);
 }

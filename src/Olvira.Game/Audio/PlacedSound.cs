@@ -1,21 +1,19 @@
+using Olvira.Engine;
 using Olvira.Engine.Audio;
 
 namespace Olvira.Game.Audio;
 
-/// <summary>Sources that sound from their place in the house: louder near, gone beyond the range, panned to
-/// their side, so the player can tell where a step, a creak or the clock is.</summary>
+/// <summary>The one way a sound of the house is given its place: louder near, fading out over its kind's range,
+/// panned to its side and muffled behind walls, so the player can tell where a step, a door or the clock is.</summary>
 public static class PlacedSound
 {
-    /// <summary>Full volume up to this distance.</summary>
-    public const float NearDistance = 2f;
-    /// <summary>A room or two away: past this a sound is not heard.</summary>
-    public const float HeardWithin = 40f;
+    /// <summary>The object's own source (added when it has none), placed as a sound of that kind.</summary>
+    public static AudioSource AddTo(GameObject holder, SoundProfile kind) =>
+        Place(holder.GetComponent<AudioSource>() ?? holder.AddComponent<AudioSource>(), kind);
 
-    public static AudioSource Place(AudioSource source)
+    public static AudioSource Place(AudioSource source, SoundProfile kind)
     {
-        source.SpatialBlend = 1f;
-        source.MinDistance = NearDistance;
-        source.MaxDistance = HeardWithin;
+        source.Place(kind);
         source.PlayOnAwake = false;
         return source;
     }

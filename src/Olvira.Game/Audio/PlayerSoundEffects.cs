@@ -53,5 +53,5 @@ public sealed class PlayerSoundEffects : Component
     public void EmptyShotgun() => PlayHere(ShotgunEmpty);
     public void LoadedPickup() => PlayHere(PickUpLoaded);
 
-    private void PlayHere(AudioClip? clip) => SoundPlayback.AtPoint(this, clip);
+    private void PlayHere(AudioClip? clip) => SoundPlayback.AtPoint(this, clip, SoundKinds.PlayerOwn);
 }

@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Audio;
+using Olvira.Game.Audio;
 
 namespace Olvira.Game.Enemy;
 
@@ -21,6 +22,6 @@ public sealed class EnemyVoice : Component
     /// <summary>The laugh, as a free positional sound where the voice is.</summary>
     public void EnemyLaughs()
     {
-        if (Laugh != null) World.Audio.PlayClipAtPoint(Laugh, Transform.Position);
+        if (Laugh != null) World.Audio.PlayClipAtPoint(Laugh, Transform.Position, SoundKinds.EnemyVoice);
     }
 }

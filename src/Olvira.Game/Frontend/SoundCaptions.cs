@@ -31,7 +31,7 @@ public sealed class SoundCaptions
     /// <summary>Posts a caption for a sound at a place, when it is within earshot of the listener.</summary>
     public static void PostNear(World world, string text, Vector3 at)
     {
-        if (world.Audio.Listener is not { } ears || Vector3.Distance(ears.Transform.Position, at) > NearDistance) return;
+        if (world.Audio.Listener is not { } ears || Vector3.Distance(ears.Position, at) > NearDistance) return;
         Post(world, text);
     }
 

@@ -6,6 +6,7 @@ namespace Olvira.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {
+    private static readonly SoundProfile Near = new(1f, 40f);
     private const float Frame = 1f / 60f;
     private static readonly AudioClip OneSecond = new Signal(1f).Tone(Waveform.Sine, 440f, 440f).ToClip("one second");
 
@@ -27,7 +28,7 @@ public class AudioSourceTests
         source.Transform.Position = new Vector3(3f, 1f, -2f);
         source.Play();
         source.PlayOneShot(OneSecond);
-        world.Audio.PlayClipAtPoint(OneSecond, new Vector3(9f, 0f, 9f));
+        world.Audio.PlayClipAtPoint(OneSecond, new Vector3(9f, 0f, 9f), Near);
         Assert.Equal(new[] { ("one second", new Vector3(3f, 1f, -2f)), ("one second", new Vector3(3f, 1f, -2f)), ("one second", new Vector3(9f, 0f, 9f)) }, heard);
     }
 
@@ -88,7 +89,7 @@ public class AudioSourceTests
         var pausedOnItsOwn = Source(world);
         playing.Play();
         pausedOnItsOwn.Play();
-        world.Audio.PlayClipAtPoint(OneSecond, Vector3.Zero);
+        world.Audio.PlayClipAtPoint(OneSecond, Vector3.Zero, Near);
         world.Step(Frame);
         pausedOnItsOwn.Pause();
         world.Step(Frame);
@@ -210,9 +211,9 @@ public class AudioSourceTests
         var blip = new Signal(0.05f).Noise(NoiseColor.White, 0.5f, 2).ToClip("blip");
         world.CreateObject("ears").AddComponent<AudioListener>();
         source.Play();
-        for (int i = 0; i < 120; i++) { source.PlayOneShot(blip); world.Audio.PlayClipAtPoint(blip, Vector3.One); world.Step(Frame); }
+        for (int i = 0; i < 120; i++) { source.PlayOneShot(blip); world.Audio.PlayClipAtPoint(blip, Vector3.One, Near); world.Step(Frame); }
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) { source.PlayOneShot(blip); world.Audio.PlayClipAtPoint(blip, Vector3.One); world.Step(Frame); }
+        for (int i = 0; i < 120; i++) { source.PlayOneShot(blip); world.Audio.PlayClipAtPoint(blip, Vector3.One, Near); world.Step(Frame); }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -44,8 +44,8 @@ public static class EnemyWiring
         enemy.GoneMessages = house.GoneTexts.ToArray();
 
         AttachEye(rig, house);
-        if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice)); Ensure<EnemyVoice>(rig.Voice); }
-        if (rig.AnimationHolder != null) { PlacedSound.Place(Ensure<AudioSource>(rig.AnimationHolder)); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
+        if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice), SoundKinds.EnemyVoice); Ensure<EnemyVoice>(rig.Voice); }
+        if (rig.AnimationHolder != null) { PlacedSound.Place(Ensure<AudioSource>(rig.AnimationHolder), SoundKinds.EnemySteps); Ensure<EnemyFootsteps>(rig.AnimationHolder); }
         if (rig.Model != null) Ensure<EnemyModel>(rig.Model);
         return enemy;
     }
@@ -53,7 +53,7 @@ public static class EnemyWiring
     /// <summary>A creaking spot: a trigger volume the player steps into.</summary>
     public static CreakingSpot CreakingFloor(GameObject trigger, GameObject markerTemplate, AudioClip? creak)
     {
-        PlacedSound.Place(Ensure<AudioSource>(trigger));
+        PlacedSound.Place(Ensure<AudioSource>(trigger), SoundKinds.Creak);
         var hear = Ensure<CreakingSpot>(trigger);
         hear.SpawnObject = markerTemplate;
         hear.PlayerSound = creak;
@@ -63,7 +63,7 @@ public static class EnemyWiring
     /// <summary>The clock's trigger volume and the clock that strikes (with its clip "Klocka").</summary>
     public static ClockPassTrigger Clock(GameObject trigger, GameObject clock, GameObject markerTemplate, AudioClip? strike)
     {
-        PlacedSound.Place(Ensure<AudioSource>(clock));
+        PlacedSound.Place(Ensure<AudioSource>(clock), SoundKinds.Clock);
         Ensure<ClockChime>(clock).ClockSound = strike;
         var clockTrigger = Ensure<ClockPassTrigger>(trigger);
         clockTrigger.SpawnObject = markerTemplate;
@@ -74,7 +74,7 @@ public static class EnemyWiring
     /// <summary>A falling object: the noise goes on the object with the body and finds the first enemy itself.</summary>
     public static FallingNoise Falling(GameObject fallingObject, GameObject markerTemplate, FallingNoiseSettings settings, params AudioClip[] clips)
     {
-        PlacedSound.Place(Ensure<AudioSource>(fallingObject));
+        PlacedSound.Place(Ensure<AudioSource>(fallingObject), SoundKinds.Impact);
         var noise = Ensure<FallingNoise>(fallingObject);
         noise.Settings = settings;
         noise.Clips = clips;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Audio;
+using Olvira.Engine.Physics;
 using Olvira.Game.Audio;
 using Olvira.Game.Foundation;
 
@@ -31,6 +32,7 @@ public static class HouseSounds
         teddy.AddComponent<TeddyMusicBox>();
 
         var root = c.Kit.Group(null, "Sounds", Vector3.Zero).Transform;
+        root.GameObject.AddComponent<WallOcclusion>().IgnoredLayers = LayerMask.Of(Player.PlayerWiring.PlayerLayer);
         var title = Holder(c, root, DayTitle);
         Source(title, sounds.StartText, loop: false, playOnAwake: false);
         title.AddComponent<DayTitleSound>().StartText = sounds.StartText;
@@ -105,6 +107,8 @@ public static class HouseSounds
         source.Clip = clip;
         source.Loop = loop;
         source.PlayOnAwake = playOnAwake;
+        // The beds and the music carry the mood: a flood of knocks must not silence them.
+        if (loop) source.Priority = VoicePriority.High;
         return source;
     }
 }

@@ -23,13 +23,13 @@ public static class WireCage
         var sounds = SoundLibrary.Shared;
         var lamp = found.Get(ObjectNames.AlarmLamp).AddComponent<AlarmLamp>();
         lamp.Beep = sounds.BeepSound;
-        lamp.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        PlacedSound.AddTo(lamp.GameObject, SoundKinds.Alarm);
 
         var doorVolume = found.Get(DoorVolume);
         doorVolume.SetActive(false);
         var cameraView = found.Get(CameraView);
         var door = found.Get(ObjectNames.CageDoor).AddComponent<CageDoor>();
-        door.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        PlacedSound.AddTo(door.GameObject, SoundKinds.Mechanism);
         (door.OpenSound, door.CloseSound) = (sounds.DoorOpen, sounds.DoorClose);
         door.Bars = found.Get(ObjectNames.CageBars).GetComponent<Collider>();
         door.BarColliders = found.Get(ObjectNames.CageBarsColliders);

@@ -86,7 +86,7 @@ internal static class WireDoors
     private static void AddDoor(GameObject obj, DoorSettings settings)
     {
         var sounds = SoundLibrary.Shared;
-        if (obj.GetComponent<AudioSource>() == null) obj.AddComponent<AudioSource>().PlayOnAwake = false;
+        PlacedSound.AddTo(obj, SoundKinds.Mechanism);
         var door = obj.AddComponent<Door>();
         door.Settings = settings;
         bool drawer = settings == DoorSettings.Drawer1 || settings == DoorSettings.Drawer2;

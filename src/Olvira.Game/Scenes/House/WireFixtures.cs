@@ -61,8 +61,7 @@ internal static class WireFixtures
         winch.DoorRay = found.Get(ObjectNames.DoorOpener).Transform.Find(ObjectNames.DoorProbe);
         winch.Rope = found.Get(ObjectNames.WinchRope).Transform;
         winch.Drum = holder.Transform;
-        var source = holder.AddComponent<AudioSource>();
-        (source.PlayOnAwake, source.Loop) = (false, true);
+        PlacedSound.AddTo(holder, SoundKinds.Mechanism).Loop = true;
         var sound = holder.AddComponent<CrankSound>();
         (sound.WinchHolder, sound.Clip) = (holder, SoundLibrary.Shared.CrankSound);
         winch.Button.AddComponent<CrankButton>().WinchHolder = holder;
@@ -73,7 +72,7 @@ internal static class WireFixtures
     private static void Guillotine(HouseObjects found, SoundLibrary sounds)
     {
         var volume = found.Get(ObjectNames.GuillotineTrigger);
-        volume.AddComponent<AudioSource>().PlayOnAwake = false;
+        PlacedSound.AddTo(volume, SoundKinds.Mechanism);
         var blade = volume.AddComponent<GuillotineBlade>();
         (blade.Melon, blade.CutMelon, blade.KeyShow, blade.Lever) = (found.Get(ObjectNames.SeatedMelon), found.Get(ObjectNames.CutMelon), found.Get(ObjectNames.GuillotineKey), found.Get(ObjectNames.GuillotineLever));
         (blade.SpawnObject, blade.ObjectSound) = (found.Get(ObjectNames.NoiseMarkerTemplate), sounds.WoodThud);

@@ -48,12 +48,12 @@ public static class WireHiding
         var barBreak = bar.AddComponent<SaunaBarBreak>();
         barBreak.BreakSound = Audio.SoundLibrary.Shared.RemovePlank;
         barBreak.SaunaDoor = found.Get(ObjectNames.SaunaDoor);
-        bar.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
+        Audio.PlacedSound.AddTo(bar, Audio.SoundKinds.Mechanism);
         var attic = found.Get(ObjectNames.AtticStop);
         var planks = attic.AddComponent<AtticPlanksBreak>();
         string[] plankNames = { ObjectNames.AtticPlank1, ObjectNames.AtticPlank2, ObjectNames.AtticPlank3 };
         for (int i = 0; i < plankNames.Length; i++) planks.Planks[i] = found.Get(plankNames[i]);
         planks.TearSound = Audio.SoundLibrary.Shared.RemovePlank;
-        attic.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
+        Audio.PlacedSound.AddTo(attic, Audio.SoundKinds.Mechanism);
     }
 }

@@ -35,7 +35,7 @@ public static class WireTraps
             trap.Release = release;
             trap.SnapSound = sounds.BearTrapSnap;
             trap.FloorSound = sounds.BeartrapOnFloor;
-            trap.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+            PlacedSound.AddTo(trap.GameObject, SoundKinds.Trap);
         }
         // A dropped trap falls to the floor; the placed ones lie still.
         found.Get(TrapTemplate).GetComponent<Rigidbody>()!.IsKinematic = false;

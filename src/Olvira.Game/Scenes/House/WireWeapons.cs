@@ -56,7 +56,7 @@ public static class WireWeapons
         assembly.Shotgun = found.Get(ObjectNames.AssembledShotgun);
         assembly.Cartridge = found.Get(ObjectNames.SpareCartridges);
         assembly.PlaceSound = SoundLibrary.Shared.PlacePaintingPiece;
-        table.AddComponent<AudioSource>().PlayOnAwake = false;
+        PlacedSound.AddTo(table, SoundKinds.Mechanism);
     }
 
     private static void Shot(WeaponShot shot, InteractionHand hand, GameObject button, GameObject sounds)
