@@ -107,6 +107,9 @@ internal sealed class RaylibInput : IInputBackend
         (TouchPresses, pendingTouches) = (pendingTouches, 0);
         Array.Copy(pendingKeyPresses, keyPresses, keyPresses.Length);
         Array.Clear(pendingKeyPresses);
+        // A scripted press goes down as a key does, so what reads the key's presses (F11) sees it too.
+        foreach (var (key, at) in presses)
+            if (at == frame) keyPresses[(int)key]++;
         Array.Copy(pendingButtonPresses, buttonPresses, buttonPresses.Length);
         Array.Clear(pendingButtonPresses);
         WindowFocused = KeepsFocus || Raylib.IsWindowFocused();

@@ -65,6 +65,41 @@ public sealed class FrontEndWindowTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void F11_with_the_options_open_switches_the_full_screen_and_its_switch_says_on()
+    {
+        Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
+        string shot = Path.Combine(folder, "full-screen.png");
+        string prefs = Directory.CreateTempSubdirectory("olvira-frontend-prefs-").FullName;
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+
+        // The window is as large as the virtual screen, so the full screen looks the same as the window.
+        var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--prefs-dir", prefs, "--scene", SceneNames.Menu, "--frame-time", "0.1",
+            "--frames", "40", "--click", "OptionButton", "--press", "F11@25", "--screenshot", shot);
+
+        string stored = File.ReadAllText(Path.Combine(prefs, "preferences.json"));
+        Directory.Delete(prefs, recursive: true);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        Assert.Matches("\"fullscreen\": \\{\\s*\"int\": 1", stored);
+        // The switch of the sixth desktop row, right of the panel's middle, wears the red of a switch that is on.
+        var image = PngImage.Read(shot);
+        var face = new Region(image, 0.725, 0.535, 0.745, 0.565);
+        Assert.True(face.Red > 0.35 && face.Red > 3 * face.Green, $"the full-screen switch is not red (red {face.Red:0.00}, green {face.Green:0.00})");
+    }
+
+    private readonly record struct Region(double Red, double Green)
+    {
+        public Region(PngImage image, double left, double top, double right, double bottom) : this(0, 0)
+        {
+            double r = 0, g = 0;
+            int n = 0;
+            for (int y = (int)(top * image.Height); y < (int)(bottom * image.Height); y++)
+                for (int x = (int)(left * image.Width); x < (int)(right * image.Width); x++, n++)
+                    (r, g) = (r + image.Rgba[(y * image.Width + x) * 4], g + image.Rgba[(y * image.Width + x) * 4 + 1]);
+            (Red, Green) = (r / n / 255, g / n / 255);
+        }
+    }
+
     private static double RedShare(PngImage image)
     {
         int red = 0;

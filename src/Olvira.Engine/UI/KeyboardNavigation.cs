@@ -7,8 +7,9 @@ namespace Olvira.Engine.UI;
 /// <summary>
 /// Moves a focus over the widgets of the front-most canvas, when it allows keyboard navigation: Tab and Shift+Tab
 /// in draw order, the arrow keys to the nearest widget in that direction (Left and Right first adjust a
-/// focused slider or list), Enter submits. A panel coming to the front gives the focus to its first widget, so
-/// Enter works at once. A press with the mouse moves the focus to the pressed widget.
+/// focused slider or list), Enter submits. A panel coming to the front gives the focus to its first button (its
+/// first widget when it has none), so Enter works at once. A press with the mouse moves the focus to the pressed
+/// widget.
 /// </summary>
 public sealed class KeyboardNavigation
 {
@@ -42,7 +43,7 @@ public sealed class KeyboardNavigation
         Collect(graphics);
         if (Focused != null && !candidates.Contains(Focused)) Focused = null;
         if (candidates.Count == 0) return;
-        Focused ??= candidates[0];
+        Focused ??= FirstButton();
         var input = world.Input;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (input.GetKeyDown(Key.Tab)) Step(shift ? -1 : 1);
@@ -87,6 +88,13 @@ public sealed class KeyboardNavigation
             if (!g.IsActiveAndEnabled || !g.RaycastTarget || Target(g) is not { AcceptsFocus: true }) continue;
             if (g.GetComponentInParent<ScreenCanvas>() is { KeyboardNavigation: true } canvas && canvas.SortOrder == FrontLayer) candidates.Add(g);
         }
+    }
+
+    private ScreenGraphic FirstButton()
+    {
+        foreach (var g in candidates)
+            if (Target(g) is Button) return g;
+        return candidates[0];
     }
 
     private void Step(int direction)

@@ -51,8 +51,9 @@ public static class ChatBuilder
         var view = MenuKit.Group(phone, "ChatView", ScreenAnchor.Top, new Vector2(0, HeaderHeight), new Vector2(PhoneSize.X, PhoneSize.Y - HeaderHeight - TrayHeight));
         var content = MenuKit.Group(view.Transform, "ChatContent", ScreenAnchor.Bottom, Vector2.Zero, new Vector2(PhoneSize.X, 0));
         chat.ChatContent = content.GetComponent<ScreenRect>();
-        chat.Status = Header(world, phone, screen, call, sounds);
+        // The prepared messages come first, so the first of them has the keyboard's focus.
         Tray(phone, chat);
+        chat.Status = Header(world, phone, screen, call, sounds);
         call.CallScreen = CallOverlay(world, call);
     }
 

@@ -20,7 +20,7 @@ public static class OptionsBuilder
     /// <summary>The options panel, centred: a title, and the content area's top-left in panel units.</summary>
     public static Image Panel(Transform parent, string title)
     {
-        var panel = MenuKit.Panel(parent, "OptionsPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(1180, 660), MenuKit.PanelFill);
+        var panel = MenuKit.Panel(parent, "OptionsPanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(1180, 700), MenuKit.PanelFill);
         MenuKit.Label(panel.Transform, "Title", title, ScreenAnchor.Top, new Vector2(0, 18), new Vector2(600, 60), 46f, MenuKit.Ink).Style = TextStyle.Outline;
         MenuKit.Rule(panel.Transform, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 520f);
         return panel;

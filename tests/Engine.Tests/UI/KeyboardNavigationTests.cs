@@ -71,6 +71,16 @@ public class KeyboardNavigationTests
     }
 
     [Fact]
+    public void Enter_presses_a_focused_widget_bound_to_enter_once()
+    {
+        using var m = new Menu();
+        m.Top.GetComponent<Image>()!.KeyBinding = Key.Enter;
+        m.Press(Key.Enter);
+        Assert.Equal(m.Top.GameObject, m.Focused?.GameObject);
+        Assert.Equal(new[] { "Top" }, m.Clicks);
+    }
+
+    [Fact]
     public void Left_and_right_adjust_a_focused_slider_and_a_mouse_drag_moves_it_under_the_pointer()
     {
         using var m = new Menu();

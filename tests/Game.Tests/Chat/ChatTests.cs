@@ -62,6 +62,19 @@ public class ChatTests
         Assert.All(rects.Zip(rects.Skip(1)), p => Assert.Equal(p.First.Offset.Y + p.First.Size.Y, p.Second.Offset.Y, 2));
     }
 
+    [Fact]
+    public void The_first_prepared_message_has_the_focus_so_enter_sends_it()
+    {
+        using var s = new Screen();
+        Assert.Equal("BtnResponse1", s.World.Ui.Navigation.Focused?.GameObject.Name);
+        var keys = ((HeadlessBackend)s.World.Backend).SimulatedInput;
+        keys.SetKey(Olvira.Engine.Input.Key.Enter, true);
+        s.World.Step(Frame);
+        keys.SetKey(Olvira.Engine.Input.Key.Enter, false);
+        s.World.Step(Frame);
+        Assert.Equal("UserBubble(Clone)", s.Bubbles().FirstOrDefault());
+    }
+
     [Theory]
     [InlineData("Why me?")]
     [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW")]

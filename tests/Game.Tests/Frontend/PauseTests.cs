@@ -103,6 +103,18 @@ public class PauseTests
     }
 
     [Fact]
+    public void The_pause_gives_resume_the_focus_so_enter_resumes_at_once()
+    {
+        using var h = new House();
+        h.Press(Key.Escape);
+        h.World.Step(Frame);
+        Assert.Equal("ResumeButton", h.World.Ui.Navigation.Focused?.GameObject.Name);
+        h.Press(Key.Enter);
+        Assert.False(h.Pause.IsOpen);
+        Assert.Equal(1f, h.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Losing_the_window_focus_opens_the_options_only_while_the_player_has_control()
     {
         using var h = new House();

@@ -11,21 +11,33 @@ public static class ScreenLayout
 {
     private const float Slack = 1f;
 
-    /// <summary>The faults of the canvas on <paramref name="root"/>, shown with what is switched on under it as built.</summary>
+    /// <summary>The faults of the canvas on <paramref name="root"/>, shown with what is switched on under it as built,
+    /// and once more with each part that is switched off as built (a message, a game-over line) switched on.</summary>
     public static List<string> Faults(GameObject root)
+    {
+        var faults = FaultsShowing(root, null);
+        var parts = new List<Transform>();
+        root.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var part in parts)
+            if (!part.GameObject.ActiveSelf && part.GameObject != root) faults.AddRange(FaultsShowing(root, part.GameObject));
+        return faults.Distinct().ToList();
+    }
+
+    private static List<string> FaultsShowing(GameObject root, GameObject? alsoShown)
     {
         var world = root.World;
         var window = new Rect(0, 0, world.Backend.Width, world.Backend.Height);
-        string where = $"{root.Name} at {window.Width}x{window.Height}";
+        string where = $"{root.Name}{(alsoShown == null ? "" : $" with {alsoShown.Name}")} at {window.Width}x{window.Height}";
         var faults = new List<string>();
-        var shown = Shown(root);
         var boxes = new List<(ScreenGraphic Graphic, Rect Box)>();
-        foreach (var graphic in shown)
+        foreach (var graphic in Shown(root, alsoShown))
         {
             if (Box(graphic) is not Rect box) continue;
             if (!Inside(box, window)) faults.Add($"{where}: {Name(graphic)} {Show(box)} runs off the window");
             if (graphic is TextLabel label && box.Width > label.RectTransform.GetWindowRect().Width + Slack)
                 faults.Add($"{where}: the text \"{label.Text}\" of {Name(graphic)} is wider than its box");
+            if (Holder(graphic) is { } panel && !Inside(box, panel.RectTransform.GetWindowRect()))
+                faults.Add($"{where}: {Name(graphic)} {Show(box)} runs off its panel '{panel.GameObject.Name}'");
             boxes.Add((graphic, box));
         }
         for (int i = 0; i < boxes.Count; i++)
@@ -40,18 +52,28 @@ public static class ScreenLayout
 
     /// <summary>The graphics under the root that are switched on up to it and not see-through, as the root's showing
     /// would draw them (a title faded out waits for its day).</summary>
-    private static List<ScreenGraphic> Shown(GameObject root)
+    private static List<ScreenGraphic> Shown(GameObject root, GameObject? alsoShown)
     {
         var all = new List<ScreenGraphic>();
         root.GetComponentsInChildren(all, includeInactive: true);
-        return all.Where(g => g.Enabled && g.Color.A > 0.01f && SwitchedOnUpTo(g.GameObject, root)).ToList();
+        return all.Where(g => g.Enabled && g.Color.A > 0.01f && SwitchedOnUpTo(g.GameObject, root, alsoShown)).ToList();
     }
 
-    private static bool SwitchedOnUpTo(GameObject item, GameObject root)
+    private static bool SwitchedOnUpTo(GameObject item, GameObject root, GameObject? alsoShown)
     {
         for (var at = item; at != root; at = at.Transform.Parent!.GameObject)
-            if (!at.ActiveSelf) return false;
+            if (!at.ActiveSelf && at != alsoShown) return false;
         return true;
+    }
+
+    /// <summary>The panel the graphic is drawn on: the nearest filled picture above it that is no button (a button's
+    /// name or key letter may sit beside it) and no full-window dim.</summary>
+    private static Image? Holder(ScreenGraphic graphic)
+    {
+        for (var at = graphic.Transform.Parent; at != null; at = at.Parent)
+            if (at.GameObject.GetComponent<Image>() is { } image && image.GetComponent<Button>() == null && image.RectTransform.Anchor != ScreenAnchor.Stretch)
+                return image;
+        return null;
     }
 
     /// <summary>Where a text's letters or a control lie; null for pictures and panels, which others may cover.</summary>
