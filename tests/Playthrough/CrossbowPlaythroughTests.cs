@@ -14,6 +14,8 @@ public class CrossbowPlaythroughTests
     {
         using var house = new HouseDriver(seed: 9, difficulty: (int)Difficulty.Easy);
         var enemy = house.Enemies[0];
+        // The other one would come to the spent dart's clatter and end the day before she is back.
+        house.Enemies[1].Enabled = false;
         var body = enemy.EnemyDisappear!;
         var hand = house.World.Objects.Find("HandHolder")!.GetComponent<Olvira.Game.Items.InteractionHand>()!;
         // In his room he finds a crossbow and a dart at his feet, takes the one and loads it with the other.
@@ -37,6 +39,9 @@ public class CrossbowPlaythroughTests
         Assert.True(house.World.RunUntil(() => enemy.KnockDown.HitByArrow, 2f, HouseDriver.Frame), "the dart missed");
         Assert.True(house.World.RunUntil(() => !body.ActiveSelf, 4f, HouseDriver.Frame), "she never fell");
         Assert.Equal(1, house.World.Objects.CountNamed("OlviraRagdoll(Clone)"));
+        house.World.Step(HouseDriver.Frame);
+        var gone = house.World.Objects.Find(ObjectNames.GoneText(1 + (int)Difficulty.Easy))?.GetComponent<Olvira.Engine.UI.TextLabel>();
+        Assert.True(gone is { IsActiveAndEnabled: true }, "no word that she is gone");
 
         Assert.True(house.World.RunUntil(() => body.ActiveSelf && !enemy.KnockDown.HitByArrow, 100f, HouseDriver.Frame), "she never came back");
         var back = enemy.Transform.Position;

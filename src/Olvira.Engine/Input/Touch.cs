@@ -9,7 +9,8 @@ namespace Olvira.Engine.Input;
 /// </summary>
 public readonly struct Touch
 {
-    public Touch(int fingerId, Vector2 position, Vector2 deltaPosition, float deltaTime, int tapCount, TouchPhase phase)
+    public Touch(int fingerId, Vector2 position, Vector2 deltaPosition, float deltaTime, int tapCount, TouchPhase phase,
+        UI.ScreenGraphic? keyPicture = null)
     {
         FingerId = fingerId;
         Position = position;
@@ -17,6 +18,7 @@ public readonly struct Touch
         DeltaTime = deltaTime;
         TapCount = tapCount;
         Phase = phase;
+        KeyPicture = keyPicture;
     }
 
     public int FingerId { get; }
@@ -27,4 +29,7 @@ public readonly struct Touch
     /// <summary>1 for a single tap; 2 when it began shortly after a tap ended near the same place, and so on.</summary>
     public int TapCount { get; }
     public TouchPhase Phase { get; }
+    /// <summary>The picture whose key made this touch; it presses that picture alone, whatever else lies under
+    /// its position. Null for a finger (the mouse).</summary>
+    public UI.ScreenGraphic? KeyPicture { get; }
 }

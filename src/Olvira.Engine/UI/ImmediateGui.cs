@@ -35,6 +35,8 @@ public sealed class ImmediateGui
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
+            // A key presses its own picture; it never drags a slider that lies under it.
+            if (touch.KeyPicture != null) continue;
             var p = input.TouchToWindow(touch.Position);
             if (touch.Phase == TouchPhase.Began && hotControl < 0 && rect.Contains(p)) { hotControl = id; hotFinger = touch.FingerId; }
             if (hotControl != id || touch.FingerId != hotFinger) continue;

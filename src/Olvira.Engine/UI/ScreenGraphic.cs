@@ -18,7 +18,7 @@ public abstract class ScreenGraphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>A key that presses the picture as a touch would: Began when it goes down, Stationary while held,
-    /// Ended when released, at the picture's centre.</summary>
+    /// Ended when released, at the picture's centre. The touch presses this picture only (see <see cref="HitTest(in Touch)"/>).</summary>
     public Key KeyBinding { get; set; }
 
     public ScreenRect RectTransform => rect ??= GetComponent<ScreenRect>() ?? GameObject.AddComponent<ScreenRect>();
@@ -32,6 +32,11 @@ public abstract class ScreenGraphic : Component
     /// <summary>True when the touch position (bottom-left pixels) lies on the graphic and it is shown.</summary>
     public bool HitTest(Vector2 touchPosition) =>
         IsActiveAndEnabled && RectTransform.GetWindowRect().Contains(World.Input.TouchToWindow(touchPosition));
+
+    /// <summary>True when the touch presses the graphic: a finger over it while it is shown, or its own key. A
+    /// key's touch never presses another graphic that shares its spot.</summary>
+    public bool HitTest(in Touch touch) =>
+        touch.KeyPicture == null ? HitTest(touch.Position) : touch.KeyPicture == this && IsActiveAndEnabled;
 
     internal bool ContainsWindowPoint(Vector2 windowPoint) => IsActiveAndEnabled && RectTransform.GetWindowRect().Contains(windowPoint);
 

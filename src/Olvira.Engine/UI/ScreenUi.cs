@@ -132,7 +132,7 @@ public sealed class ScreenUi
             TouchPhase phase;
             if (g.KeyFinger < 0) { g.KeyFinger = FreeKeyFinger(); phase = TouchPhase.Began; }
             else phase = down ? TouchPhase.Stationary : TouchPhase.Ended;
-            input.AddTouch(new Touch(g.KeyFinger, centre, Vector2.Zero, world.Time.UnscaledDeltaTime, 1, phase));
+            input.AddTouch(new Touch(g.KeyFinger, centre, Vector2.Zero, world.Time.UnscaledDeltaTime, 1, phase, g));
             if (!down) g.KeyFinger = -1;
         }
     }
@@ -165,7 +165,8 @@ public sealed class ScreenUi
             case TouchPhase.Began:
                 if (openDropdown != null) { openDropdown.ChooseAt(p); return; }
                 bool byMouse = touch.FingerId == MouseFinger.FingerId;
-                var top = TopmostAt(p, byMouse);
+                // A key presses its own widget, never one that merely shares its spot.
+                var top = touch.KeyPicture ?? TopmostAt(p, byMouse);
                 // The mouse pressing a shown touch control plays as a finger does.
                 if (byMouse && top != null && IsTouchControl(top)) world.Input.NoteTouchPlay();
                 if (top?.GetComponent<IPointerTarget>() is { AcceptsPointer: true } target && pressCount < MaxPresses)

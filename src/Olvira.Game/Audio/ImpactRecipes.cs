@@ -54,6 +54,26 @@ internal static class ImpactRecipes
         new Signal(0.7f).Mix(Thump(hz, 0.4f, 1f, seed)).Mix(Knock(hz * 5f, 0.1f, 0.4f, seed + 1), 0.003f)
             .Reverb(0.4f, 0.5f, 0.2f).Normalize(0.85f).ToClip(name);
 
+    /// <summary>A sheet of paper landing: a brief dry rustle with a few crackles in it, quiet.</summary>
+    public static AudioClip PaperRustle()
+    {
+        var paper = new Signal(0.4f).Mix(Rustle(0.3f, 3200f, 0.6f, 840));
+        var random = new Random(841);
+        for (int i = 0; i < 6; i++)
+            paper.Mix(Click(2500f + (float)random.NextDouble() * 3000f, 0.3f + (float)random.NextDouble() * 0.3f, 842 + i), (float)random.NextDouble() * 0.22f);
+        return paper.Normalize(0.4f).ToClip("paperRustle");
+    }
+
+    /// <summary>Something soft landing (the teddy): a muffled low thump with no knock in it.</summary>
+    public static AudioClip SoftThump() =>
+        new Signal(0.45f).Mix(Thump(70f, 0.3f, 1f, 850)).Mix(Rustle(0.15f, 600f, 0.25f, 851), 0.01f)
+            .Filter(FilterKind.LowPass, 500f).Normalize(0.5f).ToClip("softThump");
+
+    /// <summary>A spent dart dropping: a light wooden tick and its bounce.</summary>
+    public static AudioClip DartClatter() =>
+        new Signal(0.3f).Mix(Knock(1700f, 0.06f, 1f, 860)).Mix(Knock(2100f, 0.04f, 0.45f, 861), 0.09f)
+            .Reverb(0.25f, 0.4f, 0.15f).Normalize(0.45f).ToClip("dartClatter");
+
     public static AudioClip BeartrapSnap() =>
         new Signal(0.9f).Mix(Clack(2600f, 1f, 140)).Mix(Clack(1900f, 0.8f, 141), 0.015f)
             .Mix(new Signal(0.6f).Tone(Waveform.Sine, 1650f, 1600f, 0.4f).Tone(Waveform.Sine, 2870f, 2850f, 0.25f).Decay(0.6f), 0.01f)

@@ -68,6 +68,9 @@ public sealed class SoundLibrary
     public readonly AudioClip GlassBreak = ImpactRecipes.Shatter("glassBreak", 810);
     public readonly AudioClip ObjectThud = ImpactRecipes.Thud("objectThud", 90f, 820);
     public readonly AudioClip WoodThud = ImpactRecipes.Thud("woodThud", 140f, 825);
+    public readonly AudioClip PaperRustle = ImpactRecipes.PaperRustle();
+    public readonly AudioClip SoftThump = ImpactRecipes.SoftThump();
+    public readonly AudioClip DartClatter = ImpactRecipes.DartClatter();
     public readonly AudioClip FurnitureScrape = SoundPieces.Scrape(0.35f, 180f, 260f, 0.7f, 828).ToClip("furnitureScrape");
     public readonly AudioClip BearTrapSnap = ImpactRecipes.BeartrapSnap();
     public readonly AudioClip BeartrapOnFloor = ImpactRecipes.BeartrapOnFloor();

@@ -32,13 +32,10 @@ public sealed class DaysScreen
         AllTexts.SetActive(false);
         for (int day = 1; day <= DayTable.ExtraDay; day++) Titles.Add(Title("day" + day, "Day " + day));
         LastDayTitle = Title("day5LastDay", "Day 5 - the last day");
-        GameOver = Label("gameOverText", "Game over", root, 36f);
+        GameOver = Label(world, "gameOverText", "Game over", root, 36f);
         GameOver.GameObject.SetActive(false);
-        HaveToLeave = Message("haveToLeaveText", "I have to get out of this house");
-        ExtraDay = Message("playerGetExtraDay", "The painting is whole: one more day");
-        ExtraDay.GameObject.SetActive(true);
-        ExtraDay.Enabled = false;
-        ExtraDay.GameObject.AddComponent<EnemyGoneMessage>().Text = ExtraDay;
+        HaveToLeave = Message(world, root, "haveToLeaveText", "I have to get out of this house");
+        ExtraDay = FlaggedMessage(world, root, "playerGetExtraDay", "The painting is whole: one more day");
     }
 
     public ScreenGraphic BlackScreen { get; }
@@ -64,22 +61,32 @@ public sealed class DaysScreen
 
     private TextLabel Title(string name, string text)
     {
-        var label = Label(name, text, AllTexts.Transform, 64f);
+        var label = Label(world, name, text, AllTexts.Transform, 64f);
         label.Color = Color.White.WithAlpha(0f);
+        return label;
+    }
+
+    /// <summary>A message its flag shows (<see cref="EnemyGoneMessage"/>), placed and timed like the day's messages.</summary>
+    public static TextLabel FlaggedMessage(World world, Transform parent, string name, string text)
+    {
+        var label = Message(world, parent, name, text);
+        label.GameObject.SetActive(true);
+        label.Enabled = false;
+        label.GameObject.AddComponent<EnemyGoneMessage>().Text = label;
         return label;
     }
 
     /// <summary>A message of the day: below the aiming dot and the name of what is aimed at, clear of the
     /// titles, and gone after a few seconds.</summary>
-    private TextLabel Message(string name, string text)
+    private static TextLabel Message(World world, Transform parent, string name, string text)
     {
-        var label = Label(name, text, root, 36f, MessageBelowCentre, MessageHeight);
+        var label = Label(world, name, text, parent, 36f, MessageBelowCentre, MessageHeight);
         label.GameObject.AddComponent<MessageTimeout>().Text = label;
         label.GameObject.SetActive(false);
         return label;
     }
 
-    private TextLabel Label(string name, string text, Transform parent, float size, float belowCentre = 0f, float height = TitleHeight)
+    private static TextLabel Label(World world, string name, string text, Transform parent, float size, float belowCentre = 0f, float height = TitleHeight)
     {
         var obj = world.CreateObject(name, default, parent);
         obj.AddComponent<ScreenRect>().Place(ScreenAnchor.Center, new Vector2(0f, belowCentre), new Vector2(900f, height));

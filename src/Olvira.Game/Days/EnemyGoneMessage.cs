@@ -10,6 +10,14 @@ public sealed class EnemyGoneMessage : Component, IUpdate
     public bool TextOnOff;
     public ScreenGraphic? Text;
 
+    /// <summary>Sets the flag and brings the message back if its time on screen has run out before, so it shows
+    /// again each time.</summary>
+    public void Show()
+    {
+        TextOnOff = true;
+        GameObject.SetActive(true);
+    }
+
     public void Update()
     {
         if (TextOnOff && Text != null) Text.Enabled = true;

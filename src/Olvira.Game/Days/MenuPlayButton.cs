@@ -49,7 +49,7 @@ public sealed class MenuPlayButton : Component, IUpdate
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            if (ButtonReady && touch.Phase == TouchPhase.Ended && own != null && own.HitTest(touch.Position)) Press();
+            if (ButtonReady && touch.Phase == TouchPhase.Ended && own != null && own.HitTest(touch)) Press();
         }
         if (!ScriptReady) return;
         ScriptReady = false;

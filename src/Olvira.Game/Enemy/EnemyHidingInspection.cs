@@ -32,6 +32,8 @@ public sealed class EnemyHidingInspection : EnemyPart
         Enemy.SetAgentSpeed(0f);
         FacePlace(place);
         if (!LookingIntoHidingPlace) InspectionTime += Enemy.World.Time.DeltaTime;
+        // Facing the place she saw him enter, she does not lose him: the follow would end mid-look otherwise.
+        Enemy.Pursuit.TimeWithoutSight = 0f;
         if (InspectionTime < LookInSeconds) return true;
         Enemy.OptionButton?.SetActive(false);
         InspectionTime = 0f;

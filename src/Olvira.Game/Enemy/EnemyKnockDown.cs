@@ -64,7 +64,6 @@ public sealed class EnemyKnockDown : EnemyPart
         Enemy.EnemyDisappear?.SetActive(false);
         int difficulty = Enemy.World.Preferences.GetInt(PrefKeys.DiffData);
         var message = difficulty >= 0 && difficulty < Enemy.GoneMessages.Length ? Enemy.GoneMessages[difficulty] : null;
-        var text = message?.GetComponent<EnemyGoneMessage>();
-        if (text != null) text.TextOnOff = true;
+        message?.GetComponent<EnemyGoneMessage>()?.Show();
     }
 }

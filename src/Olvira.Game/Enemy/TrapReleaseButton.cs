@@ -35,7 +35,7 @@ public sealed class TrapReleaseButton : Component, IUpdate
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {
-            if (!Picture.HitTest(touches[i].Position)) continue;
+            if (!Picture.HitTest(touches[i])) continue;
             if (touches[i].Phase == TouchPhase.Stationary) Pressed = Release.Holding = true;
             else if (touches[i].Phase == TouchPhase.Ended) Pressed = Release.Holding = false;
         }

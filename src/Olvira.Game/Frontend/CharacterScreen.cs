@@ -14,6 +14,7 @@ public static class CharacterScreen
 {
     public const string CountdownObject = "CountdownButton";
     public const string PlayWaitHeading = "PlayWaitHeading", DailyWaitHeading = "DailyWaitHeading";
+    private const string DailyUnlockObject = "DailyButtonActivation";
     private static readonly Vector2 CardSize = new(190, 270);
     private const float CardGap = 30f;
 
@@ -26,7 +27,8 @@ public static class CharacterScreen
         MenuKit.Rule(panel, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 520f);
         MenuKit.Label(panel, "Hint", "New looks open as you play, and day by day.", ScreenAnchor.Top, new Vector2(0, 92), new Vector2(800, 36), 22f, MenuKit.DimInk);
 
-        var daily = root.AddComponent<DailyUnlock>();
+        // Not on the screen itself, which starts shut: the wait counts from the menu's first start.
+        var daily = world.CreateObject(DailyUnlockObject).AddComponent<DailyUnlock>();
         var countdownHost = world.CreateObject(CountdownObject);
         var countdown = countdownHost.AddComponent<SkinCountdown>();
         var looks = CharacterLook.All;

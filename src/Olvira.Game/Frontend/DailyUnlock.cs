@@ -6,9 +6,10 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Frontend;
 
 /// <summary>
-/// Character buttons that unlock a number of days after the game was first opened, by the wall clock, and the
-/// choice of a character: its mark shows, every other mark hides, the choice is stored and the confirm
-/// control appears.
+/// Character buttons that unlock a number of days after the game was first opened, by the device's wall clock,
+/// and the choice of a character: its mark shows, every other mark hides, the choice is stored and the confirm
+/// control appears. It lives on an object that is on from the menu's start, so the first opening is noted then
+/// and the labels count on while the characters screen is shut.
 /// </summary>
 public sealed class DailyUnlock : Component
 {
@@ -18,8 +19,6 @@ public sealed class DailyUnlock : Component
     /// <summary>Every character button with its selection mark (child 1), in skin order.</summary>
     public List<Button> CharacterButtons = new();
     public GameObject? Confirm;
-    /// <summary>The local time; tests move it.</summary>
-    public Func<DateTime> Now = () => DateTime.Now;
 
     private Routine?[] updateRoutines = Array.Empty<Routine?>();
 
@@ -28,7 +27,7 @@ public sealed class DailyUnlock : Component
         var prefs = World.Preferences;
         if (!prefs.HasKey(FirstOpenKey))
         {
-            prefs.SetString(FirstOpenKey, Now().Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            prefs.SetString(FirstOpenKey, World.Device.LocalNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
             prefs.Save();
         }
         ShowMark(prefs.GetInt(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen));
@@ -52,7 +51,7 @@ public sealed class DailyUnlock : Component
     // A stored time that cannot be read counts as now: the wait starts over rather than the buttons opening.
     private TimeSpan Elapsed(string stored) =>
         long.TryParse(stored, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long ticks)
-            ? Now() - new DateTime(ticks) : TimeSpan.Zero;
+            ? World.Device.LocalNow - new DateTime(ticks) : TimeSpan.Zero;
 
     private IEnumerator CountDown(int index, TimeSpan remaining)
     {

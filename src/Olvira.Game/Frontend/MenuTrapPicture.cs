@@ -20,7 +20,7 @@ public sealed class MenuTrapPicture : Component, IUpdate
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {
-            if (touches[i].Phase != TouchPhase.Began || !picture.HitTest(touches[i].Position)) continue;
+            if (touches[i].Phase != TouchPhase.Began || !picture.HitTest(touches[i])) continue;
             Snapped = true;
             ShutPicture?.SetActive(true);
             Sounds?.TrapSnap();

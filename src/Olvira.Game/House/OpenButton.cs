@@ -26,7 +26,7 @@ public sealed class OpenButton : Component, IUpdate
         if (image == null || opener == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
-            if (touches[i].Phase == TouchPhase.Ended && image.HitTest(touches[i].Position)) Press(opener);
+            if (touches[i].Phase == TouchPhase.Ended && image.HitTest(touches[i])) Press(opener);
     }
 
     private void Press(DoorOpener door)

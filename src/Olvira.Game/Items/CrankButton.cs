@@ -23,7 +23,7 @@ public sealed class CrankButton : Component, IUpdate
         for (int i = 0; i < touches.Length; i++)
         {
             var touch = touches[i];
-            if (!image.HitTest(touch.Position)) continue;
+            if (!image.HitTest(touch)) continue;
             if (touch.Phase is TouchPhase.Stationary or TouchPhase.Began) winch.PlayerHoldButton = true;
             else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) winch.PlayerHoldButton = winch.Cranking = false;
         }

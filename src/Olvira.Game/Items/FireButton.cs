@@ -18,6 +18,6 @@ public sealed class FireButton : Component, IUpdate
         if (picture == null || Shot == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
-            if (touches[i].Phase == TouchPhase.Began && picture.HitTest(touches[i].Position)) Shot.Shooting = true;
+            if (touches[i].Phase == TouchPhase.Began && picture.HitTest(touches[i])) Shot.Shooting = true;
     }
 }

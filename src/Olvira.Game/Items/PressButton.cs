@@ -25,6 +25,6 @@ public abstract class PressButton : Component, IUpdate
         if (image == null || hand == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
-            if (touches[i].Phase == PressPhase && image.HitTest(touches[i].Position)) Press(hand);
+            if (touches[i].Phase == PressPhase && image.HitTest(touches[i])) Press(hand);
     }
 }

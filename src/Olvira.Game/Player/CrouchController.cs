@@ -40,7 +40,7 @@ public sealed class CrouchController : Component, IUpdate
         if (button == null) return;
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
-            if (touches[i].Phase == TouchPhase.Ended && button.HitTest(touches[i].Position))
+            if (touches[i].Phase == TouchPhase.Ended && button.HitTest(touches[i]))
             {
                 if (PlayerCrouching) StandUp();
                 else Crouch();

@@ -42,7 +42,7 @@ public sealed class HideButton : Component, IUpdate
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {
-            if (touches[i].Phase != TouchPhase.Ended || !picture.HitTest(touches[i].Position)) continue;
+            if (touches[i].Phase != TouchPhase.Ended || !picture.HitTest(touches[i])) continue;
             if (PlayerHiding) ComeOut(Place);
             else Hide(Place);
         }

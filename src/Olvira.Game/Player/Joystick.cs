@@ -106,7 +106,7 @@ public sealed class Joystick : Component, IUpdate
         for (int i = 0; i < touches.Length; i++)
         {
             var touch = touches[i];
-            if (LastFingerId == -1 && touch.Phase == TouchPhase.Began && Claims(touch.Position)) Latch(touch);
+            if (LastFingerId == -1 && touch.Phase == TouchPhase.Began && Claims(touch)) Latch(touch);
             if (touch.FingerId != LastFingerId) continue;
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) { ResetJoystick(); return; }
             Position = TouchPad ? PadOffset(touch.Position) : MoveKnob(touch.Position);
@@ -116,8 +116,10 @@ public sealed class Joystick : Component, IUpdate
         if (LastFingerId != -1) ResetJoystick();
     }
 
-    private bool Claims(Vector2 touchPosition) =>
-        TouchPad ? TouchZone.Contains(touchPosition) : (JoystickRing?.HitTest(touchPosition) ?? false) || (Gui?.HitTest(touchPosition) ?? false);
+    // A key's touch presses its own button, never the pad it may lie over.
+    private bool Claims(in Touch touch) => TouchPad
+        ? touch.KeyPicture == null && TouchZone.Contains(touch.Position)
+        : (JoystickRing?.HitTest(touch) ?? false) || (Gui?.HitTest(touch) ?? false);
 
     private void Latch(in Touch touch)
     {

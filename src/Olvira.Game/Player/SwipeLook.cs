@@ -50,5 +50,5 @@ public sealed class SwipeLook : Component, IUpdate
     }
 
     private bool Starts(in Touch touch) =>
-        area != null && area.HitTest(touch.Position) && !World.Ui.IsPointerOverControl(touch.Position);
+        area != null && area.HitTest(touch) && !World.Ui.IsPointerOverControl(touch.Position);
 }

@@ -81,14 +81,43 @@ public class HitTestTests
         var key = s.Input.GetTouch(1);
         Assert.Equal(TouchPhase.Began, key.Phase);
         Assert.NotEqual(s.Input.GetTouch(0).FingerId, key.FingerId);
-        Assert.True(pickUp.HitTest(key.Position));
+        Assert.True(pickUp.HitTest(key));
 
         s.Frame();
         Assert.Equal(TouchPhase.Stationary, s.Input.GetTouch(1).Phase);
         s.Key(Key.E, false);
         Assert.Equal(TouchPhase.Ended, s.Input.GetTouch(1).Phase);
-        Assert.True(pickUp.HitTest(s.Input.GetTouch(1).Position));
+        Assert.True(pickUp.HitTest(s.Input.GetTouch(1)));
         s.Frame();
         Assert.Equal(1, s.Input.TouchCount);
+    }
+
+    [Fact]
+    public void A_key_presses_only_its_own_widget_whatever_else_lies_on_the_same_spot()
+    {
+        using var s = new ScreenWorld();
+        var pickUp = s.Widget<ScreenPicture>("pickUp", ScreenAnchor.Right, new(-230, 40), new(130, 130));
+        var fire = s.Widget<ScreenPicture>("fire", ScreenAnchor.Right, new(-230, 40), new(110, 110));
+        var underneath = s.Widget<ScreenPicture>("use", ScreenAnchor.Right, new(-230, 40), new(130, 130));
+        var top = s.Widget<ScreenPicture>("cover", ScreenAnchor.Right, new(-230, 40), new(130, 130));
+        (pickUp.KeyBinding, fire.KeyBinding, underneath.KeyBinding) = (Key.E, Key.Space, Key.F);
+        var (underneathClicks, topClicks) = (0, 0);
+        underneath.GameObject.AddComponent<Button>().OnClick.AddListener(() => underneathClicks++);
+        top.GameObject.AddComponent<Button>().OnClick.AddListener(() => topClicks++);
+
+        s.Key(Key.E, true);
+        var e = s.SingleTouch();
+        Assert.True(pickUp.HitTest(e));
+        Assert.False(fire.HitTest(e) || underneath.HitTest(e) || top.HitTest(e));
+        s.Key(Key.E, false);
+        Assert.False(fire.HitTest(s.SingleTouch()));
+
+        // A key's click reaches its own button, not the one drawn over it; a finger there clicks the top one.
+        s.Key(Key.F, true);
+        s.Key(Key.F, false);
+        Assert.Equal((1, 0), (underneathClicks, topClicks));
+        var centre = fire.RectTransform.GetWindowRect().Center;
+        s.Click(centre.X, centre.Y);
+        Assert.Equal((1, 1), (underneathClicks, topClicks));
     }
 }

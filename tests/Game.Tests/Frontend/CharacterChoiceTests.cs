@@ -72,9 +72,8 @@ public class CharacterChoiceTests
     public void A_daily_look_counts_down_from_the_first_opening_once_a_second_and_opens_on_the_day()
     {
         var now = new DateTime(2026, 12, 24, 12, 0, 0);
-        using var m = new MenuWorld(w => w.Preferences.SetString(PrefKeys.FirstOpenTime, now.AddHours(-23).Ticks.ToString(CultureInfo.InvariantCulture)));
-        var daily = m.Layout.Characters.GetComponent<DailyUnlock>()!;
-        daily.Now = () => now;
+        using var m = new MenuWorld(w => w.Preferences.SetString(PrefKeys.FirstOpenTime, now.AddHours(-23).Ticks.ToString(CultureInfo.InvariantCulture)),
+            localTime: () => now);
         m.Click("CharacterButton");
         m.World.Step(MenuWorld.Frame);
         Assert.Equal("00:01:00:00", LockLabel(m, 3));
@@ -84,6 +83,23 @@ public class CharacterChoiceTests
         m.Run(3600f);
         Assert.True(m.Get<Button>(CharacterLook.All[3].Name).Interactable);
         Assert.False(m.World.Objects.FindIncludingInactive(CharacterLook.All[3].Name)!.Transform.GetChild(0).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_daily_wait_counts_from_the_menu_s_first_start_and_runs_on_while_the_characters_are_shut()
+    {
+        var firstStart = new DateTime(2026, 12, 24, 12, 0, 0);
+        using var m = new MenuWorld(localTime: () => firstStart);
+        Assert.Equal(firstStart.Ticks.ToString(CultureInfo.InvariantCulture), m.World.Preferences.GetString(PrefKeys.FirstOpenTime));
+
+        m.Run(10f);
+        m.Click("CharacterButton");
+        string shown = LockLabel(m, 3);
+        m.Click("BackButton");
+        m.Run(5f);
+        m.Click("CharacterButton");
+        var counted = TimeSpan.Parse(shown[3..], CultureInfo.InvariantCulture) - TimeSpan.Parse(LockLabel(m, 3)[3..], CultureInfo.InvariantCulture);
+        Assert.InRange(counted.TotalSeconds, 4, 6);
     }
 
     [Fact]

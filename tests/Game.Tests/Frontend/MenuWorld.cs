@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Input;
+using Olvira.Engine.Platform;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Foundation;
@@ -18,9 +19,10 @@ internal sealed class MenuWorld : IDisposable
     public readonly Dictionary<string, int> Builds = new();
     public MenuLayout Layout = null!;
 
-    public MenuWorld(Action<World>? beforeLoad = null, bool consentGiven = true)
+    /// <param name="localTime">The device's wall clock; the real one when null.</param>
+    public MenuWorld(Action<World>? beforeLoad = null, bool consentGiven = true, Func<DateTime>? localTime = null)
     {
-        World = new World(new WorldOptions { Backend = Backend, Seed = 3 });
+        World = new World(new WorldOptions { Backend = Backend, Seed = 3, Device = new DeviceServices(localTime: localTime) });
         if (consentGiven) World.Preferences.SetInt(PrefKeys.GDPRoption, 1);
         beforeLoad?.Invoke(World);
         World.Scenes.Register(SceneNames.Menu, w => { Count(SceneNames.Menu); Layout = MenuBuilder.Build(w); });

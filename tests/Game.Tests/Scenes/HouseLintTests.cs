@@ -112,6 +112,20 @@ public class HouseLintTests : IClassFixture<HouseFixture>
         }
     }
 
+    /// <summary>A click lands on every picture under it, so a fire button must not lie where a load is pressed.</summary>
+    [Fact]
+    public void The_fire_buttons_share_no_spot_with_the_buttons_of_the_hand()
+    {
+        Rect At(string name) => world.Objects.FindIncludingInactive(name)!.GetComponent<Engine.UI.ScreenRect>()!.GetWindowRect();
+        var hand = new[] { "PickUpButton", "DropButton", "PlaceButton", "openDoorButton", HouseControls.TrapButtonGui, HouseControls.WellButton };
+        foreach (var fire in new[] { HouseControls.ArrowButton, HouseControls.ShootButton })
+            foreach (var other in hand)
+            {
+                var (a, b) = (At(fire), At(other));
+                Assert.False(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax, $"{fire} lies over {other}");
+            }
+    }
+
     private static string ClosingClip(string field) => field switch
     {
         "door1" or "door2" or "door3" or "door4" => ClipNames.InnerDoorClose,

@@ -23,17 +23,41 @@ public class HouseNoiseTests
     [InlineData("newvas", "vaseBreak")]
     [InlineData("newhammer", "objectThud")]
     [InlineData("newplankawalk", "woodThud")]
-    [InlineData("newmessage", null)]
-    public void A_dropped_item_lands_with_the_noise_of_its_kind(string template, string? noise)
+    [InlineData("newmessage", "paperRustle")]
+    [InlineData("newdpadlockCode", "paperRustle")]
+    [InlineData(ObjectNames.Teddy, "softThump")]
+    public void A_dropped_item_lands_with_the_noise_of_its_kind(string template, string noise)
     {
         var (world, heard) = House();
         using var _ = world;
         var copy = world.Instantiate(world.Objects.FindIncludingInactive(template)!, new Vector3(5f, 1.2f, 11.5f), Quaternion.Identity);
         world.RunFor(2f);
         Assert.True(copy.IsDestroyed || copy.Transform.Position.Y < 0.5f, $"{template} hangs at {copy.Transform.Position}: {string.Join(",", heard)}");
-        Assert.Equal(noise != null, EnemyRoster.All(world).All(e => e.Perception.HeardNoise));
-        if (noise != null) Assert.Contains(noise, heard);
+        Assert.True(EnemyRoster.All(world).All(e => e.Perception.HeardNoise), $"{template} landed unheard");
+        Assert.Contains(noise, heard);
     }
+
+    [Fact]
+    public void Every_item_that_can_be_dropped_is_heard_by_both_enemies_when_it_lands()
+    {
+        var (world, heard) = House();
+        using var _ = world;
+        var enemies = EnemyRoster.All(world).ToList();
+        var unheard = new List<string>();
+        foreach (var (tag, template) in Olvira.Game.Scenes.House.HouseBuilder.ItemTags.Select(t => (t, world.Objects.FindIncludingInactive(Template(t))!)))
+        {
+            foreach (var enemy in enemies) enemy.Perception.HeardNoise = false;
+            heard.Clear();
+            var copy = world.Instantiate(template, new Vector3(5f, 1.2f, 11.5f), Quaternion.Identity);
+            world.RunFor(1.5f);
+            if (!enemies.All(e => e.Perception.HeardNoise) || heard.Count == 0) unheard.Add(tag);
+            world.Destroy(copy);
+            world.Step(1f / 60f);
+        }
+        Assert.True(unheard.Count == 0, "Landed unheard: " + string.Join(", ", unheard));
+    }
+
+    private static string Template(string tag) => tag == Tags.Teddy ? ObjectNames.Teddy : "new" + tag;
 
     [Fact]
     public void A_cage_room_noise_object_falls_as_it_comes_alive_is_heard_by_both_enemies_and_is_cleared_away()

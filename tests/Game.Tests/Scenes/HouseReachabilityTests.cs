@@ -61,6 +61,32 @@ public class HouseReachabilityTests
 
     private static bool Inside(Area area, Vector3 p) => p.X > area.X0 && p.X < area.X1 && p.Z > area.Z0 && p.Z < area.Z1;
 
+    /// <summary>She inspects a hiding place from its look-at point: it must stand in the place's own room, on open
+    /// floor of her grid that she can walk to, with nothing between it and the place.</summary>
+    [Fact]
+    public void Every_hiding_place_is_looked_into_from_open_floor_of_its_own_room_that_the_enemy_reaches()
+    {
+        using var world = new World();
+        HouseObjects found;
+        using (world.Building()) found = HouseBuilder.Build(world);
+        var start = found.Get(ObjectNames.EnemyStart1).Transform.Position;
+        var failures = new List<string>();
+        foreach (var place in Olvira.Game.Enemy.HidingPlace.All(world))
+        {
+            var at = place.Transform.Position;
+            var look = place.LookAtPoint!.Position;
+            string? room = HousePlan.RoomAt(at)?.Name, lookRoom = HousePlan.RoomAt(look)?.Name;
+            if (room != lookRoom) failures.Add($"{place.Name} in {room ?? "the grounds"} is looked into from {lookRoom ?? "the grounds"} at {look}");
+            if (!world.Navigation.SamplePosition(look, 0.3f, out _)) failures.Add($"{place.Name}: its look-at point {look} is not on open floor");
+            else if (!world.Navigation.IsReachable(start, look, 0.3f)) failures.Add($"{place.Name}: its look-at point {look} cannot be walked to");
+            var eye = look + new Vector3(0f, 1.8f, 0f);
+            var target = at + new Vector3(0f, 1.1f, 0f);
+            if (world.Physics.Linecast(eye, target, out var hit) && !hit.Collider.Transform.IsChildOf(place.Transform))
+                failures.Add($"{place.Name}: {hit.Collider.GameObject.Name} stands between it and its look-at point");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     [Fact]
     public void Every_spot_of_every_variant_can_be_walked_to_from_the_bed_through_the_chain()
     {

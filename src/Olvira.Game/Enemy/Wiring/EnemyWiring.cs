@@ -83,14 +83,17 @@ public static class EnemyWiring
         return noise;
     }
 
-    /// <summary>How a dropped copy of an item sounds as it lands: vases break, the loose plank clatters like a
-    /// light object; paper, the soft teddy and a spent dart land unheard; everything else knocks on the floor.</summary>
-    public static (FallingNoiseSettings Settings, AudioClip Clip)? ItemFall(string tag, SoundLibrary sounds) => tag switch
+    /// <summary>How a dropped copy of an item sounds as it lands, however softly: vases break, the loose plank
+    /// clatters like a light object, paper rustles, the teddy thumps softly, a dart ticks; everything else
+    /// knocks on the floor. Every landing is heard.</summary>
+    public static (FallingNoiseSettings Settings, AudioClip Clip) ItemFall(string tag, SoundLibrary sounds) => tag switch
     {
         Tags.Vase or Tags.Vase2 => (FallingNoiseSettings.BreakingObject, sounds.VaseBreak),
         Tags.LoosePlank => (FallingNoiseSettings.LightObject, sounds.WoodThud),
         Tags.Piece1 or Tags.Piece2 or Tags.Piece3 or Tags.Piece4 => (FallingNoiseSettings.CarriedItem, sounds.WoodThud),
-        Tags.Message or Tags.CodeNote or Tags.Teddy or Tags.Dart => null,
+        Tags.Message or Tags.CodeNote => (FallingNoiseSettings.CarriedItem, sounds.PaperRustle),
+        Tags.Teddy => (FallingNoiseSettings.CarriedItem, sounds.SoftThump),
+        Tags.Dart => (FallingNoiseSettings.CarriedItem, sounds.DartClatter),
         _ => (FallingNoiseSettings.CarriedItem, sounds.ObjectThud),
     };
 
@@ -207,7 +210,10 @@ public static class EnemyWiring
         cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
         Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), marker, sounds.ClockSound);
         foreach (var (tag, template) in found.ItemTemplates)
-            if (ItemFall(tag, sounds) is var (settings, clip)) Falling(template, marker, settings, clip);
+        {
+            var (settings, clip) = ItemFall(tag, sounds);
+            Falling(template, marker, settings, clip);
+        }
         foreach (var group in new[] { ObjectNames.CreakingFloor, ObjectNames.CreakingFloorExtreme })
             foreach (var spot in found.Get(group).Transform.Children)
                 CreakingFloor(spot.GameObject, marker, sounds.PlayerSound);

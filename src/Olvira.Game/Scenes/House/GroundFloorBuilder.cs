@@ -128,7 +128,8 @@ public static class GroundFloorBuilder
     private static void Bedroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         c.ResetDoor(DoorPrefabs.RoomDoor(kit, m, "doorRumBV", DoorKind.Inner, new Vector3(16f, L, 20f), false), ClipNames.InnerDoorClose);
-        HidingPrefabs.Bed(kit, m, ObjectNames.Bed1, new Vector3(21.5f, L, 17.6f), 90f, ObjectNames.BedCamera1, c.Found);
+        // Its right side lies along the bathroom wall: she looks under it from the room.
+        HidingPrefabs.Bed(kit, m, ObjectNames.Bed1, new Vector3(21.5f, L, 17.6f), 90f, ObjectNames.BedCamera1, c.Found, lookFromLeft: true);
         c.Furniture("RumBVLampa", new Vector3(23.3f, L, 16.8f), 0f, (p, f, y) => F.Lamp(kit, p, "RumBVLampa", f, 1.2f), "RumBV");
         c.Furniture("RumBVTavla", new Vector3(23.84f, L + 2.4f, 20f), -90f, (p, f, y) => F.Painting(kit, p, "RumBVTavla", f, y), "RumBV");
         F.Chair(kit, s, "bedroomChair", new Vector3(17.2f, L, 22.8f), 150f);
@@ -139,7 +140,8 @@ public static class GroundFloorBuilder
     private static void Bathroom(HouseContext c, PrefabKit kit, Transform s, Transform m)
     {
         F.CeilingLamp(kit, s, new Vector3(18f, L + 4.5f, 10f), 0.7f);
-        F.Bathtub(kit, s, new Vector3(19f, L, 8.7f), 0f);
+        // In the corner, clear of the coffin room's door, which she must be able to walk through.
+        F.Bathtub(kit, s, new Vector3(22.9f, L, 8.65f), 0f);
         Sauna.Build(c, new Vector3(20.5f, L, 12f));
     }
 

@@ -75,6 +75,15 @@ public static class HouseBuilder
         c.Found.Add(kit.Point(points, ObjectNames.TeddyHome, new Vector3(20, HousePlan.Attic, 10)));
     }
 
+    /// <summary>The word that an enemy is gone, for normal, easy, hard and extreme: how long she stays down.</summary>
+    private static readonly string[] EnemyGoneWords =
+    {
+        "She is gone - for a while",
+        "She is gone - for a long while",
+        "She is gone - but not for long",
+        "She is gone - and already hunting again",
+    };
+
     /// <summary>The screen objects other components find by name that the player's own controls do not make.</summary>
     private static void HudAnchors(HouseContext c)
     {
@@ -82,12 +91,8 @@ public static class HouseBuilder
         var hud = kit.Group(null, ObjectNames.Hud, Vector3.Zero).Transform;
         foreach (var name in new[] { ObjectNames.JoystickParent, ObjectNames.AllBedButtons })
             c.Found.Add(kit.Group(hud, name, Vector3.Zero));
-        for (int i = 1; i <= 4; i++)
-        {
-            var text = kit.Group(hud, ObjectNames.GoneText(i), Vector3.Zero);
-            text.SetActive(false);
-            c.Found.Add(text);
-        }
+        for (int i = 0; i < EnemyGoneWords.Length; i++)
+            c.Found.Add(Days.DaysScreen.FlaggedMessage(kit.World, hud, ObjectNames.GoneText(i + 1), EnemyGoneWords[i]).GameObject);
         c.Found.Add(kit.Group(null, ObjectNames.TeddyMusic, Vector3.Zero));
     }
 

@@ -96,4 +96,9 @@ public static class HousePlan
     };
 
     public static RoomPlan Room(string name) => Rooms.First(r => r.Name == name);
+
+    /// <summary>The room a point stands in (strictly inside its walls, from its floor to its ceiling); null on a
+    /// wall line and outside the house.</summary>
+    public static RoomPlan? RoomAt(Vector3 p) => Rooms.FirstOrDefault(r =>
+        p.X > r.Area.X0 && p.X < r.Area.X1 && p.Z > r.Area.Z0 && p.Z < r.Area.Z1 && p.Y >= r.Level - 0.5f && p.Y < r.Level + r.Height);
 }

@@ -13,8 +13,9 @@ public static class ButtonPrefabs
     private const float Size = 110f;
     /// <summary>Above crouch, bottom right: only one hiding place is ever within reach.</summary>
     private static readonly Vector2 HideSpot = new(-70f, -220f);
-    /// <summary>Where the pick-up button stands: a held weapon has nothing else to offer there.</summary>
-    private static readonly Vector2 FireSpot = new(-230f, 40f);
+    /// <summary>Above the open button, clear of pick-up and use: a click presses every picture under it, and a
+    /// loaded weapon held over a second dart or cartridge shows the pick-up button too.</summary>
+    private static readonly Vector2 FireSpot = new(-390f, -110f);
     private static readonly Vector2 UseSpot = new(-230f, -110f);
 
     /// <summary>Hide in (or leave) the bed, coffin or car in front of the player.</summary>

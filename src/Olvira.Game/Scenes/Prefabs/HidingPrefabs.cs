@@ -12,8 +12,10 @@ namespace Olvira.Game.Scenes.Prefabs;
 /// where the enemy stands to look.</summary>
 public static class HidingPrefabs
 {
-    /// <summary>A bed with a low frame to crawl under; <paramref name="camName"/> names the under-bed camera.</summary>
-    public static GameObject Bed(PrefabKit kit, Transform parent, string name, Vector3 foot, float yaw, string camName, HouseObjects found)
+    /// <summary>A bed with a low frame to crawl under; <paramref name="camName"/> names the under-bed camera. The
+    /// enemy looks under it from its right side (local +x), or from its left when that side faces the room.</summary>
+    public static GameObject Bed(PrefabKit kit, Transform parent, string name, Vector3 foot, float yaw, string camName, HouseObjects found,
+        bool lookFromLeft = false)
     {
         var bed = kit.Group(parent, name, foot, yaw);
         var t = bed.Transform;
@@ -29,7 +31,7 @@ public static class HidingPrefabs
         cam.FieldOfView = 70f;
         holder.SetActive(false);
         kit.Volume(t, "bedTrigger", new Vector3(0, 1f, 0), new Vector3(3.2f, 2f, 3.6f));
-        var look = kit.Point(t, camName + "Target", new Vector3(1.6f, 0, 0));
+        var look = kit.Point(t, camName + "Target", new Vector3(lookFromLeft ? -1.6f : 1.6f, 0, 0));
         var place = bed.AddComponent<HidingPlace>();
         (place.Kind, place.LookAtPoint, place.Camera, place.Head) = (HidingKind.Bed, look.Transform, cam.GameObject, holder);
         found.Add(bed);
