@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using System.Text;
 using Olvira.Engine.Rendering;
 
 namespace Olvira;
@@ -15,13 +17,14 @@ internal sealed class CommandLine
           --frame-time S      advance every frame by S seconds of game time (0.001 to 1), for repeatable runs
           --headless          run without a window or sound; with --frames, report the frame rate
           --view NAME         look from the object NAME of the scene (to photograph a room)
-          --look-at NAME      with --view: turn the view towards the object NAME
+          --view-from X,Y,Z   look from the point X,Y,Z of the scene, along +z (to photograph the house from outside)
+          --look-at NAME      with --view or --view-from: turn the view towards the object NAME
           --open NAME         swing the door, drawer or hatch NAME open as the scene starts (repeatable)
           --startup-time      print the seconds from launch to the first drawn frame, once it is shown
           --click NAME        press the on-screen widget NAME as Enter would, once it shows (repeat for
                               several, in order), to photograph a panel or play through the screens
-          --stats             at the end, print frame times (mean, p50, p95, max; update, draw, swap),
-                              draw calls, triangles and processor time per frame
+          --stats             at the end, print the view, frame times (mean, p50, p95, max; update, draw,
+                              swap), draw calls, triangles and processor time per frame
           --plain-shading     draw the 3D view unlit with a plain shader, to measure what lighting costs
           --multisampling M   auto (default: on with a graphics card, off on software OpenGL), on or off,
                               for this run (the setting is kept in the preferences)
@@ -49,6 +52,8 @@ internal sealed class CommandLine
     public float? FrameTime { get; private set; }
     public bool Headless { get; private set; }
     public string? View { get; private set; }
+    /// <summary>A point to view from instead of a named object; never given together with <see cref="View"/>.</summary>
+    public Vector3? ViewFrom { get; private set; }
     public string? LookAt { get; private set; }
     public bool Stats { get; private set; }
     public bool StartupTime { get; private set; }
@@ -111,6 +116,7 @@ internal sealed class CommandLine
                 case "--frame-time": options.FrameTime = Seconds(name, Value()); break;
                 case "--headless": NoValue(); options.Headless = true; break;
                 case "--view": options.View = NonEmpty(name, Value()); break;
+                case "--view-from": options.ViewFrom = Point(name, Value()); break;
                 case "--look-at": options.LookAt = NonEmpty(name, Value()); break;
                 case "--click": options.Clicks.Add(NonEmpty(name, Value())); break;
                 case "--open": options.Opened.Add(NonEmpty(name, Value())); break;
@@ -134,8 +140,10 @@ internal sealed class CommandLine
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
         }
-        if (options.LookAt != null && options.View == null)
-            throw new CommandLineException("--look-at turns the --view camera; give --view too.");
+        if (options.View != null && options.ViewFrom != null)
+            throw new CommandLineException("--view and --view-from both place the camera; give one of them.");
+        if (options.LookAt != null && options.View == null && options.ViewFrom == null)
+            throw new CommandLineException("--look-at turns the --view camera; give --view or --view-from too.");
         if (options.Headless && options.Presses.Count > 0)
             throw new CommandLineException("--press works the window's keys; it cannot be used with --headless.");
         if (options.Headless && options.Touches.Count > 0)
@@ -145,6 +153,36 @@ internal sealed class CommandLine
         if (options.Headless && options.ScreenshotPath != null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
         return options;
+    }
+
+    /// <summary>What --stats prints first, so its figures say which picture they are of: the scene, the camera
+    /// and every option that changes the drawing.</summary>
+    public string ViewDescription(string scene)
+    {
+        var text = new StringBuilder($"view: scene {scene}");
+        if (View != null) text.Append($", --view {View}");
+        if (ViewFrom is Vector3 eye) text.Append(Invariant($", --view-from {eye.X},{eye.Y},{eye.Z}"));
+        if (View == null && ViewFrom == null) text.Append(", the scene's own camera");
+        if (LookAt != null) text.Append($" --look-at {LookAt}");
+        foreach (var opened in Opened) text.Append($", --open {opened}");
+        if (PlainShading) text.Append(", --plain-shading");
+        if (RenderScale is float scale) text.Append(Invariant($", --render-scale {scale}"));
+        if (Multisampling is Engine.Rendering.Multisampling samples) text.Append($", --multisampling {samples.ToString().ToLowerInvariant()}");
+        if (WindowSize is var (width, height)) text.Append($", --window-size {width}x{height}");
+        return text.ToString();
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static Vector3 Point(string name, string value)
+    {
+        var parts = value.Split(',');
+        var numbers = new float[3];
+        bool valid = parts.Length == 3;
+        for (int i = 0; valid && i < 3; i++)
+            valid = float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) && float.IsFinite(numbers[i]);
+        if (!valid) throw new CommandLineException($"{name} needs X,Y,Z, three numbers such as 12,1.6,-16, not '{value}'.");
+        return new Vector3(numbers[0], numbers[1], numbers[2]);
     }
 
     private static string NonEmpty(string name, string value) =>

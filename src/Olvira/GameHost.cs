@@ -106,6 +106,8 @@ internal sealed class GameHost
             world.Scenes.LoadSceneImmediately(scene);
             if (options.View != null && !ViewCamera.PlaceAt(world, options.View, options.LookAt))
                 throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.View}'{(options.LookAt == null ? "" : $" or '{options.LookAt}'")} to view from.");
+            if (options.ViewFrom is { } eye && !ViewCamera.PlaceAt(world, eye, options.LookAt))
+                throw new StartupException(UsageError, $"scene '{scene}' has no object named '{options.LookAt}' to look at.");
             foreach (var name in options.Opened)
                 if (world.Objects.FindIncludingInactive(name)?.GetComponent<Olvira.Game.House.Door>() is { } door) door.Open();
                 else throw new StartupException(UsageError, $"scene '{scene}' has no door, drawer or hatch named '{name}' to open.");
@@ -125,7 +127,7 @@ internal sealed class GameHost
             else
             {
                 if (options.Headless && options.Frames.HasValue && !Report("frame rate", RateLine(frames))) exitCode = RuntimeError;
-                if (statistics != null && !Report("frame statistics", statistics.Report(cpuSeconds))) exitCode = RuntimeError;
+                if (statistics != null && !Report("frame statistics", options.ViewDescription(scene) + Environment.NewLine + statistics.Report(cpuSeconds))) exitCode = RuntimeError;
             }
             if (screenshot != null && !signals.StopRequested && !backend.SaveScreenshot(screenshot))
             {

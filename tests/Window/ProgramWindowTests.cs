@@ -36,7 +36,7 @@ public sealed class ProgramWindowTests : IDisposable
         var (exitCode, output, _) = ProgramRun.Run(needsWindow: false, "--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--stats", "--multisampling", "--render-scale", "--seed", "--windowed", "--fullscreen", "--window-size", "--prefs-dir", "--help" })
+        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--stats", "--view", "--view-from", "--look-at", "--multisampling", "--render-scale", "--seed", "--windowed", "--fullscreen", "--window-size", "--prefs-dir", "--help" })
             Assert.Contains(option, output);
     }
 
@@ -45,7 +45,10 @@ public sealed class ProgramWindowTests : IDisposable
     [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
     [InlineData("--frames must be at least 1", "--frames", "0")]
     [InlineData("--seed needs a value", "--seed")]
-    [InlineData("--look-at turns the --view camera; give --view too", "--look-at", "Nav1")]
+    [InlineData("--look-at turns the --view camera; give --view or --view-from too", "--look-at", "Nav1")]
+    [InlineData("--view and --view-from both place the camera; give one of them", "--view", "Nav1", "--view-from", "1,2,3")]
+    [InlineData("--view-from needs X,Y,Z, three numbers such as 12,1.6,-16, not '1,2'", "--view-from", "1,2")]
+    [InlineData("--view-from needs X,Y,Z, three numbers such as 12,1.6,-16, not '1,NaN,3'", "--view-from", "1,NaN,3")]
     [InlineData("--frame-time must be from 0.001 to 1 seconds", "--frame-time", "5")]
     [InlineData("unknown scene 'Attic'. Known scenes: first, Menu, Scene, FakeCall, EndScene", "--scene", "Attic")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
@@ -92,9 +95,11 @@ public sealed class ProgramWindowTests : IDisposable
     {
         Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
 
-        var (exitCode, output, errors) = ProgramRun.Run(needsWindow: true, "--scene", SceneNames.House, "--view", "Nav7", "--frames", "25", "--stats");
+        var (exitCode, output, errors) = ProgramRun.Run(needsWindow: true, "--scene", SceneNames.House, "--view", "Nav7", "--frames", "25", "--stats", "--render-scale", "0.5");
 
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        // A row of figures says which picture it is of.
+        Assert.Contains("view: scene Scene, --view Nav7, --render-scale 0.5", output);
         Assert.Contains("frames: 15", output);
         var frame = Regex.Match(output, @"frame ms: mean ([\d.]+), p50 ([\d.]+), p95 ([\d.]+), max ([\d.]+)");
         var split = Regex.Match(output, @"update ([\d.]+), draw ([\d.]+), swap ([\d.]+)");

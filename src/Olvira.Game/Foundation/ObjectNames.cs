@@ -36,6 +36,8 @@ public static class ObjectNames
     /// <summary>The previous noise marker, removed shortly after.</summary>
     public const string OldNoiseMarker = "TempNavObjects(Clone)Old";
     public const string ObjectResetPoint = "ObjectResetPoint";
+    /// <summary>The outhouse's doorway, facing the yard and the house; a view the benchmarks take.</summary>
+    public const string OuthouseDoorFrame = "outhouseDoorFrame";
     public const string StairCollider = "StairColliderC";
     public const string FloorCollider = "Golv";
     public const string CreakingFloor = "KnarrandeGolv";

@@ -93,7 +93,7 @@ public static class OutsideBuilder
         StructurePrefabs.Wall(kit, s, foot + new Vector3(-1.2f, 0, 1.2f), true, 2.4f, 2.8f, 0.1f, Surface.PaleWood, Array.Empty<WallGap>());
         StructurePrefabs.Wall(kit, s, foot + new Vector3(1.2f, 0, -1.2f), false, 2.4f, 2.8f, 0.1f, Surface.PaleWood, new[] { new WallGap(0.4f, 2.0f, 0f, 2.4f) });
         kit.Box(s, "roof", foot + new Vector3(0, 2.9f, 0), new Vector3(2.8f, 0.12f, 2.8f), Surface.Roof);
-        var frame = kit.Group(c.Moving, "outhouseDoorFrame", foot + new Vector3(1.2f, 0, 0), 90f);
+        var frame = kit.Group(c.Moving, ObjectNames.OuthouseDoorFrame, foot + new Vector3(1.2f, 0, 0), 90f);
         c.ResetDoor(DoorPrefabs.Hinged(kit, frame.Transform, "outhouseDoor", DoorKind.Small, new Vector3(-0.8f, 0, 0), 1.6f, 2.35f, 0.05f, Surface.PaleWood, carves: true), ClipNames.SmallDoorClose);
         c.Furniture("MetalCanOuthouse", foot + new Vector3(-0.6f, 0, 0.5f), 0f, (p, f, y) => FurniturePrefabs.MetalCan(kit, p, "MetalCanOuthouse", f), "Outside");
     }
