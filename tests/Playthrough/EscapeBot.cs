@@ -62,8 +62,12 @@ internal sealed class EscapeBot
     private Transform Eye => world.Objects.FindIncludingInactive(ObjectNames.MainCamera)!.Transform;
     public InteractionHand Hand => Player.GetComponentInChildren<InteractionHand>(includeInactive: true)!;
     private DoorOpener Opener => world.Objects.FindIncludingInactive(ObjectNames.DoorOpener)!.GetComponent<DoorOpener>()!;
-    private Vector3 Feet => Player.Transform.Position - new Vector3(0f, Player.GetComponent<CharacterController>()!.Height * 0.5f, 0f);
+    public Vector3 Feet => Player.Transform.Position - new Vector3(0f, Player.GetComponent<CharacterController>()!.Height * 0.5f, 0f);
     private static bool InYard(Vector3 p) => p.Z > YardStartZ;
+
+    /// <summary>Asked after every frame while set: when it answers true, the keys are let go and whatever the
+    /// bot was doing stops with <see cref="AlarmRaised"/>, so a player who hears her coming can break off.</summary>
+    public Func<bool>? Alarm { get; set; }
 
     public void Step(int count = 1)
     {
@@ -71,7 +75,18 @@ internal sealed class EscapeBot
         {
             world.Step(Frame);
             if (++frames > frameLimit) throw new TimeoutException($"out of time at {GameSeconds:0} s; last steps: {string.Join(" | ", Log.TakeLast(6))}");
+            if (Alarm?.Invoke() == true)
+            {
+                LetGo();
+                throw new AlarmRaised();
+            }
         }
+    }
+
+    /// <summary>Lets go of every key the walks and works hold.</summary>
+    public void LetGo()
+    {
+        foreach (var key in new[] { Key.W, Key.A, Key.S, Key.D, Key.E }) input.SetKey(key, false);
     }
 
     public bool Until(Func<bool> done, float seconds)
@@ -89,17 +104,26 @@ internal sealed class EscapeBot
     {
         if (!Until(() => Player.ActiveInHierarchy, 60f)) throw new InvalidOperationException("the player never got out of bed");
         Step(30);
-        input.MousePosition = new Vector2(640f, 200f);
-        input.SetButton(MouseButton.Left, true);
-        Step();
-        input.SetButton(MouseButton.Left, false);
-        Step(2);
+        ClickView();
         float before = Yaw(Eye.Forward);
         input.MoveMouse(new Vector2(20f, 0f));
         Step();
         degreesPerPixel = Signed(Yaw(Eye.Forward) - before) / 20f;
         if (MathF.Abs(degreesPerPixel) < 1e-4f) throw new InvalidOperationException("the mouse does not turn the player");
     }
+
+    /// <summary>Clicks the bare view, which captures the mouse for the look again.</summary>
+    public void ClickView()
+    {
+        input.MousePosition = new Vector2(640f, 200f);
+        input.SetButton(MouseButton.Left, true);
+        Step();
+        input.SetButton(MouseButton.Left, false);
+        Step(2);
+    }
+
+    /// <summary>The player walks the house (not in bed, hidden, climbing or in her hands).</summary>
+    public bool Walking => Player.ActiveInHierarchy;
 
     // ---- Looking ----
 
@@ -174,6 +198,18 @@ internal sealed class EscapeBot
         var list = new List<Collider>();
         obj.GetComponentsInChildren(list, includeInactive: false);
         return list.Where(c => !c.IsTrigger && c.Enabled);
+    }
+
+    /// <summary>The corners of the walk the bot would take to the spot, from where it stands; null when there is
+    /// none on this side of the house wall.</summary>
+    public List<Vector3>? PlanWalk(Vector3 goal)
+    {
+        if (InYard(goal) != InYard(Feet)) return null;
+        Replan();
+        var path = planner.Path(Feet, goal);
+        if (path.Count == 0) return null;
+        path.Insert(0, Feet);
+        return path;
     }
 
     /// <summary>Walks to a spot, through the window if it lies on the other side of the house wall.</summary>

@@ -13,8 +13,6 @@ public class EscapePlaythroughTests
 {
     private const float MaxGameSeconds = 3600f;
     private readonly ITestOutputHelper output;
-    /// <summary>The house's walkable grid, the same for every game.</summary>
-    private static readonly Lazy<Olvira.Engine.Navigation.NavGrid> Walkable = new(EscapeBot.WalkableHouse);
 
     public EscapePlaythroughTests(ITestOutputHelper output) => this.output = output;
 
@@ -36,12 +34,8 @@ public class EscapePlaythroughTests
     private void Escape(Difficulty difficulty, int layout, bool teddy)
     {
         var backend = new HeadlessBackend(1280, 720);
-        using var world = new World(new WorldOptions { Seed = 11 + layout, Backend = backend });
-        world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
-        world.Preferences.SetInt(PrefKeys.RandomNR, layout);
-        GameScenes.Register(world);
-        world.Scenes.LoadSceneImmediately(SceneNames.House);
-        var bot = new EscapeBot(world, backend.SimulatedInput, Walkable.Value, MaxGameSeconds);
+        using var world = HouseWorld.Start(11 + layout, difficulty, layout, backend);
+        var bot = new EscapeBot(world, backend.SimulatedInput, HouseWorld.Walkable.Value, MaxGameSeconds);
         try
         {
             bot.WakeUp();

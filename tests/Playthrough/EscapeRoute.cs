@@ -19,55 +19,88 @@ internal sealed class EscapeRoute
         this.bot = bot;
     }
 
-    /// <summary>From the first hand-over (<see cref="EscapeBot.WakeUp"/>) to the ending.</summary>
+    /// <summary>The items taken so far on the way, in order: how far along the chain a player got.</summary>
+    public List<string> Taken { get; } = new();
+
+    /// <summary>From the first hand-over (<see cref="EscapeBot.WakeUp"/>) to the ending. Each step is skipped once
+    /// its work is done, so a player broken off on the way (or caught, and back in bed) can start it again.</summary>
     /// <param name="enemiesOff">Switches the enemies off; called again once the cradle has called them home.</param>
     public void Escape(bool layTeddyInCradle, Action enemiesOff)
     {
         enemiesOff();
-        Take(Tags.Hammer);
-        UseAll(Tags.AtticPlank, Key.E);
-        UseAll(Tags.DoorPlank, Key.E);
-        // Broken first, the camera cannot shut the player in the cage where the playhouse key lies.
-        UseAll(Tags.SecurityCamera, Key.E);
-        Take(Tags.Screwdriver);
-        UseAll(Tags.Screw1, Key.E);
-        UseAll(Tags.Screw2, Key.E);
-        foreach (var screw in new[] { Tags.ScrewOut1, Tags.ScrewOut2, Tags.ScrewOut3, Tags.ScrewOut4 }) UseAll(screw, Key.E);
-        bot.Until(() => Nearest(Tags.SafeKey) is { } key && Clear(key), 3f);
-        Take(Tags.SafeKey);
-        UseAll(Tags.Safe, Key.E);
-        bot.Step(60);
-        Take(Tags.Pliers);
-        UseAll(Tags.CableAttic, Key.E);
-        UseAll(Tags.Lever, Key.E);
-        UseAll(Tags.Cable1, Key.E);
-        UseAll(Tags.CableCellar, Key.E);
-        OpenNamed("kylDoor");
-        Take(Tags.Melon);
-        UseAll(Tags.GuillotineCutArea, Key.E);
-        UseOnce(Tags.GuillotineLever, Key.F, f => f.Tag != Tags.GuillotineLever);
-        bot.Until(() => Nearest(Tags.CarKey) != null, 3f);
-        Take(Tags.CarKey);
-        UseAll(Tags.GarageButton, Key.F);
-        bot.Step(150);
-        UseAll(Tags.BootLocked, Key.F);
-        bot.Step(60);
-        Take(Tags.WinchHandle);
-        UseOnce(Tags.Well, Key.E, f => !Hand().Holds(ItemCatalogue.WinchHandle));
-        CrankTheWell();
-        Take(Tags.PadlockKey);
-        UseAll(Tags.Padlock, Key.E);
+        if (Remains(Tags.AtticPlank, Tags.DoorPlank, Tags.SecurityCamera))
+        {
+            Take(Tags.Hammer);
+            UseAll(Tags.AtticPlank, Key.E);
+            UseAll(Tags.DoorPlank, Key.E);
+            // Broken first, the camera cannot shut the player in the cage where the playhouse key lies.
+            UseAll(Tags.SecurityCamera, Key.E);
+        }
+        if (Remains(Tags.Screw1, Tags.Screw2, Tags.ScrewOut1, Tags.ScrewOut2, Tags.ScrewOut3, Tags.ScrewOut4))
+        {
+            Take(Tags.Screwdriver);
+            UseAll(Tags.Screw1, Key.E);
+            UseAll(Tags.Screw2, Key.E);
+            foreach (var screw in new[] { Tags.ScrewOut1, Tags.ScrewOut2, Tags.ScrewOut3, Tags.ScrewOut4 }) UseAll(screw, Key.E);
+        }
+        if (Remains(Tags.Safe))
+        {
+            bot.Until(() => Nearest(Tags.SafeKey) is { } key && Clear(key), 3f);
+            Take(Tags.SafeKey);
+            UseAll(Tags.Safe, Key.E);
+            bot.Step(60);
+        }
+        if (Remains(Tags.CableAttic, Tags.Lever, Tags.Cable1, Tags.CableCellar))
+        {
+            Take(Tags.Pliers);
+            UseAll(Tags.CableAttic, Key.E);
+            UseAll(Tags.Lever, Key.E);
+            UseAll(Tags.Cable1, Key.E);
+            UseAll(Tags.CableCellar, Key.E);
+        }
+        if (Remains(Tags.BootLocked) && !Remains(Tags.CarKey))
+        {
+            OpenNamed("kylDoor");
+            Take(Tags.Melon);
+            UseAll(Tags.GuillotineCutArea, Key.E);
+            UseOnce(Tags.GuillotineLever, Key.F, f => f.Tag != Tags.GuillotineLever);
+            bot.Until(() => Nearest(Tags.CarKey) != null, 3f);
+        }
+        if (Remains(Tags.BootLocked))
+        {
+            Take(Tags.CarKey);
+            UseAll(Tags.GarageButton, Key.F);
+            bot.Step(150);
+            UseAll(Tags.BootLocked, Key.F);
+            bot.Step(60);
+        }
+        if (Remains(Tags.Padlock) && !Winch().RopeUp)
+        {
+            Take(Tags.WinchHandle);
+            UseOnce(Tags.Well, Key.E, f => !Hand().Holds(ItemCatalogue.WinchHandle));
+            CrankTheWell();
+        }
+        if (Remains(Tags.Padlock))
+        {
+            Take(Tags.PadlockKey);
+            UseAll(Tags.Padlock, Key.E);
+        }
         ExtraLocks();
-        Take(Tags.PlayhouseKey);
-        UseAll(Tags.PlayhousePadlock, Key.E);
-        OpenNamed("playhouseDoor");
-        UseAll(Tags.Microwave, Key.F);
-        Take(Tags.Cogwheel1);
-        UseOnce(Tags.ToyLock, Key.E, _ => !Hand().Holds(ItemCatalogue.Cogwheel1));
-        OpenNamed("bastuDoor");
-        Take(Tags.Cogwheel2);
-        UseOnce(Tags.ToyLock, Key.E, _ => !Hand().Holds(ItemCatalogue.Cogwheel2));
-        bot.Step(60);
+        if (Remains(Tags.PlayhousePadlock))
+        {
+            Take(Tags.PlayhouseKey);
+            UseAll(Tags.PlayhousePadlock, Key.E);
+        }
+        foreach (var (cogwheel, kind) in new[] { (Tags.Cogwheel1, ItemCatalogue.Cogwheel1), (Tags.Cogwheel2, ItemCatalogue.Cogwheel2) })
+        {
+            if (!Remains(cogwheel)) continue;
+            OpenNamed("playhouseDoor");
+            if (cogwheel == Tags.Cogwheel1) UseAll(Tags.Microwave, Key.F);
+            else OpenNamed("bastuDoor");
+            Take(cogwheel);
+            UseOnce(Tags.ToyLock, Key.E, _ => !Hand().Holds(kind));
+            bot.Step(60);
+        }
         if (layTeddyInCradle)
         {
             LayTeddy();
@@ -81,6 +114,10 @@ internal sealed class EscapeRoute
         if (!bot.Until(() => world.Scenes.ActiveSceneName == SceneNames.EndScene, 30f))
             throw new InvalidOperationException("the front door did not let the player out; " + string.Join(" | ", bot.Log.TakeLast(5)));
     }
+
+    /// <summary>Something with one of the tags is still to be found or used in the house, or is in the hand.</summary>
+    private bool Remains(params string[] tags) =>
+        tags.Any(tag => Nearest(tag) != null || (ItemCatalogue.ForTag(tag) is { } kind && Hand().Holds(kind)));
 
     private void ExtraLocks()
     {
@@ -111,7 +148,7 @@ internal sealed class EscapeRoute
     private void CrankTheWell()
     {
         var handle = world.Objects.Find("brunnsvevInPlace") ?? throw new InvalidOperationException("no handle on the well");
-        var winch = world.Objects.Find("winch")!.GetComponent<Winch>()!;
+        var winch = Winch();
         bot.Log.Add("crank the well");
         for (int attempt = 0; attempt < 3 && !winch.RopeUp; attempt++)
         {
@@ -124,6 +161,8 @@ internal sealed class EscapeRoute
         if (!winch.RopeUp) throw new InvalidOperationException("the rope never came up");
     }
 
+    private Winch Winch() => world.Objects.Find("winch")!.GetComponent<Winch>()!;
+
     private void Take(string tag)
     {
         var kind = ItemCatalogue.ForTag(tag)!;
@@ -131,6 +170,7 @@ internal sealed class EscapeRoute
         var item = Nearest(tag) ?? throw new InvalidOperationException($"no {tag} in the house");
         if (!bot.Work(item, Key.E, () => Hand().Holds(kind), "take " + tag))
             throw new InvalidOperationException($"could not take the {tag} at {item.Transform.Position}; {string.Join(" | ", bot.Log.TakeLast(4))}");
+        if (!Taken.Contains(tag)) Taken.Add(tag);
     }
 
     /// <summary>Works every fixture with the tag, the nearest first, until none is left with it.</summary>

@@ -79,6 +79,8 @@ internal sealed class WalkPlanner
         // A body standing where a door has since swung steps off to the nearest free spot first.
         if (start >= 0 && blocked.Contains(start)) start = NearestFree(grid.NodePosition(start));
         int goal = grid.FindNearestNode(to, 1.5f, openOnly: false);
+        // A goal on furniture (a bed to hide under) is reached at the free spot beside it.
+        if (goal >= 0 && blocked.Contains(goal)) goal = NearestFree(grid.NodePosition(goal));
         if (start < 0 || goal < 0) return corners;
         var nodes = Search(start, goal);
         if (nodes.Count == 0) return corners;
