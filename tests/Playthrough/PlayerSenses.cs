@@ -63,7 +63,8 @@ internal sealed class PlayerSenses
     public int Day => (int)days.DaysCounter;
 
     /// <summary>Her steps heard since the given time, newest first. A step's loudness says how far it is: a
-    /// player soon learns how loud her tread is beside him, and how much a wall takes of it.</summary>
+    /// player soon learns how loud her tread is beside him, and how much a wall takes of it. Her steps are not all
+    /// alike, so a careful player takes a step for the nearest it could be: as if she trod her softest.</summary>
     public IEnumerable<Step> StepsSince(double since)
     {
         for (; heardUpTo < ears.All.Count; heardUpTo++)
@@ -72,7 +73,7 @@ internal sealed class PlayerSenses
             if (!IsHerStep(heard.Clip) || heard.Sound.Volume <= 0f) continue;
             bool muffled = heard.Sound.Cutoff < DullBelow;
             float loudness = MathF.Min(1f, heard.Sound.Volume / (muffled ? ThroughAWall : 1f));
-            steps.Add(new Step(heard.StartedAt, SoundKinds.EnemySteps.Near / loudness, heard.Sound.Pan, muffled));
+            steps.Add(new Step(heard.StartedAt, StepVariation.SoftestStep * SoundKinds.EnemySteps.Near / loudness, heard.Sound.Pan, muffled));
         }
         for (int i = steps.Count - 1; i >= 0 && steps[i].At >= since; i--) yield return steps[i];
     }

@@ -52,7 +52,8 @@ public class SurvivalPlaythroughTests
         foreach (var (step, real) in heard.Zip(truth).Where(p => p.Second.Listened && p.Second.Distance < HerStepsFadeFrom))
         {
             float expected = MathF.Max(near, real.Distance);
-            if (real.Open) Assert.InRange(step.Distance, expected * 0.95f, expected * 1.05f);
+            // A step is taken for the nearest it could be: no farther than she is, and no nearer than her softest tread.
+            if (real.Open) Assert.InRange(step.Distance, expected * StepVariation.SoftestStep * 0.95f, expected * 1.05f);
             else if (step.Muffled) Assert.True(step.Distance <= expected * 1.05f, $"a dull step {real.Distance:0.0} away sounded {step.Distance:0.0} away");
         }
         Assert.Contains(heard.Zip(truth), p => p.Second.Open && p.Second.Distance > 3f * near && p.Second.Distance < HerStepsFadeFrom);

@@ -6,13 +6,14 @@ public sealed class AudioClip
 {
     private readonly float[] samples;
 
-    public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
+    public AudioClip(string name, float[] samples, int sampleRate, int channels = 1, bool seamless = false)
     {
         ArgumentNullException.ThrowIfNull(samples);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "A clip needs a positive sample rate.");
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
         if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
         Name = name;
+        Seamless = seamless;
         this.samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
@@ -20,6 +21,8 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
+    /// <summary>Made to loop: its end runs into its start without a seam.</summary>
+    public bool Seamless { get; }
     public int SampleRate { get; }
     public int Channels { get; }
     /// <summary>Samples per channel.</summary>

@@ -60,10 +60,11 @@ public sealed class AudioSource : Component
         if (IsActiveAndEnabled) World.Audio.Play(this);
     }
 
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <summary>Adds a voice of the clip over whatever plays, at that level and playback rate on top of the source's.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f, float pitchScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (IsActiveAndEnabled) World.Audio.PlayOneShot(this, clip, volumeScale);
+        if (IsActiveAndEnabled) World.Audio.PlayOneShot(this, clip, volumeScale, pitchScale);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>

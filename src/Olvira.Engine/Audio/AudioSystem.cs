@@ -23,6 +23,7 @@ public sealed class AudioSystem : IDisposable
     private const int ProbesPerFrame = 12;
     /// <summary>Time constant of the change of muffling, so an opening door or a passing wall glides.</summary>
     private const float OcclusionSmoothing = 0.1f;
+    private const int VariationSeed = 7919;
 
     private readonly World world;
     private readonly List<Voice> voices = new();
@@ -34,11 +35,14 @@ public sealed class AudioSystem : IDisposable
     private float musicVolume = 1f;
     private int voiceLimit = 48;
     private double clock;
+    private readonly Random variation;
 
     internal AudioSystem(World world, IAudioBackend backend)
     {
         this.world = world;
         Backend = backend;
+        // Fixed, so that a run sounds the same each time without drawing on the game's own random source.
+        variation = new Random(VariationSeed);
         if (!backend.HasDevice) world.Log.Info("Sound is off: no audio device, everything plays silently.");
     }
 
@@ -116,8 +120,12 @@ public sealed class AudioSystem : IDisposable
         source.MainVoice = StartVoice(source.Clip, source, default, 1f, source.Loop, default);
     }
 
-    internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        StartVoice(clip, source, default, MathF.Max(0f, volumeScale), loop: false, default);
+    internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale, float pitchScale) =>
+        StartVoice(clip, source, default, MathF.Max(0f, volumeScale), loop: false, default, Math.Clamp(pitchScale, 0.1f, 3f));
+
+    /// <summary>A factor within ±<paramref name="spread"/> of 1, from the sound's own random source, so that
+    /// varying a sound never changes what the game decides.</summary>
+    public float Vary(float spread) => 1f + spread * (float)(variation.NextDouble() * 2.0 - 1.0);
 
     internal void Stop(AudioSource source)
     {
@@ -163,7 +171,7 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Moves the voice's clock on; true when a clip that does not loop has run out.</summary>
     private static bool Advance(Voice voice, double delta)
     {
-        voice.Time += delta * (voice.Owner?.Pitch ?? 1f);
+        voice.Time += delta * (voice.Owner?.Pitch ?? 1f) * voice.PitchScale;
         double length = voice.Clip.Length;
         if (voice.Time < length) return false;
         if (!voice.Loop || length <= 0) return true;
@@ -171,9 +179,11 @@ public sealed class AudioSystem : IDisposable
         return false;
     }
 
-    private Voice? StartVoice(AudioClip clip, AudioSource? owner, Vector3 position, float volumeScale, bool loop, SoundProfile profile)
+    private Voice? StartVoice(AudioClip clip, AudioSource? owner, Vector3 position, float volumeScale, bool loop, SoundProfile profile,
+        float pitchScale = 1f)
     {
         var voice = pool.Count > 0 ? pool.Pop() : new Voice();
+        voice.PitchScale = pitchScale;
         voice.Clip = clip;
         voice.Owner = owner;
         voice.Position = position;
@@ -264,7 +274,7 @@ public sealed class AudioSystem : IDisposable
         if (voice.Owner is { } source)
         {
             volume *= source.Mute ? 0f : source.IsMusic ? source.Volume * musicVolume : source.Volume;
-            pitch = source.Pitch;
+            pitch = source.Pitch * voice.PitchScale;
             blend = source.SpatialBlend;
             min = source.MinDistance;
             max = source.MaxDistance;

@@ -12,6 +12,8 @@ internal sealed class Voice
     public double Time;
     public bool Loop;
     public float VolumeScale;
+    /// <summary>Playback rate of this voice on top of its source's pitch (a step varied from the last).</summary>
+    public float PitchScale = 1f;
     /// <summary>Where a free sound plays (a source's voices follow their object).</summary>
     public Vector3 Position;
     /// <summary>How a free sound carries; a source's voices take their source's settings.</summary>
@@ -34,6 +36,7 @@ internal sealed class Voice
         Time = 0;
         Loop = false;
         VolumeScale = 1f;
+        PitchScale = 1f;
         Position = default;
         Profile = default;
         BackendPaused = false;

@@ -36,21 +36,25 @@ public static class FrontendSounds
     /// <summary>Her voice on the call: whispers and a laugh.</summary>
     public static IReadOnlyList<AudioClip> CallVoice => voice.Value;
 
+    /// <summary>Every clip of the menu and the chat, for checks.</summary>
+    public static IEnumerable<AudioClip> All() =>
+        new[] { Click, MenuMusic, TrapSnap, MessengerRingtone, IncomingMessage, BackgroundNoise }.Concat(CallVoice);
+
     private static AudioClip Ringtone()
     {
         var ring = new Signal(3f);
         for (int i = 0; i < 2; i++)
             ring.Mix(new Signal(0.4f).Tone(Waveform.Sine, 880f, 880f, 0.5f).Tone(Waveform.Sine, 1320f, 1320f, 0.35f)
                 .Tremolo(20f, 0.8f).Adsr(0.01f, 0.05f, 0.9f, 0.05f), i * 0.6f);
-        return ring.Normalize(0.6f).ToClip("messengerRingtone");
+        return ring.ToClip("messengerRingtone", ClipLoudness.Cue);
     }
 
     private static AudioClip MessageChime() =>
-        new Signal(0.5f).Mix(Bell(1320f, 0.3f, 0.6f)).Mix(Bell(1760f, 0.3f, 0.6f), 0.12f).Normalize(0.5f).ToClip("incomingMsgAudio");
+        new Signal(0.5f).Mix(Bell(1320f, 0.3f, 0.6f)).Mix(Bell(1760f, 0.3f, 0.6f), 0.12f).ToClip("incomingMsgAudio", ClipLoudness.Interface);
 
     private static AudioClip LineNoise() =>
         new Signal(4f + 0.3f).Noise(NoiseColor.White, 0.4f, 990).Filter(FilterKind.BandPass, 2400f, 0.6f)
-            .Tone(Waveform.Sine, 50f, 50f, 0.15f).Tremolo(0.4f, 0.3f).LoopSeamless(0.3f).Normalize(0.25f).ToClip("backGroundNoise");
+            .Tone(Waveform.Sine, 50f, 50f, 0.15f).Tremolo(0.4f, 0.3f).LoopSeamless(0.3f).ToClip("backGroundNoise", ClipLoudness.Bed);
 
     /// <summary>A breathy voice that rises and sinks, dragged out like a word she will not finish.</summary>
     private static AudioClip Whisper(string name, float hz, float seconds, int seed)
@@ -58,6 +62,6 @@ public static class FrontendSounds
         var breath = new Signal(seconds).Noise(NoiseColor.Pink, 1f, seed).Filter(FilterKind.BandPass, 1800f, 1.2f)
             .Tremolo(3.5f, 0.6f).Adsr(0.2f, 0.3f, 0.7f, seconds * 0.4f);
         var throat = Voice(seconds * 0.8f, hz, hz * 0.7f, 700f, 1500f, seed + 1).Adsr(0.1f, 0.2f, 0.5f, 0.4f);
-        return breath.Mix(throat, seconds * 0.1f, 0.35f).Reverb(0.8f, 0.5f, 0.35f).Normalize(0.8f).ToClip(name);
+        return breath.Mix(throat, seconds * 0.1f, 0.35f).Reverb(0.8f, 0.5f, 0.35f).ToClip(name, ClipLoudness.Voice);
     }
 }

@@ -24,6 +24,8 @@ public static class SoundKinds
     public static readonly SoundProfile Clock = new(3f, 50f, VoicePriority.High);
     /// <summary>Something falling or knocked over.</summary>
     public static readonly SoundProfile Impact = new(2f, 35f, VoicePriority.Normal);
+    /// <summary>The house settling, a far knock, the wind at a window: colour that gives way first.</summary>
+    public static readonly SoundProfile Ambient = new(4f, 30f, VoicePriority.Low);
     /// <summary>The player's own sounds, made where he is.</summary>
     public static readonly SoundProfile PlayerOwn = new(2f, 30f, VoicePriority.High);
 }

@@ -18,10 +18,10 @@ public sealed class SoundLibrary
     public readonly AudioClip PCaught = VoiceRecipes.Caught("PCaught", 700);
     public readonly AudioClip ExitDoorOpen = MechanismRecipes.ExitDoorOpen();
     public readonly AudioClip PlayerHit = ImpactRecipes.PlayerHit();
-    public readonly AudioClip Crouch = SoundPieces.Rustle(0.4f, 1500f, 0.5f, 710).ToClip("hukaSig");
-    public readonly AudioClip Stand = SoundPieces.Rustle(0.45f, 1300f, 0.5f, 711).ToClip("stand");
-    public readonly AudioClip BedDown = SoundPieces.Scrape(0.8f, 350f, 600f, 0.6f, 712).ToClip("bedNer");
-    public readonly AudioClip BedUp = SoundPieces.Scrape(0.8f, 600f, 350f, 0.6f, 713).ToClip("bedUpp");
+    public readonly AudioClip Crouch = SoundPieces.Rustle(0.4f, 1500f, 0.5f, 710).ToClip("hukaSig", ClipLoudness.Movement);
+    public readonly AudioClip Stand = SoundPieces.Rustle(0.45f, 1300f, 0.5f, 711).ToClip("stand", ClipLoudness.Movement);
+    public readonly AudioClip BedDown = SoundPieces.Scrape(0.8f, 350f, 600f, 0.6f, 712).ToClip("bedNer", ClipLoudness.Movement);
+    public readonly AudioClip BedUp = SoundPieces.Scrape(0.8f, 600f, 350f, 0.6f, 713).ToClip("bedUpp", ClipLoudness.Movement);
     public readonly AudioClip Mannequin = VoiceRecipes.Mannequin();
     public readonly AudioClip CrossbowShoot = MechanismRecipes.CrossbowShoot();
     public readonly AudioClip CrossbowLoad = MechanismRecipes.CrossbowLoad();
@@ -49,8 +49,8 @@ public sealed class SoundLibrary
     // Footsteps: the player's floors and gravel, the enemy's heavier tread, and the other floors.
     public readonly AudioClip[] FootstepConcrete = FootstepRecipes.Wood("footstepConcrete");
     public readonly AudioClip[] FootstepGravel = FootstepRecipes.Gravel("footstepGrus");
-    public readonly AudioClip[] EnemyFootstep = FootstepRecipes.Wood("footstepOlvira", weight: 1.5f);
-    public readonly AudioClip[] EnemyFootstepGravel = FootstepRecipes.Gravel("footstepGrusOlvira", weight: 1.5f);
+    public readonly AudioClip[] EnemyFootstep = FootstepRecipes.HeavyWood("footstepOlvira");
+    public readonly AudioClip[] EnemyFootstepGravel = FootstepRecipes.HeavyGravel("footstepGrusOlvira");
     public readonly AudioClip[] FootstepCarpet = FootstepRecipes.Carpet("footstepCarpet");
     public readonly AudioClip[] FootstepStone = FootstepRecipes.Stone("footstepStone");
 
@@ -71,7 +71,7 @@ public sealed class SoundLibrary
     public readonly AudioClip PaperRustle = ImpactRecipes.PaperRustle();
     public readonly AudioClip SoftThump = ImpactRecipes.SoftThump();
     public readonly AudioClip DartClatter = ImpactRecipes.DartClatter();
-    public readonly AudioClip FurnitureScrape = SoundPieces.Scrape(0.35f, 180f, 260f, 0.7f, 828).ToClip("furnitureScrape");
+    public readonly AudioClip FurnitureScrape = SoundPieces.Scrape(0.35f, 180f, 260f, 0.7f, 828).ToClip("furnitureScrape", ClipLoudness.Movement);
     public readonly AudioClip BearTrapSnap = ImpactRecipes.BeartrapSnap();
     public readonly AudioClip BeartrapOnFloor = ImpactRecipes.BeartrapOnFloor();
     public readonly AudioClip RemoveBeartrapSound = MechanismRecipes.TrapOpen();
@@ -112,6 +112,13 @@ public sealed class SoundLibrary
     public readonly AudioClip MenuMusic = FrontendSounds.MenuMusic;
     public readonly AudioClip HuntMusic = AmbienceRecipes.HuntMusic();
     public readonly AudioClip TeddyMusic = AmbienceRecipes.TeddyMusicBox();
+    /// <summary>What the house does on its own now and then, somewhere near the player.</summary>
+    public readonly AudioClip[] HouseEvents =
+    {
+        AmbienceRecipes.Settling("houseSettling1", 1200), AmbienceRecipes.Settling("houseSettling2", 1210),
+        AmbienceRecipes.DistantKnocks("distantKnocks1", 3, 1220), AmbienceRecipes.DistantKnocks("distantKnocks2", 2, 1230),
+        AmbienceRecipes.WindGust("windGust1", 1240), AmbienceRecipes.WindGust("windGust2", 1250),
+    };
 
     /// <summary>Every clip, for checks and for uploading ahead of play.</summary>
     public IEnumerable<AudioClip> All()

@@ -16,7 +16,7 @@ public sealed class EnemyFootsteps : Component
         var clips = WalkGravel ? EnemyFootstepGravel : EnemyFootstep;
         var source = GetComponent<AudioSource>();
         if (source == null || clips.Length == 0) return;
-        source.PlayOneShot(clips[World.Random.Range(0, clips.Length)], 1f);
+        Audio.StepVariation.Play(source, clips[World.Random.Range(0, clips.Length)]);
         Frontend.SoundCaptions.PostNear(World, Frontend.SoundCaptions.StepsNearby, Transform.Position);
     }
 }

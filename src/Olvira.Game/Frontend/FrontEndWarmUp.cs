@@ -2,7 +2,7 @@ using Olvira.Game.Audio;
 
 namespace Olvira.Game.Frontend;
 
-/// <summary>Paints the menu's pictures and makes its sounds on a worker while the program opens its window, so
+/// <summary>Paints the menu's pictures and makes its sounds (then the house's) on a worker while the program opens its window, so
 /// that the menu's first frame does not wait for them; whatever is not ready when asked for is waited for then.</summary>
 public static class FrontEndWarmUp
 {
@@ -14,5 +14,7 @@ public static class FrontEndWarmUp
         _ = MenuArt.Star;
         _ = FrontendSounds.Click;
         _ = FrontendSounds.MenuMusic;
+        // Then the house's sounds, while the player is still in the menu, so Play does not wait for them.
+        _ = SoundLibrary.Shared;
     });
 }

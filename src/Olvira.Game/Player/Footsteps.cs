@@ -45,6 +45,6 @@ public sealed class Footsteps : Component
         if (!IsWalking || Source is not { } audio) return;
         var clips = WalkGravel ? FootstepGravel : FootstepConcrete;
         if (clips.Length == 0) return;
-        audio.PlayOneShot(clips[World.Random.Range(0, clips.Length)], 1f);
+        Audio.StepVariation.Play(audio, clips[World.Random.Range(0, clips.Length)]);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olvira.Engine.Audio;
+using Olvira.Engine.Audio.Analysis;
 using Olvira.Engine.Audio.Mixing;
 using Olvira.Engine.Audio.Synthesis;
 
@@ -8,8 +9,17 @@ namespace Olvira.Engine.Tests.Audio;
 public class SoftwareMixerTests
 {
     private const int Rate = 48000;
-    private static readonly AudioClip Loud = new Signal(2f).Tone(Waveform.Square, 110f, 110f).ToClip("loud");
-    private static readonly AudioClip High = new Signal(1f).Tone(Waveform.Sine, 5000f, 5000f).ToClip("high");
+    // Raw waves, so that what the mixer does is all that is measured.
+    private static readonly AudioClip Loud = Wave("loud", 2f, t => MathF.Sin(MathF.Tau * 110f * t) >= 0f ? 1f : -1f);
+    private static readonly AudioClip Hum = Wave("hum", 2f, t => MathF.Sin(MathF.Tau * 110f * t));
+    private static readonly AudioClip High = Wave("high", 1f, t => MathF.Sin(MathF.Tau * 5000f * t));
+
+    private static AudioClip Wave(string name, float seconds, Func<float, float> at)
+    {
+        var samples = new float[(int)(seconds * Rate)];
+        for (int i = 0; i < samples.Length; i++) samples[i] = at(i / (float)Rate);
+        return new AudioClip(name, samples, Rate);
+    }
 
     private static float[] Render(SoftwareMixer mixer, float seconds)
     {
@@ -39,17 +49,18 @@ public class SoftwareMixerTests
         using var world = new World(new WorldOptions { AudioBackend = new MixingAudioBackend(output) });
         world.CreateObject("ears").AddComponent<AudioListener>();
         var noise = new Signal(0.3f).Noise(NoiseColor.White, 1f, 3).ToClip("crash");
-        var block = new float[800 * SoftwareMixer.Channels];
-        float peak = 0f;
+        const int PerFrame = 800 * SoftwareMixer.Channels;
+        var mix = new float[120 * PerFrame];
         for (int frame = 0; frame < 120; frame++)
         {
-            for (int i = 0; i < 4; i++) world.Audio.PlayClipAtPoint(frame % 2 == 0 ? Loud : noise, new Vector3(i - 2, 0, 1), new SoundProfile(2f, 40f));
+            for (int i = 0; i < 4; i++) world.Audio.PlayClipAtPoint(frame % 2 == 0 ? Hum : noise, new Vector3(i - 2, 0, 1), new SoundProfile(2f, 40f));
             world.Step(1f / 60f);
-            output.Render(block);
-            peak = MathF.Max(peak, Peak(block));
+            output.Render(mix.AsSpan(frame * PerFrame, PerFrame));
         }
         Assert.True(world.Audio.VoiceCount > 20, $"only {world.Audio.VoiceCount} voices");
-        Assert.InRange(peak, 0.5f, 0.99999f);
+        Assert.InRange(Peak(mix), 0.5f, 0.99999f);
+        // Turned down rather than bent: nothing passes full scale between the samples either.
+        Assert.True(ClipMeasure.TruePeak(mix, 2) < 0f, $"true peak {ClipMeasure.TruePeak(mix, 2):0.00} dBTP");
     }
 
     [Fact]
@@ -78,7 +89,7 @@ public class SoftwareMixerTests
         mixer.Stop(ended);
         mixer.Set(ended, new VoiceSettings(0f, 0f, 1f));
         Assert.NotEqual(ended, next);
-        Assert.True(Rms(Render(mixer, 0.1f), 0) > 0.2f, "the late stop silenced the new voice");
+        Assert.True(Rms(Render(mixer, 0.1f), 0) > 0.1f, "the late stop silenced the new voice");
     }
 
     [Theory]
@@ -90,8 +101,8 @@ public class SoftwareMixerTests
         var mixer = new SoftwareMixer(Rate);
         mixer.Start(Loud, new VoiceSettings(0.5f, pan, 1f), loop: true);
         var mix = Render(mixer, 0.2f);
-        Assert.Equal(0.5f * left, Rms(mix, 0), 2);
-        Assert.Equal(0.5f * right, Rms(mix, 1), 2);
+        Assert.Equal(0.5f * SoftwareMixer.Headroom * left, Rms(mix, 0), 2);
+        Assert.Equal(0.5f * SoftwareMixer.Headroom * right, Rms(mix, 1), 2);
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public class SynthesisTests
         Assert.Equal(0f, samples[(int)(0.7f * bed.SampleRate)]);
         Assert.NotEqual(0f, samples[(int)(0.8f * bed.SampleRate)]);
         Assert.Equal(1f, bed.Length, 3);
-        Assert.Throws<ArgumentException>(() => bed.Mix(new Signal(0.1f, 44100)));
+        Assert.Throws<ArgumentException>(() => bed.Mix(new Signal(0.1f, 22050)));
     }
 
     [Fact]

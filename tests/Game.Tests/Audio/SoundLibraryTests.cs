@@ -1,4 +1,5 @@
 using Olvira.Engine.Audio;
+using Olvira.Engine.Audio.Analysis;
 using Olvira.Game.Audio;
 
 namespace Olvira.Game.Tests.Audio;
@@ -16,7 +17,9 @@ public class SoundLibraryTests
         {
             float peak = clip.Peak();
             Assert.False(float.IsNaN(peak), $"{clip.Name} has NaN");
-            Assert.InRange(peak, 0.2f, 1f);
+            Assert.InRange(peak, 0f, 1f);
+            // Made to its kind's loudness, not to a peak: a steady beep peaks low, a crack high.
+            Assert.InRange(ClipMeasure.Measure(clip).Loudness, -28f, -12f);
             Assert.InRange(clip.Length, 0.03f, 13f);
             double energy = 0;
             foreach (var s in clip.Samples) energy += s * s;
@@ -58,5 +61,33 @@ public class SoundLibraryTests
         var again = new SoundLibrary();
         Assert.True(Sounds.GunShot.Samples.SequenceEqual(again.GunShot.Samples));
         Assert.True(Sounds.FootstepGravel[1].Samples.SequenceEqual(again.FootstepGravel[1].Samples));
+    }
+
+    private static IEnumerable<AudioClip> EveryClip() => Sounds.All().Concat(FrontendSounds.All()).DistinctBy(c => c.Name);
+
+    [Fact]
+    public void Every_clip_stays_under_full_scale_between_its_samples_carries_no_dc_and_a_one_shot_ends_in_silence()
+    {
+        var faults = new List<string>();
+        foreach (var clip in EveryClip())
+        {
+            var r = ClipMeasure.Measure(clip);
+            if (r.TruePeak >= 0f) faults.Add($"{clip.Name}: true peak {r.TruePeak:0.0} dBTP");
+            if (r.DcBelowLevel < 30f) faults.Add($"{clip.Name}: DC only {r.DcBelowLevel:0.0} dB under its level");
+            if (!clip.Seamless && r.Tail > -45f) faults.Add($"{clip.Name}: its last 10 ms at {r.Tail:0.0} dBFS");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Her_steps_are_her_own_not_the_players_made_louder()
+    {
+        foreach (var (hers, his) in new[] { (Sounds.EnemyFootstep, Sounds.FootstepConcrete), (Sounds.EnemyFootstepGravel, Sounds.FootstepGravel) })
+            foreach (var her in hers)
+                foreach (var him in his)
+                {
+                    float likeness = ClipMeasure.Correlation(her.Samples, him.Samples, her.SampleRate);
+                    Assert.True(likeness < 0.5f, $"{her.Name} and {him.Name} correlate {likeness:0.00}");
+                }
     }
 }

@@ -8,6 +8,9 @@ namespace Olvira.Engine.Audio.Mixing;
 public sealed class SoftwareMixer
 {
     public const int Channels = 2;
+    /// <summary>Gain on the summed voices before the limiter (about -4.4 dB), so an ordinary busy moment
+    /// passes through it untouched.</summary>
+    public const float Headroom = 0.6f;
     private const int SlotBits = 12;
     private const int MaxSlots = 1 << SlotBits;
     private const int GenerationMask = (1 << (31 - SlotBits)) - 1;

@@ -8,9 +8,11 @@ namespace Olvira.Engine.Audio.Synthesis;
 /// </summary>
 public sealed class Signal
 {
-    public const int DefaultSampleRate = 22050;
+    public const int DefaultSampleRate = 44100;
 
     private float[] samples;
+    /// <summary>Set once the end has been folded into the start.</summary>
+    private bool seamless;
 
     public Signal(float seconds, int sampleRate = DefaultSampleRate)
     {
@@ -181,6 +183,7 @@ public sealed class Signal
             samples[i] = samples[i] * MathF.Sin(t * MathF.PI / 2f) + samples[keep + i] * MathF.Cos(t * MathF.PI / 2f);
         }
         Array.Resize(ref samples, keep);
+        seamless = true;
         return this;
     }
 
@@ -205,5 +208,58 @@ public sealed class Signal
         return copy;
     }
 
-    public AudioClip ToClip(string name) => new(name, (float[])samples.Clone(), SampleRate);
+    /// <summary>Freezes the sound as a clip at its level, finished as every clip of the game is: no DC or rumble under 20 Hz
+    /// (the distortion of a voice leaves plenty), a one-shot fading out over its last moments so that it never
+    /// ends on a click, and its peak kept under <see cref="MaxPeak"/> so that it stays under full scale between
+    /// the samples too. A loop only loses its DC: filtering it would open its seam.</summary>
+    public AudioClip ToClip(string name) => Finish(name, null);
+
+    /// <summary>As <see cref="ToClip(string)"/>, brought first to that loudness (dBFS RMS of the sounding part),
+    /// so that sounds of one kind are as loud as each other whatever their shape.</summary>
+    public AudioClip ToClip(string name, float loudness) => Finish(name, loudness);
+
+    private AudioClip Finish(string name, float? loudness)
+    {
+        var finished = (float[])samples.Clone();
+        if (loudness is float target && Analysis.ClipMeasure.Loudness(finished, SampleRate, 1) is var level && level > Analysis.ClipMeasure.Floor)
+        {
+            float gain = MathF.Pow(10f, (target - level) / 20f);
+            for (int i = 0; i < finished.Length; i++) finished[i] *= gain;
+        }
+        if (seamless) RemoveMean(finished);
+        else
+        {
+            new BiquadFilter(FilterKind.HighPass, SampleRate, RumbleHz).Process(finished);
+            FadeOut(finished, SampleRate);
+        }
+        float peak = 0f;
+        foreach (var x in finished) peak = MathF.Max(peak, MathF.Abs(x));
+        if (peak > MaxPeak) for (int i = 0; i < finished.Length; i++) finished[i] *= MaxPeak / peak;
+        return new AudioClip(name, finished, SampleRate, seamless: seamless);
+    }
+
+    /// <summary>Highest sample of a finished clip, -1 dBFS.</summary>
+    public const float MaxPeak = 0.89f;
+    private const float RumbleHz = 20f;
+    private const float EndFadeSeconds = 0.06f;
+
+    private static void RemoveMean(float[] wave)
+    {
+        double sum = 0;
+        foreach (var x in wave) sum += x;
+        float mean = wave.Length > 0 ? (float)(sum / wave.Length) : 0f;
+        for (int i = 0; i < wave.Length; i++) wave[i] -= mean;
+    }
+
+    /// <summary>A cubic fade over the last 60 ms (a quarter of a shorter sound): by the last 10 ms a sound is
+    /// more than 45 dB down.</summary>
+    private static void FadeOut(float[] wave, int sampleRate)
+    {
+        int length = Math.Min((int)(EndFadeSeconds * sampleRate), wave.Length / 4);
+        for (int i = 0; i < length; i++)
+        {
+            float left = (length - i) / (float)length;
+            wave[wave.Length - length + i] *= left * left * left;
+        }
+    }
 }

@@ -20,6 +20,7 @@ public static class HouseSounds
     public const string Music = "music";
     public const string OutOfBed = "kliverUrBedLjud";
     public const string Death = "endSound";
+    public const string Chase = "chaseMusic";
 
     public static void Build(HouseContext c)
     {
@@ -32,6 +33,7 @@ public static class HouseSounds
         teddy.AddComponent<TeddyMusicBox>();
 
         var root = c.Kit.Group(null, "Sounds", Vector3.Zero).Transform;
+        root.GameObject.AddComponent<AmbienceEvents>().Sounds = sounds.HouseEvents;
         root.GameObject.AddComponent<WallOcclusion>().IgnoredLayers = LayerMask.Of(Player.PlayerWiring.PlayerLayer);
         var title = Holder(c, root, DayTitle);
         Source(title, sounds.StartText, loop: false, playOnAwake: false);
@@ -47,6 +49,9 @@ public static class HouseSounds
         var music = Holder(c, root, Music);
         Source(music, sounds.MenuMusic, loop: true, playOnAwake: true).Volume = 0.25f;
         music.SetActive(false);
+        var chase = Source(Holder(c, root, Chase), sounds.HuntMusic, loop: true, playOnAwake: false);
+        (chase.Volume, chase.IsMusic) = (0f, true);
+        chase.GameObject.AddComponent<Enemy.ChaseMusic>().Source = chase;
         OneShot(c, root, OutOfBed, sounds.ClimbOutOfBedSound);
         OneShot(c, root, Death, sounds.EnemyScream);
     }
