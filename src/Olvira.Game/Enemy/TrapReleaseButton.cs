@@ -5,7 +5,8 @@ using Olvira.Engine.UI;
 namespace Olvira.Game.Enemy;
 
 /// <summary>On the release button: a finger (the mouse, or E) held still on it fills the release bar; let go,
-/// the bar drains at twice the rate it fills, and a new hold goes on from what is left.</summary>
+/// the bar drains at twice the rate it fills, and a new hold goes on from what is left. For players who cannot
+/// hold, a tap holds it until the foot is free, a second tap or a look away.</summary>
 public sealed class TrapReleaseButton : Component, IUpdate
 {
     /// <summary>A finger holds the button.</summary>
@@ -32,11 +33,16 @@ public sealed class TrapReleaseButton : Component, IUpdate
             Pressed = Release.Holding = false;
             return;
         }
+        bool toggle = Frontend.PlayerSettings.HoldToggle(World);
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
         {
             if (!Picture.HitTest(touches[i])) continue;
-            if (touches[i].Phase == TouchPhase.Stationary) Pressed = Release.Holding = true;
+            if (toggle)
+            {
+                if (touches[i].Phase == TouchPhase.Began) Pressed = Release.Holding = !Pressed;
+            }
+            else if (touches[i].Phase == TouchPhase.Stationary) Pressed = Release.Holding = true;
             else if (touches[i].Phase == TouchPhase.Ended) Pressed = Release.Holding = false;
         }
         if (Pressed) return;

@@ -11,11 +11,12 @@ namespace Olvira.Game.Frontend;
 /// sensitivity beside the desktop ones.</summary>
 public static class OptionsBuilder
 {
-    public const float RowHeight = 42f;
+    public const float RowHeight = 36f;
     public const string ExtraLocksOnText = "Lock", ExtraLocksOffText = "Extra Lock";
     public const string BrightText = "Bright", DarkText = "Dark";
+    public const string HoldText = "Hold", ToggleText = "Toggle";
     private const float LabelWidth = 250f, ControlWidth = 220f, ValueWidth = 64f;
-    private static readonly Vector2 ControlSize = new(ControlWidth, 36f);
+    private static readonly Vector2 ControlSize = new(ControlWidth, 32f);
 
     /// <summary>The options panel, centred: a title, and the content area's top-left in panel units.</summary>
     public static Image Panel(Transform parent, string title)
@@ -68,11 +69,13 @@ public static class OptionsBuilder
         return (slider, value);
     }
 
-    /// <summary>A stored on/off desktop setting that takes effect at once.</summary>
-    public static PreferenceToggle SwitchRow(Transform panel, string name, Vector2 row, string key, int defaultValue)
+    /// <summary>A stored on/off desktop setting that takes effect at once; its button says "On" and "Off" unless
+    /// the two ways have names of their own.</summary>
+    public static PreferenceToggle SwitchRow(Transform panel, string name, Vector2 row, string key, int defaultValue,
+        string onText = ToggleLook.OnWord, string offText = ToggleLook.OffWord)
     {
         PreferenceToggle? toggle = null;
-        var (button, look) = ToggleRow(panel, name, row, ToggleLook.OnWord, ToggleLook.OffWord, () => toggle!.Switch());
+        var (button, look) = ToggleRow(panel, name, row, onText, offText, () => toggle!.Switch());
         toggle = button.GameObject.AddComponent<PreferenceToggle>();
         (toggle.Key, toggle.DefaultValue, toggle.Look, toggle.Changed) = (key, defaultValue, look, PlayerSettings.Apply);
         return toggle;
@@ -96,7 +99,7 @@ public static class OptionsBuilder
         return sensitivity;
     }
 
-    /// <summary>The desktop column: field of view, mouse, look, window, drawing and sound settings.</summary>
+    /// <summary>The desktop column: field of view, mouse, look, ways of pressing, window, drawing and sound settings.</summary>
     public static void DesktopColumn(Transform panel, Vector2 topLeft)
     {
         Heading(panel, "Desktop", topLeft);
@@ -110,6 +113,8 @@ public static class OptionsBuilder
         var touch = ListRow(panel, "Touch controls", Next(), TouchControlsChoice.Entries);
         touch.GameObject.AddComponent<TouchControlsChoice>().List = touch;
         SwitchRow(panel, "Head bob", Next(), PlayerSettings.HeadBobKey, 1);
+        SwitchRow(panel, "Crouch", Next(), PlayerSettings.CrouchHoldKey, 0, HoldText, ToggleText);
+        SwitchRow(panel, "Crank, trap release", Next(), PlayerSettings.HoldToggleKey, 0, ToggleText, HoldText);
         SwitchRow(panel, "Vertical sync", Next(), PlayerSettings.VSyncKey, 1);
         SwitchRow(panel, "Full screen (F11)", Next(), PlayerSettings.FullscreenKey, 0);
         var smoothing = ListRow(panel, "Edge smoothing", Next(), MultisamplingChoice.Entries);

@@ -7,7 +7,7 @@ namespace Olvira.Game.Frontend;
 /// <summary>
 /// The desktop settings beside the game's own five, stored as whole numbers under keys of their own, each with
 /// a default that plays well. <see cref="Apply"/> hands the ones the engine holds to it; the house reads field
-/// of view and head bob itself, and the sound captions are read where a sound is made.
+/// of view, head bob and the ways of pressing itself, and the sound captions are read where a sound is made.
 /// </summary>
 public static class PlayerSettings
 {
@@ -21,6 +21,8 @@ public static class PlayerSettings
     public const string MusicVolumeKey = "musicVolume";
     public const string SoundCaptionsKey = "soundCaptions";
     public const string TouchControlsKey = "touchControls";
+    public const string CrouchHoldKey = "crouchHold";
+    public const string HoldToggleKey = "holdToggle";
 
     public const int DefaultFieldOfView = 60, MinFieldOfView = 50, MaxFieldOfView = 100;
     /// <summary>Percent of the standard mouse look.</summary>
@@ -38,6 +40,16 @@ public static class PlayerSettings
     public static TouchControlsVisibility TouchControls(World world) =>
         world.Preferences.GetInt(TouchControlsKey) is var stored and >= (int)TouchControlsVisibility.Auto and <= (int)TouchControlsVisibility.Never
             ? (TouchControlsVisibility)stored : TouchControlsVisibility.Auto;
+
+    // The two choices of how to press read only a stored 1 as the other way, so a damaged value plays as
+    // the options show it: the default.
+
+    /// <summary>Crouched only while the crouch key or button is held, instead of a tap to crouch and one to stand.</summary>
+    public static bool CrouchHold(World world) => world.Preferences.GetInt(CrouchHoldKey) == 1;
+
+    /// <summary>The held actions (the well's crank, the trap release) start with a tap and go on until done or a
+    /// second tap, instead of going on only while held.</summary>
+    public static bool HoldToggle(World world) => world.Preferences.GetInt(HoldToggleKey) == 1;
 
     /// <summary>Called at start-up and whenever the options change a setting the engine holds.</summary>
     public static void Apply(World world)

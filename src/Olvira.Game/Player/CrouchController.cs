@@ -9,7 +9,8 @@ using Olvira.Game.Audio;
 namespace Olvira.Game.Player;
 
 /// <summary>
-/// The crouch button and the posture it toggles: crouched, the body is low and slow and harder to see, and it
+/// The crouch button and the posture it sets, by a tap each way or, when the player chose so, for as long as it
+/// is held: crouched, the body is low and slow and harder to see, and it
 /// fits through the crawl spaces. The enemy's eye and the window read the posture; a capture or a bear trap
 /// makes the player stand up.
 /// </summary>
@@ -38,14 +39,33 @@ public sealed class CrouchController : Component, IUpdate
     {
         button ??= GetComponent<ScreenPicture>();
         if (button == null) return;
+        if (Frontend.PlayerSettings.CrouchHold(World)) FollowHold(button);
+        else ToggleOnRelease(button);
+        button.Texture = PlayerCrouching ? CrouchTexture : StandTexture;
+    }
+
+    private void ToggleOnRelease(ScreenPicture picture)
+    {
         var touches = World.Input.Touches;
         for (int i = 0; i < touches.Length; i++)
-            if (touches[i].Phase == TouchPhase.Ended && button.HitTest(touches[i]))
+            if (touches[i].Phase == TouchPhase.Ended && picture.HitTest(touches[i]))
             {
                 if (PlayerCrouching) StandUp();
                 else Crouch();
             }
-        button.Texture = PlayerCrouching ? CrouchTexture : StandTexture;
+    }
+
+    // The posture follows the button. Where the button is hidden (in a crawl space, in a trap) nothing is read, so
+    // the player stays as he is until it shows again, and then stands at once if he has let go meanwhile.
+    private void FollowHold(ScreenPicture picture)
+    {
+        bool held = false;
+        var touches = World.Input.Touches;
+        for (int i = 0; i < touches.Length && !held; i++)
+            held = touches[i].Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary && picture.HitTest(touches[i]);
+        if (held == PlayerCrouching) return;
+        if (held) Crouch();
+        else StandUp();
     }
 
     /// <summary>Stands the player up, whatever the posture (a capture and a bear trap call it).</summary>

@@ -119,4 +119,29 @@ public class OptionsTests
             prefs.GetInt(PlayerSettings.MouseSensitivityKey), prefs.GetInt(PlayerSettings.InvertLookKey), prefs.GetInt(PlayerSettings.HeadBobKey)));
         Assert.False(PlayerSettings.HeadBob(m.World));
     }
+
+    /// <summary>Unset, 0, 1 and damaged values of the two ways of pressing: what the game plays and what the switch
+    /// says, which must agree; a press stores the other way.</summary>
+    [Theory]
+    [InlineData(null, false, OptionsBuilder.ToggleText, OptionsBuilder.HoldText)]
+    [InlineData(0, false, OptionsBuilder.ToggleText, OptionsBuilder.HoldText)]
+    [InlineData(1, true, OptionsBuilder.HoldText, OptionsBuilder.ToggleText)]
+    [InlineData(2, false, OptionsBuilder.ToggleText, OptionsBuilder.HoldText)]
+    [InlineData(-1, false, OptionsBuilder.ToggleText, OptionsBuilder.HoldText)]
+    public void The_crouch_and_held_action_choices_read_only_a_stored_1_as_the_other_way(int? stored, bool other, string crouchCaption, string holdCaption)
+    {
+        using var m = OpenOptions(w =>
+        {
+            if (stored is not { } value) return;
+            w.Preferences.SetInt(PlayerSettings.CrouchHoldKey, value);
+            w.Preferences.SetInt(PlayerSettings.HoldToggleKey, value);
+        });
+        Assert.Equal((other, other), (PlayerSettings.CrouchHold(m.World), PlayerSettings.HoldToggle(m.World)));
+        Assert.Equal((crouchCaption, holdCaption), (m.Caption("Crouch switch"), m.Caption("Crank, trap release switch")));
+
+        m.Click("Crouch switch");
+        m.Click("Crank, trap release switch");
+        Assert.Equal((!other, !other), (PlayerSettings.CrouchHold(m.World), PlayerSettings.HoldToggle(m.World)));
+        Assert.Equal((other ? 0 : 1, other ? 0 : 1), (m.World.Preferences.GetInt(PlayerSettings.CrouchHoldKey), m.World.Preferences.GetInt(PlayerSettings.HoldToggleKey)));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine.Input;
 using Olvira.Engine.Physics;
+using Olvira.Game.Frontend;
 using Olvira.Game.Player;
 
 namespace Olvira.Game.Tests.Player;
@@ -36,5 +37,29 @@ public class CrouchTests
         p.Rig.Movement.ForwardSpeed = 0f;
         crouch.StandUp();
         Assert.Equal(5f, p.Rig.Movement.ForwardSpeed);
+    }
+
+    [Fact]
+    public void Held_crouch_stays_down_while_a_crawl_space_hides_the_button_and_stands_once_it_shows_again_released()
+    {
+        using var p = new PlayerWorld();
+        p.World.Preferences.SetInt(PlayerSettings.CrouchHoldKey, 1);
+        var controls = p.Rig.Controls;
+        controls.CrouchButtonParent.SetActive(true);
+        var crouch = controls.CrouchButton.GameObject.GetComponent<CrouchController>()!;
+
+        p.Input.SetKey(Key.C, true);
+        p.Frames(3);
+        Assert.True(crouch.PlayerCrouching);
+        // In: the crawl space takes the button away, so letting go there cannot stand him up.
+        controls.CrouchButtonParent.SetActive(false);
+        p.Input.SetKey(Key.C, false);
+        p.Frames(3);
+        Assert.True(crouch.PlayerCrouching);
+        // Out: room to stand again, and nothing holds him down.
+        controls.CrouchButtonParent.SetActive(true);
+        p.Frames(3);
+        Assert.False(crouch.PlayerCrouching);
+        Assert.Equal(CrouchController.StandingHeight, p.Rig.Body.GetComponent<CharacterController>()!.Height);
     }
 }
