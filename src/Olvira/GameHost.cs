@@ -31,6 +31,7 @@ internal sealed class GameHost
 
     private readonly CommandLine options;
     private readonly Log log = new();
+    private readonly HashSet<string> frameFaults = new();
     private double elapsedSeconds;
     private double cpuSeconds;
 
@@ -38,6 +39,7 @@ internal sealed class GameHost
 
     public int Run()
     {
+        FileSizeSignal.Ignore();
         try
         {
             return RunGame();
@@ -101,6 +103,7 @@ internal sealed class GameHost
             GameScenes.Register(world);
             // Started past the start-up screen, the game still has its remote values and adverts.
             if (scene != SceneNames.First) RemoteAdvertising.Create(world);
+            StoredValues.Check(world);
             PlayerSettings.Apply(world);
             if (window != null && options.Fullscreen is bool fullscreen) window.Fullscreen = fullscreen;
             world.Scenes.LoadSceneImmediately(scene);
@@ -206,7 +209,7 @@ internal sealed class GameHost
             else last = clock.Elapsed.TotalSeconds;
             if (frames == StatisticsWarmUpFrames) cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             long start = Stopwatch.GetTimestamp();
-            world.Step(dt);
+            StepContained(world, dt);
             if (statistics != null && frames >= StatisticsWarmUpFrames) statistics.Add(Sample(world, Stopwatch.GetElapsedTime(start).TotalSeconds));
             PlayerSettings.FollowWindow(world);
             clicks.Step(world);
@@ -217,6 +220,17 @@ internal sealed class GameHost
         elapsedSeconds = clock.Elapsed.TotalSeconds;
         if (frames > StatisticsWarmUpFrames) cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
         return frames;
+    }
+
+    /// <summary>Scripts are contained one by one inside the frame; a fault in the engine itself costs the rest of
+    /// that frame and one log line per place it comes from, never the game.</summary>
+    private void StepContained(World world, float dt)
+    {
+        try { world.Step(dt); }
+        catch (Exception e)
+        {
+            if (frameFaults.Add($"{e.GetType()} {e.TargetSite}")) log.Error($"A frame failed; the game goes on, and later failures from the same place are not logged. {e}");
+        }
     }
 
     /// <summary>The first frames upload every mesh and texture and compile the shaders; --stats leaves them out.</summary>

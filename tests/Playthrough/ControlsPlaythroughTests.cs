@@ -1,6 +1,9 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Input;
+using Olvira.Engine.UI;
+using Olvira.Game.Foundation;
+using Olvira.Game.Frontend;
 
 namespace Olvira.Playthrough;
 
@@ -27,5 +30,30 @@ public class ControlsPlaythroughTests
             house.World.Step(HouseDriver.Frame);
         }
         Assert.True(MathF.Abs(EulerMath.Signed(player.Transform.EulerAngles.Y - yaw)) > 10f, "the mouse did not turn the player");
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.V)]
+    public void Clicking_the_gear_while_a_button_key_is_held_pauses_and_plays_on(Key held)
+    {
+        using var house = new HouseDriver(seed: 3);
+        var gear = house.World.Objects.Find(ObjectNames.OptionButton)!.GetComponent<ScreenGraphic>()!;
+        var pause = house.World.Objects.FindObjectOfType<PauseMenu>()!;
+        var centre = gear.RectTransform.GetWindowRect().Center;
+
+        house.Input.SetKey(held, true);
+        house.World.RunFor(0.2f, HouseDriver.Frame);
+        house.Input.MousePosition = centre;
+        house.Input.SetButton(MouseButton.Left, true);
+        house.World.Step(HouseDriver.Frame);
+        house.Input.SetButton(MouseButton.Left, false);
+        house.World.RunFor(0.2f, HouseDriver.Frame);
+        house.Input.SetKey(held, false);
+        house.World.RunFor(0.2f, HouseDriver.Frame);
+
+        // Esc let go while paused resumes, as Esc again does; either way the game went on.
+        Assert.True(pause.IsOpen || held == Key.Escape);
+        Assert.DoesNotContain(house.World.Log.Recent, line => line.Contains(" ERROR "));
     }
 }

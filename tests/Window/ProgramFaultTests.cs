@@ -113,6 +113,28 @@ public sealed class ProgramFaultTests
     }
 
     [SkippableFact]
+    public void A_file_size_limit_refuses_the_save_and_the_game_plays_on()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "needs a POSIX shell and its ulimit");
+        string big = new('M', 6000);
+        using var program = RunningProgram.Start(new ProgramStart("--headless", "--scene", "Scene", "--frames", "100")
+        {
+            // At most 4 blocks a file (2 or 4 KB, by the shell's block size): the settings already hold more, so
+            // their first save passes the limit.
+            ShellBefore = $"mkdir -p config/Olvira && echo '{{\"format\":1,\"values\":{{\"SceneName\":{{\"string\":\"{big}\"}}}}}}' > config/Olvira/preferences.json && ulimit -f 4 &&",
+            // The runtime keeps its code in a memory-mapped file the limit would refuse before the game starts.
+            Environment = new Dictionary<string, string?> { ["DOTNET_EnableWriteXorExecute"] = "0" },
+        });
+        var (exitCode, _, errors) = program.Finish(StartLimit);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.Contains("Preferences not saved", errors);
+        Assert.Contains("limit on file size", errors);
+        Assert.Contains(big, File.ReadAllText(program.PreferencesPath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(program.PreferencesPath)!, "*.tmp"));
+    }
+
+    [SkippableFact]
     public void Named_pipes_in_place_of_the_settings_and_the_log_are_reported_not_waited_on()
     {
         Skip.If(OperatingSystem.IsWindows(), "no named pipes in the file system");

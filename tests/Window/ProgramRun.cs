@@ -63,6 +63,7 @@ public sealed class RunningProgram : IDisposable
     public string LogPath => Path.Combine(Home, "state", "Olvira", "olvira.log");
     public string PreferencesPath => Path.Combine(Home, "config", "Olvira", "preferences.json");
     public int ProcessId => process.Id;
+    public bool HasExited => process.HasExited;
 
     public static RunningProgram Start(ProgramStart start)
     {

@@ -31,7 +31,7 @@ internal sealed class Lifecycle
         deferred.Clear();
         foreach (var c in batch) c.Deferred = false;
         foreach (var c in batch)
-            if (!c.Destroyed && c.GameObject.ActiveInHierarchy && !c.Awoken) { c.Awoken = true; Invoke(c, static x => x.Awake()); }
+            if (!c.Destroyed && c.GameObject.ActiveInHierarchy && !c.Awoken) { c.Awoken = true; Invoke(c, "Awake", static x => x.Awake()); }
         foreach (var c in batch)
             if (!c.Destroyed) Refresh(c, c.GameObject.ActiveInHierarchy);
     }
@@ -49,7 +49,7 @@ internal sealed class Lifecycle
         if (objectActive && !c.Awoken)
         {
             c.Awoken = true;
-            Invoke(c, static x => x.Awake());
+            Invoke(c, "Awake", static x => x.Awake());
             if (c.Destroyed) return;
         }
         bool shouldRun = objectActive && c.Enabled && c.GameObject.ActiveInHierarchy;
@@ -58,13 +58,13 @@ internal sealed class Lifecycle
             c.EnabledCalled = true;
             if (c is IUpdate or IFixedUpdate or ILateUpdate) pendingLists.Add(c);
             if (c is UI.IOnGui) world.Ui.TrackGui(c);
-            Invoke(c, static x => x.OnEnable());
+            Invoke(c, "OnEnable", static x => x.OnEnable());
             if (!c.Started && !c.StartQueued) { c.StartQueued = true; startQueue.Add(c); }
         }
         else if (!shouldRun && c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Invoke(c, static x => x.OnDisable());
+            Invoke(c, "OnDisable", static x => x.OnDisable());
         }
         if (!c.GameObject.ActiveInHierarchy) world.Routines.StopAll(c);
     }
@@ -134,7 +134,7 @@ internal sealed class Lifecycle
             if (c.Destroyed || c.Started) continue;
             if (!c.EnabledCalled) continue; // queued again when enabled
             c.Started = true;
-            Invoke(c, static x => x.Start());
+            Invoke(c, "Start", static x => x.Start());
         }
         startBatch.Clear();
     }
@@ -142,37 +142,30 @@ internal sealed class Lifecycle
     public void RunUpdates()
     {
         for (int i = 0; i < updates.Count; i++)
-            if (updateOwners[i].EnabledCalled) Guard(updateOwners[i], updates[i], static u => u.Update());
+            if (updateOwners[i].EnabledCalled) world.Faults.Run(updateOwners[i], "Update", updates[i], static u => u.Update());
     }
 
     public void RunFixedUpdates()
     {
         for (int i = 0; i < fixedUpdates.Count; i++)
-            if (fixedOwners[i].EnabledCalled) Guard(fixedOwners[i], fixedUpdates[i], static u => u.FixedUpdate());
+            if (fixedOwners[i].EnabledCalled) world.Faults.Run(fixedOwners[i], "FixedUpdate", fixedUpdates[i], static u => u.FixedUpdate());
     }
 
     public void RunLateUpdates()
     {
         for (int i = 0; i < lateUpdates.Count; i++)
-            if (lateOwners[i].EnabledCalled) Guard(lateOwners[i], lateUpdates[i], static u => u.LateUpdate());
+            if (lateOwners[i].EnabledCalled) world.Faults.Run(lateOwners[i], "LateUpdate", lateUpdates[i], static u => u.LateUpdate());
     }
 
     public void Destroy(Component c)
     {
         if (c.Destroyed) return;
-        if (c.EnabledCalled) { c.EnabledCalled = false; Invoke(c, static x => x.OnDisable()); }
+        if (c.EnabledCalled) { c.EnabledCalled = false; Invoke(c, "OnDisable", static x => x.OnDisable()); }
         c.Destroyed = true;
         world.Routines.StopAll(c);
-        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+        if (c.Awoken) Invoke(c, "OnDestroy", static x => x.OnDestroy());
         c.GameObject.RemoveComponent(c);
     }
 
-    public void Invoke(Component c, Action<Component> callback) => Guard(c, c, callback);
-
-    private void Guard<T>(Component owner, T target, Action<T> callback)
-    {
-        if (world.ScriptErrorsAreFatal) { callback(target); return; }
-        try { callback(target); }
-        catch (Exception e) { world.Log.Error($"{owner}: {e}"); }
-    }
+    public void Invoke(Component c, string callback, Action<Component> body) => world.Faults.Run(c, callback, c, body);
 }

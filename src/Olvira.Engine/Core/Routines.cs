@@ -127,7 +127,7 @@ public sealed class RoutineRunner
             else
             {
                 try { more = body.MoveNext(); }
-                catch (Exception e) { world.Log.Error($"{r.Owner}: routine failed: {e}"); r.IsDone = true; return; }
+                catch (Exception e) { world.Faults.Report(r.Owner, "a routine", e); r.IsDone = true; Unwind(r); return; }
             }
             if (r.IsDone) return;
             if (!more) { r.Frames.Pop(); continue; }
@@ -144,6 +144,20 @@ public sealed class RoutineRunner
             }
         }
         if (r.Frames.Count == 0) r.IsDone = true;
+    }
+
+    // A routine that failed inside a nested one: the routines that waited for it run their finally blocks, as
+    // they would if the fault had come up through them, so what they hold is let go.
+    private void Unwind(Routine r)
+    {
+        while (r.Frames.Count > 0)
+        {
+            if (r.Frames.Pop() is IDisposable waiting)
+            {
+                try { waiting.Dispose(); }
+                catch (Exception e) { world.Faults.Report(r.Owner, "a routine's clean-up", e); }
+            }
+        }
     }
 
     // A value that is no wait is a fault in the routine, not a one-frame pause: it stops, and with fatal

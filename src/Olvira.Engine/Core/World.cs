@@ -34,6 +34,7 @@ public sealed class World : IDisposable
         Ads = new Ads.AdMediation(this);
         Backend = options.Backend ?? new Rendering.HeadlessBackend();
         Objects = new ObjectRegistry();
+        Faults = new ScriptFaults(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
@@ -74,6 +75,7 @@ public sealed class World : IDisposable
     public Rendering.RenderSystem Rendering { get; }
     public Rendering.IRenderBackend Backend { get; }
     internal Lifecycle Lifecycle { get; }
+    internal ScriptFaults Faults { get; }
 
     /// <summary>True in tests: a script exception stops the frame. The program logs and goes on.</summary>
     public bool ScriptErrorsAreFatal { get; set; } = true;
@@ -249,7 +251,7 @@ public sealed class World : IDisposable
     {
         foreach (var obj in Objects.All.ToArray())
             foreach (var c in obj.Components.ToArray())
-                if (c.Awoken) Lifecycle.Invoke(c, static x => x.OnApplicationQuit());
+                if (c.Awoken) Lifecycle.Invoke(c, "OnApplicationQuit", static x => x.OnApplicationQuit());
     }
 
     public void Dispose()

@@ -16,9 +16,8 @@ internal sealed class PhysicsCallbacks
         {
             var component = receivers[i];
             if (component.IsDestroyed) continue;
-            if (world.ScriptErrorsAreFatal) { Trigger(component, other, phase); continue; }
-            try { Trigger(component, other, phase); }
-            catch (Exception e) { world.Log.Error($"{component}: {e}"); }
+            world.Faults.Run(component, phase switch { TriggerPhase.Enter => "OnTriggerEnter", TriggerPhase.Stay => "OnTriggerStay", _ => "OnTriggerExit" },
+                component, (other, phase), static (c, hit) => Trigger(c, hit.other, hit.phase));
         }
         receivers.Clear();
     }
@@ -30,9 +29,7 @@ internal sealed class PhysicsCallbacks
         {
             var component = receivers[i];
             if (component.IsDestroyed) continue;
-            if (world.ScriptErrorsAreFatal) { component.OnCollisionEnter(collision); continue; }
-            try { component.OnCollisionEnter(collision); }
-            catch (Exception e) { world.Log.Error($"{component}: {e}"); }
+            world.Faults.Run(component, "OnCollisionEnter", component, collision, static (c, hit) => c.OnCollisionEnter(hit));
         }
         receivers.Clear();
     }

@@ -84,24 +84,29 @@ public static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>A new file of a name no other copy uses; creating it fails rather than open anything already there.</summary>
+    /// <summary>A new file of a name no other copy uses; creating it fails rather than open anything already there.
+    /// Unbuffered, so that a refused write leaves nothing to flush when the stream closes, and the temporary goes.</summary>
     private static string CreateTemporary(string path, ReadOnlySpan<byte> content)
     {
         string temporary = $"{path}.{Guid.NewGuid():N}{TemporarySuffix}";
-        using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
-        catch
+        catch (Exception e)
         {
             stream.Dispose();
             TryDelete(temporary);
+            if (IsPastFileSizeLimit(e)) throw new IOException("the file would pass the system's limit on file size", e);
             throw;
         }
         return temporary;
     }
+
+    /// <summary>How the runtime reports a write refused by a file-size limit (EFBIG), once its signal is ignored.</summary>
+    public static bool IsPastFileSizeLimit(Exception e) => e is ArgumentOutOfRangeException;
 
     /// <summary>The backup is put in place by a rename of a full copy, so it too is never seen half-written.</summary>
     private static void ReplaceBackup(string path)

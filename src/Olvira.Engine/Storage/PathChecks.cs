@@ -4,10 +4,11 @@ namespace Olvira.Engine.Storage;
 
 /// <summary>Facts about a path learnt without opening it: opening a named pipe waits for the other end for
 /// ever, a device or a folder is no settings file, and a folder someone else made is no place for ours.
-/// Links are followed, as opening would.</summary>
+/// The type is that of what a link leads to, as opening would find; the owner is that of the path itself.</summary>
 public static partial class PathChecks
 {
     private const int CurrentFolder = -100;
+    private const int NoFollow = 0x100;
     private const uint WantType = 0x1;
     private const uint WantOwner = 0x8;
     private const int OwnerOffset = 20;
@@ -30,19 +31,27 @@ public static partial class PathChecks
         };
     }
 
-    /// <summary>False when <paramref name="path"/> belongs to another user; true where this system cannot tell.</summary>
+    /// <summary>False when <paramref name="path"/> itself (a link, not what it leads to) belongs to another user;
+    /// true where this system cannot tell.</summary>
     public static unsafe bool OwnedByCurrentUser(string path)
     {
         if (!OperatingSystem.IsLinux()) return true;
         byte* buffer = stackalloc byte[256];
         try
         {
-            return StatX(CurrentFolder, path, 0, WantOwner, buffer) != 0 || *(uint*)(buffer + OwnerOffset) == EffectiveUser();
+            return StatX(CurrentFolder, path, NoFollow, WantOwner, buffer) != 0 || *(uint*)(buffer + OwnerOffset) == EffectiveUser();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return true;
         }
+    }
+
+    /// <summary>True when <paramref name="path"/> is a symbolic link (to anything, or to nothing).</summary>
+    public static bool IsLink(string path)
+    {
+        try { return new FileInfo(path).LinkTarget != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     private static unsafe int ModeOf(string path)

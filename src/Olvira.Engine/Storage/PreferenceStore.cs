@@ -19,6 +19,8 @@ public sealed class PreferenceStore
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(30);
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    /// <summary>Keys set (or removed, null) since the last save: what a save writes over the file on disk.</summary>
+    private readonly Dictionary<string, PreferenceValue?> changed = new(StringComparer.Ordinal);
     private readonly Log? log;
     private readonly TimeProvider clock;
     // Set and Save's snapshot share one lock, and saves queue on another, so a save from a signal's thread
@@ -29,6 +31,7 @@ public sealed class PreferenceStore
     private long savedChanges;
     private long nextAutosave;
     private bool autosaveStarted;
+    private bool lockWarned;
 
     /// <summary>An in-memory store, for tests and for a world without a file.</summary>
     public PreferenceStore() => clock = TimeProvider.System;
@@ -78,31 +81,104 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>False when the key is missing or holds another type.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int;
+        value = found ? v.Int : 0;
+        return found;
+    }
+
+    /// <summary>False when the key is missing or holds another type.</summary>
+    public bool TryGetFloat(string key, out float value)
+    {
+        bool found = values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float;
+        value = found ? v.Float : 0f;
+        return found;
+    }
+
+    /// <summary>False when the key is missing or holds another type.</summary>
+    public bool TryGetString(string key, out string value)
+    {
+        bool found = values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String;
+        value = found ? v.Text! : "";
+        return found;
+    }
+
+    /// <summary>Removes the key, so that it reads as its default; saved like any change.</summary>
+    public void DeleteKey(string key)
+    {
+        lock (valuesGate)
+        {
+            if (!values.Remove(key)) return;
+            changed[key] = null;
+            changes++;
+        }
+    }
+
     /// <summary>Called after writes that must survive a crash, at the end of a day and when the game closes.
-    /// Writes the file atomically when something changed; a failed write is logged and retried at the next
-    /// call, never thrown. Safe on any thread at any moment.</summary>
+    /// Writes the keys this copy changed over what the file holds now, so that two copies sharing the file
+    /// never undo each other's changes; a short lock beside the file keeps their read, merge and replace apart.
+    /// The file is replaced atomically; a failed write is logged and retried at the next call, never thrown.
+    /// Safe on any thread at any moment.</summary>
     public void Save()
     {
         if (FilePath == null) return;
         lock (saveGate)
         {
-            byte[] content;
             long snapshot;
+            Dictionary<string, PreferenceValue?> mine;
             lock (valuesGate)
             {
                 snapshot = changes;
                 if (snapshot == savedChanges) return;
-                content = PreferenceFile.Write(values);
+                mine = new Dictionary<string, PreferenceValue?>(changed, StringComparer.Ordinal);
             }
+            using var held = SaveLock.TryTake(FilePath, out string lockProblem);
+            if (held == null && !lockWarned)
+            {
+                lockWarned = true;
+                log!.Warning($"The settings lock '{SaveLock.PathOf(FilePath)}' could not be taken ({lockProblem}); saving without it.");
+            }
+            var merged = OnDisk() ?? Snapshot();
+            foreach (var (key, value) in mine)
+            {
+                if (value is { } set) merged[key] = set;
+                else merged.Remove(key);
+            }
+            byte[] content = PreferenceFile.Write(merged);
             if (content.Length > PreferenceFile.MaxBytes)
             {
                 // Reading refuses files this large, so writing one would lose everything at the next start.
                 log!.Warning($"Preferences not saved: {content.Length} bytes is over the {PreferenceFile.MaxBytes} byte limit.");
                 return;
             }
-            if (AtomicFile.TryWrite(FilePath, content, keepBackup: true, out string problem)) Volatile.Write(ref savedChanges, snapshot);
-            else log!.Warning($"Preferences not saved to '{FilePath}': {problem}");
+            if (!AtomicFile.TryWrite(FilePath, content, keepBackup: true, out string problem))
+            {
+                log!.Warning($"Preferences not saved to '{FilePath}': {problem}");
+                return;
+            }
+            lock (valuesGate)
+            {
+                savedChanges = snapshot;
+                // What changed again while the file was written stays to be saved.
+                foreach (var (key, value) in mine)
+                    if (changed.TryGetValue(key, out var now) && Same(now, value)) changed.Remove(key);
+            }
         }
+    }
+
+    private static bool Same(PreferenceValue? a, PreferenceValue? b) =>
+        a is { } x ? b is { } y && x.SameAs(y) : b == null;
+
+    /// <summary>The file as another copy may have left it; null when there is none to merge into (missing, a
+    /// fresh start, or unreadable), and this copy's own values are written whole.</summary>
+    private Dictionary<string, PreferenceValue>? OnDisk() =>
+        ReadFile(FilePath!, out var read, out _, out _) == LoadResult.Loaded ? read : null;
+
+    private Dictionary<string, PreferenceValue> Snapshot()
+    {
+        lock (valuesGate) return new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
     }
 
     /// <summary>Called by the world at the end of each frame: saves pending changes once the last save (or the
@@ -140,6 +216,7 @@ public sealed class PreferenceStore
                 RequireWellFormed(key, nameof(key));
                 values.Add(key, value);
             }
+            changed[key] = value;
             changes++;
         }
     }
@@ -167,6 +244,7 @@ public sealed class PreferenceStore
         if (TryLoad(backup) == LoadResult.Loaded)
         {
             log!.Warning($"Preferences restored from the last good copy '{backup}'.");
+            foreach (var (key, value) in values) changed[key] = value;
             changes++;
         }
         else log!.Warning("Preferences start from the defaults.");
@@ -174,33 +252,38 @@ public sealed class PreferenceStore
 
     private LoadResult TryLoad(string path)
     {
-        string problem;
-        string? found = null;
+        var result = ReadFile(path, out var read, out string problem, out string? found);
+        if (result == LoadResult.Loaded) foreach (var (key, value) in read) values[key] = value;
+        if (result != LoadResult.Damaged) return result;
+        string? aside = AtomicFile.MoveAside(path, out string moveProblem);
+        if (aside == null) log!.Warning($"Damaged preferences '{path}' could not be moved aside: {moveProblem}");
+        log!.Warning(found != null
+            ? $"Preferences '{path}' is {found}, not a file, and is not read; kept as '{aside ?? path}'."
+            : $"Preferences file '{path}' is damaged ({problem}); kept as '{aside ?? path}'.");
+        return LoadResult.Damaged;
+    }
+
+    /// <summary>Reads a whole settings file; <paramref name="found"/> names what stands in place of a file.</summary>
+    private static LoadResult ReadFile(string path, out Dictionary<string, PreferenceValue> read, out string problem, out string? found)
+    {
+        read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        found = null;
         try
         {
             found = PathChecks.NotRegular(path);
             if (found != null) problem = found;
-            else if (!File.Exists(path)) return LoadResult.Missing;
+            else if (!File.Exists(path)) { problem = ""; return LoadResult.Missing; }
             else
             {
                 byte[] bytes = ReadAtMost(path, PreferenceFile.MaxBytes);
                 if (bytes.Length > PreferenceFile.MaxBytes) problem = $"larger than {PreferenceFile.MaxBytes} bytes";
-                else if (PreferenceFile.TryRead(bytes, out var read, out problem))
-                {
-                    foreach (var (key, value) in read) values[key] = value;
-                    return LoadResult.Loaded;
-                }
+                else if (PreferenceFile.TryRead(bytes, out read, out problem)) return LoadResult.Loaded;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
         }
-        string? aside = AtomicFile.MoveAside(path, out string moveProblem);
-        if (aside == null) log!.Warning($"Damaged preferences '{path}' could not be moved aside: {moveProblem}");
-        log!.Warning(found != null
-            ? $"Preferences '{path}' is {found}, not a file, and is not read; kept as '{aside ?? path}'."
-            : $"Preferences file '{path}' is damaged ({problem}); kept as '{aside ?? path}'.");
         return LoadResult.Damaged;
     }
 

@@ -66,7 +66,7 @@ public static class UserFolders
         Path.Combine(environment.TemporaryFolder, $"{appName}-{environment.UserName}");
 
     /// <summary>Creates <paramref name="folder"/> readable by its user only; null when it is ready, else why
-    /// not: a folder of a shared temporary place that someone else made first is not used.</summary>
+    /// not: a folder of a shared temporary place that someone else made first, or a link there, is not used.</summary>
     public static string? PreparePrivateFolder(string folder)
     {
         try
@@ -78,6 +78,8 @@ public static class UserFolders
         {
             return e.Message;
         }
+        // Judged on the folder itself: a link planted there would lead into someone else's.
+        if (PathChecks.IsLink(folder)) return $"'{folder}' is a link, not a folder of its own";
         return PathChecks.OwnedByCurrentUser(folder) ? null : $"'{folder}' belongs to another user";
     }
 

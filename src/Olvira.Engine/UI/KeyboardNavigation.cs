@@ -33,9 +33,11 @@ public sealed class KeyboardNavigation
     {
         if (Target(graphic) is not { AcceptsFocus: true } target) return false;
         Focused = graphic;
-        target.Submit();
+        Press(target);
         return true;
     }
+
+    private void Press(IKeyboardTarget target) => world.Faults.Run((Component)target, "Submit", target, static t => t.Submit());
 
     /// <summary>Called by the screen UI once per frame, after the graphics are sorted.</summary>
     internal void Update(List<ScreenGraphic> graphics)
@@ -52,7 +54,7 @@ public sealed class KeyboardNavigation
         else if (input.GetKeyDown(Key.Left)) AdjustOrMove(-1);
         else if (input.GetKeyDown(Key.Right)) AdjustOrMove(1);
         // A widget bound to Enter is pressed by its binding already.
-        else if (input.GetKeyDown(Key.Enter) && Focused.KeyBinding != Key.Enter) Target(Focused)!.Submit();
+        else if (input.GetKeyDown(Key.Enter) && Focused.KeyBinding != Key.Enter) Press(Target(Focused)!);
     }
 
     /// <summary>True when keys bound to this graphic may press it: no panel with keys or focus lies in front of it.</summary>
@@ -105,7 +107,8 @@ public sealed class KeyboardNavigation
 
     private void AdjustOrMove(int direction)
     {
-        if (Target(Focused!)!.Adjust(direction)) return;
+        var target = Target(Focused!)!;
+        if (world.Faults.Ask((Component)target, "Adjust", target, direction, static (t, d) => t.Adjust(d))) return;
         Move(new Vector2(direction, 0));
     }
 

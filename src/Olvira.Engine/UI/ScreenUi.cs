@@ -17,7 +17,8 @@ public sealed class ScreenUi
     private readonly List<ScreenGraphic> graphics = new();
     private readonly List<Component> guiComponents = new();
     private readonly DrawOrder order = new();
-    private readonly (int Finger, ScreenGraphic Graphic, IPointerTarget Target)[] presses = new (int, ScreenGraphic, IPointerTarget)[MaxPresses];
+    private readonly Press[] presses = new Press[MaxPresses];
+    private readonly ScriptFaults faults;
     private int pressCount;
     private Button? hovered;
     private Dropdown? openDropdown;
@@ -25,6 +26,7 @@ public sealed class ScreenUi
     internal ScreenUi(World world)
     {
         this.world = world;
+        faults = world.Faults;
         Gui = new ImmediateGui(world);
         Navigation = new KeyboardNavigation(world);
     }
@@ -78,8 +80,7 @@ public sealed class ScreenUi
     {
         graphics.Remove(graphic);
         graphic.KeyFinger = -1;
-        for (int i = pressCount - 1; i >= 0; i--)
-            if (presses[i].Graphic == graphic) { presses[i].Target.PointerCancel(); RemovePress(i); }
+        while (TakePress(-1, graphic, out var press)) Cancel(press);
         if (hovered != null && hovered.GameObject == graphic.GameObject) { hovered.IsHovered = false; hovered = null; }
         if (openDropdown == graphic) OpenDropdown = null;
         if (Navigation.Focused == graphic) Navigation.Focus(null);
@@ -153,7 +154,7 @@ public sealed class ScreenUi
         Gui.BeginFrame();
         guiComponents.RemoveAll(static c => c.IsDestroyed);
         for (int i = 0; i < guiComponents.Count; i++)
-            if (guiComponents[i].IsActiveAndEnabled) ((IOnGui)guiComponents[i]).OnGui(Gui);
+            if (guiComponents[i].IsActiveAndEnabled) faults.Run(guiComponents[i], "OnGui", (IOnGui)guiComponents[i], Gui, static (c, gui) => c.OnGui(gui));
         Gui.EndFrame();
     }
 
@@ -163,7 +164,7 @@ public sealed class ScreenUi
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                if (openDropdown != null) { openDropdown.ChooseAt(p); return; }
+                if (openDropdown != null) { faults.Run(openDropdown, "ChooseAt", openDropdown, p, static (d, at) => d.ChooseAt(at)); return; }
                 bool byMouse = touch.FingerId == MouseFinger.FingerId;
                 // A key presses its own widget, never one that merely shares its spot.
                 var top = touch.KeyPicture ?? TopmostAt(p, byMouse);
@@ -171,29 +172,59 @@ public sealed class ScreenUi
                 if (byMouse && top != null && IsTouchControl(top)) world.Input.NoteTouchPlay();
                 if (top?.GetComponent<IPointerTarget>() is { AcceptsPointer: true } target && pressCount < MaxPresses)
                 {
-                    target.PointerDown();
-                    presses[pressCount++] = (touch.FingerId, top, target);
-                    (target as IDragTarget)?.Drag(p);
-                    if (target is IKeyboardTarget { AcceptsFocus: true } && touch.FingerId == 0) Navigation.Focus(top);
+                    // Noted before the widget hears of it, so that a widget hidden by its own press is let go.
+                    var press = new Press(touch.FingerId, top, target);
+                    presses[pressCount++] = press;
+                    faults.Run((Component)target, "PointerDown", target, static t => t.PointerDown());
+                    if (!IsPressed(press)) return;
+                    if (target is IDragTarget dragged) Drag(dragged, p);
+                    if (target is IKeyboardTarget { AcceptsFocus: true } && touch.FingerId == 0 && IsPressed(press)) Navigation.Focus(top);
                 }
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
+                // A drag may hide widgets and so shorten the list; the bound is read again each time.
                 for (int i = 0; i < pressCount; i++)
-                    if (presses[i].Finger == touch.FingerId && presses[i].Target is IDragTarget drag) drag.Drag(p);
+                    if (presses[i].Finger == touch.FingerId && presses[i].Target is IDragTarget drag) Drag(drag, p);
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
-                for (int i = pressCount - 1; i >= 0; i--)
+                // One at a time, searched afresh: what a release does (a pause, a panel closing) may let go of others.
+                while (TakePress(touch.FingerId, null, out var released))
                 {
-                    if (presses[i].Finger != touch.FingerId) continue;
-                    var press = presses[i];
-                    RemovePress(i);
-                    if (touch.Phase == TouchPhase.Ended) press.Target.PointerUp(press.Graphic.ContainsWindowPoint(p));
-                    else press.Target.PointerCancel();
+                    if (touch.Phase == TouchPhase.Ended)
+                        faults.Run((Component)released.Target, "PointerUp", released.Target, released.Graphic.ContainsWindowPoint(p), static (t, inside) => t.PointerUp(inside));
+                    else Cancel(released);
                 }
                 break;
         }
+    }
+
+    private void Drag(IDragTarget target, Vector2 windowPoint) =>
+        faults.Run((Component)target, "Drag", target, windowPoint, static (t, at) => t.Drag(at));
+
+    private void Cancel(Press press) => faults.Run((Component)press.Target, "PointerCancel", press.Target, static t => t.PointerCancel());
+
+    private bool IsPressed(Press press)
+    {
+        for (int i = 0; i < pressCount; i++)
+            if (ReferenceEquals(presses[i], press)) return true;
+        return false;
+    }
+
+    /// <summary>Removes the first press of the finger (none when negative) or on the graphic, before anything hears of its end.</summary>
+    private bool TakePress(int finger, ScreenGraphic? graphic, out Press press)
+    {
+        for (int i = 0; i < pressCount; i++)
+        {
+            if ((finger < 0 || presses[i].Finger != finger) && presses[i].Graphic != graphic) continue;
+            press = presses[i];
+            presses[i] = presses[--pressCount];
+            presses[pressCount] = null!;
+            return true;
+        }
+        press = null!;
+        return false;
     }
 
     /// <summary>The press-taking graphic on top at the point; the mouse passes through concealed touch controls,
@@ -239,12 +270,6 @@ public sealed class ScreenUi
         if (!IsPointerOverControl(input.MousePosition)) input.CaptureCursor();
     }
 
-    private void RemovePress(int index)
-    {
-        presses[index] = presses[--pressCount];
-        presses[pressCount] = default;
-    }
-
     private static void Append(ScreenDrawList list, in ScreenCommand c)
     {
         switch (c.Kind)
@@ -253,5 +278,13 @@ public sealed class ScreenUi
             case ScreenCommandKind.Texture: list.DrawTexture(c.Texture!, c.Rect, c.Color, c.Source); break;
             case ScreenCommandKind.Text: list.DrawText(c.Text!, c.Rect, c.FontSize, c.Color, c.Align); break;
         }
+    }
+
+    /// <summary>A touch holding a widget down; a class, so a press can be told apart from a later one of the same finger.</summary>
+    private sealed class Press(int finger, ScreenGraphic graphic, IPointerTarget target)
+    {
+        public int Finger { get; } = finger;
+        public ScreenGraphic Graphic { get; } = graphic;
+        public IPointerTarget Target { get; } = target;
     }
 }

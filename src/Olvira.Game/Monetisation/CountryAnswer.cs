@@ -9,7 +9,8 @@ public static class CountryAnswer
     /// <summary>Countries whose advertising goes to the single network alone.</summary>
     public static readonly IReadOnlySet<string> LowValueCountries = new HashSet<string>(StringComparer.Ordinal) { "MA", "AZ", "BD", "IN", "PK" };
 
-    /// <summary>The country code of a JSON object answer; null when the answer is not such an object.</summary>
+    /// <summary>The country code of a JSON object answer; null when the answer is not such an object or its code is
+    /// no valid text or too long for one.</summary>
     public static string? CountryCode(ReadOnlySpan<byte> answer)
     {
         try
@@ -17,9 +18,12 @@ public static class CountryAnswer
             using var document = JsonDocument.Parse(answer.ToArray(), new JsonDocumentOptions { MaxDepth = 16 });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return null;
-            return root.TryGetProperty(CountryCodeMember, out var code) && code.ValueKind == JsonValueKind.String ? code.GetString() : null;
+            if (!root.TryGetProperty(CountryCodeMember, out var member) || member.ValueKind != JsonValueKind.String) return null;
+            // A code longer than any country's is no country.
+            string code = RemoteText.Member(root, CountryCodeMember, RemoteText.MaxCountryCode + 1);
+            return code.Length <= RemoteText.MaxCountryCode ? code : null;
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidRemoteTextException)
         {
             return null;
         }

@@ -53,7 +53,14 @@ public sealed class CrossPromotion : Component
         if (game.GameUrl.Length > 0) World.Browser.Open(game.GameUrl);
     }
 
+    // Drawn however the routine ends, so that a fault never leaves the menu's list waiting for its games.
     private IEnumerator Load()
+    {
+        try { yield return Fetch(); }
+        finally { if (!Loaded) Draw(); }
+    }
+
+    private IEnumerator Fetch()
     {
         string address = RemoteAddresses.Of(World).GamesList;
         string? text = null;
@@ -72,7 +79,6 @@ public sealed class CrossPromotion : Component
         if (read == null) World.Log.Warning($"Games list not read: {problem}.");
         else games.AddRange(read);
         foreach (var game in games) yield return LoadIcon(game);
-        Draw();
     }
 
     private IEnumerator LoadIcon(PromotedGame game)

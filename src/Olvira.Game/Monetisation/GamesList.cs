@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Olvira.Game.Monetisation;
 
 /// <summary>Reads the games list: a JSON array of objects whose "Name", "Description", "IconUrl" and "GameUrl"
-/// strings fill one game each; other members are ignored and missing (or non-text) ones stay empty.</summary>
+/// strings fill one game each, cut to a sane length; other members are ignored and missing (or non-text) ones stay
+/// empty.</summary>
 public static class GamesList
 {
     /// <summary>Games past this many are left out, so a long list cannot start a flood of icon downloads.</summary>
@@ -23,20 +24,19 @@ public static class GamesList
                 if (games.Count == MostGames) continue;
                 games.Add(new PromotedGame
                 {
-                    Name = Text(entry, "Name"), Description = Text(entry, "Description"),
-                    IconUrl = Text(entry, "IconUrl"), GameUrl = Text(entry, "GameUrl"),
+                    Name = RemoteText.Member(entry, "Name", RemoteText.MaxName),
+                    Description = RemoteText.Member(entry, "Description", RemoteText.MaxDescription),
+                    IconUrl = RemoteText.Member(entry, "IconUrl", RemoteText.MaxValue),
+                    GameUrl = RemoteText.Member(entry, "GameUrl", RemoteText.MaxValue),
                 });
             }
             problem = "";
             return games;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidRemoteTextException)
         {
             problem = e.Message;
             return null;
         }
     }
-
-    private static string Text(JsonElement entry, string member) =>
-        entry.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
 }

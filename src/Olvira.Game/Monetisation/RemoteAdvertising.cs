@@ -81,17 +81,21 @@ public sealed partial class RemoteAdvertising : Component
         StartCoroutine(DetectCountry());
     }
 
+    // The request counts as ended however the routine ends, so that a fault never leaves the loading bar waiting.
     private IEnumerator FetchConfiguration()
     {
-        string address = RemoteAddresses.Of(World).Configuration;
-        if (address.Length > 0)
+        try
         {
-            var download = World.Web.Get(address, RemoteFile.ConfigurationMaxBytes);
-            yield return download;
-            Apply(download);
+            string address = RemoteAddresses.Of(World).Configuration;
+            if (address.Length > 0)
+            {
+                var download = World.Web.Get(address, RemoteFile.ConfigurationMaxBytes);
+                yield return download;
+                Apply(download);
+            }
+            else World.Log.Info("No remote configuration address; the last good or built-in configuration stays.");
         }
-        else World.Log.Info("No remote configuration address; the last good or built-in configuration stays.");
-        ConfigurationDone = true;
+        finally { ConfigurationDone = true; }
         StartAdvertising();
         yield return LoadPromotion();
     }
@@ -134,9 +138,10 @@ public sealed partial class RemoteAdvertising : Component
 
     private IEnumerator DetectCountry()
     {
-        string address = RemoteAddresses.Of(World).Country;
-        if (address.Length > 0)
+        try
         {
+            string address = RemoteAddresses.Of(World).Country;
+            if (address.Length == 0) yield break;
             var download = World.Web.Get(address, CountryMaxBytes);
             yield return download;
             // An error answer is read too: some services say why in the same JSON.
@@ -149,7 +154,7 @@ public sealed partial class RemoteAdvertising : Component
             }
             else World.Log.Warning($"Country not known: {(download.Received ? "the answer is not a country" : download.Error)}.");
         }
-        CountryDone = true;
+        finally { CountryDone = true; }
     }
 
     /// <summary>Empty links fall back to the game's own store page; an empty terms link to the privacy page.</summary>

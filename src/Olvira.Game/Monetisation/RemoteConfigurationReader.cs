@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Olvira.Game.Monetisation;
 
 /// <summary>Reads the remote file into a <see cref="RemoteConfiguration"/>, value by value in the file format's
-/// order. The reward count must be a whole number: when it is missing or not one, that value and every later one
+/// order, each cut to a sane length. The reward count must be a whole number: when it is missing or not one, that value and every later one
 /// keep what they held before.</summary>
 public static class RemoteConfigurationReader
 {
@@ -42,10 +42,10 @@ public static class RemoteConfigurationReader
     /// <summary>True when the whole file was taken; false when the reward count stopped it after the switch.</summary>
     public static bool Read(string text, RemoteConfiguration into)
     {
-        into.ActiveAds = MarkerText.Value(text, ActiveAds);
+        into.ActiveAds = RemoteText.Cap(MarkerText.Value(text, ActiveAds), RemoteText.MaxValue);
         if (!TryReadCount(MarkerText.Value(text, ShowAdsCount), out int count)) return false;
         into.AdsCount = count;
-        foreach (var (name, set) in LaterValues) set(into, MarkerText.Value(text, name));
+        foreach (var (name, set) in LaterValues) set(into, RemoteText.Cap(MarkerText.Value(text, name), RemoteText.MaxValue));
         return true;
     }
 

@@ -25,6 +25,22 @@ public class RoutineTests
             Log.Add("after the number");
         }
 
+        public IEnumerator HoldsAndFails()
+        {
+            try
+            {
+                Log.Add("begin");
+                yield return Fails();
+            }
+            finally { Log.Add("let go"); }
+        }
+
+        private IEnumerator Fails()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken");
+        }
+
         private IEnumerator Inner()
         {
             yield return new WaitForSeconds(0.5f);
@@ -84,5 +100,17 @@ public class RoutineTests
         Assert.True(routine.IsDone);
         Assert.Equal(new[] { "begin" }, host.Log);
         Assert.Contains(world.Log.Recent, line => line.Contains("Int32") && line.Contains("no wait"));
+    }
+
+    [Fact]
+    public void A_routine_that_fails_inside_a_nested_one_is_logged_and_the_waiting_ones_let_go()
+    {
+        using var world = new World { ScriptErrorsAreFatal = false };
+        var host = world.CreateObject("h").AddComponent<Host>();
+        var routine = host.StartCoroutine(host.HoldsAndFails());
+        world.RunFor(0.2f);
+        Assert.True(routine.IsDone);
+        Assert.Equal(new[] { "begin", "let go" }, host.Log);
+        Assert.Single(world.Log.Recent, line => line.Contains("broken") && line.Contains("a routine"));
     }
 }

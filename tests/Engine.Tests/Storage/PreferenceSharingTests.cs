@@ -36,16 +36,52 @@ public class PreferenceSharingTests
             {
                 store.SetInt("copy" + copy, i);
                 store.Save();
+                // A copy saves at most once a second; back to back with no pause at all, one would keep the lock
+                // from the other for the whole loop.
+                Thread.Sleep(1);
             }
         });
         done.Cancel();
         reader.Join();
 
         Assert.Empty(problems);
-        Assert.Empty(logs.SelectMany(log => log.Recent));
+        var lines = logs.SelectMany(log => log.Recent).ToArray();
+        Assert.True(lines.Length == 0, string.Join('\n', lines));
         var last = PreferenceStore.OpenFile(path, logs[0]);
-        Assert.True(last.GetInt("copy0") == 299 || last.GetInt("copy1") == 299, "the file holds neither copy's last save");
+        // Each save writes its own key over the other's: both last values are there.
+        Assert.Equal((299, 299), (last.GetInt("copy0"), last.GetInt("copy1")));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void Two_copies_write_only_what_each_changed_so_neither_undoes_the_other()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("prefs.json");
+        var log = new Log { ConsoleEnabled = false };
+        var seed = PreferenceStore.OpenFile(path, log);
+        seed.SetInt("fieldOfView", 70);
+        seed.SetString("SceneName", "Menu");
+        seed.Save();
+        var first = PreferenceStore.OpenFile(path, log);
+        var second = PreferenceStore.OpenFile(path, log);
+
+        first.SetInt("DiffData", 2);
+        first.DeleteKey("SceneName");
+        first.Save();
+        second.SetInt("musikOnOff", 1);
+        second.Save();
+        second.SetInt("DiffData", 3);
+        second.Save();
+        // The first copy still holds its own 2, but writes only what it changes now.
+        first.SetInt("fieldOfView", 90);
+        first.Save();
+
+        var reread = PreferenceStore.OpenFile(path, log);
+        Assert.Equal((3, 1, 90), (reread.GetInt("DiffData"), reread.GetInt("musikOnOff"), reread.GetInt("fieldOfView")));
+        Assert.False(reread.HasKey("SceneName"));
+        Assert.True(File.Exists(AtomicFile.BackupPath(path)));
+        Assert.Empty(log.Recent);
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public class PreferenceStoreTests
         Assert.Equal(-123456789, reopened.GetInt(key + "i"));
         Assert.Equal(0.1f, reopened.GetFloat(key + "f"));
         Assert.Equal("Menu \"ü\" \n 🧸", reopened.GetString(key + "s"));
-        Assert.Equal(new[] { "prefs.json" }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        // Nothing but the file and the lock that copies sharing it save under.
+        Assert.Equal(new[] { "prefs.json", "prefs.json.lock" }, Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Theory]

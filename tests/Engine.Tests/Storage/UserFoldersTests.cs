@@ -54,7 +54,7 @@ public class UserFoldersTests
 
     [SkippableFact]
     [UnsupportedOSPlatform("windows")]
-    public void A_temporary_home_is_private_to_its_user_and_one_made_by_another_user_is_refused()
+    public void A_temporary_home_is_private_to_its_user_and_a_link_or_one_made_by_another_user_is_refused()
     {
         Skip.If(OperatingSystem.IsWindows());
         using var folder = new TempFolder();
@@ -62,6 +62,11 @@ public class UserFoldersTests
 
         Assert.Null(UserFolders.PreparePrivateFolder(home));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(home));
+
+        // A link planted at the name is judged itself, not by the folder it leads to (here even one's own).
+        string link = folder.File("app-w");
+        Directory.CreateSymbolicLink(link, home);
+        Assert.Contains("a link", UserFolders.PreparePrivateFolder(link));
 
         string planted = folder.File("app-v");
         Directory.CreateDirectory(planted);

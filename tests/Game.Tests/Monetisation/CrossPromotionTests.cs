@@ -103,6 +103,7 @@ public sealed class CrossPromotionTests : IDisposable
     [InlineData("no server")]
     [InlineData("HTTP error")]
     [InlineData("invalid UTF-8")]
+    [InlineData("[{\"Name\":\"\\ud800\"}]")]
     public void Without_a_usable_list_nothing_is_drawn_the_container_stays_hidden_and_the_buttons_hide(string answer)
     {
         string address = answer switch
@@ -120,6 +121,24 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.False(list.Container!.ActiveSelf);
         Assert.False(first.GameObject.ActiveSelf);
         Assert.False(sixth.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Remote_texts_are_cut_to_a_sane_length_shown_and_logged()
+    {
+        // Within the answer's size limit, as a hostile list would be.
+        string huge = new('x', 120_000), longer = new('y', 100_000), path = new('z', 20_000);
+        server.Text("games", $$"""[{"Name":"{{huge}}","Description":"{{longer}}","GameUrl":"https://example.org/{{path}}"}]""");
+
+        var (list, _, _) = Menu(server.Url("games"));
+        var game = Assert.Single(list.AllGames);
+        list.ItemClicked(0);
+
+        Assert.Equal(RemoteText.MaxName, game.Name.Length);
+        Assert.Equal(RemoteText.MaxDescription, game.Description.Length);
+        Assert.Equal(RemoteText.MaxValue, game.GameUrl.Length);
+        Assert.Equal(RemoteText.MaxName, Entries(list)[0].Transform.Find("Name")!.GameObject.GetComponent<TextLabel>()!.Text.Length);
+        Assert.All(log.Recent, line => Assert.True(line.Length < 4 * RemoteText.MaxValue));
     }
 
     [Fact]

@@ -99,6 +99,10 @@ public class RemoteConfigurationTests
         { """{"countrycode":7}""", 200, "", true },
         { """["IN"]""", 200, "", true },
         { "<html>IN</html>", 200, "", true },
+        // Not valid text: no answer, and the start-up goes on to the menu.
+        { """{"countrycode":"\ud800"}""", 200, "", true },
+        { """{"countrycode":"IN\ud800","city":"Pune"}""", 200, "", true },
+        { """{"countrycode":"INDIA, NOT A CODE"}""", 200, "", true },
     };
 
     [Theory]
