@@ -42,6 +42,7 @@ internal sealed class CommandLine
           --games-url URL     fetch the list of other games from URL (also: OLVIRA_GAMES_URL)
           --privacy-url URL   the privacy page when the configuration names no terms page (also: OLVIRA_PRIVACY_URL)
           --press KEY@FRAME   press KEY (a letter, a digit, Enter, Escape, Space, ...) on frame FRAME; repeatable
+          --touch FRAME       put a finger on the touch screen on frame FRAME, as a touch screen does; repeatable
           --help              show this help
 
         In the game: F11 switches between window and full screen.
@@ -78,6 +79,8 @@ internal sealed class CommandLine
     public string? PrivacyUrl { get; private set; }
     public bool ShowHelp { get; private set; }
     public List<(Olvira.Engine.Input.Key Key, int Frame)> Presses { get; } = new();
+    /// <summary>Frames on which a finger is put on the touch screen.</summary>
+    public List<int> Touches { get; } = new();
 
     /// <summary>Accepts "--name value" and "--name=value" (the only way to give a value beginning with "--");
     /// throws <see cref="CommandLineException"/> on anything else.</summary>
@@ -137,6 +140,7 @@ internal sealed class CommandLine
                 case "--games-url": options.GamesUrl = WebAddress(name, Value()); break;
                 case "--privacy-url": options.PrivacyUrl = WebAddress(name, Value()); break;
                 case "--press": options.Presses.Add(Press(name, Value())); break;
+                case "--touch": options.Touches.Add(Number(name, Value(), minimum: 0)); break;
                 case "--help" or "-h": NoValue(); options.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
@@ -147,6 +151,8 @@ internal sealed class CommandLine
             throw new CommandLineException("--look-at turns the --view camera; give --view or --view-from too.");
         if (options.Headless && options.Presses.Count > 0)
             throw new CommandLineException("--press works the window's keys; it cannot be used with --headless.");
+        if (options.Headless && options.Touches.Count > 0)
+            throw new CommandLineException("--touch works the window's touch screen; it cannot be used with --headless.");
         if (options.Headless && options.PlainShading)
             throw new CommandLineException("--plain-shading changes the drawing; it cannot be used with --headless.");
         if (options.Headless && options.ScreenshotPath != null)

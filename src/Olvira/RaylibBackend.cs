@@ -74,6 +74,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     /// <summary>See <see cref="RaylibInput.Press"/>.</summary>
     public void Press(Key key, int atFrame) => input.Press(key, atFrame);
+    /// <summary>See <see cref="RaylibInput.Touch"/>.</summary>
+    public void Touch(int atFrame) => input.Touch(atFrame);
     /// <summary>True once the window's close button has been pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
     public RenderCost LastCost { get; private set; }

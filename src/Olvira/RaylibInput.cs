@@ -17,17 +17,22 @@ internal sealed class RaylibInput : IInputBackend
     private readonly int[] buttonPresses = new int[3], pendingButtonPresses = new int[3];
     private readonly bool[] buttonSeenDown = new bool[3];
     private XRawButtons? rawButtons;
+    private Engine.Log? log;
     private Vector2 pendingDelta;
     private float pendingWheel;
+    private int pendingTouches;
     /// <summary>Frames of a run on which a key counts as held.</summary>
     private const int PressFrames = 2;
     private readonly List<(Key Key, int Frame)> presses = new();
+    private readonly List<int> scriptedTouches = new();
     private bool cursorCaptured;
     private int frame = -1;
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
     public float WheelDelta { get; private set; }
+    /// <summary>From the X server's queue; none without it (the window library tells a touch from a click nowhere).</summary>
+    public int TouchPresses { get; private set; }
     public bool WindowFocused { get; private set; } = true;
 
     public bool CursorCaptured
@@ -39,6 +44,8 @@ internal sealed class RaylibInput : IInputBackend
             cursorCaptured = value;
             if (value) Raylib.DisableCursor();
             else Raylib.EnableCursor();
+            // A look that goes dead is the first thing a player reports; the log says when the window did what.
+            log?.Info(Raylib.IsCursorHidden() ? "The mouse is captured for the look." : "The mouse is free.");
         }
     }
 
@@ -60,6 +67,9 @@ internal sealed class RaylibInput : IInputBackend
 
     public void Press(Key key, int atFrame) => presses.Add((key, atFrame));
 
+    /// <summary>Puts a finger on the touch screen on frame <paramref name="atFrame"/>, as a touch screen would.</summary>
+    public void Touch(int atFrame) => scriptedTouches.Add(atFrame);
+
     private bool Pressed(Key key)
     {
         foreach (var (k, at) in presses)
@@ -67,9 +77,11 @@ internal sealed class RaylibInput : IInputBackend
         return false;
     }
 
-    /// <summary>Takes mouse presses from the X server from now on, or says once why they are polled.</summary>
+    /// <summary>Takes mouse presses from the X server from now on, or says once why they are polled; the log also
+    /// hears of every capture of the mouse.</summary>
     public void ListenForRawButtons(Engine.Log log)
     {
+        this.log = log;
         rawButtons = XRawButtons.TryOpen(out string reason);
         if (rawButtons == null) log.Info($"Mouse clicks are polled once a frame ({reason}): a click shorter than a frame may be missed.");
     }
@@ -91,6 +103,8 @@ internal sealed class RaylibInput : IInputBackend
         MousePosition = Raylib.GetMousePosition();
         (MouseDelta, pendingDelta) = (pendingDelta, Vector2.Zero);
         (WheelDelta, pendingWheel) = (pendingWheel, 0f);
+        foreach (int at in scriptedTouches) if (at == frame) pendingTouches++;
+        (TouchPresses, pendingTouches) = (pendingTouches, 0);
         Array.Copy(pendingKeyPresses, keyPresses, keyPresses.Length);
         Array.Clear(pendingKeyPresses);
         // A scripted press goes down as a key does, so what reads the key's presses (F11) sees it too.
@@ -108,7 +122,7 @@ internal sealed class RaylibInput : IInputBackend
     {
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (code < FromLibrary.Length && FromLibrary[code] != Key.None) pendingKeyPresses[(int)FromLibrary[code]]++;
-        if (rawButtons != null) rawButtons.Drain(pendingButtonPresses, counted: KeepsFocus || Raylib.IsWindowFocused());
+        if (rawButtons != null) rawButtons.Drain(pendingButtonPresses, ref pendingTouches, counted: KeepsFocus || Raylib.IsWindowFocused());
         else CountButtonsGoneDown();
         pendingDelta += Raylib.GetMouseDelta();
         pendingWheel += Raylib.GetMouseWheelMove();

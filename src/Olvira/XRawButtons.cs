@@ -5,14 +5,16 @@ namespace Olvira;
 
 /// <summary>Every mouse button press the X server sees, from a connection of our own. The window library keeps
 /// no queue of mouse buttons, so a click pressed and released between two of its polls is lost; the server's
-/// raw button events are queued on this connection until a frame takes them.</summary>
+/// raw button events are queued on this connection until a frame takes them. Fingers put on a touch screen come
+/// the same way: the window library only sees the pointer the server makes of them.</summary>
 internal sealed unsafe partial class XRawButtons
 {
     private const string XLibrary = "libX11.so.6";
     private const string XInputLibrary = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
-    private const int AllMasterDevices = 1;
+    private const int RawTouchBegin = 22;
+    private const int AllDevices = 0, AllMasterDevices = 1;
     /// <summary>Offsets in the 64-bit layouts of the generic event cookie and the raw event.</summary>
     private const int CookieExtension = 32, CookieEventType = 36, CookieData = 48, RawDetail = 56;
 
@@ -39,16 +41,23 @@ internal sealed unsafe partial class XRawButtons
             return null;
         }
         // Bit 15: raw presses, of the master pointer only, so a click is not counted twice. A press is what counts.
-        byte* bits = stackalloc byte[4] { 0, 0x80, 0, 0 };
-        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
-        SelectEvents(display, DefaultRootWindow(display), &mask, 1);
+        // Bits 22 to 24: raw touches of any device (the server takes begin, update and end only together); a begin counts.
+        byte* buttonBits = stackalloc byte[4] { 0, 0x80, 0, 0 };
+        byte* touchBits = stackalloc byte[4] { 0, 0, 0xC0, 0x01 };
+        var masks = stackalloc EventMask[2]
+        {
+            new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = buttonBits },
+            new EventMask { DeviceId = AllDevices, Length = 4, Bits = touchBits },
+        };
+        SelectEvents(display, DefaultRootWindow(display), masks, 2);
         Flush(display);
         return new XRawButtons(display, opcode);
     }
 
-    /// <summary>Adds each press queued since the last call to <paramref name="presses"/> (left, right, middle), when
-    /// <paramref name="counted"/>; presses made while another window has the focus are dropped. Never waits.</summary>
-    public void Drain(int[] presses, bool counted)
+    /// <summary>Adds each press queued since the last call to <paramref name="presses"/> (left, right, middle) and each
+    /// finger put down to <paramref name="touches"/>, when <paramref name="counted"/>; those made while another window
+    /// has the focus are dropped. Never waits.</summary>
+    public void Drain(int[] presses, ref int touches, bool counted)
     {
         fixed (byte* e = xEvent)
         {
@@ -59,7 +68,9 @@ internal sealed unsafe partial class XRawButtons
                 int type = *(int*)(e + CookieEventType);
                 int detail = *(int*)(*(IntPtr*)(e + CookieData) + RawDetail);
                 FreeEventData(display, e);
-                if (type != RawButtonPress || !counted) continue;
+                if (!counted) continue;
+                if (type == RawTouchBegin) touches++;
+                if (type != RawButtonPress) continue;
                 var button = detail switch { 1 => MouseButton.Left, 2 => MouseButton.Middle, 3 => MouseButton.Right, _ => (MouseButton?)null };
                 if (button is { } b) presses[(int)b]++;
             }

@@ -44,6 +44,9 @@ public class ControlsPlaythroughTests
 
         house.Input.SetKey(held, true);
         house.World.RunFor(0.2f, HouseDriver.Frame);
+        // The gear is drawn and clicked for a touch player: a finger frees the mouse and shows it.
+        house.Input.Touch();
+        house.World.Step(HouseDriver.Frame);
         house.Input.MousePosition = centre;
         house.Input.SetButton(MouseButton.Left, true);
         house.World.Step(HouseDriver.Frame);

@@ -81,9 +81,9 @@ public sealed class FrontEndWindowTests : IDisposable
         Directory.Delete(prefs, recursive: true);
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
         Assert.Matches("\"fullscreen\": \\{\\s*\"int\": 1", stored);
-        // The full-screen switch (the eighth desktop row, right of the panel's middle) wears the red of a switch that is on.
+        // The full-screen switch (the ninth desktop row, right of the panel's middle) wears the red of a switch that is on.
         var image = PngImage.Read(shot);
-        var face = new Region(image, 0.725, 0.615, 0.745, 0.645);
+        var face = new Region(image, 0.725, 0.625, 0.745, 0.65);
         Assert.True(face.Red > 0.35 && face.Red > 3 * face.Green, $"the full-screen switch is not red (red {face.Red:0.00}, green {face.Green:0.00})");
     }
 

@@ -48,12 +48,15 @@ public sealed class HouseRuns
         return shot;
     }
 
-    /// <summary>Once the player is up the controls stay; double the frames until they show.</summary>
+    /// <summary>Once the player is up the controls stay; double the frames until they show. A finger on the
+    /// screen from the first frame makes them the touch player's.</summary>
     public (int Frames, PngImage Image, HouseScreen Screen) UntilControls()
     {
-        var shot = Shot(250);
+        var shot = Shot(250, Touched);
         while (shot.Screen != HouseScreen.RoomWithControls && shot.Frames * 2 <= MostFrames)
-            shot = Shot(shot.Frames * 2);
+            shot = Shot(shot.Frames * 2, Touched);
         return shot;
     }
+
+    private static readonly string[] Touched = ["--touch", "1"];
 }

@@ -20,15 +20,41 @@ public sealed class HouseWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void After_waking_the_player_sees_the_bedroom_with_the_controls()
+    public void After_waking_a_touch_player_sees_the_bedroom_with_the_controls_and_a_desktop_player_the_clear_view_with_the_prompt()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+        var runs = new HouseRuns(folder);
+
+        var touched = runs.UntilControls();
+        Assert.True(touched.Screen == HouseScreen.RoomWithControls, $"after {touched.Frames} frames the screen reads {touched.Screen}");
+        AssertARoomShows(touched.Image);
+        Assert.True(PromptShare(touched.Image) < 0.002, "a prompt shows beside the touch controls");
+
+        // The same morning played with keys and mouse: no stick, no buttons, and the bed's hide key by the dot.
+        var desk = runs.Shot(touched.Frames);
+        Assert.True(desk.Screen == HouseScreen.Room, $"the desktop view reads {desk.Screen}: the touch controls are drawn");
+        AssertARoomShows(desk.Image);
+        double prompt = PromptShare(desk.Image);
+        Assert.True(prompt is > 0.01 and < 0.3, $"{prompt:P1} of the strip right of the dot is bright: no prompt there");
+    }
+
+    [SkippableFact]
+    public void In_a_real_window_the_look_takes_the_mouse_at_the_hand_over_and_again_when_the_pause_closes()
     {
         Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
 
-        var shot = new HouseRuns(folder).UntilControls();
+        using var program = RunningProgram.Start(new ProgramStart("--scene", SceneNames.House, "--frame-time", "0.1", "--frames", "360",
+            "--press", "Escape@300", "--press", "Escape@330") { NeedsWindow = true });
+        var (exitCode, _, errors) = program.Finish(TimeSpan.FromMinutes(3));
 
-        Assert.True(shot.Screen == HouseScreen.RoomWithControls, $"after {shot.Frames} frames the screen reads {shot.Screen}");
-        AssertARoomShows(shot.Image);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        // The window itself reports what it did with the cursor: hidden and held, then shown, then held again.
+        var changes = program.Log().Split('\n').Where(l => l.Contains("The mouse is")).Select(l => l.Contains("captured") ? "captured" : "free").ToArray();
+        Assert.Equal(["captured", "free", "captured"], changes);
     }
+
+    /// <summary>Bright text in the strip where the prompt starts, just right of the aiming dot.</summary>
+    private static double PromptShare(PngImage image) => HouseScreenReader.BrightShare(image, 0.52, 0.475, 0.62, 0.525, 0.6);
 
     /// <summary>The bedroom the player wakes in, the second bedroom, and the backyard at night.</summary>
     [SkippableTheory]

@@ -16,6 +16,8 @@ public interface IInputBackend
     int KeyPresses(Key key);
     /// <summary>Times the button went down since the last poll, as <see cref="KeyPresses"/>.</summary>
     int ButtonPresses(MouseButton button);
+    /// <summary>Fingers put on a touch screen since the last poll; 0 where the window system tells of none.</summary>
+    int TouchPresses { get; }
     bool WindowFocused { get; }
     /// <summary>Hides and locks the cursor for mouse look.</summary>
     bool CursorCaptured { get; set; }

@@ -6,8 +6,12 @@ namespace Olvira.Engine.Input;
 /// Keys, mouse buttons, touches made from the mouse (finger 0) and from key-bound screen pictures, and the
 /// named axes. Touch and mouse positions are window pixels from the bottom-left corner (+Y up); use
 /// <see cref="TouchToWindow"/> for the top-left pixels that drawing uses.
-/// <para>Desktop habits: a click on the view with no control under it captures the cursor while
-/// <see cref="MouseLookAllowed"/> is set; Esc and focus loss release it; the first delta after a capture is dropped.</para>
+/// <para>Desktop habits: the look has the mouse (<see cref="LookHasMouse"/>) while <see cref="MouseLookAllowed"/> is
+/// set, game time runs and the player is not playing by touch. Each time that starts again (the look area is shown
+/// anew, time runs again after a pause or an advert, a key after touch play) the cursor is captured as soon as the
+/// window has the focus, without a click; when it ends the cursor is freed for the screen on top or the finger.
+/// Esc and focus loss release it too, and then a click on the bare view captures it again. The first delta after
+/// a capture is dropped.</para>
 /// </summary>
 public sealed class InputSystem
 {
@@ -28,6 +32,8 @@ public sealed class InputSystem
     private int touchCount;
     private bool focused = true;
     private bool dropNextDelta;
+    private bool lookHadMouse;
+    private bool captureOnFocus;
 
     internal InputSystem(World world, IInputBackend backend)
     {
@@ -43,8 +49,17 @@ public sealed class InputSystem
     /// <summary>Raised with the new state when the window gains or loses focus; the game pauses on false.</summary>
     public event Action<bool>? FocusChanged;
 
-    /// <summary>Set by the game on screens where a click on the bare view starts mouse look.</summary>
+    /// <summary>Set by the game while its look area is up: the mouse then turns the view whenever game time runs.</summary>
     public bool MouseLookAllowed { get; set; }
+
+    /// <summary>The player last played by touch (a finger on a touch screen, or the mouse pressing a shown touch
+    /// control as a finger would) rather than with the keys or the captured mouse; any key but Esc, or a move of
+    /// the captured mouse, ends it.</summary>
+    public bool PlaysByTouch { get; private set; }
+
+    /// <summary>The look wants the mouse now: its area is up, game time is not stopped, and the mouse is not
+    /// serving as a finger on the on-screen controls.</summary>
+    public bool LookHasMouse => MouseLookAllowed && !PlaysByTouch && world.Time.TimeScale > 0f;
     public bool CursorCaptured => Backend.CursorCaptured;
     public bool HasFocus => focused;
 
@@ -125,6 +140,8 @@ public sealed class InputSystem
             ReleaseCursor();
             EscapePressed?.Invoke();
         }
+        NotePlayStyle();
+        HandControlBack();
         ReadMouseFinger();
         axes.Update(KeyPair(Key.A, Key.D, Key.Left, Key.Right), KeyPair(Key.S, Key.W, Key.Down, Key.Up),
             LookDelta(out float lookY), lookY, world.Time.UnscaledDeltaTime);
@@ -135,7 +152,9 @@ public sealed class InputSystem
         bool now = Backend.WindowFocused;
         if (now == focused) return;
         focused = now;
-        if (!now)
+        // Back in the window while the look still runs: the mouse goes back to it.
+        if (now) captureOnFocus |= LookHasMouse;
+        else
         {
             ReleaseCursor();
             if (mouse.Cancel(out var canceled)) AddTouch(canceled);
@@ -144,6 +163,35 @@ public sealed class InputSystem
             Array.Clear(queuedButtons);
         }
         FocusChanged?.Invoke(now);
+    }
+
+    /// <summary>Called by the screen UI when the mouse presses a touch control.</summary>
+    internal void NoteTouchPlay() => PlaysByTouch = true;
+
+    // Esc only pauses; it says nothing about how the player plays.
+    private void NotePlayStyle()
+    {
+        if (Backend.TouchPresses > 0) { PlaysByTouch = true; return; }
+        if (!PlaysByTouch) return;
+        if (Backend.CursorCaptured && Backend.MouseDelta != Vector2.Zero) { PlaysByTouch = false; return; }
+        for (int i = 1; i < keys.Length; i++)
+            if (keys[i] && !keysBefore[i] && AllKeys[i] != Key.Escape) { PlaysByTouch = false; return; }
+    }
+
+    /// <summary>The one place the cursor follows the look: captured again whenever control comes back to the
+    /// player (once the window has the focus), freed whenever it is taken away.</summary>
+    private void HandControlBack()
+    {
+        bool wanted = LookHasMouse;
+        if (wanted != lookHadMouse)
+        {
+            lookHadMouse = wanted;
+            captureOnFocus = wanted;
+            if (!wanted) ReleaseCursor();
+        }
+        if (!captureOnFocus || !focused) return;
+        captureOnFocus = false;
+        CaptureCursor();
     }
 
     private void ReadKeys()

@@ -11,10 +11,12 @@ public sealed class SimulatedInput : IInputBackend
     private readonly int[] keyPresses = new int[KeyCount], pendingKeyPresses = new int[KeyCount];
     private readonly int[] buttonPresses = new int[3], pendingButtonPresses = new int[3];
     private Vector2 pendingDelta;
+    private int pendingTouches;
 
     public Vector2 MousePosition { get; set; }
     public Vector2 MouseDelta { get; private set; }
     public float WheelDelta { get; set; }
+    public int TouchPresses { get; private set; }
     public bool WindowFocused { get; set; } = true;
     public bool CursorCaptured { get; set; }
 
@@ -42,10 +44,14 @@ public sealed class SimulatedInput : IInputBackend
     public void TapButton(MouseButton button) { SetButton(button, true); SetButton(button, false); }
     public void MoveMouse(Vector2 delta) { pendingDelta += delta; MousePosition += delta; }
 
+    /// <summary>A finger put on the touch screen before the next frame reads the devices.</summary>
+    public void Touch() => pendingTouches++;
+
     public void Poll()
     {
         MouseDelta = pendingDelta;
         pendingDelta = Vector2.Zero;
+        (TouchPresses, pendingTouches) = (pendingTouches, 0);
         Array.Copy(pendingKeyPresses, keyPresses, KeyCount);
         Array.Clear(pendingKeyPresses);
         Array.Copy(pendingButtonPresses, buttonPresses, buttonPresses.Length);

@@ -48,6 +48,17 @@ public sealed class ScreenUi
         }
     }
 
+    /// <summary>The game's choice of when the touch controls are drawn.</summary>
+    public TouchControlsVisibility TouchControls { get; set; }
+
+    /// <summary>Every <see cref="TouchControl"/> is left undrawn now and lets the mouse through, working by its
+    /// keys only: by the choice, or in the automatic choice while the player plays with keys and mouse.</summary>
+    public bool TouchControlsConcealed =>
+        TouchControls == TouchControlsVisibility.Never || (TouchControls == TouchControlsVisibility.Auto && !world.Input.PlaysByTouch);
+
+    /// <summary>True when the graphic belongs to a touch control that is concealed now.</summary>
+    public bool IsConcealed(ScreenGraphic graphic) => TouchControlsConcealed && IsTouchControl(graphic);
+
     /// <summary>Graphics currently shown, in draw order (as of the last input pass).</summary>
     public IReadOnlyList<ScreenGraphic> Graphics => graphics;
 
@@ -55,7 +66,7 @@ public sealed class ScreenUi
     public bool IsPointerOverControl(Vector2 touchPosition)
     {
         var p = world.Input.TouchToWindow(touchPosition);
-        return TopmostAt(p) != null || Gui.ControlAt(p) || openDropdown != null;
+        return TopmostAt(p, byMouse: true) != null || Gui.ControlAt(p) || openDropdown != null;
     }
 
     internal void Register(ScreenGraphic graphic)
@@ -101,7 +112,7 @@ public sealed class ScreenUi
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
-            if (g.IsActiveAndEnabled) g.Draw(list, g.RectTransform.GetWindowRect());
+            if (g.IsActiveAndEnabled && !IsConcealed(g)) g.Draw(list, g.RectTransform.GetWindowRect());
         }
         Navigation.Draw(list);
         openDropdown?.DrawList(list);
@@ -154,8 +165,11 @@ public sealed class ScreenUi
         {
             case TouchPhase.Began:
                 if (openDropdown != null) { faults.Run(openDropdown, "ChooseAt", openDropdown, p, static (d, at) => d.ChooseAt(at)); return; }
+                bool byMouse = touch.FingerId == MouseFinger.FingerId;
                 // A key presses its own widget, never one that merely shares its spot.
-                var top = touch.KeyPicture ?? TopmostAt(p);
+                var top = touch.KeyPicture ?? TopmostAt(p, byMouse);
+                // The mouse pressing a shown touch control plays as a finger does.
+                if (byMouse && top != null && IsTouchControl(top)) world.Input.NoteTouchPlay();
                 if (top?.GetComponent<IPointerTarget>() is { AcceptsPointer: true } target && pressCount < MaxPresses)
                 {
                     // Noted before the widget hears of it, so that a widget hidden by its own press is let go.
@@ -213,20 +227,29 @@ public sealed class ScreenUi
         return false;
     }
 
-    private ScreenGraphic? TopmostAt(Vector2 windowPoint)
+    /// <summary>The press-taking graphic on top at the point; the mouse passes through concealed touch controls,
+    /// a key's own press does not.</summary>
+    private ScreenGraphic? TopmostAt(Vector2 windowPoint, bool byMouse)
     {
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
             var g = graphics[i];
-            if (g.RaycastTarget && g.ContainsWindowPoint(windowPoint)) return g;
+            if (g.RaycastTarget && g.ContainsWindowPoint(windowPoint) && !(byMouse && IsConcealed(g))) return g;
         }
         return null;
+    }
+
+    private static bool IsTouchControl(ScreenGraphic graphic)
+    {
+        for (var t = graphic.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<TouchControl>() != null) return true;
+        return false;
     }
 
     private void UpdateHover()
     {
         var input = world.Input;
-        Button? now = input.CursorCaptured ? null : TopmostAt(input.TouchToWindow(input.MousePosition))?.GetComponent<Button>();
+        Button? now = input.CursorCaptured ? null : TopmostAt(input.TouchToWindow(input.MousePosition), byMouse: true)?.GetComponent<Button>();
         if (now == hovered) return;
         if (hovered != null) hovered.IsHovered = false;
         hovered = now;
@@ -242,7 +265,8 @@ public sealed class ScreenUi
     private void CaptureOnBareClick()
     {
         var input = world.Input;
-        if (!input.MouseLookAllowed || input.CursorCaptured || !input.GetMouseButtonDown(MouseButton.Left)) return;
+        // While the mouse serves as a finger a click on the view is a touch, not a request for the look.
+        if (!input.MouseLookAllowed || input.PlaysByTouch || input.CursorCaptured || !input.GetMouseButtonDown(MouseButton.Left)) return;
         if (!IsPointerOverControl(input.MousePosition)) input.CaptureCursor();
     }
 

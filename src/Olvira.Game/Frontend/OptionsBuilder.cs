@@ -11,12 +11,12 @@ namespace Olvira.Game.Frontend;
 /// sensitivity beside the desktop ones.</summary>
 public static class OptionsBuilder
 {
-    public const float RowHeight = 40f;
+    public const float RowHeight = 36f;
     public const string ExtraLocksOnText = "Lock", ExtraLocksOffText = "Extra Lock";
     public const string BrightText = "Bright", DarkText = "Dark";
     public const string HoldText = "Hold", ToggleText = "Toggle";
     private const float LabelWidth = 250f, ControlWidth = 220f, ValueWidth = 64f;
-    private static readonly Vector2 ControlSize = new(ControlWidth, 36f);
+    private static readonly Vector2 ControlSize = new(ControlWidth, 32f);
 
     /// <summary>The options panel, centred: a title, and the content area's top-left in panel units.</summary>
     public static Image Panel(Transform parent, string title)
@@ -110,6 +110,8 @@ public static class OptionsBuilder
         NumberRow(panel, "Mouse look (%)", Next(), PlayerSettings.MouseSensitivityKey, PlayerSettings.DefaultMouseSensitivity,
             PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity, 10);
         SwitchRow(panel, "Invert mouse look", Next(), PlayerSettings.InvertLookKey, 0);
+        var touch = ListRow(panel, "Touch controls", Next(), TouchControlsChoice.Entries);
+        touch.GameObject.AddComponent<TouchControlsChoice>().List = touch;
         SwitchRow(panel, "Head bob", Next(), PlayerSettings.HeadBobKey, 1);
         SwitchRow(panel, "Crouch", Next(), PlayerSettings.CrouchHoldKey, 0, HoldText, ToggleText);
         SwitchRow(panel, "Crank, trap release", Next(), PlayerSettings.HoldToggleKey, 0, ToggleText, HoldText);

@@ -5,8 +5,8 @@ namespace Olvira.Game.Frontend;
 
 /// <summary>
 /// The in-game options: opening them stops game time (the enemies, the day's timers and every sequence), hides
-/// the player's controls and frees the mouse; closing them brings back exactly the controls that were up, starts
-/// time again and stores the look sensitivity. Losing the window's focus while the player has control opens them.
+/// the player's controls and so frees the mouse; closing them brings back exactly the controls that were up, starts
+/// time again (the look takes the mouse back) and stores the look sensitivity. Losing the window's focus while the player has control opens them.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -38,7 +38,6 @@ public sealed class PauseMenu : Component
             control.SetActive(false);
             hidden.Add(control);
         }
-        World.Input.ReleaseCursor();
         SoundHolder?.ButtonClick();
     }
 

@@ -1,5 +1,6 @@
 using Olvira.Engine;
 using Olvira.Engine.Rendering;
+using Olvira.Engine.UI;
 
 namespace Olvira.Game.Frontend;
 
@@ -19,6 +20,7 @@ public static class PlayerSettings
     public const string MasterVolumeKey = "masterVolume";
     public const string MusicVolumeKey = "musicVolume";
     public const string SoundCaptionsKey = "soundCaptions";
+    public const string TouchControlsKey = "touchControls";
     public const string CrouchHoldKey = "crouchHold";
     public const string HoldToggleKey = "holdToggle";
 
@@ -33,6 +35,11 @@ public static class PlayerSettings
     public static bool HeadBob(World world) => world.Preferences.GetInt(HeadBobKey, 1) != 0;
 
     public static bool SoundCaptions(World world) => world.Preferences.GetInt(SoundCaptionsKey) != 0;
+
+    /// <summary>The stored choice; a number that names none reads as the default, auto.</summary>
+    public static TouchControlsVisibility TouchControls(World world) =>
+        world.Preferences.GetInt(TouchControlsKey) is var stored and >= (int)TouchControlsVisibility.Auto and <= (int)TouchControlsVisibility.Never
+            ? (TouchControlsVisibility)stored : TouchControlsVisibility.Auto;
 
     // The two choices of how to press read only a stored 1 as the other way, so a damaged value plays as
     // the options show it: the default.
@@ -52,6 +59,7 @@ public static class PlayerSettings
         world.Audio.MusicVolume = Percent(prefs.GetInt(MusicVolumeKey, DefaultMusicVolume));
         world.Input.MouseLookScale = Math.Clamp(prefs.GetInt(MouseSensitivityKey, DefaultMouseSensitivity), MinMouseSensitivity, MaxMouseSensitivity) / 100f;
         world.Input.InvertMouseY = prefs.GetInt(InvertLookKey) != 0;
+        world.Ui.TouchControls = TouchControls(world);
         if (world.Backend is IDisplaySettings display)
         {
             display.VSync = prefs.GetInt(VSyncKey, 1) != 0;

@@ -49,6 +49,7 @@ public sealed partial class InteractionHand
 
     private void OfferItem(ItemKind kind, GameObject lying)
     {
+        Offered = kind;
         Show(PickUpButton, true);
         Show(CentreRing, true);
         Texts.Show(kind.NameText);

@@ -72,9 +72,13 @@ public sealed partial class InteractionHand : Component, IUpdate
         TickHints();
     }
 
+    /// <summary>The item the pick-up button offers to take now; null while it offers a fixture's use, or nothing.</summary>
+    public ItemKind? Offered { get; private set; }
+
     /// <summary>For fixture uses: shows the prompt and reports (and consumes) a pending press.</summary>
     public bool OfferPress()
     {
+        Offered = null;
         Show(PickUpButton, true);
         Show(CentreRing, true);
         if (!PickUp) return false;
@@ -123,6 +127,7 @@ public sealed partial class InteractionHand : Component, IUpdate
 
     private void ClearPrompt()
     {
+        Offered = null;
         Show(PickUpButton, false);
         Show(CentreRing, false);
         Texts.Hide(ItemCatalogue.NameTexts);

@@ -7,8 +7,8 @@ namespace Olvira.Game.Player;
 
 /// <summary>
 /// The look area: a finger dragged across it feeds "Mouse X" and "Mouse Y" (one pixel counts as one pixel of
-/// captured mouse movement, through the same look rate). While it is shown, a click on the bare view captures the mouse for look;
-/// switching it off (a capture, a hiding place) gives the cursor back.
+/// captured mouse movement, through the same look rate). Showing it hands the mouse to the look (captured at once
+/// while game time runs); switching it off (a capture, the way out of the house) gives the cursor back.
 /// </summary>
 [UpdateOrder(UpdateOrders.Input)]
 public sealed class SwipeLook : Component, IUpdate
@@ -47,7 +47,6 @@ public sealed class SwipeLook : Component, IUpdate
         input.SetVirtualAxis(InputAxis.MouseX, 0f);
         input.SetVirtualAxis(InputAxis.MouseY, 0f);
         input.MouseLookAllowed = false;
-        input.ReleaseCursor();
     }
 
     private bool Starts(in Touch touch) =>

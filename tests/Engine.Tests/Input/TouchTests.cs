@@ -102,8 +102,10 @@ public class TouchTests
         }
         Assert.Equal(new[] { "down", "up", "down", "up", "-" }, seen);
 
-        // A click on the bare view between two frames still becomes a finger and captures the mouse.
+        // A click on the bare view between two frames still becomes a finger and captures the freed mouse.
         s.Input.MouseLookAllowed = true;
+        s.Frame();
+        s.Input.ReleaseCursor();
         s.MoveTo(600, 300);
         s.Sim.TapButton(MouseButton.Left);
         s.Frame();

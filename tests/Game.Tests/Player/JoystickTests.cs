@@ -50,6 +50,7 @@ public class JoystickTests
         using var p = new PlayerWorld();
         p.Rig.Movement.JumpSpeed = jumpSpeed;
         p.Rig.Controls.Joystick.GameObject.SetActive(true);
+        p.Input.Touch();
         p.Frames();
         float resting = p.Rig.Body.Transform.Position.Y;
         p.Input.MousePosition = StickCentre;
@@ -62,11 +63,13 @@ public class JoystickTests
         Assert.Equal(lifts, p.Rig.Body.Transform.Position.Y > resting + 0.5f);
     }
 
-    /// <summary>Shows the stick, presses the mouse on its centre and drags it by <paramref name="drag"/> window pixels.</summary>
+    /// <summary>Shows the stick, then, as a touch screen does, puts a finger down (the mouse goes free for it) and
+    /// presses the pointer on the stick's centre and drags it by <paramref name="drag"/> window pixels.</summary>
     private static Joystick PushStick(PlayerWorld p, Vector2 drag)
     {
         var stick = p.Rig.Controls.Joystick;
         stick.GameObject.SetActive(true);
+        p.Input.Touch();
         p.Frames();
         p.Input.MousePosition = StickCentre;
         p.Input.SetButton(MouseButton.Left, true);

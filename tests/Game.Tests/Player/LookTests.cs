@@ -48,6 +48,7 @@ public class LookTests
     public void The_first_mouse_delta_after_the_capture_is_ignored()
     {
         using var p = new PlayerWorld();
+        p.World.Input.ReleaseCursor();
         p.World.Input.CaptureCursor();
         p.Input.MoveMouse(new Vector2(300f, 0f));
         p.Frames();

@@ -7,15 +7,17 @@ using Olvira.Engine.UI;
 namespace Olvira.Game.Player;
 
 /// <summary>Makes the round on-screen buttons of the house in one style, each pressed by click or by its key,
-/// with the key's letter under it. Other controls (open, hide, fire) use it too.</summary>
+/// with the key's name under it. Other controls (open, hide, fire) use it too. They are touch controls, left
+/// undrawn while the player plays with keys and mouse, unless <paramref name="touchOnly"/> says otherwise.</summary>
 public static class ControlButtons
 {
     private const float LetterSize = 20f;
 
-    public static ScreenPicture Round(World world, Transform parent, string name, ControlIcon icon, Key key, string letter,
-        ScreenAnchor anchor, Vector2 offset, float size)
+    public static ScreenPicture Round(World world, Transform parent, string name, ControlIcon icon, Key key,
+        ScreenAnchor anchor, Vector2 offset, float size, bool touchOnly = true)
     {
         var button = new GameObject(world, name, parent);
+        if (touchOnly) button.AddComponent<TouchControl>();
         button.AddComponent<ScreenRect>().Place(anchor, offset, new Vector2(size, size));
         var picture = button.AddComponent<ScreenPicture>();
         picture.Texture = world.Shared<ControlTextures>().Button(icon);
@@ -23,7 +25,7 @@ public static class ControlButtons
         var label = new GameObject(world, name + "Key", button.Transform);
         label.AddComponent<ScreenRect>().Place(ScreenAnchor.Bottom, new Vector2(0f, LetterSize + 2f), new Vector2(size, LetterSize + 4f));
         var text = label.AddComponent<TextLabel>();
-        text.Text = letter;
+        text.Text = KeyNames.Short(key);
         text.FontSize = LetterSize;
         text.Style = TextStyle.Outline;
         text.Color = new Color(1f, 1f, 1f, 0.9f);

@@ -26,4 +26,6 @@ public sealed class PlayerControls
     public required GameObject OptionButton { get; init; }
     public required GameObject CentreDot { get; init; }
     public required GameObject CentreRing { get; init; }
+    /// <summary>The desktop prompt by the aiming dot; the house adds its actions.</summary>
+    public required ActionPrompt Prompt { get; init; }
 }
