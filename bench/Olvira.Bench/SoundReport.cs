@@ -19,7 +19,8 @@ internal static class SoundReport
     {
         var folder = Directory.CreateDirectory(args.Length > 0 ? args[0] : "sound-report").FullName;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var clips = new SoundLibrary().All().Concat(FrontendSounds.All()).DistinctBy(c => c.Name).ToList();
+        var library = new SoundLibrary();
+        var clips = library.All().Concat(FrontendSounds.All()).DistinctBy(c => c.Name).ToList();
         Console.WriteLine($"{clips.Count} clips made in {watch.Elapsed.TotalSeconds:0.00} s");
         Console.WriteLine($"{"clip",-24} {"rate",6} {"s",6} {"peak",7} {"true",7} {"loud",7} {"DC",7} {"DC-",6} {"tail",7} {"seam",7}");
         foreach (var clip in clips)
@@ -30,7 +31,7 @@ internal static class SoundReport
             Console.WriteLine($"{clip.Name,-24} {clip.SampleRate,6} {clip.Length,6:0.00} {F(r.Peak)} {F(r.TruePeak)} {F(r.Loudness)} {F(r.Dc)} {r.DcBelowLevel,6:0.0} {F(r.Tail)} {seam}");
         }
         Console.WriteLine();
-        foreach (var (name, seconds, script) in Mixes())
+        foreach (var (name, seconds, script) in Mixes(library))
         {
             var mix = Render(seconds, script);
             File.WriteAllBytes(Path.Combine(folder, $"mix-{name}.wav"), WaveFile.Encode(new AudioClip(name, mix, 48000, 2)));
@@ -44,9 +45,8 @@ internal static class SoundReport
 
     /// <summary>Moments of the house played through the engine's own mix: each script runs once per frame
     /// with the frame's number.</summary>
-    private static IEnumerable<(string Name, float Seconds, Action<World, int> Script)> Mixes()
+    private static IEnumerable<(string Name, float Seconds, Action<World, int> Script)> Mixes(SoundLibrary s)
     {
-        var s = SoundLibrary.Shared;
         yield return ("busy-hall", 6f, (world, frame) =>
         {
             // Both of her walking, the clock, a creak, a drawer, her laugh and the player's own steps.
