@@ -4,6 +4,7 @@ using Olvira.Engine.Input;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
+using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.House;
 using Olvira.Game.Items;
@@ -171,12 +172,26 @@ internal sealed class EscapeBot
 
     // ---- Walking ----
 
-    private void Replan()
+    /// <summary>Plans round every trap on the floor; where one fills the only way (the stairs), through it.</summary>
+    private List<Vector3> PathTo(Vector3 goal)
     {
-        var shut = ShutDoors.Concat(ClosedGates()).SelectMany(Colliders).Select(c => c.Bounds)
+        Replan(avoidTraps: true);
+        var path = planner.Path(Feet, goal);
+        if (path.Count > 0) return path;
+        Replan(avoidTraps: false);
+        return planner.Path(Feet, goal);
+    }
+
+    private void Replan(bool avoidTraps = true)
+    {
+        var active = world.Objects.All.Where(o => o.ActiveInHierarchy && !o.IsDestroyed).ToList();
+        // A door that only rattles is a wall until she opens it; a trap on the floor is walked round.
+        var locked = active.Where(o => o.GetComponent<Door>() is { IsLocked: true }).Select(o => o.Name);
+        var traps = active.Where(o => avoidTraps && o.GetComponent<BearTrap>() is { Snapped: false, Shot: false }).Select(o => o.GetComponent<Collider>()).OfType<Collider>().Select(c => c.Bounds);
+        var shut = ShutDoors.Concat(ClosedGates()).Concat(locked).SelectMany(Colliders).Select(c => c.Bounds).Concat(traps)
             .Concat(CrawlSpaces.Select(n => world.Objects.FindIncludingInactive(n)!.GetComponent<Collider>()!.Bounds)).ToList();
         furnished ??= WalkPlanner.Furnished(world, walkable, Olvira.Game.Player.PlayerWiring.PlayerLayer);
-        var open = world.Objects.All.Where(o => o.ActiveInHierarchy && o.GetComponent<Door>() is { IsOpen: true })
+        var open = active.Where(o => o.GetComponent<Door>() is { IsOpen: true })
             .Select(o => o.GetComponent<Collider>()).OfType<Collider>().Select(c => c.Bounds).ToList();
         planner = new WalkPlanner(walkable, shut, open, furnished);
     }
@@ -205,28 +220,28 @@ internal sealed class EscapeBot
     public List<Vector3>? PlanWalk(Vector3 goal)
     {
         if (InYard(goal) != InYard(Feet)) return null;
-        Replan();
-        var path = planner.Path(Feet, goal);
+        var path = PathTo(goal);
         if (path.Count == 0) return null;
         path.Insert(0, Feet);
         return path;
     }
 
-    /// <summary>Walks to a spot, through the window if it lies on the other side of the house wall.</summary>
-    public bool WalkTo(Vector3 goal, float arrive = 0.35f)
+    /// <summary>Walks to a spot, through the window if it lies on the other side of the house wall; stops on the
+    /// way as soon as <paramref name="there"/> holds (the hide button shows well before the middle of a bed).</summary>
+    public bool WalkTo(Vector3 goal, float arrive = 0.35f, Func<bool>? there = null)
     {
         if (InYard(goal) != InYard(Feet)) ClimbThroughWindow();
         for (int attempt = 0; attempt < 4; attempt++)
         {
-            Replan();
-            var path = planner.Path(Feet, goal);
+            if (there?.Invoke() == true) return true;
+            var path = PathTo(goal);
             if (path.Count == 0) { Log.Add($"no path from {Feet} (grid {planner.Sample(Feet, 0.6f)}) to {goal} (grid {planner.Sample(goal, 0.6f)})"); return false; }
-            if (FollowPath(path, arrive) && Flat(Feet - goal) <= arrive + 0.25f) return true;
+            if (FollowPath(path, arrive, there) && (there?.Invoke() == true || Flat(Feet - goal) <= arrive + 0.25f)) return true;
         }
-        return Flat(Feet - goal) <= arrive + 0.4f;
+        return there?.Invoke() ?? Flat(Feet - goal) <= arrive + 0.4f;
     }
 
-    private bool FollowPath(List<Vector3> path, float arrive)
+    private bool FollowPath(List<Vector3> path, float arrive, Func<bool>? there)
     {
         for (int i = 0; i < path.Count; i++)
         {
@@ -235,6 +250,7 @@ internal sealed class EscapeBot
             float best = float.MaxValue, stuck = 0f;
             while (Flat(Feet - path[i]) > reach)
             {
+                if (there?.Invoke() == true) { input.SetKey(Key.W, false); Step(5); return true; }
                 var target = path[i] + new Vector3(0f, 2.2f, 0f);
                 TurnToward(target, 2f, level: true);
                 float yawError = MathF.Abs(Signed(Yaw(path[i] - Feet) - Yaw(Eye.Forward)));
@@ -248,13 +264,32 @@ internal sealed class EscapeBot
                     input.SetKey(Key.W, false);
                     var blocking = new[] { 0.15f, 1f, 2.2f, 2.7f }.SelectMany(up => world.Physics.OverlapSphere(Feet + new Vector3(0f, up, 0f), 0.55f, ~(1 << Olvira.Game.Player.PlayerWiring.PlayerLayer), QueryTriggers.Ignore)).Distinct();
                     Log.Add($"    stuck at {Feet} on the way to {path[i]} by {string.Join(",", blocking.Select(c => c.GameObject.Name))}");
-                    BackOff();
+                    if (!FreeFoot()) BackOff();
                     return false;
                 }
             }
         }
         input.SetKey(Key.W, false);
         Step(5);
+        return true;
+    }
+
+    /// <summary>A foot caught in a trap: looks down at it and holds E until it lets go; false when no trap holds him.</summary>
+    private bool FreeFoot()
+    {
+        var trap = world.Objects.All.Select(o => o.GetComponent<BearTrap>()).FirstOrDefault(t => t is { HoldsPlayer: true });
+        if (trap == null) return false;
+        Log.Add("    caught in a trap: free the foot");
+        var release = world.Objects.Find(Olvira.Game.Scenes.House.HouseControls.TrapButtonGui)?.GetComponent<Olvira.Engine.UI.ScreenPicture>();
+        Until(() =>
+        {
+            input.MoveMouse(new Vector2(0f, 6f));
+            return release is { Enabled: true };
+        }, 2f);
+        input.SetKey(Key.E, true);
+        Until(() => trap.IsDestroyed || !trap.HoldsPlayer, 4f);
+        input.SetKey(Key.E, false);
+        Step(2);
         return true;
     }
 
@@ -284,8 +319,18 @@ internal sealed class EscapeBot
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
+    /// <summary>He is climbing through the window: out of the walking body for a moment, by his own doing.</summary>
+    public bool Climbing { get; private set; }
+
     /// <summary>Out to the backyard or back in, through the ground bedroom's window.</summary>
     public void ClimbThroughWindow()
+    {
+        Climbing = true;
+        try { Climb(); }
+        finally { Climbing = false; }
+    }
+
+    private void Climb()
     {
         bool outward = !InYard(Feet);
         var window = world.Objects.FindWithTag(Tags.Window)!;

@@ -7,9 +7,10 @@ namespace Olvira.Playthrough;
 /// <summary>
 /// A careful player with both enemies on. He walks the escape route (<see cref="EscapeRoute"/>, the house as a
 /// player who has learnt it knows it), listens for her steps and watches the view (<see cref="PlayerSenses"/>, the
-/// only thing he knows of her): when she comes near unseen he hides in the nearest hiding place and waits until her
-/// steps have faded; when she has seen him he runs for a place far from her and hides once she has lost him.
-/// His hands are the escape bot's: keys and the mouse only.
+/// only thing he knows of her): when she comes near unseen he hides in the nearest hiding place (a bed, a coffin,
+/// the car, or crouched in the crawl hole by the hall) and waits until her steps have faded; when she has seen him
+/// he runs for a place far from her and hides once she has lost him. His hands are the escape bot's: keys and the
+/// mouse only; he walks round the traps she drops and works his foot free when one holds him.
 /// </summary>
 internal sealed class SurvivalBot
 {
@@ -21,26 +22,33 @@ internal sealed class SurvivalBot
     /// <see cref="NearSteps"/>.</summary>
     private const float CloseSteps = 8f;
     private const float NearSteps = 12f;
-    /// <summary>Hidden, he stays while a walk of hers lately ended (she stands there) nearer than this, and comes
-    /// out when it has been clear for <see cref="QuietSeconds"/>, or after <see cref="MaxHideSeconds"/> whatever he hears.</summary>
+    /// <summary>Hidden, he stays while a walk of hers lately ended nearer than this (she stands there) or still
+    /// comes, and comes out when it has been clear for <see cref="QuietSeconds"/>; after <see cref="MaxHideSeconds"/>
+    /// whatever he hears (she never stands that long).</summary>
     private const float ClearSteps = 10f;
     private const float QuietSeconds = 8f;
-    private const float MaxHideSeconds = 60f;
+    private const float MaxHideSeconds = 180f;
+    /// <summary>Longer than she stands at a patrol point or searches: a near walk that ended this lately is her
+    /// standing there, not gone.</summary>
+    private const float StandsSeconds = 20f;
     private const float ListenOnWaking = 3f;
     private const float FacingCosine = 0.5f;
     /// <summary>A hiding place farther than this walk is no use when her steps are already close.</summary>
     private const float FarthestHidingWalk = 16f;
     /// <summary>Running from her, a way that passes nearer her than this is no way out.</summary>
     private const float PassingDistance = 6f;
+    /// <summary>Out of her sight this long, she has given up following him (she follows for 5 s without sight).</summary>
+    private const float LostHimSeconds = 5.5f;
     /// <summary>A hiding place this near is where he stands, not a way out.</summary>
     private const float LeftBehind = 3f;
 
-    private enum Watching { Nothing, Route, Hiding }
+    private enum Watching { Nothing, Route, Hiding, Fleeing }
 
     private readonly EscapeBot body;
     private readonly PlayerSenses senses;
     private readonly EscapeRoute route;
     private readonly HidingSpots spots;
+    private readonly CrawlRefuge hole;
     /// <summary>How far she sees along her view: a player learns it of the difficulty he chose.</summary>
     private readonly float herSight;
     private Watching watching;
@@ -49,8 +57,9 @@ internal sealed class SurvivalBot
     private double lastInControl;
     private double lastSpotted = double.NegativeInfinity;
 
-    public SurvivalBot(EscapeBot body, PlayerSenses senses, EscapeRoute route, HidingSpots spots, Difficulty difficulty)
+    public SurvivalBot(EscapeBot body, PlayerSenses senses, EscapeRoute route, HidingSpots spots, CrawlRefuge hole, Difficulty difficulty)
     {
+        this.hole = hole;
         herSight = difficulty switch { Difficulty.Easy => 14f, Difficulty.Normal => 26f, _ => 28f };
         this.body = body;
         this.senses = senses;
@@ -101,14 +110,16 @@ internal sealed class SurvivalBot
         if (day > 0 && Days.All(d => d.Day != day)) EndDay(caught: false);
     }
 
-    private bool InControl => body.Walking || spots.All.Any(s => s.Occupied);
+    /// <summary>He walks the house or hides in it: not in bed, not in her hands.</summary>
+    public bool InControl => body.Walking || body.Climbing || spots.All.Any(s => s.Occupied);
 
     /// <summary>Called by the body after every frame: keeps the time of control and breaks off what must stop.</summary>
     private bool Watch()
     {
         if (!senses.InHouse || senses.Escaped) return watching != Watching.Nothing;
         if (InControl) lastInControl = senses.Now;
-        if (senses.Day != day) return watching != Watching.Nothing;
+        // Caught, or a new morning: whatever he was at is over.
+        if (senses.Day != day || !InControl) return watching != Watching.Nothing;
         return watching switch
         {
             Watching.Route => Spotted() != null || HerComing(),
@@ -122,7 +133,7 @@ internal sealed class SurvivalBot
 
 
     /// <summary>A walk of hers lately ended near (she stands there) or still comes.</summary>
-    private bool StillNear() => senses.Walks(60f).Any(w => w.Last.Distance < ClearSteps || (w.Nearing && senses.Now - w.Last.At < 3.0 && w.Last.Distance < NearSteps + 3f));
+    private bool StillNear() => senses.Walks(StandsSeconds).Any(w => w.Last.Distance < ClearSteps || (w.Nearing && senses.Now - w.Last.At < 3.0 && w.Last.Distance < NearSteps + 3f));
 
     /// <summary>The nearest figure of hers in view that faces him within her sight: she has seen him.</summary>
     private PlayerSenses.Sighting? Spotted()
@@ -178,16 +189,20 @@ internal sealed class SurvivalBot
     /// <summary>Her steps are close and she has not seen him: into the nearest hiding place, out once it is quiet.</summary>
     private void HideNearby()
     {
-        var spot = spots.All
-            .Select(s => (Spot: s, Walk: Walk(s.At)))
-            .Where(c => c.Walk.Length < FarthestHidingWalk)
-            .OrderBy(c => c.Walk.Length).Select(c => c.Spot).FirstOrDefault();
-        body.Log.Add($"  her steps at {senses.NearestStep(2f):0.0}; hide in {spot?.Name ?? "nothing near"}");
-        if (spot == null) { Wait(() => !HerComing() || Spotted() != null, 10f); return; }
+        float farthest = senses.NearestStep(2f) < CloseSteps ? FarthestHidingWalk : float.MaxValue;
+        var (spot, walk) = spots.All
+            .Select(s => (Spot: s, Walk: Walk(s.At).Length))
+            .Where(c => c.Walk < farthest)
+            .OrderBy(c => c.Walk).FirstOrDefault();
+        var (mouth, crawl) = hole.Mouths.Select(m => (Mouth: m, Walk: Walk(m).Length)).MinBy(c => c.Walk);
+        bool crawlIn = crawl < farthest && (spot == null || crawl < walk);
+        body.Log.Add($"  her steps at {senses.NearestStep(2f):0.0}; hide in {(crawlIn ? CrawlRefuge.Name : spot?.Name ?? "nothing near")}");
+        if (spot == null && !crawlIn) { Wait(() => !HerComing() || Spotted() != null, 10f); return; }
         watching = Watching.Hiding;
         try
         {
-            if (GetIn(spot)) StayHidden(spot);
+            if (crawlIn) { if (hole.GetIn(mouth)) StayHidden(CrawlRefuge.Name, () => hole.Inside, () => hole.GetOut(mouth)); }
+            else if (GetIn(spot!)) StayHidden(spot!);
         }
         catch (AlarmRaised) { }
         finally { watching = Watching.Nothing; }
@@ -212,12 +227,16 @@ internal sealed class SurvivalBot
             else Wait(() => false, 0.5f);
             return;
         }
+        watching = Watching.Fleeing;
         try
         {
-            body.WalkTo(spot.At, 1.4f);
-            if (senses.Now - lastSpotted > 3.0 && !senses.InView().Any()) { if (GetIn(spot)) StayHidden(spot); }
+            body.WalkTo(spot.At, 1.4f, () => spot.Offered);
+            // Seen going under a bed, he is pulled out: in only once she has long lost him.
+            if (body.Until(() => Spotted() == null && senses.Now - lastSpotted > LostHimSeconds && !senses.InView().Any(), LostHimSeconds + 1f) && GetIn(spot))
+                StayHidden(spot);
         }
         catch (AlarmRaised) { }
+        finally { watching = Watching.Nothing; }
     }
 
     /// <summary>How long the walk to a spot is, and how near it passes a point (where she was seen).</summary>
@@ -242,27 +261,33 @@ internal sealed class SurvivalBot
 
     private bool GetIn(HidingSpots.Spot spot)
     {
-        if (!body.WalkTo(spot.At, 1.4f) || !spot.Offered) return false;
+        if (!body.WalkTo(spot.At, 1.4f, () => spot.Offered) || !spot.Offered) return false;
         body.Press(Key.H);
         return body.Until(() => spot.Occupied, 1f);
     }
 
-    private void StayHidden(HidingSpots.Spot spot)
+    private void StayHidden(HidingSpots.Spot spot) => StayHidden(spot.Name, () => spot.Occupied, () =>
     {
-        double hiddenAt = senses.Now, quietSince = senses.Now;
-        body.Log.Add($"  hidden in {spot.Name} at {senses.Now:0} s");
-        watching = Watching.Nothing;
-        body.Until(() =>
-        {
-            if (!spot.Occupied || senses.Day != day || !senses.InHouse) return true;
-            // Silence after a near step is her standing close by, not gone.
-            if (StillNear() || senses.InView().Count > 0) quietSince = senses.Now;
-            return senses.Now - quietSince > QuietSeconds || senses.Now - hiddenAt > MaxHideSeconds;
-        }, MaxHideSeconds + 5f);
-        if (!spot.Occupied || senses.Day != day || !senses.InHouse) return;
-        body.Log.Add($"  out of {spot.Name} at {senses.Now:0} s");
         body.Press(Key.H);
         body.Until(() => body.Walking, 2f);
         body.ClickView();
+    });
+
+    /// <summary>Listens from the hiding place until it is quiet outside, then comes out by the given way.</summary>
+    private void StayHidden(string name, Func<bool> hidden, Action comeOut)
+    {
+        double quietSince = senses.Now;
+        body.Log.Add($"  hidden in {name} at {senses.Now:0} s");
+        watching = Watching.Nothing;
+        body.Until(() =>
+        {
+            if (!hidden() || senses.Day != day || !senses.InHouse) return true;
+            // Silence after a near step is her standing close by, not gone.
+            if (StillNear() || senses.InView().Count > 0) quietSince = senses.Now;
+            return senses.Now - quietSince > QuietSeconds;
+        }, MaxHideSeconds);
+        if (!hidden() || senses.Day != day || !senses.InHouse) return;
+        body.Log.Add($"  out of {name} at {senses.Now:0} s");
+        comeOut();
     }
 }

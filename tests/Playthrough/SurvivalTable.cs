@@ -7,12 +7,17 @@ namespace Olvira.Playthrough;
 
 /// <summary>
 /// The survival bot over every difficulty and layout and several seeds, as a table: seconds survived per day,
-/// days survived and escapes. Long (a few minutes on a busy machine), so it runs only when asked:
-/// <c>OLVIRA_SURVIVAL_SEEDS=3 dotnet test tests/Playthrough --filter SurvivalTable --logger "console;verbosity=detailed"</c>.
+/// days survived, escapes and where each day was lost. Long (half an hour for two seeds on a busy machine), so it
+/// runs only when asked:
+/// <c>OLVIRA_SURVIVAL_SEEDS=3 dotnet test tests/Playthrough --filter SurvivalTable --logger "console;verbosity=detailed"</c>;
+/// <c>OLVIRA_SURVIVAL_DIFFICULTY=Normal</c> plays one difficulty only, <c>OLVIRA_SURVIVAL_SECONDS=230</c> stops each
+/// game after so many seconds (230: the first day and a little more).
 /// </summary>
 public class SurvivalTable
 {
     private const string SeedsVariable = "OLVIRA_SURVIVAL_SEEDS";
+    private const string DifficultyVariable = "OLVIRA_SURVIVAL_DIFFICULTY";
+    private const string SecondsVariable = "OLVIRA_SURVIVAL_SECONDS";
     private const float ThreeMinutes = 180f;
     private readonly ITestOutputHelper output;
 
@@ -24,14 +29,17 @@ public class SurvivalTable
         var asked = Environment.GetEnvironmentVariable(SeedsVariable);
         Skip.If(string.IsNullOrEmpty(asked), $"set {SeedsVariable} to the number of seeds to play the table");
         int seeds = int.Parse(asked, CultureInfo.InvariantCulture);
-        var games = (from difficulty in Enum.GetValues<Difficulty>()
+        var only = Environment.GetEnvironmentVariable(DifficultyVariable);
+        var difficulties = string.IsNullOrEmpty(only) ? Enum.GetValues<Difficulty>() : new[] { Enum.Parse<Difficulty>(only, ignoreCase: true) };
+        var seconds = Environment.GetEnvironmentVariable(SecondsVariable) is { Length: > 0 } given ? float.Parse(given, CultureInfo.InvariantCulture) : 3600f;
+        var games = (from difficulty in difficulties
                      from layout in Enumerable.Range(1, 5)
                      from seed in Enumerable.Range(1, seeds)
-                     select new SurvivalGame { Difficulty = difficulty, Layout = layout, Seed = seed * 100 + layout }).ToList();
+                     select new SurvivalGame { Difficulty = difficulty, Layout = layout, Seed = seed * 100 + layout, MaxGameSeconds = seconds }).ToList();
         Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, game => game.Play());
         output.WriteLine(Table(games));
-        foreach (var stopped in games.Where(g => g.Stopped != null))
-            output.WriteLine($"{stopped.Difficulty} layout {stopped.Layout} seed {stopped.Seed} stopped: {stopped.Stopped}");
+        foreach (var game in games.Where(g => g.Losses.Count > 0))
+            output.WriteLine($"{game.Difficulty} layout {game.Layout} seed {game.Seed} lost {string.Join("; ", game.Losses)}");
     }
 
     /// <summary>One row per game: the seconds from control to capture of each day (a dash for a day not reached,
