@@ -11,13 +11,15 @@ namespace Olvira.Playthrough;
 /// runs only when asked:
 /// <c>OLVIRA_SURVIVAL_SEEDS=3 dotnet test tests/Playthrough --filter SurvivalTable --logger "console;verbosity=detailed"</c>;
 /// <c>OLVIRA_SURVIVAL_DIFFICULTY=Normal</c> plays one difficulty only, <c>OLVIRA_SURVIVAL_SECONDS=230</c> stops each
-/// game after so many seconds (230: the first day and a little more).
+/// game after so many seconds (230: the first day and a little more), <c>OLVIRA_SURVIVAL_LOG=FILE</c> writes what each
+/// game's bot did there.
 /// </summary>
 public class SurvivalTable
 {
     private const string SeedsVariable = "OLVIRA_SURVIVAL_SEEDS";
     private const string DifficultyVariable = "OLVIRA_SURVIVAL_DIFFICULTY";
     private const string SecondsVariable = "OLVIRA_SURVIVAL_SECONDS";
+    private const string LogVariable = "OLVIRA_SURVIVAL_LOG";
     private const float ThreeMinutes = 180f;
     private readonly ITestOutputHelper output;
 
@@ -38,6 +40,8 @@ public class SurvivalTable
                      select new SurvivalGame { Difficulty = difficulty, Layout = layout, Seed = seed * 100 + layout, MaxGameSeconds = seconds }).ToList();
         Parallel.ForEach(games, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, game => game.Play());
         output.WriteLine(Table(games));
+        if (Environment.GetEnvironmentVariable(LogVariable) is { Length: > 0 } logFile)
+            File.WriteAllLines(logFile, games.SelectMany(g => g.Log.Prepend($"=== {g.Difficulty} layout {g.Layout} seed {g.Seed}: lost {string.Join("; ", g.Losses)}")));
         foreach (var game in games.Where(g => g.Losses.Count > 0))
             output.WriteLine($"{game.Difficulty} layout {game.Layout} seed {game.Seed} lost {string.Join("; ", game.Losses)}");
     }
