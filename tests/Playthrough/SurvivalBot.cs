@@ -128,9 +128,9 @@ internal sealed class SurvivalBot
         };
     }
 
-    /// <summary>A step of hers just now close by, or nearer and nearer.</summary>
-    private bool HerComing() => senses.Walks(4f).Any(w => senses.Now - w.Last.At < 1.5 && (w.Last.Distance < CloseSteps || (w.Nearing && w.Last.Distance < NearSteps)));
-
+    /// <summary>Her figure in view within her sight, though not yet facing him (she would see him as she turns),
+    /// or a step of hers just now close by, or nearer and nearer.</summary>
+    private bool HerComing() => senses.InView().Any(s => s.Distance < herSight) || senses.Walks(4f).Any(w => senses.Now - w.Last.At < 1.5 && (w.Last.Distance < CloseSteps || (w.Nearing && w.Last.Distance < NearSteps)));
 
     /// <summary>A walk of hers lately ended near (she stands there) or still comes.</summary>
     private bool StillNear() => senses.Walks(StandsSeconds).Any(w => w.Last.Distance < ClearSteps || (w.Nearing && senses.Now - w.Last.At < 3.0 && w.Last.Distance < NearSteps + 3f));
