@@ -120,6 +120,47 @@ public class EnemyControllerTests
     }
 
     [Fact]
+    public void Ten_seconds_after_a_search_she_stands_still_to_leave_a_bear_trap_and_walks_on()
+    {
+        using var house = new EnemyWorld(playerAt: new Vector3(30f, EnemyWorld.PlayerHeight, -30f));
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        enemy.BearTrap = house.World.CreateObject("trapTemplate");
+        enemy.BearTrapSP = enemy.GameObject.CreateChild("trapSpot", new Vector3(0f, 0f, -1f)).Transform;
+        house.Frames(1);
+        enemy.Perception.SeesPlayer = true;
+        house.Frames(1);
+        enemy.Perception.SeesPlayer = false;
+        house.Seconds(5.1f + 8.1f); // lost, then searched
+        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
+
+        house.Seconds(10.1f);
+        Assert.Equal(PursuitState.DroppingTrap, enemy.Pursuit.State);
+        Assert.Equal(0f, enemy.NavComponent!.Speed);
+        house.Seconds(2f);
+        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
+        Assert.Equal(1, house.World.Objects.CountNamed("trapTemplate(Clone)"));
+        Assert.Equal(EnemyBehaviour.PatrolSpeed, enemy.NavComponent.Speed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_cage_door_she_keeps_watch_for_the_rest_of_a_search_unless_she_is_on_his_trail(bool following)
+    {
+        using var house = new EnemyWorld(playerAt: new Vector3(30f, EnemyWorld.PlayerHeight, -30f));
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        house.Frames(1);
+        if (following) enemy.Pursuit.Follow();
+        enemy.Pursuit.KeepWatch(alreadySearched: CageDoorWatch.SearchAlreadyDone);
+        house.Seconds(1f);
+        Assert.Equal(following ? PursuitState.LostSight : PursuitState.KeepingWatch, enemy.Pursuit.State);
+        if (following) return;
+        Assert.NotEqual(0f, enemy.NavComponent!.Speed); // she watches without stopping
+        house.Seconds(EnemyPursuit.SearchSeconds - CageDoorWatch.SearchAlreadyDone - 1f + 0.1f);
+        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
+    }
+
+    [Fact]
     public void The_player_holding_the_teddy_is_followed_unseen_at_chase_speed()
     {
         // The enemy looks away from the player, so its eye never sees him.
