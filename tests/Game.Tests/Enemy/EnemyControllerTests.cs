@@ -88,10 +88,12 @@ public class EnemyControllerTests
     }
 
     [Fact]
-    public void Five_seconds_without_sight_end_the_follow_and_start_an_eight_second_search()
+    public void Five_seconds_without_sight_end_the_follow_in_an_eight_second_search_and_ten_seconds_later_a_trap_is_left()
     {
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        enemy.BearTrap = house.World.CreateObject("trapTemplate");
+        enemy.BearTrapSP = enemy.GameObject.CreateChild("trapSpot", new Vector3(0f, 0f, -1f)).Transform;
         house.Frames(1);
         enemy.Perception.SeesPlayer = true;
         house.Frames(1);
@@ -117,25 +119,10 @@ public class EnemyControllerTests
         Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
         Assert.Equal(EnemyBehaviour.PatrolSpeed, enemy.NavComponent.Speed);
         Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
-    }
 
-    [Fact]
-    public void Ten_seconds_after_a_search_she_stands_still_to_leave_a_bear_trap_and_walks_on()
-    {
-        using var house = new EnemyWorld(playerAt: new Vector3(30f, EnemyWorld.PlayerHeight, -30f));
-        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
-        enemy.BearTrap = house.World.CreateObject("trapTemplate");
-        enemy.BearTrapSP = enemy.GameObject.CreateChild("trapSpot", new Vector3(0f, 0f, -1f)).Transform;
-        house.Frames(1);
-        enemy.Perception.SeesPlayer = true;
-        house.Frames(1);
-        enemy.Perception.SeesPlayer = false;
-        house.Seconds(5.1f + 8.1f); // lost, then searched
-        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
-
-        house.Seconds(10.1f);
+        house.Seconds(10.1f); // she stands still to leave the trap behind her, then walks on
         Assert.Equal(PursuitState.DroppingTrap, enemy.Pursuit.State);
-        Assert.Equal(0f, enemy.NavComponent!.Speed);
+        Assert.Equal(0f, enemy.NavComponent.Speed);
         house.Seconds(2f);
         Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
         Assert.Equal(1, house.World.Objects.CountNamed("trapTemplate(Clone)"));
