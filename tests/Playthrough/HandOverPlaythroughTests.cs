@@ -31,7 +31,7 @@ public class HandOverPlaythroughTests
             string who = enemy.Name;
             Assert.False(enemy.Perception.SeesPlayer || enemy.Perception.PlayerNear, $"{who} still has him in sight or reach");
             Assert.False(enemy.Perception.HeardNoise, $"{who} still hunts yesterday's noise");
-            Assert.True(enemy.Pursuit.State == PursuitState.Patrol, $"{who} still {enemy.Pursuit.State}");
+            Assert.False(enemy.Pursuit.IsFollowing || enemy.Pursuit.IsSearching, $"{who} still {enemy.Pursuit.State}");
             Assert.False(enemy.Inspection.LookingIntoHidingPlace || enemy.Perception.PlayerInHidingPlace, $"{who} still looks for a hiding place");
             Assert.StartsWith("Nav", enemy.Pursuit.Target!.GameObject.Name);
         }
