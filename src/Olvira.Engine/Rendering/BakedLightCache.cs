@@ -13,6 +13,8 @@ internal sealed class BakedLightCache
     private const int Format = 1;
     private const string Prefix = "baked-light-";
     private const int FilesKept = 8;
+    /// <summary>How long a copy of the game waits for another that is baking (the first start of two at once).</summary>
+    private static readonly TimeSpan BakeWait = TimeSpan.FromMinutes(2);
     private static ReadOnlySpan<byte> Magic => "OLVL"u8;
     private readonly string folder;
     private readonly Log log;
@@ -77,6 +79,10 @@ internal sealed class BakedLightCache
             return Unusable(path, e.Message);
         }
     }
+
+    /// <summary>Held while baking, so a second copy of the game starting at the same time waits for the first one's
+    /// file instead of baking the same light beside it; null when it cannot be had (the copy then bakes anyway).</summary>
+    public IDisposable? HoldForBake() => SaveLock.TryTake(Path.Combine(folder, Prefix + "bake"), out _, BakeWait);
 
     public void Save(byte[] key, IReadOnlyList<BakedLight> light)
     {

@@ -102,9 +102,15 @@ internal sealed class StaticLighting
         var light = cache?.Load(key, batches);
         if (light == null)
         {
-            tracer = new ShadowTracer(Occluders(batches, casters));
-            light = BakeAll(batches, lamps, tracer, new ParallelOptions());
-            cache?.Save(key, light);
+            using var held = cache?.HoldForBake();
+            // Another copy may have baked the same house while this one waited.
+            light = held == null ? null : cache!.Load(key, batches);
+            if (light == null)
+            {
+                tracer = new ShadowTracer(Occluders(batches, casters));
+                light = BakeAll(batches, lamps, tracer, new ParallelOptions());
+                cache?.Save(key, light);
+            }
         }
         for (int i = 0; i < batches.Count; i++) light[i].ApplyTo(batches[i].Mesh);
         bakedBatches = batches.Count;
