@@ -33,7 +33,7 @@ public sealed class BakedLightCacheTests : IDisposable
         return (world.Rendering.Frame.Opaque[0].Mesh.Lightmap!, world);
     }
 
-    private string[] Files() => Directory.GetFiles(folder);
+    private string[] Files() => Directory.GetFiles(folder, "*.bin");
 
     [Fact]
     public void The_same_house_takes_its_light_from_the_file_and_bakes_the_same_light_without_one()
