@@ -59,7 +59,7 @@ public sealed class EnemyKnockDown : EnemyPart
 
     private void LeaveBody(GameObject? body)
     {
-        if (Enemy.GameController?.GetComponent<GameOverSequences>() is { EndSceneRunning: true }) return;
+        if (Enemy.GameController?.GetComponent<GameOverSequences>() is { Running: not GameOverScene.None }) return;
         if (body != null) Enemy.World.Instantiate(body, Enemy.Transform.Position, Enemy.Transform.Rotation);
         Enemy.EnemyDisappear?.SetActive(false);
         int difficulty = (int)GameSettings.Of(Enemy.World).Difficulty;
