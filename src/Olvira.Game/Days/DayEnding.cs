@@ -94,11 +94,7 @@ public abstract class DayEnding : Component
     }
 
     /// <summary>The enemies stop hunting and stand still until the next morning wakes them.</summary>
-    protected static void StopEnemy(EnemyBehaviour ai)
-    {
-        ai.Capture.UnderWay = ai.Capture.Attacking = ai.Pursuit.HuntLatched = false;
-        ai.Enabled = false;
-    }
+    protected static void StopEnemy(EnemyBehaviour ai) => ai.StandDown();
 
     /// <summary>The bed rig rewinds, the house is put back in order and the next morning begins.</summary>
     protected void StartNextDay()
