@@ -93,7 +93,7 @@ public sealed partial class DayCycle
         Player?.SetActive(true);
         SetViewDistance();
         ApplyWalk(plan.Walk);
-        Joystick?.SetActive(true);
+        Controls.Joystick.GameObject.SetActive(true);
         yield return StickFade(0f, HalfAlpha);
 
         HandOver();
@@ -124,14 +124,11 @@ public sealed partial class DayCycle
 
     private void HandOver()
     {
-        ShowStick();
-        CrouchButton?.SetActive(true);
-        OptionButton?.SetActive(true);
+        Controls.Show();
         AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
         GetComponent<WakingRoom>()?.SendEnemiesAway();
         World.Shared<DayReset>().Raise(World, (int)DaysCounter);
-        CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
     }
 
