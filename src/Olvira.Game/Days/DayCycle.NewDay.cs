@@ -169,6 +169,7 @@ public sealed partial class DayCycle
     /// <summary>The two game-over sequences take turns from one lost game to the next.</summary>
     private void EndGame()
     {
+        GameOver = true;
         var prefs = World.Preferences;
         var dead = GameController?.GetComponent<GameOverSequences>();
         bool firstRanLast = prefs.GetInt(PrefKeys.DiffGOsceneData) == 1;

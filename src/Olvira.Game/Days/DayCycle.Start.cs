@@ -33,6 +33,9 @@ public sealed partial class DayCycle
         World.Rendering.Settings.FogEnabled = prefs.GetInt(PrefKeys.FogOnExtreme) == 1 || prefs.GetInt(PrefKeys.FogOnOff) == 1;
         if (StartDay > DayTable.FirstDay)
         {
+            // The mornings before this one changed the house too.
+            for (int day = DayTable.FirstDay + 1; day < StartDay; day++)
+                if (DayTable.For(day) is { } earlier) ApplyExtra(earlier.Extra);
             DaysCounter = StartDay - 1;
             yield return NewDay();
             yield break;
@@ -100,13 +103,19 @@ public sealed partial class DayCycle
     private void LayOutPainting()
     {
         Painting?.SetActive(true);
-        RandomNRPaintingPieces = World.Random.Range(1, 4);
+        RandomNRPaintingPieces = CarriedPaintingLayout ?? World.Random.Range(1, 4);
         var places = RandomNRPaintingPieces switch { 1f => PaintingPiecePlace1, 2f => PaintingPiecePlace2, _ => PaintingPiecePlace3 };
         places?.SetActive(true);
     }
 
     private void ApplyLayout()
     {
+        if (CarriedLayout is int carried)
+        {
+            Layout = carried;
+            foreach (var group in VariantGroups(carried)) group?.SetActive(true);
+            return;
+        }
         var prefs = World.Preferences;
         var next = LayoutRotation.Next(prefs.GetInt(PrefKeys.RandomNR), () =>
         {
@@ -114,6 +123,7 @@ public sealed partial class DayCycle
             return (int)RandomNR;
         });
         if (next is not var (variant, store)) return;
+        Layout = variant;
         foreach (var group in VariantGroups(variant)) group?.SetActive(true);
         prefs.SetInt(PrefKeys.RandomNR, store);
     }

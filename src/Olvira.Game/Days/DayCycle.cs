@@ -70,6 +70,13 @@ public sealed partial class DayCycle : Component, IUpdate
 
     /// <summary>The layout variant drawn on a fresh install, 1 to 5.</summary>
     public float RandomNR;
+    /// <summary>The layout variant this game shows, 1 to 5, or 0 when the stored rotation named none.</summary>
+    public int Layout { get; private set; }
+    /// <summary>Set before the first frame by a continued game: its layout and its set of piece places, kept
+    /// as they were instead of taken from the rotation and drawn.</summary>
+    public int? CarriedLayout, CarriedPaintingLayout;
+    /// <summary>The days are used up and a game-over sequence has begun.</summary>
+    public bool GameOver { get; private set; }
     public GameObject? OP1, OP1_2, OP1_5, OP1_6, OP1_7;
     public GameObject? OP2, OP2_3, OP2_4;
     public GameObject? OP3, OP3_2, OP3_3, OP3_4, OP3_5;
