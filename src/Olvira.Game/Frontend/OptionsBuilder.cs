@@ -127,6 +127,14 @@ public static class OptionsBuilder
         SwitchRow(panel, "Sound captions", Next(), PlayerSettings.SoundCaptionsKey, 0);
     }
 
+    /// <summary>How the captions look: their size and the band behind them (the switch itself is a desktop row).</summary>
+    public static void CaptionRows(Transform panel, Vector2 topLeft)
+    {
+        NumberRow(panel, "Caption size", topLeft, PlayerSettings.CaptionSizeKey, PlayerSettings.DefaultCaptionSize,
+            PlayerSettings.MinCaptionSize, PlayerSettings.MaxCaptionSize, 2);
+        SwitchRow(panel, "Caption background", topLeft + new Vector2(0, RowHeight), PlayerSettings.CaptionBackgroundKey, 1);
+    }
+
     /// <summary>A row with a drop-down list of its entries.</summary>
     public static Dropdown ListRow(Transform panel, string name, Vector2 row, IReadOnlyList<string> entries)
     {
@@ -165,6 +173,7 @@ public static class OptionsBuilder
         choice.DescriptionLines = Enumerable.Range(0, 3).Select(i => MenuKit.Label(panel, $"Difficulty text {i + 1}", DifficultyChoice.NormalText[i],
             ScreenAnchor.TopLeft, row + new Vector2(0, i * 30), new Vector2(LabelWidth + ControlWidth + ValueWidth, 30), 21f, MenuKit.DimInk, TextAlign.Left)).ToArray();
         list.OnValueChanged.AddListener(choice.Choose);
+        CaptionRows(panel, row + new Vector2(0, 100));
     }
 
     private static void GameToggle(Transform panel, string name, Vector2 row, string key, string onText, string offText, bool statesWord = false)

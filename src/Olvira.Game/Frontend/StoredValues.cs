@@ -47,6 +47,7 @@ public static class StoredValues
             StoredRule.Int(PlayerSettings.MouseSensitivityKey, PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity),
             StoredRule.Int(PlayerSettings.MasterVolumeKey, 0, 100),
             StoredRule.Int(PlayerSettings.MusicVolumeKey, 0, 100),
+            StoredRule.Int(PlayerSettings.CaptionSizeKey, PlayerSettings.MinCaptionSize, PlayerSettings.MaxCaptionSize),
             StoredRule.Int(GraphicsSettings.MultisamplingKey, (int)Multisampling.Auto, (int)Multisampling.On),
             StoredRule.Float(GraphicsSettings.RenderScaleKey, GraphicsSettings.MinRenderScale, GraphicsSettings.MaxRenderScale),
             StoredRule.Int(AdMediation.ConsentKey, 0, 2),
@@ -56,6 +57,7 @@ public static class StoredValues
             PrefKeys.FogOnExtreme, PrefKeys.FogOnOff, PrefKeys.MusikOnOff, PrefKeys.TwoLocksOnOff, PrefKeys.DiffGOsceneData,
             PrefKeys.TeddyInPlace, PrefKeys.ADSon, PrefKeys.GDPRoption, PrefKeys.Adsfreq, PlayerSettings.InvertLookKey,
             PlayerSettings.HeadBobKey, PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.SoundCaptionsKey,
+            PlayerSettings.CaptionBackgroundKey,
         })
             rules.Add(StoredRule.Int(key, Off, On));
         // A countdown holds the seconds of play left: never more than the whole wait (below zero it is over).
