@@ -75,7 +75,7 @@ public sealed class GameKeeper : Component
     {
         // Left before it was put back: nothing has changed since it was kept.
         if (continued != null && !putBack) return continued;
-        var prefs = World.Preferences;
+        var settings = GameSettings.Of(World);
         var pieces = new[] { Days.PaintingPiece1, Days.PaintingPiece2, Days.PaintingPiece3, Days.PaintingPiece4 };
         var gone = new List<int>();
         for (int i = 0; i < built.Length; i++)
@@ -88,10 +88,9 @@ public sealed class GameKeeper : Component
         return new SavedGame
         {
             Day = Math.Clamp((int)Days.DaysCounter, DayTable.FirstDay, DayTable.ExtraDay),
-            Difficulty = prefs.GetInt(PrefKeys.DiffData),
-            ExtremeFog = prefs.GetInt(PrefKeys.FogOnExtreme) == 1 ? 1 : 0,
-            ExtraLocks = prefs.GetInt(PrefKeys.TwoLocksOnOff) == 1 ? 1 : 0,
-            Bright = prefs.GetInt(PrefKeys.FogOnOff) == 1 ? 1 : 0,
+            Difficulty = Math.Clamp((int)settings.Difficulty, (int)Difficulty.Normal, (int)Difficulty.Extreme),
+            ExtraLocks = settings.ExtraLocks ? 1 : 0,
+            Bright = settings.BrightHouse ? 1 : 0,
             Layout = Days.Layout,
             PaintingLayout = Days.Painting?.ActiveSelf == true ? (int)Days.RandomNRPaintingPieces : 0,
             PaintingPieces = pieces,

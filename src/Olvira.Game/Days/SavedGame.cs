@@ -1,4 +1,3 @@
-using Olvira.Engine.Storage;
 using Olvira.Game.Foundation;
 using Olvira.Game.Items;
 
@@ -15,8 +14,7 @@ public sealed record SavedGame
     public int Format { get; init; } = CurrentFormat;
     public int Day { get; init; }
     public int Difficulty { get; init; }
-    /// <summary>The stored settings the house read as the game began (0 or 1 each).</summary>
-    public int ExtremeFog { get; init; }
+    /// <summary>The stored switches the house read as the game began (0 or 1 each); extreme brings its fog.</summary>
     public int ExtraLocks { get; init; }
     public int Bright { get; init; }
     /// <summary>The layout variant, 1 to 5, or 0 for none.</summary>
@@ -37,7 +35,7 @@ public sealed record SavedGame
         if (Format != CurrentFormat) return $"format {Format} is not {CurrentFormat}";
         if (Day is < DayTable.FirstDay or > DayTable.ExtraDay) return $"day {Day} is no day of a game";
         if (Difficulty is < 0 or > 3) return $"difficulty {Difficulty} is unknown";
-        if (ExtremeFog is not (0 or 1) || ExtraLocks is not (0 or 1) || Bright is not (0 or 1)) return "a setting is neither 0 nor 1";
+        if (ExtraLocks is not (0 or 1) || Bright is not (0 or 1)) return "a setting is neither 0 nor 1";
         if (Layout is < 0 or > LayoutRotation.VariantCount) return $"layout {Layout} is unknown";
         if (PaintingLayout is < 0 or > 3) return $"painting layout {PaintingLayout} is unknown";
         if (PaintingPieces is not { Length: 4 }) return "the painting does not have four pieces";
@@ -55,11 +53,10 @@ public sealed record SavedGame
     }
 
     /// <summary>The settings the game was played with, stored again so that every part of the house reads them.</summary>
-    public void StoreSettings(PreferenceStore prefs)
+    public void StoreSettings(GameSettings settings)
     {
-        prefs.SetInt(PrefKeys.DiffData, Difficulty);
-        prefs.SetInt(PrefKeys.FogOnExtreme, ExtremeFog);
-        prefs.SetInt(PrefKeys.TwoLocksOnOff, ExtraLocks);
-        prefs.SetInt(PrefKeys.FogOnOff, Bright);
+        settings.Difficulty = (Difficulty)Difficulty;
+        settings.ExtraLocks = ExtraLocks == 1;
+        settings.BrightHouse = Bright == 1;
     }
 }

@@ -39,7 +39,7 @@ public sealed class SavedGameChoice : Component
     {
         if (saved == null) return;
         Sounds?.ButtonClick();
-        saved.StoreSettings(World.Preferences);
+        saved.StoreSettings(GameSettings.Of(World));
         World.Shared<GameChoice>().Continue(saved);
         GoOn();
     }

@@ -31,9 +31,9 @@ public sealed class ContinueGameTests : IDisposable
         Vector3 dropped;
         using (var first = Run(seed: 11))
         {
-            first.Preferences.SetInt(PrefKeys.DiffData, (int)Difficulty.Hard);
+            first.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)Difficulty.Hard);
             // This game shows layout 2; the next new one would show 3.
-            first.Preferences.SetInt(PrefKeys.RandomNR, 2);
+            first.Preferences.SetInt(PrefKeys.NextLayout, 2);
             EnterHouse(first);
             var days = Controller(first).GetComponent<DayCycle>()!;
             layout = days.Layout;
@@ -54,7 +54,7 @@ public sealed class ContinueGameTests : IDisposable
 
         using var again = Run(seed: 12);
         // Changed in the menu since: the next new game's, not the kept one's.
-        again.Preferences.SetInt(PrefKeys.DiffData, (int)Difficulty.Easy);
+        again.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)Difficulty.Easy);
         again.Scenes.LoadSceneImmediately(SceneNames.Menu);
         Press(again, "PlayButton");
         Assert.Equal("Continue: day 3", MenuKit.Caption(again.Objects.Find("ContinueGameButton")!.GetComponent<Button>()!).Text);
@@ -74,7 +74,7 @@ public sealed class ContinueGameTests : IDisposable
         Assert.Equal(2, layout);
         Assert.Equal(layout, continued.Layout);
         Assert.DoesNotContain(log.Recent, line => line.Contains("does not fit"));
-        Assert.Equal((int)Difficulty.Hard, again.Preferences.GetInt(PrefKeys.DiffData));
+        Assert.Equal((int)Difficulty.Hard, again.Preferences.GetInt(PrefKeys.ChosenDifficulty));
         // The pliers in hand lie where a capture drops them (fallen to the floor), and nowhere else.
         var pliers = Lying(again, ItemCatalogue.Pliers);
         Assert.Single(pliers);
@@ -104,7 +104,7 @@ public sealed class ContinueGameTests : IDisposable
     private World Run(int seed)
     {
         var world = new World(new WorldOptions { Seed = seed, Log = log, Preferences = PreferenceStore.OpenFile(Path.Combine(folder, "preferences.json"), log) });
-        world.Preferences.SetInt(PrefKeys.GDPRoption, 1);
+        world.Preferences.SetInt(PrefKeys.AdConsent, 1);
         GameScenes.Register(world);
         return world;
     }
