@@ -77,7 +77,7 @@ internal sealed class GameHost
         var size = options.WindowSize ?? (WindowSizes.DefaultWidth, WindowSizes.DefaultHeight);
         RaylibBackend? window = options.Headless ? null
             : new RaylibBackend(size, options.Fullscreen == true, options.PlainShading, options.Multisampling ?? graphics.Multisampling,
-                () => options.RenderScale ?? graphics.RenderScale, log);
+                () => options.RenderScale ?? graphics.RenderScale, graphics, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
         foreach (int frame in options.Touches) window?.Touch(frame);
         if (options.FrameTime != null) window?.KeepFocus();
@@ -88,6 +88,7 @@ internal sealed class GameHost
         {
             ScriptErrorsAreFatal = false,
         };
+        world.Rendering.BakedLightFolder = UserFolders.CacheDirectory(AppName, UserEnvironment.Current);
         var cameras = world.Shared<DeviceCameras>();
         // Webcams are looked for when the call first shows one's own picture, not at start-up.
         if (window != null && OperatingSystem.IsLinux()) cameras.FindWith(() => LinuxWebcam.FindAll(LinuxWebcam.DeviceFolder, log));

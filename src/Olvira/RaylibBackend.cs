@@ -13,6 +13,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    /// <summary>Bound as the light map of what has none: no baked light, fully open to the ambient light.</summary>
+    private static readonly Engine.Rendering.Texture NoLightmap = OpenTexel();
 
     private readonly RaylibInput input = new();
     private readonly SceneShader shader;
@@ -30,12 +32,16 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     private readonly ScaledView scaledView = new();
     private readonly Func<float> renderScale;
+    private readonly GraphicsSettings picture;
 
     /// <param name="plainShading">Draws the 3D view with the plain shader instead, to measure what the lighting costs.</param>
     /// <param name="renderScale">Read each frame: the share of the window's size the 3D view is drawn at.</param>
-    public RaylibBackend((int Width, int Height) size, bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale, Engine.Log log)
+    /// <param name="picture">Read each frame: the brightness and the film grain.</param>
+    public RaylibBackend((int Width, int Height) size, bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale,
+        GraphicsSettings picture, Engine.Log log)
     {
         this.renderScale = renderScale;
+        this.picture = picture;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         (Renderer, Multisampled) = WindowOpening.Open(size.Width, size.Height, fullscreen, multisampling, log);
         shader = SceneShader.Lit();
@@ -124,19 +130,27 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     private void Draw(RenderFrame frame)
     {
-        var clear = frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black;
+        float brightness = plainShader == null ? picture.Brightness : 1f;
+        // The sky behind the fog goes through the same curve as the fog in front of it.
+        var sky = frame.ClearColor;
+        var clear = frame.HasCamera
+            ? new Engine.Rendering.Color(GraphicsSettings.Shown(sky.R, brightness), GraphicsSettings.Shown(sky.G, brightness), GraphicsSettings.Shown(sky.B, brightness)).ToRaylib()
+            : Raylib_cs.Color.Black;
         Raylib.ClearBackground(clear);
         int cover = frame.Screen.LastFullCover(Width, Height);
         if (frame.HasCamera && cover < 0)
         {
             bool scaled = scaledView.Begin(GraphicsSettings.ValidRenderScale(renderScale()), clear);
-            DrawWorld(frame);
+            bool grain = picture.FilmGrain;
+            var finish = new PictureFinish(brightness, grain ? PictureFinish.FilmGrain : 0f, grain ? PictureFinish.EdgeDarkening : 0f,
+                scaled ? scaledView.Size : new Vector2(Width, Height), frameNumber % 4096 * 1.7f);
+            DrawWorld(frame, finish);
             if (scaled) scaledView.End();
         }
         painter.Paint(frame.Screen, Math.Max(cover, 0), frameNumber);
     }
 
-    private void DrawWorld(RenderFrame frame)
+    private void DrawWorld(RenderFrame frame, in PictureFinish finish)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         // Our view looks along +Z; OpenGL's along -Z. Flipping z keeps the picture, and the winding turned
@@ -145,8 +159,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         Rlgl.SetMatrixModelView((frame.View * Matrix4x4.CreateScale(1, 1, -1)).ToRaylib());
         if (plainShader == null)
         {
-            shader.SetFrame(frame, frame.Lights);
-            bakedShader.SetFrame(frame, frame.DynamicLights);
+            shader.SetFrame(frame, frame.Lights, finish);
+            bakedShader.SetFrame(frame, frame.DynamicLights, finish);
         }
         foreach (ref readonly var item in frame.Opaque) DrawItem(item);
         if (frame.TransparentCount > 0)
@@ -168,6 +182,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
+        // The shaders read the light map from texture unit 1, the library's metalness map.
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = textures.Get(item.Mesh.Lightmap ?? NoLightmap, frameNumber);
         if (plainShader != null) plainShader.SetMaterial(look);
         else if (item.Mesh.HasBakedLight && bakedShader.IsValid)
         {
@@ -192,6 +208,13 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         }
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private static Engine.Rendering.Texture OpenTexel()
+    {
+        var texel = new Engine.Rendering.Texture(1, 1, "no light map") { Repeat = false };
+        texel.SetPixel(0, 0, new Engine.Rendering.Color(0f, 0f, 0f, 1f));
+        return texel;
     }
 
     /// <summary>OpenGL's perspective (depth -1 to 1 between the clip planes), for row vectors.</summary>

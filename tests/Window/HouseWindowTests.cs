@@ -81,10 +81,11 @@ public sealed class HouseWindowTests : IDisposable
         var shot = new HouseRuns(folder).Shot(20, "--view", "Nav1", "--look-at", ObjectNames.FirstEnemy);
 
         AssertARoomShows(shot.Image);
-        // Her dark dress stands out against the lit wall behind her, in the middle of the view.
+        // Her dark dress stands out against the wall behind her, in the middle of the view. The wall has only the
+        // light of the room's own lamp (no other lamp shines through the walls), so the difference is a modest one.
         double figure = HouseScreenReader.MeanLuminance(shot.Image, 0.46, 0.35, 0.54, 0.75);
         double wall = (HouseScreenReader.MeanLuminance(shot.Image, 0.3, 0.35, 0.4, 0.6) + HouseScreenReader.MeanLuminance(shot.Image, 0.6, 0.35, 0.7, 0.6)) / 2;
-        Assert.True(figure < wall * 0.5, $"the middle is {figure:0.000} bright against a wall of {wall:0.000}: no figure in view");
+        Assert.True(figure < wall * 0.9, $"the middle is {figure:0.000} bright against a wall of {wall:0.000}: no figure in view");
     }
 
     [SkippableFact]
@@ -98,6 +99,30 @@ public sealed class HouseWindowTests : IDisposable
         AssertARoomShows(shot.Image);
         // The corners are drawn too, not left at the clear colour.
         Assert.True(HouseScreenReader.MeanLuminance(shot.Image, 0.9, 0.85, 1.0, 1.0) > 0.02);
+    }
+
+    [SkippableFact]
+    public void The_brightness_lifts_the_view_and_the_film_grain_darkens_its_edges()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+        var runs = new HouseRuns(folder);
+        PngImage View(int brightness, int grain)
+        {
+            string prefs = Directory.CreateDirectory(Path.Combine(folder, $"look-{brightness}-{grain}")).FullName;
+            File.WriteAllText(Path.Combine(prefs, "preferences.json"),
+                $$"""{ "format": 1, "values": { "brightness": { "int": {{brightness}} }, "filmGrain": { "int": {{grain}} } } }""");
+            return runs.Shot(20, "--view", "Nav7", "--prefs-dir", prefs).Image;
+        }
+        static double Middle(PngImage image) => HouseScreenReader.MeanLuminance(image, 0.4, 0.4, 0.6, 0.6);
+        static double Edge(PngImage image) => HouseScreenReader.MeanLuminance(image, 0.0, 0.0, 0.08, 1.0);
+
+        var plain = View(100, 0);
+        var brighter = View(160, 0);
+        var film = View(100, 1);
+
+        Assert.True(Middle(brighter) > Middle(plain) * 1.3, $"at 160 % the middle is {Middle(brighter):0.000}, at 100 % {Middle(plain):0.000}");
+        Assert.True(Edge(film) < Edge(plain) * 0.85, $"the left edge with the film look {Edge(film):0.000}, without {Edge(plain):0.000}");
+        Assert.InRange(Middle(film), Middle(plain) * 0.9, Middle(plain) * 1.1);
     }
 
     /// <summary>Walls, floor and furniture under a dim light: many colours, varied brightness, and the middle of

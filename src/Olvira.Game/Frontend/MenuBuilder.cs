@@ -158,13 +158,16 @@ public static class MenuBuilder
         var panel = OptionsBuilder.Panel(root.Transform, "Options").Transform;
         OptionsBuilder.GameColumn(panel, new Vector2(40, 100), music);
         OptionsBuilder.DesktopColumn(panel, new Vector2(620, 100));
+        OptionsBuilder.PictureRows(panel, new Vector2(40, 414));
+        OptionsBuilder.CaptionRows(panel, new Vector2(40, 552));
         var privacy = world.CreateObject("PrivacyOption", default, panel);
         var consentAgain = privacy.AddComponent<PanelSwitch>();
         consentAgain.Sounds = sounds;
         consentAgain.Hide.AddRange(new[] { menuButtons, root });
-        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 520), new Vector2(250, 44), consentAgain.Switch, 22f);
-        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 520), new Vector2(230, 44),
-            () => FrontendLinks.PrivacyPolicy(world), 22f);
+        // Beside the back button, below the game's rows.
+        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.BottomLeft, new Vector2(312, -28), new Vector2(140, 44), consentAgain.Switch, 19f);
+        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.BottomLeft, new Vector2(460, -28), new Vector2(130, 44),
+            () => FrontendLinks.PrivacyPolicy(world), 19f);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
         BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);
         root.SetActive(false);

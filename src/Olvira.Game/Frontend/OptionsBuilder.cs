@@ -135,6 +135,17 @@ public static class OptionsBuilder
         SwitchRow(panel, "Caption background", topLeft + new Vector2(0, RowHeight), PlayerSettings.CaptionBackgroundKey, 1);
     }
 
+    /// <summary>The picture settings, in the menu and the pause screen alike: the brightness over its calibration
+    /// picture, and the film grain with the darkened edges.</summary>
+    public static void PictureRows(Transform panel, Vector2 topLeft)
+    {
+        const float pictureHeight = 52f;
+        var picture = BrightnessPicture.Build(panel, topLeft + new Vector2(0, RowHeight + 2), new Vector2(LabelWidth + ControlWidth, pictureHeight));
+        NumberRow(panel, "Brightness (%)", topLeft, GraphicsSettings.BrightnessKey, GraphicsSettings.DefaultBrightness,
+            GraphicsSettings.MinBrightness, GraphicsSettings.MaxBrightness, 5).Changed = picture.Refresh;
+        SwitchRow(panel, "Film grain, vignette", topLeft + new Vector2(0, RowHeight + pictureHeight + 6), GraphicsSettings.FilmGrainKey, 1);
+    }
+
     /// <summary>A row with a drop-down list of its entries.</summary>
     public static Dropdown ListRow(Transform panel, string name, Vector2 row, IReadOnlyList<string> entries)
     {
@@ -173,7 +184,6 @@ public static class OptionsBuilder
         choice.DescriptionLines = Enumerable.Range(0, 3).Select(i => MenuKit.Label(panel, $"Difficulty text {i + 1}", DifficultyChoice.NormalText[i],
             ScreenAnchor.TopLeft, row + new Vector2(0, i * 30), new Vector2(LabelWidth + ControlWidth + ValueWidth, 30), 21f, MenuKit.DimInk, TextAlign.Left)).ToArray();
         list.OnValueChanged.AddListener(choice.Choose);
-        CaptionRows(panel, row + new Vector2(0, 100));
     }
 
     private static void GameToggle(Transform panel, string name, Vector2 row, string key, string onText, string offText, bool statesWord = false)

@@ -50,6 +50,7 @@ public static class StoredValues
             StoredRule.Int(PlayerSettings.CaptionSizeKey, PlayerSettings.MinCaptionSize, PlayerSettings.MaxCaptionSize),
             StoredRule.Int(GraphicsSettings.MultisamplingKey, (int)Multisampling.Auto, (int)Multisampling.On),
             StoredRule.Float(GraphicsSettings.RenderScaleKey, GraphicsSettings.MinRenderScale, GraphicsSettings.MaxRenderScale),
+            StoredRule.Int(GraphicsSettings.BrightnessKey, GraphicsSettings.MinBrightness, GraphicsSettings.MaxBrightness),
             StoredRule.Int(AdMediation.ConsentKey, 0, 2),
         };
         foreach (var key in new[]
@@ -58,6 +59,7 @@ public static class StoredValues
             PrefKeys.TeddyInCradle, PrefKeys.AdvertisingRemoved, PrefKeys.AdConsent, PrefKeys.InterstitialAlternation, PlayerSettings.InvertLookKey,
             PlayerSettings.HeadBobKey, PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.SoundCaptionsKey,
             PlayerSettings.CaptionBackgroundKey,
+            GraphicsSettings.FilmGrainKey,
         })
             rules.Add(StoredRule.Int(key, Off, On));
         // A countdown holds the seconds of play left: never more than the whole wait (below zero it is over).
