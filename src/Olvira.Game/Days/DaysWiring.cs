@@ -83,6 +83,7 @@ public static class DaysWiring
             Hand = player.Hand,
             Uses = player.Hand.GetComponent<Items.ItemUses>()!,
             Frame = c.Found.Get(ObjectNames.PaintingTrigger).GetComponent<Items.PaintingFrame>(),
+            Assembly = c.Found.Get(ObjectNames.ShotgunDeliveryTable).GetComponent<Items.ShotgunAssembly>(),
         });
         controller.GetComponent<LeaveHouse>()!.Keeper = keeper;
     }

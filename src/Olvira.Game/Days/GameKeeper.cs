@@ -19,6 +19,7 @@ public sealed class GameKeeper : Component
     public InteractionHand Hand = null!;
     public ItemUses Uses = null!;
     public PaintingFrame? Frame;
+    public ShotgunAssembly? Assembly;
 
     /// <summary>Every object of the house as it was built, so that a save can name one by its place.</summary>
     private GameObject[] built = Array.Empty<GameObject>();
@@ -94,6 +95,7 @@ public sealed class GameKeeper : Component
             Layout = Days.Layout,
             PaintingLayout = Days.Painting?.ActiveSelf == true ? (int)Days.RandomNRPaintingPieces : 0,
             PaintingPieces = pieces,
+            ShotgunParts = Assembly?.OnTable.ToArray() ?? new bool[3],
             TeddyInCradle = Days.CreatureAppeared,
             Uses = kept.ToArray(),
             GoneItems = gone.ToArray(),
@@ -104,8 +106,8 @@ public sealed class GameKeeper : Component
     private static LyingItem Lying(ItemKind kind, Vector3 at, Quaternion turn) =>
         new(kind.Tag, new[] { at.X, at.Y, at.Z }, new[] { turn.X, turn.Y, turn.Z, turn.W });
 
-    /// <summary>A frame after the start, once every use is registered: the uses done again in their order, the
-    /// items taken away, the ones put down brought back, the pieces back in the painting.</summary>
+    /// <summary>A frame after the start: the uses done again in their order, the shotgun's parts back on the table,
+    /// the items taken away, the ones put down brought back, the pieces back in the painting.</summary>
     private IEnumerator PutBack(SavedGame game)
     {
         yield return null;
@@ -117,6 +119,9 @@ public sealed class GameKeeper : Component
             if (fixture == null || !Uses.Redo(fixture, use.Tag, item))
                 World.Log.Warning($"A kept use of '{use.Name}' ({use.Tag}) does not fit this house; left out.");
         }
+        // Laid before the gone items go: the gun the parts made may have been taken since.
+        for (int i = 0; Assembly != null && i < game.ShotgunParts.Length; i++)
+            if (game.ShotgunParts[i]) Assembly.Lay(i);
         foreach (int place in game.GoneItems)
             if (place < built.Length && !built[place].IsDestroyed && ItemCatalogue.ForTag(built[place].Tag) != null) World.Destroy(built[place]);
         foreach (var item in game.Items)

@@ -22,6 +22,8 @@ public sealed record SavedGame
     /// <summary>The set of painting-piece places, 1 to 3, or 0 when the difficulty has no painting.</summary>
     public int PaintingLayout { get; init; }
     public bool[] PaintingPieces { get; init; } = new bool[4];
+    /// <summary>The shotgun's parts laid on the assembly table.</summary>
+    public bool[] ShotgunParts { get; init; } = new bool[3];
     public bool TeddyInCradle { get; init; }
     public KeptUse[] Uses { get; init; } = Array.Empty<KeptUse>();
     /// <summary>The house's own items that have gone (taken, used up), by their place in the built house.</summary>
@@ -39,6 +41,7 @@ public sealed record SavedGame
         if (Layout is < 0 or > LayoutRotation.VariantCount) return $"layout {Layout} is unknown";
         if (PaintingLayout is < 0 or > 3) return $"painting layout {PaintingLayout} is unknown";
         if (PaintingPieces is not { Length: 4 }) return "the painting does not have four pieces";
+        if (ShotgunParts is not { Length: 3 }) return "the shotgun does not have three parts";
         if (Uses == null || GoneItems == null || Items == null) return "a list is missing";
         foreach (var use in Uses)
             if (use is null || use.Object < 0 || string.IsNullOrEmpty(use.Name) || string.IsNullOrEmpty(use.Tag)

@@ -164,10 +164,10 @@ public static class MenuBuilder
         var consentAgain = privacy.AddComponent<PanelSwitch>();
         consentAgain.Sounds = sounds;
         consentAgain.Hide.AddRange(new[] { menuButtons, root });
-        // Beside the back button, below the game's rows.
-        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.BottomLeft, new Vector2(312, -28), new Vector2(140, 44), consentAgain.Switch, 19f);
-        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.BottomLeft, new Vector2(460, -28), new Vector2(130, 44),
-            () => FrontendLinks.PrivacyPolicy(world), 19f);
+        // Beside the title, clear of a banner at either edge of the window.
+        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopRight, new Vector2(-196, 28), new Vector2(170, 40), consentAgain.Switch, 20f);
+        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopRight, new Vector2(-30, 28), new Vector2(160, 40),
+            () => FrontendLinks.PrivacyPolicy(world), 20f);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
         BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);
         root.SetActive(false);

@@ -44,6 +44,7 @@ public sealed class ContinueGameTests : IDisposable
             hand.Held = ItemCatalogue.Pliers;
             Use(first, hand, Tags.Cable1);
             Use(first, hand, Tags.CableCellar);
+            Assembly(first).Lay(1);
             first.Step(Frame);
             Assert.True(Controller(first).GetComponent<ExitDoor>() is { Lamp1Ok: true, Lamp2Ok: true });
             dropped = hand.DropPoint!.Position;
@@ -71,6 +72,7 @@ public sealed class ContinueGameTests : IDisposable
         Assert.Equal(2f, door.Counter);
         Assert.Null(again.Objects.FindWithTag(Tags.Cable1));
         Assert.Null(again.Objects.FindWithTag(Tags.CableCellar));
+        Assert.Equal(new[] { false, true, false }, Assembly(again).OnTable);
         Assert.Equal(2, layout);
         Assert.Equal(layout, continued.Layout);
         Assert.DoesNotContain(log.Recent, line => line.Contains("does not fit"));
@@ -81,6 +83,22 @@ public sealed class ContinueGameTests : IDisposable
         var at = pliers[0].Transform.Position;
         Assert.True(Vector2.Distance(new(dropped.X, dropped.Z), new(at.X, at.Z)) < 0.5f && at.Y < dropped.Y, $"the pliers lie at {pliers[0].Transform.Position}, dropped at {dropped}");
         Assert.True(again.RunUntil(() => HandedOver(again), 90f, Frame), "the morning of day 3 never handed over");
+    }
+
+    [Fact]
+    public void A_game_lost_on_its_last_day_removes_its_save_and_play_starts_anew()
+    {
+        using var world = Run(seed: 5);
+        SavedGameFile.Write(world, new SavedGame { Day = DayTable.LastDay });
+        Assert.True(File.Exists(SavePath));
+        world.Scenes.LoadSceneImmediately(SceneNames.House);
+        // The morning after the last: the game is over at once.
+        Controller(world).GetComponent<DayCycle>()!.StartDay = DayTable.ExtraDay + 1;
+        Assert.True(world.RunUntil(() => world.Scenes.ActiveSceneName == SceneNames.Menu, 120f, Frame), "the lost game never returned to the menu");
+
+        Assert.False(File.Exists(SavePath), "the lost game is still kept");
+        Press(world, "PlayButton");
+        Assert.True(world.Objects.Find(MenuBuilder.RateUsPanel)?.ActiveSelf);
     }
 
     [Theory]
@@ -123,6 +141,9 @@ public sealed class ContinueGameTests : IDisposable
 
     private static List<GameObject> Lying(World world, ItemKind kind) =>
         world.Objects.All.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && o.Tag == kind.Tag).ToList();
+
+    private static ShotgunAssembly Assembly(World world) =>
+        world.Objects.Find(ObjectNames.ShotgunDeliveryTable)!.GetComponent<ShotgunAssembly>()!;
 
     private static GameObject Controller(World world) => world.Objects.Find(ObjectNames.GameController)!;
 
