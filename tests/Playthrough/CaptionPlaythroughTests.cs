@@ -24,7 +24,7 @@ public class CaptionPlaythroughTests
         house.StandAt(new Vector3(7.3f, HousePlan.Upper, 4.6f), new Vector3(4f, HousePlan.Upper, 4.6f));
         EnemyPlacement.MoveTo(her.GameObject, new Vector3(10.5f, HousePlan.Upper, 6.5f));
         her.Forget();
-        her.Pursuit.Target = world.Objects.Find(ObjectNames.PatrolPoint(11))!.Transform;
+        her.Pursuit.GoTo(world.Objects.Find(ObjectNames.PatrolPoint(11))!.Transform);
         var captions = world.Objects.Find("SoundCaptions")!.GetComponent<SoundCaptionLine>()!;
         string Shown() => string.Join(" | ", captions.Labels.Select(l => l.Text));
 

@@ -41,8 +41,8 @@ public sealed class GameKeeper : Component
         Days.StartDay = game.Day;
         if (game.Layout > 0) Days.CarriedLayout = game.Layout;
         if (game.PaintingLayout > 0) Days.CarriedPaintingLayout = game.PaintingLayout;
-        (Days.PaintingPiece1, Days.PaintingPiece2, Days.PaintingPiece3, Days.PaintingPiece4) =
-            (game.PaintingPieces[0], game.PaintingPieces[1], game.PaintingPieces[2], game.PaintingPieces[3]);
+        for (int i = 0; i < PaintingPieces.Count; i++)
+            if (game.PaintingPieces[i]) Days.Pieces.Place(i);
         Days.CreatureAppeared = game.TeddyInCradle;
     }
 
@@ -77,7 +77,7 @@ public sealed class GameKeeper : Component
         // Left before it was put back: nothing has changed since it was kept.
         if (continued != null && !putBack) return continued;
         var settings = GameSettings.Of(World);
-        var pieces = new[] { Days.PaintingPiece1, Days.PaintingPiece2, Days.PaintingPiece3, Days.PaintingPiece4 };
+        var pieces = Enumerable.Range(0, PaintingPieces.Count).Select(Days.Pieces.IsPlaced).ToArray();
         var gone = new List<int>();
         for (int i = 0; i < built.Length; i++)
             if (built[i].IsDestroyed && ItemCatalogue.ForTag(built[i].Tag) != null) gone.Add(i);
@@ -88,12 +88,12 @@ public sealed class GameKeeper : Component
         if (Hand.Held is { } held && Hand.DropPoint is { } drop) lying.Add(Lying(held, drop.Position, drop.Rotation));
         return new SavedGame
         {
-            Day = Math.Clamp((int)Days.DaysCounter, DayTable.FirstDay, DayTable.ExtraDay),
+            Day = Math.Clamp(Days.DaysCounter, DayTable.FirstDay, DayTable.ExtraDay),
             Difficulty = Math.Clamp((int)settings.Difficulty, (int)Difficulty.Normal, (int)Difficulty.Extreme),
             ExtraLocks = settings.ExtraLocks ? 1 : 0,
             Bright = settings.BrightHouse ? 1 : 0,
             Layout = Days.Layout,
-            PaintingLayout = Days.Painting?.ActiveSelf == true ? (int)Days.RandomNRPaintingPieces : 0,
+            PaintingLayout = Days.PieceLayout,
             PaintingPieces = pieces,
             ShotgunParts = Assembly?.OnTable.ToArray() ?? new bool[3],
             TeddyInCradle = Days.CreatureAppeared,

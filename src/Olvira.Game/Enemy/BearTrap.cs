@@ -90,7 +90,7 @@ public sealed class BearTrap : Component, IUpdate
         GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.BearTrap);
         PlayOnce(SnapSound);
         Frontend.SoundCaptions.PostFrom(World, Frontend.SoundCaptions.TrapSnaps, Transform.Position, Audio.SoundKinds.Trap);
-        foreach (var enemy in EnemyRoster.All(World)) enemy.Pursuit.SearchTime = 0f;
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Pursuit.RestartSearchClock();
     }
 
     // The snap is heard: the enemies walk to the trap.

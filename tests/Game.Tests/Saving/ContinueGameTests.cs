@@ -37,7 +37,7 @@ public sealed class ContinueGameTests : IDisposable
             EnterHouse(first);
             var days = Controller(first).GetComponent<DayCycle>()!;
             layout = days.Layout;
-            days.DaysCounter = 3f;
+            days.DaysCounter = 3;
             var hand = Hand(first);
             // Taken as the hand takes an item: the one lying in the house goes.
             first.Destroy(Lying(first, ItemCatalogue.Pliers).Single());
@@ -67,7 +67,7 @@ public sealed class ContinueGameTests : IDisposable
         var continued = Controller(again).GetComponent<DayCycle>()!;
         again.RunFor(1f, Frame);
 
-        Assert.Equal(3f, continued.DaysCounter);
+        Assert.Equal(3, continued.DaysCounter);
         Assert.True(door.Lamp1Ok && door.Lamp2Ok, "the cut cables' locks are shut again");
         Assert.Equal(2f, door.Counter);
         Assert.Null(again.Objects.FindWithTag(Tags.Cable1));
