@@ -45,6 +45,7 @@ public static class StoredValues
             StoredRule.Moment(PrefKeys.FirstOpenTime, () => DateTime.Now.AddDays(1)),
             StoredRule.Int(PlayerSettings.FieldOfViewKey, PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView),
             StoredRule.Int(PlayerSettings.MouseSensitivityKey, PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity),
+            StoredRule.Int(PlayerSettings.PadLookSensitivityKey, PlayerSettings.MinPadLookSensitivity, PlayerSettings.MaxPadLookSensitivity),
             StoredRule.Int(PlayerSettings.MasterVolumeKey, 0, 100),
             StoredRule.Int(PlayerSettings.MusicVolumeKey, 0, 100),
             StoredRule.Int(GraphicsSettings.MultisamplingKey, (int)Multisampling.Auto, (int)Multisampling.On),
@@ -54,7 +55,7 @@ public static class StoredValues
         foreach (var key in new[]
         {
             PrefKeys.FogOnExtreme, PrefKeys.FogOnOff, PrefKeys.MusikOnOff, PrefKeys.TwoLocksOnOff, PrefKeys.DiffGOsceneData,
-            PrefKeys.TeddyInPlace, PrefKeys.ADSon, PrefKeys.GDPRoption, PrefKeys.Adsfreq, PlayerSettings.InvertLookKey,
+            PrefKeys.TeddyInPlace, PrefKeys.ADSon, PrefKeys.GDPRoption, PrefKeys.Adsfreq, PlayerSettings.InvertLookKey, PlayerSettings.InvertPadLookKey,
             PlayerSettings.HeadBobKey, PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.SoundCaptionsKey,
         })
             rules.Add(StoredRule.Int(key, Off, On));
