@@ -60,6 +60,6 @@ public class EscapePlaythroughTests
         }
         Assert.Equal(SceneNames.EndScene, world.Scenes.ActiveSceneName);
         if (byGamepad) Assert.False(backend.SimulatedInput.CursorCaptured || world.Input.PlaysByTouch, "the pad's escape used the mouse");
-        Assert.Equal(teddy ? 1 : 0, world.Preferences.GetInt(PrefKeys.TeddyInPlace));
+        Assert.Equal(teddy ? 1 : 0, world.Preferences.GetInt(PrefKeys.TeddyInCradle));
     }
 }

@@ -13,7 +13,7 @@ public sealed class BindingsRestartTests : IDisposable
     public void A_key_bound_in_the_controls_panel_is_still_bound_after_a_restart()
     {
         Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
-        File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.AdConsent}}": { "int": 1 } } }""");
         var first = Bind("use key", "G");
         Assert.Equal(("G", "F"), (first["bindUse"], first["bindOpen"]));
 
