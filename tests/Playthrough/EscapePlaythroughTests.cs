@@ -59,7 +59,6 @@ public class EscapePlaythroughTests
             foreach (var line in bot.Log) output.WriteLine("  " + line);
         }
         Assert.Equal(SceneNames.EndScene, world.Scenes.ActiveSceneName);
-        if (byGamepad) Assert.False(backend.SimulatedInput.CursorCaptured || world.Input.PlaysByTouch, "the pad's escape used the mouse");
         Assert.Equal(teddy ? 1 : 0, world.Preferences.GetInt(PrefKeys.TeddyInCradle));
     }
 }

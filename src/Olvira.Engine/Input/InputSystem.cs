@@ -12,6 +12,8 @@ namespace Olvira.Engine.Input;
 /// window has the focus, without a click; when it ends the cursor is freed for the screen on top or the finger.
 /// Esc and focus loss release it too, and then a click on the bare view captures it again. The first delta after
 /// a capture is dropped.</para>
+/// <para>The pad: its sticks add to the walk and look axes; its buttons press the <see cref="Bindings"/>' actions,
+/// except where a menu is in front, where they work the menus' keys instead.</para>
 /// </summary>
 public sealed class InputSystem
 {

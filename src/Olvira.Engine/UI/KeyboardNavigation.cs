@@ -9,7 +9,7 @@ namespace Olvira.Engine.UI;
 /// in draw order, the arrow keys to the nearest widget in that direction (Left and Right first adjust a
 /// focused slider or list), Enter submits. A panel coming to the front gives the focus to its first button (its
 /// first widget when it has none), so Enter works at once. A press with the mouse moves the focus to the pressed
-/// widget.
+/// widget. The pad reaches it through the same keys (see <see cref="PadNavigates"/>).
 /// </summary>
 public sealed class KeyboardNavigation
 {

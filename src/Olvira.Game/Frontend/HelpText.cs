@@ -25,8 +25,8 @@ public static class HelpText
         string Both(InputAction a) => a.Pad.IsNone ? KeyNames.Short(a.Desk) : $"{KeyNames.Short(a.Desk)} / {KeyNames.Short(a.Pad)}";
         return (new[]
         {
-            "Look: the mouse (click the view first) or the right stick",
-            $"Walk: {Keys(walk.MoveForward, walk.MoveLeft, walk.MoveBack, walk.MoveRight)}, the arrows or the left stick",
+            "Look: the mouse or the right stick",
+            $"Walk: {Keys(walk.MoveForward, walk.MoveLeft, walk.MoveBack, walk.MoveRight)} or the arrows / left stick",
             $"Pick up or use: {Both(actions.Use)}        Drop: {Both(actions.Drop)}",
             $"Open or close: {Both(actions.Open)}",
             $"Hint video: {Both(actions.Hint)}        Her eyes: {Both(actions.EnemyEyes)}",

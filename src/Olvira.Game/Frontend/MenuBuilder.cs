@@ -182,8 +182,8 @@ public static class MenuBuilder
         OptionsBuilder.Heading(panel, "Controls", new Vector2(50, 300));
         var (left, right) = HelpText.Controls(world);
         var help = panel.GameObject.AddComponent<ControlsHelp>();
-        help.Left = MenuKit.Paragraph(panel, "Controls left", left, new Vector2(50, 340), 500f, 22f, MenuKit.DimInk);
-        help.Right = MenuKit.Paragraph(panel, "Controls right", right, new Vector2(580, 340), 480f, 22f, MenuKit.DimInk);
+        help.Left = MenuKit.Paragraph(panel, "Controls left", left, new Vector2(50, 340), 480f, 22f, MenuKit.DimInk);
+        help.Right = MenuKit.Paragraph(panel, "Controls right", right, new Vector2(560, 340), 480f, 22f, MenuKit.DimInk);
         BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
         root.SetActive(false);
         return root;
