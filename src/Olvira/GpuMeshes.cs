@@ -91,9 +91,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
         // Colours always go up (white when the mesh has none): the shader's default for a missing one is not ours.
         bool hasColors = !source.Colors.IsEmpty;
         gpu.Colors = Allocate<byte>(order.Count * 4);
-        // Baked light rides in the tangent slot, which nothing else of ours uses.
+        // Baked light rides in the tangent slot, which nothing else of ours uses; the light map's uvs in the second uv slot.
         var baked = source.BakedLight;
         if (!baked.IsEmpty) gpu.Tangents = Allocate<float>(order.Count * 4);
+        var lightmapUvs = source.LightmapUvs;
+        if (!lightmapUvs.IsEmpty) gpu.TexCoords2 = Allocate<float>(order.Count * 2);
         for (int i = 0; i < order.Count; i++)
         {
             int v = order[i];
@@ -108,8 +110,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (!baked.IsEmpty)
             {
                 var l = baked[v];
-                gpu.Tangents[i * 4] = l.X; gpu.Tangents[i * 4 + 1] = l.Y; gpu.Tangents[i * 4 + 2] = l.Z; gpu.Tangents[i * 4 + 3] = 1f;
+                gpu.Tangents[i * 4] = l.X; gpu.Tangents[i * 4 + 1] = l.Y; gpu.Tangents[i * 4 + 2] = l.Z; gpu.Tangents[i * 4 + 3] = l.W;
             }
+            if (!lightmapUvs.IsEmpty) { gpu.TexCoords2[i * 2] = lightmapUvs[v].X; gpu.TexCoords2[i * 2 + 1] = lightmapUvs[v].Y; }
         }
         for (int i = 0; i < indices.Count; i++) gpu.Indices[i] = indices[i];
         Raylib.UploadMesh(ref gpu, false);
@@ -128,6 +131,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         NativeMemory.Free(gpu.TexCoords); gpu.TexCoords = null;
         NativeMemory.Free(gpu.Colors); gpu.Colors = null;
         NativeMemory.Free(gpu.Tangents); gpu.Tangents = null;
+        NativeMemory.Free(gpu.TexCoords2); gpu.TexCoords2 = null;
     }
 
     private static void Unload(Entry entry)

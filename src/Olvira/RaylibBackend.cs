@@ -13,6 +13,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    /// <summary>Bound as the light map of what has none: no baked light, fully open to the ambient light.</summary>
+    private static readonly Engine.Rendering.Texture NoLightmap = OpenTexel();
 
     private readonly RaylibInput input = new();
     private readonly SceneShader shader;
@@ -168,6 +170,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
+        // The shaders read the light map from texture unit 1, the library's metalness map.
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = textures.Get(item.Mesh.Lightmap ?? NoLightmap, frameNumber);
         if (plainShader != null) plainShader.SetMaterial(look);
         else if (item.Mesh.HasBakedLight && bakedShader.IsValid)
         {
@@ -192,6 +196,13 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         }
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private static Engine.Rendering.Texture OpenTexel()
+    {
+        var texel = new Engine.Rendering.Texture(1, 1, "no light map") { Repeat = false };
+        texel.SetPixel(0, 0, new Engine.Rendering.Color(0f, 0f, 0f, 1f));
+        return texel;
     }
 
     /// <summary>OpenGL's perspective (depth -1 to 1 between the clip planes), for row vectors.</summary>

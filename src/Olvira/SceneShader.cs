@@ -11,7 +11,7 @@ internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader shader;
     private readonly int emissive, doubleSided, bakedLight, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
-        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
+        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd, lightmapRange;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
@@ -36,6 +36,7 @@ internal sealed unsafe class SceneShader : IDisposable
         fogColor = Location("fogColor");
         fogStart = Location("fogStart");
         fogEnd = Location("fogEnd");
+        lightmapRange = Location("lightmapRange");
         this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
@@ -76,6 +77,7 @@ internal sealed unsafe class SceneShader : IDisposable
         SetVector(fogColor, frame.FogColor.ToVector3());
         SetFloat(fogStart, frame.FogStart);
         SetFloat(fogEnd, frame.FogEnd);
+        SetFloat(lightmapRange, LightmapCoding.Range);
     }
 
     /// <summary>Called before each item: whether the surface glows, and where its texture sits (walls and floors tile).</summary>
