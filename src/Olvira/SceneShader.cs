@@ -11,7 +11,8 @@ internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader shader;
     private readonly int emissive, doubleSided, bakedLight, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
-        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd, lightmapRange;
+        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd, lightmapRange,
+        brightness, grain, vignette, viewSize, grainSeed;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
@@ -37,6 +38,11 @@ internal sealed unsafe class SceneShader : IDisposable
         fogStart = Location("fogStart");
         fogEnd = Location("fogEnd");
         lightmapRange = Location("lightmapRange");
+        brightness = Location("brightness");
+        grain = Location("grain");
+        vignette = Location("vignette");
+        viewSize = Location("viewSize");
+        grainSeed = Location("grainSeed");
         this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
@@ -53,7 +59,7 @@ internal sealed unsafe class SceneShader : IDisposable
     public bool IsValid => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
-    public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights)
+    public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights, in PictureFinish finish)
     {
         int count = Math.Min(lights.Length, positions.Length);
         for (int i = 0; i < count; i++)
@@ -78,6 +84,12 @@ internal sealed unsafe class SceneShader : IDisposable
         SetFloat(fogStart, frame.FogStart);
         SetFloat(fogEnd, frame.FogEnd);
         SetFloat(lightmapRange, LightmapCoding.Range);
+        SetFloat(brightness, finish.Brightness);
+        SetFloat(grain, finish.Grain);
+        SetFloat(vignette, finish.Vignette);
+        var size = finish.Size;
+        Raylib.SetShaderValue(shader, viewSize, &size, ShaderUniformDataType.Vec2);
+        SetFloat(grainSeed, finish.Seed);
     }
 
     /// <summary>Called before each item: whether the surface glows, and where its texture sits (walls and floors tile).</summary>
