@@ -161,11 +161,11 @@ public static class MenuBuilder
         var consentAgain = privacy.AddComponent<PanelSwitch>();
         consentAgain.Sounds = sounds;
         consentAgain.Hide.AddRange(new[] { menuButtons, root });
-        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 560), new Vector2(250, 44), consentAgain.Switch, 22f);
-        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 560), new Vector2(230, 44),
+        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 560), new Vector2(190, 44), consentAgain.Switch, 22f);
+        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(240, 560), new Vector2(180, 44),
             () => FrontendLinks.PrivacyPolicy(world), 22f);
         var controls = ControlsScreen.Build(world, ControlsLayer, sounds.ButtonClick);
-        ControlsScreen.OpenButton(panel, controls, new Vector2(320, 628), new Vector2(250, 44), sounds.ButtonClick);
+        ControlsScreen.OpenButton(panel, controls, new Vector2(430, 560), new Vector2(170, 44), sounds.ButtonClick);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
         BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);
         root.SetActive(false);
