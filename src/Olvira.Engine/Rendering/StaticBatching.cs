@@ -28,11 +28,15 @@ public static class StaticBatching
                 list.Add((renderer, i));
             }
         }
-        foreach (var ((material, _, _, _, cells), members) in groups)
-            world.Rendering.AddBatch(Build(material, cells, members));
+        var merged = groups.Select(g => (Material: g.Key.Item1, Cells: g.Key.Item5, Merged: Merge(g.Key.Item1, g.Value))).ToList();
+        // Glowing and see-through surfaces take no shadows: their light stays per vertex.
+        LightmapLayout.Apply(merged.Where(b => !b.Material.Emissive && !b.Material.Transparent)
+            .Select(b => (b.Merged.Mesh, (b.Cells & CellVisibility.Outside) != 0 ? LightmapLayout.OutsideTexelsPerUnit : LightmapLayout.TexelsPerUnit)).ToList());
+        foreach (var (material, cells, (mesh, parts)) in merged)
+            world.Rendering.AddBatch(new StaticBatch(mesh, material, cells, parts));
     }
 
-    private static StaticBatch Build(Material material, ulong cells, List<(MeshRenderer Renderer, int SubMesh)> members)
+    private static (Mesh Mesh, (MeshRenderer, int, int)[] Parts) Merge(Material material, List<(MeshRenderer Renderer, int SubMesh)> members)
     {
         var builder = new MeshBuilder();
         var parts = new List<(MeshRenderer, int, int)>();
@@ -42,12 +46,7 @@ public static class StaticBatching
             builder.Add(SubMeshOf(renderer.Mesh!, subMesh), renderer.WorldMatrix(out _));
             parts.Add((renderer, start, builder.IndexCount - start));
         }
-        var mesh = builder.ToMesh("static " + material.Name);
-        // Glowing and see-through surfaces take no shadows: their light stays per vertex.
-        bool outside = (cells & CellVisibility.Outside) != 0;
-        if (!material.Emissive && !material.Transparent)
-            LightmapLayout.Apply(mesh, outside ? LightmapLayout.OutsideTexelsPerUnit : LightmapLayout.TexelsPerUnit);
-        return new StaticBatch(mesh, material, cells, parts.ToArray());
+        return (builder.ToMesh("static " + material.Name), parts.ToArray());
     }
 
     /// <summary>The sub-mesh alone (the whole mesh when it has only one).</summary>
