@@ -182,18 +182,19 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
-        // The shaders read the light map from texture unit 1, the library's metalness map.
+        // The shaders read the light map from texture unit 1, the library's metalness map; only what has one samples it.
+        bool lightmapped = item.Mesh.Lightmap != null;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = textures.Get(item.Mesh.Lightmap ?? NoLightmap, frameNumber);
-        if (plainShader != null) plainShader.SetMaterial(look);
+        if (plainShader != null) plainShader.SetMaterial(look, lightmapped);
         else if (item.Mesh.HasBakedLight && bakedShader.IsValid)
         {
             material.Shader = bakedShader.Shader;
-            bakedShader.SetMaterial(look);
+            bakedShader.SetMaterial(look, lightmapped);
         }
         else if (shader.IsValid)
         {
             material.Shader = shader.Shader;
-            shader.SetMaterial(look);
+            shader.SetMaterial(look, lightmapped);
         }
         else material.Shader = fallbackShader;
         bool mirrored = item.World.GetDeterminant() < 0f;

@@ -12,7 +12,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly Shader shader;
     private readonly int emissive, doubleSided, bakedLight, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
         lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd, lightmapRange,
-        brightness, grain, vignette, viewSize, grainSeed;
+        brightness, grain, vignette, viewSize, grainSeed, lightmapped;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
@@ -43,6 +43,7 @@ internal sealed unsafe class SceneShader : IDisposable
         vignette = Location("vignette");
         viewSize = Location("viewSize");
         grainSeed = Location("grainSeed");
+        lightmapped = Location("lightmapped");
         this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
@@ -93,8 +94,9 @@ internal sealed unsafe class SceneShader : IDisposable
     }
 
     /// <summary>Called before each item: whether the surface glows, and where its texture sits (walls and floors tile).</summary>
-    public void SetMaterial(Engine.Rendering.Material material)
+    public void SetMaterial(Engine.Rendering.Material material, bool hasLightmap)
     {
+        SetInt(lightmapped, hasLightmap ? 1 : 0);
         SetInt(emissive, material.Emissive ? 1 : 0);
         SetInt(doubleSided, material.DoubleSided ? 1 : 0);
         var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);

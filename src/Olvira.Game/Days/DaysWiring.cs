@@ -5,6 +5,7 @@ using Olvira.Engine;
 using Olvira.Game.Frontend;
 using Olvira.Game.Player;
 using Olvira.Game.Scenes.House;
+using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Audio;
 
@@ -147,13 +148,8 @@ public static class DaysWiring
         days.PlayerCam = camera.Transform;
         days.PlayerCamera = camera.GetComponent<Camera>();
         var controls = rig.Controls;
-        days.Joystick = controls.Joystick.GameObject;
-        days.JoystickTexture = controls.JoystickTexture;
-        days.JoystickRingTexture = controls.JoystickRingTexture;
-        days.CrouchButton = controls.CrouchButtonParent;
-        days.OptionButton = controls.OptionButton;
+        days.Controls = controls;
         days.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
-        days.CentreDot = controls.CentreDot;
         days.HaveToLeaveText = screen.HaveToLeave.GameObject;
         days.CreakingFloor = found.Get(ObjectNames.CreakingFloor);
         days.CreakingFloorExtreme = found.Get(ObjectNames.CreakingFloorExtreme);
@@ -182,9 +178,7 @@ public static class DaysWiring
             ending.PlayerCam = camera.Transform;
             ending.BloodScreen = screen.Bloodscreen.GameObject;
             ending.BloodScreenTexture = screen.Bloodscreen;
-            ending.Joystick = controls.Joystick.GameObject;
-            (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
-            (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
+            ending.Controls = controls;
             ending.PickUpHolder = rig.Hand.GameObject;
             ending.DropButtonHolder = controls.DropButtonHolder;
             ending.TeddyMusic = found.Get(ObjectNames.TeddyMusic).GetComponent<TeddyMusicBox>();
@@ -238,6 +232,9 @@ public static class DaysWiring
         restart.Player = player.Transform;
         restart.EnemyBody = EnemyPart(firstEnemy, "OlviraBody");
         for (int i = 0; i < restart.RestartPoints.Length; i++) restart.RestartPoints[i] = found.Get(ObjectNames.EnemyRestart(i + 1)).Transform;
+        Ensure<EnemyGoneNotice>(controller).Messages =
+            Enumerable.Range(1, 4).Select(i => found.Get(ObjectNames.GoneText(i)).GetComponent<EnemyGoneMessage>()).ToArray();
+        world.Shared<CreatureWoken>().Listen(days, _ => days.CreatureAppeared = true);
         return days;
     }
 

@@ -127,14 +127,6 @@ public static class OptionsBuilder
         SwitchRow(panel, "Sound captions", Next(), PlayerSettings.SoundCaptionsKey, 0);
     }
 
-    /// <summary>How the captions look: their size and the band behind them (the switch itself is a desktop row).</summary>
-    public static void CaptionRows(Transform panel, Vector2 topLeft)
-    {
-        NumberRow(panel, "Caption size", topLeft, PlayerSettings.CaptionSizeKey, PlayerSettings.DefaultCaptionSize,
-            PlayerSettings.MinCaptionSize, PlayerSettings.MaxCaptionSize, 2);
-        SwitchRow(panel, "Caption background", topLeft + new Vector2(0, RowHeight), PlayerSettings.CaptionBackgroundKey, 1);
-    }
-
     /// <summary>The picture settings, in the menu and the pause screen alike: the brightness over its calibration
     /// picture, and the film grain with the darkened edges.</summary>
     public static void PictureRows(Transform panel, Vector2 topLeft)

@@ -4,6 +4,7 @@ using Olvira.Engine.Physics;
 using Olvira.Engine.Storage;
 using Olvira.Engine.UI;
 using Olvira.Game.Days;
+using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Frontend;
 using Olvira.Game.House;
@@ -137,7 +138,9 @@ public sealed class ContinueGameTests : IDisposable
         Assert.True(world.RunUntil(() => HandedOver(world), 60f, Frame), "day 1 never handed over");
     }
 
-    private static bool HandedOver(World world) => Controller(world).GetComponent<DayCycle>()!.CentreDot!.ActiveSelf;
+    private static bool HandedOver(World world) =>
+        world.Objects.FindIncludingInactive("Player")!.ActiveSelf
+        && world.Objects.FindObjectsOfType<EnemyBehaviour>().Count == 2 && world.Objects.FindObjectsOfType<EnemyBehaviour>().All(e => e.Enabled);
 
     private static List<GameObject> Lying(World world, ItemKind kind) =>
         world.Objects.All.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && o.Tag == kind.Tag).ToList();
