@@ -23,11 +23,19 @@ public static class PlayerSettings
     public const string TouchControlsKey = "touchControls";
     public const string CrouchHoldKey = "crouchHold";
     public const string HoldToggleKey = "holdToggle";
+    public const string CaptionSizeKey = "captionSize";
+    public const string CaptionBackgroundKey = "captionBackground";
+    public const string PadLookSensitivityKey = "padLookSensitivity";
+    public const string InvertPadLookKey = "invertPadLook";
 
     public const int DefaultFieldOfView = 60, MinFieldOfView = 50, MaxFieldOfView = 100;
     /// <summary>Percent of the standard mouse look.</summary>
     public const int DefaultMouseSensitivity = 100, MinMouseSensitivity = 20, MaxMouseSensitivity = 300;
+    /// <summary>Percent of the standard stick look.</summary>
+    public const int DefaultPadLookSensitivity = 100, MinPadLookSensitivity = 20, MaxPadLookSensitivity = 300;
     public const int DefaultMasterVolume = 100, DefaultMusicVolume = 80;
+    /// <summary>Height of the caption text, in pixels of the 1280 x 720 frame.</summary>
+    public const int DefaultCaptionSize = 26, MinCaptionSize = 20, MaxCaptionSize = 48;
 
     public static int FieldOfView(World world) =>
         Math.Clamp(world.Preferences.GetInt(FieldOfViewKey, DefaultFieldOfView), MinFieldOfView, MaxFieldOfView);
@@ -35,6 +43,12 @@ public static class PlayerSettings
     public static bool HeadBob(World world) => world.Preferences.GetInt(HeadBobKey, 1) != 0;
 
     public static bool SoundCaptions(World world) => world.Preferences.GetInt(SoundCaptionsKey) != 0;
+
+    public static int CaptionSize(World world) =>
+        Math.Clamp(world.Preferences.GetInt(CaptionSizeKey, DefaultCaptionSize), MinCaptionSize, MaxCaptionSize);
+
+    /// <summary>A dark band behind each caption, on unless switched off.</summary>
+    public static bool CaptionBackground(World world) => world.Preferences.GetInt(CaptionBackgroundKey, 1) != 0;
 
     /// <summary>The stored choice; a number that names none reads as the default, auto.</summary>
     public static TouchControlsVisibility TouchControls(World world) =>
@@ -59,6 +73,9 @@ public static class PlayerSettings
         world.Audio.MusicVolume = Percent(prefs.GetInt(MusicVolumeKey, DefaultMusicVolume));
         world.Input.MouseLookScale = Math.Clamp(prefs.GetInt(MouseSensitivityKey, DefaultMouseSensitivity), MinMouseSensitivity, MaxMouseSensitivity) / 100f;
         world.Input.InvertMouseY = prefs.GetInt(InvertLookKey) != 0;
+        world.Input.GamepadLookScale = Math.Clamp(prefs.GetInt(PadLookSensitivityKey, DefaultPadLookSensitivity), MinPadLookSensitivity, MaxPadLookSensitivity) / 100f;
+        world.Input.InvertGamepadY = prefs.GetInt(InvertPadLookKey) != 0;
+        Player.ControlActions.Of(world);
         world.Ui.TouchControls = TouchControls(world);
         if (world.Backend is IDisplaySettings display)
         {
