@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olvira.Engine.Physics;
 
 namespace Olvira.Engine.Rendering;
 
@@ -12,6 +13,9 @@ public sealed class MeshRenderer : Component
     private int cachedMeshVersion = -1;
     private Matrix4x4 cachedWorld;
     private BoundingSphere cachedBounds;
+    private ulong cachedCells;
+    private Bounds cachedBox;
+    private (int Transform, int Mesh, int Cells) cellsVersions = (-1, -1, -1);
     internal int RegistryIndex = -1;
     internal bool Batched;
 
@@ -55,6 +59,21 @@ public sealed class MeshRenderer : Component
         return ref cachedWorld;
     }
 
+    /// <summary>The visibility cells its box shows in, and that box in the world, worked out again only when it or
+    /// the cells have changed.</summary>
+    internal ulong CellsShownIn(CellVisibility visibility, out Bounds box)
+    {
+        var versions = (Transform.Version, Mesh!.Version, visibility.Version);
+        if (cellsVersions != versions)
+        {
+            cachedBox = CellVisibility.WorldBox(Mesh, WorldMatrix(out _));
+            cachedCells = visibility.CellsOf(cachedBox);
+            cellsVersions = versions;
+        }
+        box = cachedBox;
+        return cachedCells;
+    }
+
     protected internal override void OnEnable()
     {
         World.Rendering.Add(this);
@@ -72,5 +91,6 @@ public sealed class MeshRenderer : Component
         RegistryIndex = -1;
         Batched = false;
         cachedTransformVersion = -1;
+        cellsVersions = (-1, -1, -1);
     }
 }

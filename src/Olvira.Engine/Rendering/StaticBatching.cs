@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Olvira.Engine.Rendering;
 
-/// <summary>Merges the shown static renderers of a world per material, per region of <see cref="RegionSize"/>
-/// units and per set of visibility cells they show in, so a house of thousands of boards draws in a few calls
-/// and regions behind the camera or rooms out of sight are still culled. Runs by itself when a scene has loaded.</summary>
+/// <summary>Merges the shown static renderers of a world per material and per room (per region of <see cref="RegionSize"/>
+/// units outside the rooms), so a house of thousands of boards draws in a few calls and regions behind the camera
+/// or rooms out of sight are still culled. Runs by itself when a scene has loaded.</summary>
 public static class StaticBatching
 {
     public const float RegionSize = 16f;
@@ -19,25 +19,36 @@ public static class StaticBatching
     public static void Combine(World world)
     {
         var lamps = world.Rendering.StaticLights();
-        var groups = new Dictionary<(Material, int, int, int, ulong), List<(MeshRenderer Renderer, int SubMesh)>>();
+        var groups = new Dictionary<(Material, int, int, int, ulong), Group>();
         var visibility = world.Rendering.Visibility;
         foreach (var renderer in world.Rendering.Renderers)
         {
             if (!renderer.Static || renderer.Batched || renderer.Mesh == null) continue;
-            var placement = renderer.WorldMatrix(out var bounds);
-            // Rooms are small: what shows only in rooms is merged across regions and culled by its rooms.
-            ulong shownIn = visibility.CellsOf(CellVisibility.WorldBox(renderer.Mesh, placement));
-            var region = (shownIn & CellVisibility.Outside) != 0 ? bounds.Center / RegionSize : Vector3.Zero;
+            renderer.WorldMatrix(out var bounds);
+            ulong shownIn = renderer.CellsShownIn(visibility, out _);
+            // One batch per room and material: what shows in several rooms (a wall between two) goes with the
+            // first of them, and the batch is drawn whenever any room it shows in is seen. What shows outside is
+            // merged per region instead, so the yard behind the camera is still culled.
+            bool outside = (shownIn & CellVisibility.Outside) != 0;
+            var region = outside ? bounds.Center / RegionSize : Vector3.Zero;
+            ulong home = outside ? CellVisibility.Outside : shownIn & (~shownIn + 1);
             int count = Math.Min(renderer.Mesh.SubMeshCount, renderer.Materials.Length);
             for (int i = 0; i < count; i++)
             {
-                var key = (renderer.Materials[i], (int)MathF.Floor(region.X), (int)MathF.Floor(region.Y), (int)MathF.Floor(region.Z), shownIn);
-                if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
-                list.Add((renderer, i));
+                var key = (renderer.Materials[i], (int)MathF.Floor(region.X), (int)MathF.Floor(region.Y), (int)MathF.Floor(region.Z), home);
+                if (!groups.TryGetValue(key, out var group)) groups[key] = group = new();
+                group.Cells |= shownIn;
+                group.Members.Add((renderer, i));
             }
         }
-        foreach (var ((material, _, _, _, cells), members) in groups)
-            world.Rendering.AddBatch(Build(material, cells, members, lamps));
+        foreach (var ((material, _, _, _, _), group) in groups)
+            world.Rendering.AddBatch(Build(material, group.Cells, group.Members, lamps));
+    }
+
+    private sealed class Group
+    {
+        public ulong Cells;
+        public readonly List<(MeshRenderer Renderer, int SubMesh)> Members = new();
     }
 
     private static StaticBatch Build(Material material, ulong cells, List<(MeshRenderer Renderer, int SubMesh)> members, LightData[] lamps)

@@ -39,6 +39,20 @@ public class FramePreparationTests
         Assert.Equal(drawn ? 1 : 0, world.Rendering.Frame.OpaqueCount);
     }
 
+    [Theory]
+    [InlineData(0.05f, 8f, true)]     // a door knob across the room
+    [InlineData(0.05f, 12f, false)]   // and across the yard: a pixel or two
+    [InlineData(0.5f, 45f, true)]     // a chair there is still seen
+    public void Moving_things_too_small_on_screen_are_left_out(float size, float distance, bool drawn)
+    {
+        var renderer = Cube(new Vector3(0, 0, distance), opaque);
+        renderer.Transform.LocalScale = new Vector3(size);
+
+        world.Rendering.Prepare();
+
+        Assert.Equal(drawn ? 1 : 0, world.Rendering.Frame.OpaqueCount);
+    }
+
     [Fact]
     public void Sorts_opaque_items_front_to_back_and_transparent_ones_back_to_front()
     {
