@@ -103,6 +103,8 @@ internal sealed class HeadlessSoak
             if (line.Contains(" ERROR ", StringComparison.Ordinal)) Report.Errors.Add(line);
         foreach (var body in world.Objects.FindObjectsOfType<Rigidbody>())
         {
+            // Kinematic bodies go where the game puts them (the enemies stand on the far-out game-over set).
+            if (body.IsKinematic) continue;
             var at = body.Transform.Position;
             if ((at.Y < LowestY || MathF.Abs(at.X) > FarthestOut || MathF.Abs(at.Z) > FarthestOut) && lostBodies.Add(body))
                 Report.Lost.Add($"{body.GameObject.Name} at {at} in '{world.Scenes.ActiveSceneName}' after {Report.Frames * Frame:0} s");
