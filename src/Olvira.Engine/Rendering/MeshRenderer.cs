@@ -26,14 +26,24 @@ public sealed class MeshRenderer : Component
     public Material? Material
     {
         get => materials.Length > 0 ? materials[0] : null;
-        set => materials = value == null ? Array.Empty<Material>() : new[] { value };
+        set => Materials = value == null ? Array.Empty<Material>() : new[] { value };
     }
 
     public Material[] Materials
     {
         get => materials;
-        set => materials = value ?? Array.Empty<Material>();
+        set
+        {
+            materials = value ?? Array.Empty<Material>();
+            MaterialsVersion++;
+        }
     }
+
+    /// <summary>Grows whenever the materials are replaced.</summary>
+    internal int MaterialsVersion { get; private set; }
+    /// <summary>Whether it stands still and is drawn in a batch of resting things (<see cref="RestingBatching"/>); null
+    /// until it is first drawn.</summary>
+    internal RestingState? Resting;
 
     /// <summary>Adds a renderer for builders: one line per drawn part.</summary>
     public static MeshRenderer Attach(GameObject target, Mesh mesh, params Material[] materials)
@@ -83,6 +93,7 @@ public sealed class MeshRenderer : Component
     protected internal override void OnDisable()
     {
         World.Rendering.Remove(this);
+        World.Rendering.Resting.Removed(this);
         if (Batched) World.Rendering.StaticSourcesChanged();
     }
 
@@ -90,6 +101,7 @@ public sealed class MeshRenderer : Component
     {
         RegistryIndex = -1;
         Batched = false;
+        Resting = null;
         cachedTransformVersion = -1;
         cellsVersions = (-1, -1, -1);
     }

@@ -24,6 +24,7 @@ public sealed class RenderSystem
     private readonly float[] lightDistances = new float[MaxLights];
     private readonly float[] dynamicLightDistances = new float[MaxDynamicLights];
     private readonly StaticLighting staticLighting = new();
+    internal RestingBatching Resting { get; } = new();
     private bool staticSourcesChanged;
 
     internal RenderSystem(World world)
@@ -95,9 +96,18 @@ public sealed class RenderSystem
             frame.AddItem(new DrawItem { Mesh = batch.Mesh, Material = batch.Material, World = Matrix4x4.Identity,
                 DistanceSquared = Vector3.DistanceSquared(position, bounds.Center) });
         }
+        Resting.Update(renderers, Visibility);
+        for (int i = 0; i < Resting.Shown.Count; i++)
+        {
+            var batch = Resting.Shown[i];
+            var bounds = batch.Mesh.Bounds;
+            if ((batch.Cells & seen) == 0 || !frustum.Intersects(bounds) || !Visibility.InSight(batch.Mesh.Box, batch.Cells)) continue;
+            frame.AddItem(new DrawItem { Mesh = batch.Mesh, Material = batch.Material, World = Matrix4x4.Identity,
+                DistanceSquared = Vector3.DistanceSquared(position, bounds.Center) });
+        }
         foreach (var renderer in renderers)
         {
-            if (renderer.Batched || renderer.Mesh == null) continue;
+            if (renderer.Batched || renderer.Mesh == null || renderer.Resting is { Merged: true }) continue;
             ref readonly var placement = ref renderer.WorldMatrix(out var bounds);
             if (!frustum.Intersects(bounds) || !Visibility.InSight(renderer.CellsShownIn(Visibility, out var box) is var cells ? box : default, cells)) continue;
             float distance = Vector3.DistanceSquared(position, bounds.Center);

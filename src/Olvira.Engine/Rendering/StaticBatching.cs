@@ -7,7 +7,7 @@ namespace Olvira.Engine.Rendering;
 /// or rooms out of sight are still culled. Runs by itself when a scene has loaded.</summary>
 public static class StaticBatching
 {
-    public const float RegionSize = 16f;
+    public const float RegionSize = 24f;
     /// <summary>Near a static lamp, static geometry is split until its edges are no longer than this, so the
     /// light baked into its vertices pools round the lamp on a wide wall.</summary>
     private const float ShortestSplitEdge = 1f;
@@ -26,16 +26,10 @@ public static class StaticBatching
             if (!renderer.Static || renderer.Batched || renderer.Mesh == null) continue;
             renderer.WorldMatrix(out var bounds);
             ulong shownIn = renderer.CellsShownIn(visibility, out _);
-            // One batch per room and material: what shows in several rooms (a wall between two) goes with the
-            // first of them, and the batch is drawn whenever any room it shows in is seen. What shows outside is
-            // merged per region instead, so the yard behind the camera is still culled.
-            bool outside = (shownIn & CellVisibility.Outside) != 0;
-            var region = outside ? bounds.Center / RegionSize : Vector3.Zero;
-            ulong home = outside ? CellVisibility.Outside : shownIn & (~shownIn + 1);
             int count = Math.Min(renderer.Mesh.SubMeshCount, renderer.Materials.Length);
             for (int i = 0; i < count; i++)
             {
-                var key = (renderer.Materials[i], (int)MathF.Floor(region.X), (int)MathF.Floor(region.Y), (int)MathF.Floor(region.Z), home);
+                var key = PlaceOf(renderer.Materials[i], bounds, shownIn);
                 if (!groups.TryGetValue(key, out var group)) groups[key] = group = new();
                 group.Cells |= shownIn;
                 group.Members.Add((renderer, i));
@@ -43,6 +37,17 @@ public static class StaticBatching
         }
         foreach (var ((material, _, _, _, _), group) in groups)
             world.Rendering.AddBatch(Build(material, group.Cells, group.Members, lamps));
+    }
+
+    /// <summary>Which batch a part goes to: one per room and material, what shows in several rooms (a wall between two)
+    /// going with the first of them, the batch drawn whenever any room it shows in is seen. What shows outside is
+    /// merged per region instead, so the yard behind the camera is still culled.</summary>
+    internal static (Material, int, int, int, ulong) PlaceOf(Material material, in BoundingSphere bounds, ulong shownIn)
+    {
+        bool outside = (shownIn & CellVisibility.Outside) != 0;
+        var region = outside ? bounds.Center / RegionSize : Vector3.Zero;
+        ulong home = outside ? CellVisibility.Outside : shownIn & (~shownIn + 1);
+        return (material, (int)MathF.Floor(region.X), (int)MathF.Floor(region.Y), (int)MathF.Floor(region.Z), home);
     }
 
     private sealed class Group
@@ -84,7 +89,7 @@ public static class StaticBatching
     }
 
     /// <summary>The sub-mesh alone (the whole mesh when it has only one).</summary>
-    private static Mesh SubMeshOf(Mesh mesh, int subMesh)
+    internal static Mesh SubMeshOf(Mesh mesh, int subMesh)
     {
         if (mesh.SubMeshCount == 1) return mesh;
         var range = mesh.GetSubMesh(subMesh);
