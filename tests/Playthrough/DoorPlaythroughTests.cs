@@ -24,7 +24,7 @@ public class DoorPlaythroughTests
     [MemberData(nameof(Layouts))]
     public void Over_a_long_day_neither_enemy_passes_or_stands_in_a_shut_door(int layout)
     {
-        using var house = new HouseDriver(seed: 20 + layout, settings: prefs => prefs.SetInt(PrefKeys.RandomNR, layout));
+        using var house = new HouseDriver(seed: 20 + layout, settings: prefs => prefs.SetInt(PrefKeys.NextLayout, layout));
         house.Player.Transform.Position = new Vector3(-20f, 1.5f, -20f);
         var world = house.World;
         var doors = world.Objects.All.Select(o => o.GetComponent<Door>()).OfType<Door>().Where(EnemyDoorProbe.Holds).ToList();

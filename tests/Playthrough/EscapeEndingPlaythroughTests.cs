@@ -18,7 +18,7 @@ public class EscapeEndingPlaythroughTests
     public void The_ending_shows_its_variant_and_returns_to_the_menu(int teddyInPlace, string shown, string shownCamera, string hidden, string hiddenCamera)
     {
         using var world = new World(new WorldOptions { Seed = 3 });
-        world.Preferences.SetInt(PrefKeys.TeddyInPlace, teddyInPlace);
+        world.Preferences.SetInt(PrefKeys.TeddyInCradle, teddyInPlace);
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.EndScene);
         var end = world.Objects.Find("EndController")!.GetComponent<EscapeEnding>()!;

@@ -55,6 +55,6 @@ public class EscapePlaythroughTests
             foreach (var line in bot.Log) output.WriteLine("  " + line);
         }
         Assert.Equal(SceneNames.EndScene, world.Scenes.ActiveSceneName);
-        Assert.Equal(teddy ? 1 : 0, world.Preferences.GetInt(PrefKeys.TeddyInPlace));
+        Assert.Equal(teddy ? 1 : 0, world.Preferences.GetInt(PrefKeys.TeddyInCradle));
     }
 }

@@ -142,7 +142,7 @@ internal sealed class EscapeRoute
         if (!bot.WalkTo(new Vector3(at.X + 1.2f, at.Y - 1f, at.Z), 0.25f)) throw new InvalidOperationException("cannot reach the cradle");
         bot.Aim(at + new Vector3(0f, -0.6f, 0f));
         bot.Press(Key.Q);
-        if (!bot.Until(() => world.Preferences.GetInt(PrefKeys.TeddyInPlace) == 1, 5f)) throw new InvalidOperationException("the cradle did not take the teddy");
+        if (!bot.Until(() => world.Preferences.GetInt(PrefKeys.TeddyInCradle) == 1, 5f)) throw new InvalidOperationException("the cradle did not take the teddy");
     }
 
     private void CrankTheWell()

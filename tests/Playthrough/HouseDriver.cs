@@ -20,7 +20,7 @@ internal sealed class HouseDriver : IDisposable
     {
         backend = new HeadlessBackend(width, height);
         World = new World(new WorldOptions { Seed = seed, Backend = backend, AudioBackend = audio });
-        World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
+        World.Preferences.SetInt(PrefKeys.ChosenDifficulty, difficulty);
         settings?.Invoke(World.Preferences);
         GameScenes.Register(World);
         World.Scenes.LoadSceneImmediately(SceneNames.House);

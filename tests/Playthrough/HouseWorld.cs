@@ -17,8 +17,8 @@ internal static class HouseWorld
     {
         var world = new World(new WorldOptions { Seed = seed, Backend = backend, AudioBackend = ears });
         if (ears != null) ears.Clock = () => world.Time.TimeF;
-        world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
-        world.Preferences.SetInt(PrefKeys.RandomNR, layout);
+        world.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)difficulty);
+        world.Preferences.SetInt(PrefKeys.NextLayout, layout);
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         return world;

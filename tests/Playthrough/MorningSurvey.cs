@@ -22,8 +22,8 @@ internal sealed class MorningSurvey
     {
         var backend = new HeadlessBackend(1280, 720);
         using var world = new World(new WorldOptions { Seed = seed, Backend = backend });
-        world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
-        world.Preferences.SetInt(PrefKeys.RandomNR, layout);
+        world.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)difficulty);
+        world.Preferences.SetInt(PrefKeys.NextLayout, layout);
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediately(SceneNames.House);
         var days = world.Objects.Find(ObjectNames.GameController)!.GetComponent<DayCycle>()!;

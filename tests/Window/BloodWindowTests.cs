@@ -21,7 +21,7 @@ public sealed class BloodWindowTests : IDisposable
         Directory.CreateDirectory(prefs);
         // The lost games take turns: the stored turn says which one comes next.
         File.WriteAllText(Path.Combine(prefs, "preferences.json"),
-            $$"""{ "format": 1, "values": { "{{PrefKeys.DiffGOsceneData}}": { "int": {{lastSequence}} } } }""");
+            $$"""{ "format": 1, "values": { "{{PrefKeys.FirstGameOverRanLast}}": { "int": {{lastSequence}} } } }""");
         string shot = Path.Combine(folder, $"day{day}-{frames}.png");
         var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--scene", SceneNames.House, "--prefs-dir", prefs, "--day", day.ToString(),
             "--frame-time", "0.1", "--frames", frames.ToString(), "--screenshot", shot);

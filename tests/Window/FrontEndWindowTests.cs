@@ -22,7 +22,7 @@ public sealed class FrontEndWindowTests : IDisposable
         Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
         string shot = Path.Combine(folder, name + ".png");
         string prefs = Directory.CreateTempSubdirectory("olvira-frontend-prefs-").FullName;
-        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.AdConsent}}": { "int": 1 } } }""");
         var args = new List<string> { "--prefs-dir", prefs, "--scene", scene, "--frame-time", "0.1", "--frames", frames.ToString(), "--screenshot", shot };
         foreach (var click in clicks) args.AddRange(new[] { "--click", click });
 
@@ -48,7 +48,7 @@ public sealed class FrontEndWindowTests : IDisposable
         Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
         string shot = Path.Combine(folder, $"{name}-{size}.png");
         string prefs = Directory.CreateTempSubdirectory("olvira-frontend-prefs-").FullName;
-        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.AdConsent}}": { "int": 1 } } }""");
 
         var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--prefs-dir", prefs, "--window-size", size, "--scene", scene,
             "--frame-time", "0.1", "--frames", frames.ToString(), "--click", "OptionButton", "--screenshot", shot);
@@ -71,7 +71,7 @@ public sealed class FrontEndWindowTests : IDisposable
         Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
         string shot = Path.Combine(folder, "full-screen.png");
         string prefs = Directory.CreateTempSubdirectory("olvira-frontend-prefs-").FullName;
-        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.AdConsent}}": { "int": 1 } } }""");
 
         // The window is as large as the virtual screen, so the full screen looks the same as the window.
         var (exitCode, _, errors) = ProgramRun.Run(needsWindow: true, "--prefs-dir", prefs, "--scene", SceneNames.Menu, "--frame-time", "0.1",

@@ -30,7 +30,7 @@ public sealed class MouseClickWindowTests
     {
         string prefs = Directory.CreateTempSubdirectory("olvira-click-prefs-").FullName;
         string shot = Path.Combine(prefs, "menu.png");
-        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(prefs, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.AdConsent}}": { "int": 1 } } }""");
         try
         {
             using var program = RunningProgram.Start(new ProgramStart("--prefs-dir", prefs, "--scene", SceneNames.Menu, "--frame-time", "0.1",

@@ -24,12 +24,12 @@ public sealed class SettingsRestartTests : IDisposable
     {
         Skip.If(ProgramRun.NoScreenReason != null, ProgramRun.NoScreenReason);
         // Consent was given at an earlier start, so the menu opens straight away.
-        File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.GDPRoption}}": { "int": 1 } } }""");
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{ "format": 1, "values": { "{{PrefKeys.AdConsent}}": { "int": 1 } } }""");
         var first = Run();
         Assert.Equal(new Dictionary<string, double>
         {
-            [PrefKeys.MusikOnOff] = 1, [PrefKeys.TwoLocksOnOff] = 1, [PrefKeys.FogOnOff] = 1, [PrefKeys.SlideData] = 160,
-            [PrefKeys.DiffData] = (int)Difficulty.Easy, [PlayerSettings.FieldOfViewKey] = 65, [PlayerSettings.MouseSensitivityKey] = 110,
+            [PrefKeys.MusicMuted] = 1, [PrefKeys.ExtraLocks] = 1, [PrefKeys.BrightHouse] = 1, [PrefKeys.LookSensitivity] = 160,
+            [PrefKeys.ChosenDifficulty] = (int)Difficulty.Easy, [PlayerSettings.FieldOfViewKey] = 65, [PlayerSettings.MouseSensitivityKey] = 110,
             [PlayerSettings.InvertLookKey] = 1, [PlayerSettings.HeadBobKey] = 0, [PlayerSettings.VSyncKey] = 0, [PlayerSettings.FullscreenKey] = 1,
             [PlayerSettings.MasterVolumeKey] = 0, [PlayerSettings.MusicVolumeKey] = 85, [PlayerSettings.SoundCaptionsKey] = 1,
             [GraphicsSettings.MultisamplingKey] = (int)Multisampling.Off, [GraphicsSettings.RenderScaleKey] = 0.25,
@@ -38,8 +38,8 @@ public sealed class SettingsRestartTests : IDisposable
         var second = Run();
         Assert.Equal(new Dictionary<string, double>
         {
-            [PrefKeys.MusikOnOff] = 0, [PrefKeys.TwoLocksOnOff] = 0, [PrefKeys.FogOnOff] = 0, [PrefKeys.SlideData] = 170,
-            [PrefKeys.DiffData] = (int)Difficulty.Extreme, [PlayerSettings.FieldOfViewKey] = 70, [PlayerSettings.MouseSensitivityKey] = 120,
+            [PrefKeys.MusicMuted] = 0, [PrefKeys.ExtraLocks] = 0, [PrefKeys.BrightHouse] = 0, [PrefKeys.LookSensitivity] = 170,
+            [PrefKeys.ChosenDifficulty] = (int)Difficulty.Extreme, [PlayerSettings.FieldOfViewKey] = 70, [PlayerSettings.MouseSensitivityKey] = 120,
             [PlayerSettings.InvertLookKey] = 0, [PlayerSettings.HeadBobKey] = 1, [PlayerSettings.VSyncKey] = 1, [PlayerSettings.FullscreenKey] = 0,
             [PlayerSettings.MasterVolumeKey] = 5, [PlayerSettings.MusicVolumeKey] = 90, [PlayerSettings.SoundCaptionsKey] = 0,
             [GraphicsSettings.MultisamplingKey] = (int)Multisampling.On, [GraphicsSettings.RenderScaleKey] = 0.3,
@@ -55,7 +55,7 @@ public sealed class SettingsRestartTests : IDisposable
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
         using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "preferences.json")));
         var values = file.RootElement.GetProperty("values");
-        var keys = new[] { PrefKeys.MusikOnOff, PrefKeys.TwoLocksOnOff, PrefKeys.FogOnOff, PrefKeys.SlideData, PrefKeys.DiffData,
+        var keys = new[] { PrefKeys.MusicMuted, PrefKeys.ExtraLocks, PrefKeys.BrightHouse, PrefKeys.LookSensitivity, PrefKeys.ChosenDifficulty,
             PlayerSettings.FieldOfViewKey, PlayerSettings.MouseSensitivityKey, PlayerSettings.InvertLookKey, PlayerSettings.HeadBobKey,
             PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.MasterVolumeKey, PlayerSettings.MusicVolumeKey, PlayerSettings.SoundCaptionsKey,
             GraphicsSettings.MultisamplingKey, GraphicsSettings.RenderScaleKey };

@@ -5,6 +5,7 @@ using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Days;
 
@@ -40,9 +41,9 @@ public sealed partial class DayCycle
             yield return WakeUp(plan, title, switchAllTextsOff: true);
             yield break;
         }
-        int ads = World.Preferences.GetInt(PrefKeys.ADSon);
-        if (ads == 1) yield return WakeUp(plan, title, switchAllTextsOff: false);
-        if (ads != 0) yield break;
+        var advertising = GameSettings.Of(World).Advertising;
+        if (advertising == AdvertisingState.Removed) yield return WakeUp(plan, title, switchAllTextsOff: false);
+        if (advertising != AdvertisingState.Active) yield break;
         // With advertising the morning is played again, in case an interstitial held the first one.
         yield return WakeUp(plan, title, switchAllTextsOff: true);
         Resume();
@@ -70,7 +71,7 @@ public sealed partial class DayCycle
         2 => new(Day2Text, FadeText2),
         3 => new(Day3Text, FadeText3),
         4 => new(Day4Text, FadeText4),
-        5 when World.Preferences.GetInt(PrefKeys.DiffData) != (int)Difficulty.Hard && AllPiecesOn => new(Day5Text, FadeText5),
+        5 when GameSettings.Of(World).Difficulty != Difficulty.Hard && AllPiecesOn => new(Day5Text, FadeText5),
         5 => new(Day5LastDayText, FadeText5LD),
         _ => new(Day6Text, FadeText6),
     };
@@ -104,7 +105,7 @@ public sealed partial class DayCycle
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
         SetViewDistance();
-        ApplyMovement(plan.Movement);
+        ApplyWalk(plan.Walk);
         Joystick?.SetActive(true);
         yield return FadeJoy(0f, HalfAlpha, 0f);
 
@@ -127,11 +128,11 @@ public sealed partial class DayCycle
         }
     }
 
-    private void ApplyMovement(DayMovement movement)
+    private void ApplyWalk(DayWalk? walk)
     {
-        if (movement == DayMovement.Unchanged) return;
-        if (movement == DayMovement.Day2) HaveToLeaveText?.SetActive(true);
-        PlayerHandles.SetDayFlags(Player, PlayerCam, movement == DayMovement.Day2, movement == DayMovement.Day3);
+        if (walk is not { } changed) return;
+        if (changed == DayWalk.SecondDay) HaveToLeaveText?.SetActive(true);
+        PlayerHandles.SetDayWalk(Player, PlayerCam, changed);
     }
 
     private void HandOver()
@@ -169,11 +170,11 @@ public sealed partial class DayCycle
     /// <summary>The two game-over sequences take turns from one lost game to the next.</summary>
     private void EndGame()
     {
-        var prefs = World.Preferences;
+        var settings = GameSettings.Of(World);
         var dead = GameController?.GetComponent<GameOverSequences>();
-        bool firstRanLast = prefs.GetInt(PrefKeys.DiffGOsceneData) == 1;
-        prefs.SetInt(PrefKeys.DiffGOsceneData, firstRanLast ? 0 : 1);
-        prefs.Save();
+        bool firstRanLast = settings.FirstGameOverRanLast;
+        settings.FirstGameOverRanLast = !firstRanLast;
+        World.Preferences.Save();
         if (dead != null) StartCoroutine(firstRanLast ? dead.StartEndScene2() : dead.StartEndScene());
     }
 }

@@ -24,13 +24,12 @@ public sealed partial class DayCycle
 
     private IEnumerator FirstMorning()
     {
-        var prefs = World.Preferences;
-        ApplyDifficulty(prefs.GetInt(PrefKeys.DiffData));
-        int sensitivity = prefs.GetInt(PrefKeys.SlideData);
-        SensitivityStore.SetSliderValue(World, sensitivity == 0 ? PrefValues.DefaultSlideData : sensitivity);
+        var settings = GameSettings.Of(World);
+        ApplyDifficulty(settings.Difficulty);
+        SensitivityStore.SetSliderValue(World, settings.LookSensitivity);
         ApplyLayout();
         if (DaysCounter == 0f) DaysCounter = DayTable.FirstDay;
-        World.Rendering.Settings.FogEnabled = prefs.GetInt(PrefKeys.FogOnExtreme) == 1 || prefs.GetInt(PrefKeys.FogOnOff) == 1;
+        World.Rendering.Settings.FogEnabled = settings.ExtremeFog || settings.BrightHouse;
         if (StartDay > DayTable.FirstDay)
         {
             DaysCounter = StartDay - 1;
@@ -56,7 +55,7 @@ public sealed partial class DayCycle
         AllTexts?.SetActive(false);
         AnimationHolder?.GetComponent<Animation>()?.CrossFade(ClipNames.PlayerInBed);
         ClimbOutOfBedSound?.SetActive(true);
-        if (prefs.GetInt(PrefKeys.MusikOnOff) == 0) MusicHolder?.SetActive(true);
+        if (!settings.MusicMuted) MusicHolder?.SetActive(true);
         yield return Fade(HalfAlpha, 0f, 0f);
 
         BlackScreenTexture?.SetActive(false);
@@ -86,9 +85,9 @@ public sealed partial class DayCycle
         if (camera != null) camera.FarClipPlane = ViewDistance.FarClip(World);
     }
 
-    private void ApplyDifficulty(int difficulty)
+    private void ApplyDifficulty(Difficulty difficulty)
     {
-        switch ((Difficulty)difficulty)
+        switch (difficulty)
         {
             case Difficulty.Normal: CreakingFloor?.SetActive(true); LayOutPainting(); break;
             case Difficulty.Easy: CreakingFloor?.SetActive(false); LayOutPainting(); break;
@@ -107,15 +106,15 @@ public sealed partial class DayCycle
 
     private void ApplyLayout()
     {
-        var prefs = World.Preferences;
-        var next = LayoutRotation.Next(prefs.GetInt(PrefKeys.RandomNR), () =>
+        var settings = GameSettings.Of(World);
+        var next = LayoutRotation.Next(settings.NextLayout, () =>
         {
             RandomNR = World.Random.Range(1, LayoutRotation.VariantCount + 1);
             return (int)RandomNR;
         });
         if (next is not var (variant, store)) return;
         foreach (var group in VariantGroups(variant)) group?.SetActive(true);
-        prefs.SetInt(PrefKeys.RandomNR, store);
+        settings.NextLayout = store;
     }
 
     private GameObject? EnemyViewCamera()

@@ -1,4 +1,6 @@
 using Olvira.Game.Foundation;
+using Olvira.Game.Player;
+
 namespace Olvira.Game.Days;
 
 /// <summary>The mornings after a lost day.</summary>
@@ -14,11 +16,11 @@ public static class DayTable
 
     private static readonly DayPlan[] Plans =
     {
-        new(2, DayExtra.CloseRoom1Door, ClipNames.PlayerInBed2, DayMovement.Day2),
-        new(3, DayExtra.LockRoom2Door, ClipNames.PlayerInBed3, DayMovement.Day3),
-        new(4, DayExtra.Blood, ClipNames.PlayerInBed2, DayMovement.Unchanged),
-        new(5, DayExtra.None, ClipNames.PlayerInBed, DayMovement.Unchanged, TeddyAfterTitle: true),
-        new(6, DayExtra.Blood, ClipNames.PlayerInBed2, DayMovement.Unchanged),
+        new(2, DayExtra.CloseRoom1Door, ClipNames.PlayerInBed2, DayWalk.SecondDay),
+        new(3, DayExtra.LockRoom2Door, ClipNames.PlayerInBed3, DayWalk.ThirdDay),
+        new(4, DayExtra.Blood, ClipNames.PlayerInBed2, null),
+        new(5, DayExtra.None, ClipNames.PlayerInBed, null, TeddyAfterTitle: true),
+        new(6, DayExtra.Blood, ClipNames.PlayerInBed2, null),
     };
 
     /// <summary>The plan of day 2 to 6; null for any other day.</summary>

@@ -50,9 +50,9 @@ public static class DaysWiring
         end.TrapBar = found.Get(HouseControls.TrapBar);
         (end.Sound1, end.Sound2, end.Sound3) = (found.Get(HouseSounds.NightLoop), days.SoundHolder2, found.Get(HouseSounds.ForestLoop));
         end.CameraSee = found.Get(ObjectNames.CageCameraTrigger);
-        end.PrisonDoorTrigger = found.Get(ObjectNames.CageDoorTrigger);
-        end.PrisonBars = found.Get(ObjectNames.CageBars);
-        end.PrisonBarsColliders = found.Get(ObjectNames.CageBarsColliders);
+        end.CageDoorTrigger = found.Get(ObjectNames.CageDoorTrigger);
+        end.CageBars = found.Get(ObjectNames.CageBars);
+        end.CageBarsColliders = found.Get(ObjectNames.CageBarsColliders);
         end.WellCrankButton = found.Get(HouseControls.WellButton);
 
         var bedroom = HousePlan.Room(PlayerBedroom);
@@ -106,8 +106,8 @@ public static class DaysWiring
         var controller = found.Get(ObjectNames.GameController);
         var player = found.Get(ObjectNames.Player);
         var camera = found.Get(ObjectNames.MainCamera);
-        var olvira = found.Get(ObjectNames.FirstEnemy);
-        var olvira1 = found.Get(ObjectNames.SecondEnemy);
+        var firstEnemy = found.Get(ObjectNames.FirstEnemy);
+        var secondEnemy = found.Get(ObjectNames.SecondEnemy);
         var inBed = found.Get(ObjectNames.PlayerInBed);
         var bedRig = inBed.Transform.Find(ObjectNames.AnimationHolder)?.GameObject;
         var spawn = found.Get(ObjectNames.PlayerSpawn).Transform;
@@ -187,11 +187,11 @@ public static class DaysWiring
         underBed.AllBedButtons = days.AllBedButtons;
         underBed.DropButton = controls.DropButton;
         end.PlayerHead = found.Get(ObjectNames.PlayerHead).Transform;
-        end.PrisonDoor = Optional(ObjectNames.CageDoor);
+        end.CageDoor = Optional(ObjectNames.CageDoor);
 
         var caught = Ensure<PlayerCapture>(player);
-        caught.Enemy = olvira.Transform;
-        caught.EnemyEye = EnemyPart(olvira, "OlviraBody/model/head/" + ObjectNames.EnemyEye)?.Transform;
+        caught.Enemy = firstEnemy.Transform;
+        caught.EnemyEye = EnemyPart(firstEnemy, "OlviraBody/model/head/" + ObjectNames.EnemyEye)?.Transform;
         // The turn to her face pitches the head: the camera below it plays its own clips (the death roll, and
         // the end of the day's rewind of it), which would throw the pitch away.
         caught.PlayerEye = found.Get(ObjectNames.PlayerHead).Transform;
@@ -222,15 +222,15 @@ public static class DaysWiring
         dead.GameOverTexture = screen.GameOver;
         dead.GameOverText = screen.GameOver.GameObject;
         dead.BloodScreenOverlayEnd = screen.BloodscreenEnd.GameObject;
-        (dead.Player, dead.Enemy, dead.Enemy1, dead.PlayerInBed) = (player, olvira, olvira1, inBed);
+        (dead.Player, dead.Enemy, dead.Enemy1, dead.PlayerInBed) = (player, firstEnemy, secondEnemy, inBed);
         dead.EnemyEndPos = spawn;
         dead.GameController = controller;
         Ensure<ReturnToMenu>(controller);
 
         var restart = Ensure<EnemyRestart>(controller);
-        (restart.Enemy, restart.Enemy1) = (olvira, olvira1);
+        (restart.Enemy, restart.Enemy1) = (firstEnemy, secondEnemy);
         restart.Player = player.Transform;
-        restart.EnemyBody = EnemyPart(olvira, "OlviraBody");
+        restart.EnemyBody = EnemyPart(firstEnemy, "OlviraBody");
         restart.EnemyStartPos1 = found.Get(ObjectNames.EnemyRestart(1)).Transform;
         restart.EnemyStartPos2 = found.Get(ObjectNames.EnemyRestart(2)).Transform;
         restart.EnemyStartPos3 = found.Get(ObjectNames.EnemyRestart(3)).Transform;

@@ -15,7 +15,7 @@ public sealed class DifficultyLabel : Component, IUpdate
 
     public void Update()
     {
-        switch ((Difficulty)World.Preferences.GetInt(PrefKeys.DiffData))
+        switch (GameSettings.Of(World).Difficulty)
         {
             case Difficulty.Normal: Show("normal", DiffNormalText); break;
             case Difficulty.Easy: Show("easy", DiffEasyText); break;

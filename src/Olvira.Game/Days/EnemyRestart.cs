@@ -34,7 +34,7 @@ public sealed class EnemyRestart : Component, IUpdate
     public const float EyeHeight = 3f;
 
     /// <summary>Seconds an enemy stays down on a difficulty; null keeps the scene's value.</summary>
-    public static float? DelayFor(int difficulty) => (Difficulty)difficulty switch
+    public static float? DelayFor(Difficulty difficulty) => difficulty switch
     {
         Difficulty.Normal => 30f,
         Difficulty.Easy => 90f,
@@ -104,7 +104,7 @@ public sealed class EnemyRestart : Component, IUpdate
 
     private void ResetTimer()
     {
-        if (DelayFor(World.Preferences.GetInt(PrefKeys.DiffData)) is { } delay) TimerCount = delay;
+        if (DelayFor(GameSettings.Of(World).Difficulty) is { } delay) TimerCount = delay;
     }
 
     private static void Revive(GameObject? enemy)

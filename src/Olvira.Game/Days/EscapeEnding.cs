@@ -34,7 +34,7 @@ public sealed class EscapeEnding : Component, IUpdate
 
     protected override void Start()
     {
-        StartCoroutine(World.Preferences.GetInt(PrefKeys.TeddyInPlace) == 1 ? StartTheEnd2() : StartTheEnd1());
+        StartCoroutine(GameSettings.Of(World).TeddyInCradle ? StartTheEnd2() : StartTheEnd1());
         if (EscapedLine != null) StartCoroutine(ShowEscapedLine(EscapedLine));
     }
 
@@ -118,6 +118,6 @@ public sealed class EscapeEnding : Component, IUpdate
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
         yield return new WaitForSeconds(3f);
         // An unknown advertising flag leaves the ending on its last picture.
-        if (World.Preferences.GetInt(PrefKeys.ADSon) is 0 or 1) ReadyToMainMenu();
+        if (GameSettings.Of(World).Advertising is AdvertisingState.Active or AdvertisingState.Removed) ReadyToMainMenu();
     }
 }

@@ -23,7 +23,7 @@ public sealed class OpenCaptureEnding : DayEnding
     /// <summary>A sequence is running; a second start ends at once.</summary>
     public bool OneDayStart;
     public GameObject? Sound1, Sound2, Sound3;
-    public GameObject? CameraSee, PrisonDoorTrigger, PrisonDoor, PrisonBars, PrisonBarsColliders;
+    public GameObject? CameraSee, CageDoorTrigger, CageDoor, CageBars, CageBarsColliders;
     public GameObject? WellCrankButton;
 
     public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
@@ -128,10 +128,10 @@ public sealed class OpenCaptureEnding : DayEnding
     private void OpenCage()
     {
         CameraSee?.SetActive(false);
-        PrisonDoorTrigger?.SetActive(false);
-        var bars = PrisonBars?.GetComponent<Collider>();
+        CageDoorTrigger?.SetActive(false);
+        var bars = CageBars?.GetComponent<Collider>();
         if (bars != null) bars.Enabled = true;
-        PrisonBarsColliders?.SetActive(false);
-        if (World.Objects.Find(ObjectNames.CageDoor) != null && PrisonDoor != null) PrisonDoor.Tag = Tags.Untagged;
+        CageBarsColliders?.SetActive(false);
+        if (World.Objects.Find(ObjectNames.CageDoor) != null && CageDoor != null) CageDoor.Tag = Tags.Untagged;
     }
 }

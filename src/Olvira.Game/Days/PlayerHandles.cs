@@ -14,13 +14,11 @@ internal static class PlayerHandles
     public const float BackwardSpeed = 4f;
     public const float SidestepSpeed = 5f;
 
-    /// <summary>Selects the walk and footsteps of the second or third day.</summary>
-    public static void SetDayFlags(GameObject? player, Transform? footstepsHolder, bool day2, bool day3)
+    /// <summary>Selects the walk and footsteps of a later day.</summary>
+    public static void SetDayWalk(GameObject? player, Transform? footstepsHolder, DayWalk walk)
     {
-        var walk = player?.GetComponent<MovementController>();
-        if (walk != null) (walk.Day2, walk.Day3) = (day2, day3);
-        var steps = footstepsHolder?.GameObject.GetComponent<Footsteps>();
-        if (steps != null) (steps.Day2, steps.Day3) = (day2, day3);
+        if (player?.GetComponent<MovementController>() is { } movement) movement.DayWalk = walk;
+        if (footstepsHolder?.GameObject.GetComponent<Footsteps>() is { } steps) steps.DayWalk = walk;
     }
 
     /// <summary>Stops the footsteps and sets every walking speed to 0.</summary>

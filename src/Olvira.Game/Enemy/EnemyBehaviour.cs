@@ -136,7 +136,7 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         PlayerPos = World.Objects.Find(ObjectNames.MainCamera)?.Transform;
         Pursuit.Start();
         SetAgentSpeed(PatrolSpeed);
-        Pursuit.ReadDifficulty(World.Preferences.GetInt(PrefKeys.DiffData));
+        Pursuit.ReadDifficulty((int)GameSettings.Of(World).Difficulty);
         Poses.Cache();
     }
 

@@ -26,7 +26,7 @@ public sealed class EnemyEye : Component, IUpdate
     protected override void Start()
     {
         LayerMask = ~LayerMask;
-        SeeRange = World.Preferences.GetInt(PrefKeys.DiffData) == (int)Difficulty.Hard ? 250f : 200f;
+        SeeRange = GameSettings.Of(World).Difficulty == Difficulty.Hard ? 250f : 200f;
         Cam = GetComponent<Camera>();
     }
 
@@ -39,7 +39,7 @@ public sealed class EnemyEye : Component, IUpdate
         var viewport = Cam.WorldToViewportPoint(sightPoint);
         float squaredDistance = Vector3.DistanceSquared(eye, sightPoint);
         bool crouching = PlayerCrouch?.GetComponent<CrouchController>() is { PlayerCrouching: true };
-        SeeRange = SightRange(World.Preferences.GetInt(PrefKeys.DiffData), crouching, enemy.Perception.PlayerHiding, SeeRange);
+        SeeRange = SightRange(GameSettings.Of(World).Difficulty, crouching, enemy.Perception.PlayerHiding, SeeRange);
 
         if (!World.Physics.Linecast(eye, sightPoint, out var hit, LayerMask)) return;
         if (!Hits(hit, Target))
@@ -63,10 +63,10 @@ public sealed class EnemyEye : Component, IUpdate
     private static bool Hits(in Engine.Physics.RaycastHit hit, Transform target) => hit.GameObject.Name == target.GameObject.Name;
 
     /// <summary>Square of the sight distance for a difficulty and posture; an unknown difficulty keeps <paramref name="current"/>.</summary>
-    public static float SightRange(int difficulty, bool crouching, bool hidden, float current)
+    public static float SightRange(Difficulty difficulty, bool crouching, bool hidden, float current)
     {
         int posture = (crouching ? 1 : 0) + (hidden ? 1 : 0);
-        return (Difficulty)difficulty switch
+        return difficulty switch
         {
             Difficulty.Hard or Difficulty.Extreme => posture switch { 2 => 400f, 1 => 600f, _ => 800f },
             Difficulty.Easy => posture switch { 2 => 100f, 1 => 150f, _ => 200f },

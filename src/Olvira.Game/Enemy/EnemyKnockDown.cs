@@ -62,7 +62,7 @@ public sealed class EnemyKnockDown : EnemyPart
         if (Enemy.GameController?.GetComponent<GameOverSequences>() is { EndSceneRunning: true }) return;
         if (body != null) Enemy.World.Instantiate(body, Enemy.Transform.Position, Enemy.Transform.Rotation);
         Enemy.EnemyDisappear?.SetActive(false);
-        int difficulty = Enemy.World.Preferences.GetInt(PrefKeys.DiffData);
+        int difficulty = (int)GameSettings.Of(Enemy.World).Difficulty;
         var message = difficulty >= 0 && difficulty < Enemy.GoneMessages.Length ? Enemy.GoneMessages[difficulty] : null;
         message?.GetComponent<EnemyGoneMessage>()?.Show();
     }

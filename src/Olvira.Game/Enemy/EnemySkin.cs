@@ -4,7 +4,7 @@ using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
-/// <summary>Dresses the enemy model in the chosen skin. An index outside the skins (no choice is −1) leaves it as it is.</summary>
+/// <summary>Dresses the enemy model in the chosen skin. An index outside the skins leaves it as it is.</summary>
 public sealed class EnemySkin : Component
 {
     public GameObject? EnemyModel;
@@ -14,7 +14,9 @@ public sealed class EnemySkin : Component
     protected override void Start()
     {
         Renderer = EnemyModel?.GetComponent<MeshRenderer>();
-        ChangeEnemyTexture(World.Preferences.GetInt(PrefKeys.CharacterChoosed));
+        // With no choice yet she wears the first look.
+        int chosen = GameSettings.Of(World).ChosenCharacter;
+        ChangeEnemyTexture(chosen == PrefValues.NoCharacterChosen ? 0 : chosen);
     }
 
     public void ChangeEnemyTexture(int i)

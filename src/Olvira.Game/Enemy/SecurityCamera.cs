@@ -38,7 +38,7 @@ public sealed class SecurityCamera : Component
     private IEnumerator CatchPlayer()
     {
         foreach (var enemy in EnemyRoster.All(World)) enemy.Perception.PlayerInCage = enemy.Perception.PlayerHiding = true;
-        if (Hand != null) Hand.PlayerInPrison = true;
+        if (Hand != null) Hand.PlayerInCage = true;
         DoorTrigger?.SetActive(true);
         if (!AlarmStarted && Lamp != null)
         {

@@ -42,7 +42,7 @@ public sealed class TeddyCradle : Component, IUpdate
         Creature?.SetActive(true);
         FadeDown = false;
         World.Destroy(TeddyTexture);
-        World.Preferences.SetInt(PrefKeys.TeddyInPlace, 1);
+        GameSettings.Of(World).TeddyInCradle = true;
     }
 
     private void SendHome(EnemyBehaviour enemy, GameObject teddy)

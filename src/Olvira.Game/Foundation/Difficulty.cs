@@ -1,6 +1,6 @@
 namespace Olvira.Game.Foundation;
 
-/// <summary>The values stored under <see cref="PrefKeys.DiffData"/>; a fresh install reads <see cref="Normal"/>.</summary>
+/// <summary>The values stored under <see cref="PrefKeys.ChosenDifficulty"/>; a fresh install reads <see cref="Normal"/>.</summary>
 public enum Difficulty
 {
     Normal = 0,

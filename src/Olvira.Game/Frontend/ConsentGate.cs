@@ -13,10 +13,10 @@ public sealed class ConsentGate : Component
 
     protected override void Start()
     {
-        var prefs = World.Preferences;
-        if (prefs.GetInt(PrefKeys.ADSon) != 0) return;
+        var settings = GameSettings.Of(World);
+        if (settings.Advertising != AdvertisingState.Active) return;
         // An answer either way on the start-up screen counts too, so the player is not asked twice.
-        bool given = prefs.GetInt(PrefKeys.GDPRoption) != 0 || World.Ads.HasConsent;
+        bool given = settings.AdConsentGiven || World.Ads.HasConsent;
         ConsentScreen?.SetActive(!given);
         MenuButtons?.SetActive(given);
         // The options screen is never left open in front of the menu; it only hides with the menu.

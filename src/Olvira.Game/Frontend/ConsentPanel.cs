@@ -21,6 +21,6 @@ public sealed class ConsentPanel : Component
         OptionMenu?.SetActive(false);
         // The advertising front passes the answer on to the ad networks; the menu keeps its own record.
         RemoteAdvertising.Instance(World)?.AnswerConsent(personalised);
-        World.Preferences.SetInt(PrefKeys.GDPRoption, personalised ? 1 : 0);
+        GameSettings.Of(World).AdConsentGiven = personalised;
     }
 }

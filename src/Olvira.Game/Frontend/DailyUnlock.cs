@@ -30,7 +30,7 @@ public sealed class DailyUnlock : Component
             prefs.SetString(FirstOpenKey, World.Device.LocalNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
             prefs.Save();
         }
-        ShowMark(prefs.GetInt(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen));
+        ShowMark(GameSettings.Of(World).ChosenCharacter);
         var elapsed = Elapsed(prefs.GetString(FirstOpenKey));
         if (updateRoutines.Length != UnlockButtons.Count) updateRoutines = new Routine?[UnlockButtons.Count];
         for (int i = 0; i < UnlockButtons.Count; i++)
@@ -78,15 +78,15 @@ public sealed class DailyUnlock : Component
     /// <summary>Called by character button <paramref name="i"/>.</summary>
     public void ChooseCharacter(int i)
     {
-        var prefs = World.Preferences;
-        prefs.SetInt(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen);
+        var settings = GameSettings.Of(World);
+        settings.ChosenCharacter = PrefValues.NoCharacterChosen;
         for (int b = 0; b < CharacterButtons.Count; b++)
         {
             var mark = CharacterButtons[b].Transform.GetChild(1).GameObject;
             if (b != i) { mark.SetActive(false); continue; }
             mark.Name = "selected";
             mark.SetActive(true);
-            prefs.SetInt(PrefKeys.CharacterChoosed, i);
+            settings.ChosenCharacter = i;
             Confirm?.SetActive(true);
         }
     }

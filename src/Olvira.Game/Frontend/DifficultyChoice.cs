@@ -26,8 +26,8 @@ public sealed class DifficultyChoice : Component
 
     protected override void Start()
     {
-        var prefs = World.Preferences;
-        int? entry = (Difficulty)prefs.GetInt(PrefKeys.DiffData) switch
+        var settings = GameSettings.Of(World);
+        int? entry = settings.Difficulty switch
         {
             Difficulty.Normal => NormalEntry,
             Difficulty.Easy => EasyEntry,
@@ -40,8 +40,7 @@ public sealed class DifficultyChoice : Component
             List.SetValueWithoutNotify(e);
             ShowDescription(DescriptionOf(e));
         }
-        int launches = prefs.GetInt(PrefKeys.IsFirstPlay);
-        if (launches <= 1) prefs.SetInt(PrefKeys.IsFirstPlay, launches + 1);
+        if (settings.OptionsLaunches <= 1) settings.OptionsLaunches++;
     }
 
     /// <summary>Called by the list when its entry changes; an entry outside the four changes nothing.</summary>
@@ -59,8 +58,8 @@ public sealed class DifficultyChoice : Component
         (ExtremeModeOn, HardModeOn, NormalModeOn, EasyModeOn) =
             (difficulty == Difficulty.Extreme, difficulty == Difficulty.Hard, difficulty == Difficulty.Normal, difficulty == Difficulty.Easy);
         ShowDescription(DescriptionOf(entry));
-        World.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
-        World.Preferences.SetInt(PrefKeys.FogOnExtreme, difficulty == Difficulty.Extreme ? 1 : 0);
+        var settings = GameSettings.Of(World);
+        settings.Difficulty = difficulty;
     }
 
     private static string[] DescriptionOf(int entry) => entry switch

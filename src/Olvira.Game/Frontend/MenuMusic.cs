@@ -13,21 +13,21 @@ public sealed class MenuMusic : Component
 
     protected override void Start()
     {
-        if (World.Preferences.GetInt(PrefKeys.MusikOnOff) != 0) Source?.Stop();
+        if (GameSettings.Of(World).MusicMuted) Source?.Stop();
         else Source?.Play();
     }
 
     public void TurnOn()
     {
         MusicOn = true;
-        World.Preferences.SetInt(PrefKeys.MusikOnOff, 0);
+        GameSettings.Of(World).MusicMuted = false;
         Source?.Play();
     }
 
     public void TurnOff()
     {
         MusicOn = false;
-        World.Preferences.SetInt(PrefKeys.MusikOnOff, 1);
+        GameSettings.Of(World).MusicMuted = true;
         Source?.Stop();
     }
 }

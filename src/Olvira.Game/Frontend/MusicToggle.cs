@@ -15,9 +15,7 @@ public sealed class MusicToggle : Component
 
     protected override void Start()
     {
-        int stored = World.Preferences.GetInt(PrefKeys.MusikOnOff);
-        if (stored is not (0 or 1)) return;
-        MusicOn = stored == 0;
+        MusicOn = !GameSettings.Of(World).MusicMuted;
         Look?.Show(MusicOn);
     }
 

@@ -154,8 +154,8 @@ public static class OptionsBuilder
         musicLook.Show(true);
 
         // "Extra Lock" names the setting beside its off face, so the switch says its state as well.
-        GameToggle(panel, "Door locks", Next(), PrefKeys.TwoLocksOnOff, ExtraLocksOnText, ExtraLocksOffText, statesWord: true);
-        GameToggle(panel, "House", Next(), PrefKeys.FogOnOff, BrightText, DarkText);
+        GameToggle(panel, "Door locks", Next(), PrefKeys.ExtraLocks, ExtraLocksOnText, ExtraLocksOffText, statesWord: true);
+        GameToggle(panel, "House", Next(), PrefKeys.BrightHouse, BrightText, DarkText);
         SensitivityRow(panel, Next());
 
         var list = ListRow(panel, "Difficulty", Next(), DifficultyChoice.Entries);

@@ -11,8 +11,7 @@ public sealed class ReturnToMenu : Component
     public void ToMainMenu()
     {
         World.Time.TimeScale = 1f;
-        int ads = World.Preferences.GetInt(PrefKeys.ADSon);
-        if (ads is 0 or 1) ReadyToMainMenu();
+        if (GameSettings.Of(World).Advertising is AdvertisingState.Active or AdvertisingState.Removed) ReadyToMainMenu();
     }
 
     public void ReadyToMainMenu()

@@ -19,12 +19,9 @@ public sealed class SensitivitySlider : Component, IUpdate
 
     protected override void Start()
     {
-        int stored = World.Preferences.GetInt(PrefKeys.SlideData);
-        if (stored == 0)
-        {
-            World.Preferences.SetInt(PrefKeys.SlideData, PrefValues.DefaultSlideData);
-            stored = PrefValues.DefaultSlideData;
-        }
+        var settings = GameSettings.Of(World);
+        if (!settings.LookSensitivityStored) settings.LookSensitivity = PrefValues.DefaultLookSensitivity;
+        int stored = settings.LookSensitivity;
         HSliderValue = stored;
         Slider?.SetValueWithoutNotify(stored);
         Slider?.OnValueChanged.AddListener(v => HSliderValue = v);

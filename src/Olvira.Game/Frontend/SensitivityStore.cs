@@ -14,20 +14,21 @@ public sealed class SensitivityStore : Component
     public static float GetSliderValue(World world)
     {
         var shared = world.Shared<Holder>();
-        if (shared.Value == 0f) shared.Value = world.Preferences.GetInt(PrefKeys.SlideData);
-        return shared.Value == 0f ? PrefValues.DefaultSlideData : shared.Value;
+        var settings = GameSettings.Of(world);
+        if (shared.Value == 0f && settings.LookSensitivityStored) shared.Value = settings.LookSensitivity;
+        return shared.Value == 0f ? PrefValues.DefaultLookSensitivity : shared.Value;
     }
 
     public static void SetSliderValue(World world, float value)
     {
         if (value <= Floor) return;
         world.Shared<Holder>().Value = value;
-        if (world.Preferences.GetInt(PrefKeys.SlideData) != (int)value) world.Preferences.SetInt(PrefKeys.SlideData, (int)value);
+        GameSettings.Of(world).LookSensitivity = (int)value;
     }
 
     /// <summary>Stores the shared value as the sensitivity; called when the in-game options close and when the
     /// player leaves the house.</summary>
-    public static void Store(World world) => world.Preferences.SetInt(PrefKeys.SlideData, (int)GetSliderValue(world));
+    public static void Store(World world) => GameSettings.Of(world).LookSensitivity = (int)GetSliderValue(world);
 
     private sealed class Holder
     {

@@ -83,7 +83,7 @@ public sealed class SkinCountdown : Component, IUpdate
     /// <summary>Called by character button <paramref name="i"/>.</summary>
     public void ChooseCharacter(int i)
     {
-        World.Preferences.SetInt(PrefKeys.CharacterChoosed, i);
+        GameSettings.Of(World).ChosenCharacter = i;
         World.Preferences.Save();
     }
 

@@ -33,15 +33,15 @@ public static class StoredValues
     {
         var rules = new List<StoredRule>
         {
-            StoredRule.Int(PrefKeys.DiffData, (int)Difficulty.Normal, (int)Difficulty.Extreme),
-            StoredRule.Int(PrefKeys.SlideData, v => v == 0 || (v >= SensitivitySlider.Min && v <= SensitivitySlider.Max),
+            StoredRule.Int(PrefKeys.ChosenDifficulty, (int)Difficulty.Normal, (int)Difficulty.Extreme),
+            StoredRule.Int(PrefKeys.LookSensitivity, v => v == 0 || (v >= SensitivitySlider.Min && v <= SensitivitySlider.Max),
                 $"{SensitivitySlider.Min} to {SensitivitySlider.Max}"),
-            StoredRule.Int(PrefKeys.IsFirstPlay, 0, 2),
-            StoredRule.Int(PrefKeys.RandomNR, 0, LayoutRotation.VariantCount),
-            StoredRule.Int(PrefKeys.OpenDoorCount, 0, int.MaxValue),
+            StoredRule.Int(PrefKeys.OptionsLaunches, 0, 2),
+            StoredRule.Int(PrefKeys.NextLayout, 0, LayoutRotation.VariantCount),
+            StoredRule.Int(PrefKeys.DoorOpenPresses, 0, int.MaxValue),
             StoredRule.Int(PrefKeys.TotalCoinsEarned, 0, int.MaxValue),
-            StoredRule.Int(PrefKeys.RewardedHint, 0, int.MaxValue),
-            StoredRule.Int(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen, CharacterLook.All.Count - 1),
+            StoredRule.Int(PrefKeys.NextHint, 0, int.MaxValue),
+            StoredRule.Int(PrefKeys.ChosenCharacter, PrefValues.NoCharacterChosen, CharacterLook.All.Count - 1),
             StoredRule.Moment(PrefKeys.FirstOpenTime, () => DateTime.Now.AddDays(1)),
             StoredRule.Int(PlayerSettings.FieldOfViewKey, PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView),
             StoredRule.Int(PlayerSettings.MouseSensitivityKey, PlayerSettings.MinMouseSensitivity, PlayerSettings.MaxMouseSensitivity),
@@ -53,8 +53,8 @@ public static class StoredValues
         };
         foreach (var key in new[]
         {
-            PrefKeys.FogOnExtreme, PrefKeys.FogOnOff, PrefKeys.MusikOnOff, PrefKeys.TwoLocksOnOff, PrefKeys.DiffGOsceneData,
-            PrefKeys.TeddyInPlace, PrefKeys.ADSon, PrefKeys.GDPRoption, PrefKeys.Adsfreq, PlayerSettings.InvertLookKey,
+            PrefKeys.ExtremeFog, PrefKeys.BrightHouse, PrefKeys.MusicMuted, PrefKeys.ExtraLocks, PrefKeys.FirstGameOverRanLast,
+            PrefKeys.TeddyInCradle, PrefKeys.AdvertisingRemoved, PrefKeys.AdConsent, PrefKeys.InterstitialAlternation, PlayerSettings.InvertLookKey,
             PlayerSettings.HeadBobKey, PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.SoundCaptionsKey,
         })
             rules.Add(StoredRule.Int(key, Off, On));

@@ -39,11 +39,11 @@ public sealed partial class ExitDoor
     /// <summary>The house key was used on the door: escape, or show that locks remain. Every press tries again.</summary>
     public IEnumerator OpenExitDoor()
     {
-        var prefs = World.Preferences;
+        var settings = GameSettings.Of(World);
         if (Escaping) yield break;
-        if (!ExitLockRule.Opens(prefs.GetInt(PrefKeys.DiffData), prefs.GetInt(PrefKeys.TwoLocksOnOff) == 1, this))
+        if (!ExitLockRule.Opens(settings.Difficulty, settings.ExtraLocks, this))
         {
-            if ((uint)prefs.GetInt(PrefKeys.DiffData) <= (uint)Difficulty.Extreme) RefuseWithHint();
+            if ((uint)settings.Difficulty <= (uint)Difficulty.Extreme) RefuseWithHint();
             yield break;
         }
         Escaping = true;

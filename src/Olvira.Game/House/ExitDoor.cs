@@ -44,9 +44,9 @@ public sealed partial class ExitDoor : Component, IUpdate
     public void Update()
     {
         if (Armed) return;
-        var prefs = World.Preferences;
-        bool option = prefs.GetInt(PrefKeys.TwoLocksOnOff) == 1;
-        switch ((Difficulty)prefs.GetInt(PrefKeys.DiffData))
+        var settings = GameSettings.Of(World);
+        bool option = settings.ExtraLocks;
+        switch (settings.Difficulty)
         {
             case Difficulty.Normal:
                 if (option) { PutBatteryLockOn(); Show(LeverLock); }
@@ -106,7 +106,7 @@ public sealed partial class ExitDoor : Component, IUpdate
     /// <summary>The stored layout number n (1 to 5) picks place n + 1, and 5 picks the first; any other number none.</summary>
     private GameObject? PlaceFor(GameObject?[] places)
     {
-        int n = World.Preferences.GetInt(PrefKeys.RandomNR);
+        int n = GameSettings.Of(World).NextLayout;
         return n is >= 1 and <= 5 ? places[n % 5] : null;
     }
 

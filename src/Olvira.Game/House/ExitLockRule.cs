@@ -10,10 +10,10 @@ public static class ExitLockRule
         door.Lamp1Ok && door.Lamp2Ok && door.Plank1Off && door.Plank2Off && door.PadlockOff;
 
     /// <summary>Whether the key opens the door now. A difficulty outside the four never opens it.</summary>
-    public static bool Opens(int difficulty, bool extraLockOption, ExitDoor door)
+    public static bool Opens(Difficulty difficulty, bool extraLockOption, ExitDoor door)
     {
         bool everyLock = BaseOpen(door) && door.ExtraLockPlaced && door.CodePadlockOff && door.BatteryLockOk && door.LeverLockOk;
-        return (Difficulty)difficulty switch
+        return difficulty switch
         {
             Difficulty.Extreme => everyLock,
             Difficulty.Hard => extraLockOption

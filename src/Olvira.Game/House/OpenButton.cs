@@ -32,13 +32,12 @@ public sealed class OpenButton : Component, IUpdate
     private void Press(DoorOpener door)
     {
         door.OpenTheDoor = true;
-        var prefs = World.Preferences;
-        int count = prefs.GetInt(PrefKeys.OpenDoorCount);
-        if (count > CountBeforeAd)
+        var settings = GameSettings.Of(World);
+        if (settings.DoorOpenPresses > CountBeforeAd)
         {
             RemoteAdvertising.Instance(World)?.ShowInterstitial();
-            prefs.SetInt(PrefKeys.OpenDoorCount, 0);
+            settings.DoorOpenPresses = 0;
         }
-        else prefs.SetInt(PrefKeys.OpenDoorCount, count + 1);
+        else settings.DoorOpenPresses++;
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class InteractionHand : Component, IUpdate
     /// <summary>Belongs to the hand, so a shotgun put down keeps its cartridge.</summary>
     public bool OldShotgunLoaded;
     /// <summary>The security camera caught the player in the cage.</summary>
-    public bool PlayerInPrison;
+    public bool PlayerInCage;
 
     /// <summary>Origin and direction of the ray, fixed to the camera.</summary>
     public Transform? SeeRay;

@@ -109,7 +109,7 @@ public sealed partial class ItemUses
         Show(SecurityCamera, false);
         Show(BrokenCamera, true);
         // A camera broken while it holds the player caged leaves the cage shut.
-        if (!hand.PlayerInPrison)
+        if (!hand.PlayerInCage)
         {
             Show(CameraSightVolume, false);
             if (CageBars?.GetComponent<Collider>() is { } bars) bars.Enabled = true;

@@ -20,11 +20,11 @@ public sealed class BannerSceneRule
     /// <summary>Called every second once advertising started.</summary>
     public void Check()
     {
-        var prefs = world.Preferences;
+        var settings = GameSettings.Of(world);
         string scene = world.Scenes.ActiveSceneName;
-        if (prefs.GetInt(PrefKeys.ADSon) != 0 && world.Ads.IsBannerShowing) front.HideBanner();
-        if (scene == prefs.GetString(PrefKeys.SceneName)) return;
+        if (settings.Advertising != AdvertisingState.Active && world.Ads.IsBannerShowing) front.HideBanner();
+        if (scene == settings.BannerScene) return;
         if (!world.Ads.IsBannerShowing) front.ShowBanner();
-        prefs.SetString(PrefKeys.SceneName, scene);
+        settings.BannerScene = scene;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class RemoteAdvertising
 
     /// <summary>True when the remote switch is on and the player has not removed advertising.</summary>
     public bool AdvertisingAllowed =>
-        Configuration.AdvertisingOn && World.Preferences.GetInt(PrefKeys.ADSon) == 0 && World.Ads.IsInitialised;
+        Configuration.AdvertisingOn && GameSettings.Of(World).Advertising == AdvertisingState.Active && World.Ads.IsInitialised;
 
     /// <summary>"not installed by a store" on the desktop; otherwise the installing package.</summary>
     public string StoreCheck => World.Device.InstallerPackage.Length == 0 ? NotInstalledByStore : World.Device.InstallerPackage;

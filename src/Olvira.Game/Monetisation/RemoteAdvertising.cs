@@ -68,7 +68,7 @@ public sealed partial class RemoteAdvertising : Component
     public void AnswerConsent(bool personalised)
     {
         World.Ads.SetConsent(personalised);
-        World.Preferences.SetInt(PrefKeys.GDPRoption, personalised ? 1 : 0);
+        GameSettings.Of(World).AdConsentGiven = personalised;
         StartFetching();
     }
 

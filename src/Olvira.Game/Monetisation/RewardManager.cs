@@ -94,12 +94,12 @@ public sealed class RewardManager : Component, IUpdate
     public void GiveHint()
     {
         if (HintPictures.Count == 0) return;
-        var prefs = World.Preferences;
-        int index = prefs.GetInt(PrefKeys.RewardedHint);
+        var settings = GameSettings.Of(World);
+        int index = settings.NextHint;
         if (index < 0 || index >= HintPictures.Count) index = 0;
         foreach (var picture in HintPictures) picture.SetActive(false);
         HintPictures[index].SetActive(true);
-        prefs.SetInt(PrefKeys.RewardedHint, index + 1);
+        settings.NextHint = index + 1;
     }
 
     public void PauseGame() => World.Time.TimeScale = 0f;

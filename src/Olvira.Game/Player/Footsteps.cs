@@ -14,8 +14,7 @@ public sealed class Footsteps : Component
     public bool WalkGravel;
     /// <summary>Carries the head-bob clips.</summary>
     public GameObject? HeadBobRig;
-    public bool Day2;
-    public bool Day3;
+    public DayWalk DayWalk;
 
     private AudioSource? source;
     private Engine.Animation.Animation? bob;
@@ -26,7 +25,7 @@ public sealed class Footsteps : Component
     public void Walk()
     {
         if (Bob is not { } clips || clips.IsPlaying(HeadBob.Hurt)) return;
-        string current = HeadBob.WalkFor(Day2, Day3);
+        string current = HeadBob.WalkFor(DayWalk);
         if (!IsWalking) { clips.Stop(current); return; }
         clips.Play(current);
         // Without head bob the walk still runs, for the steps its events call, but moves nothing.
@@ -36,7 +35,7 @@ public sealed class Footsteps : Component
     public void StopWalking()
     {
         Source?.Stop();
-        Bob?.Stop(HeadBob.WalkFor(Day2, Day3));
+        Bob?.Stop(HeadBob.WalkFor(DayWalk));
     }
 
     /// <summary>Called by the events of the head-bob clips.</summary>

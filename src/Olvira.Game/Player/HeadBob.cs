@@ -9,6 +9,10 @@ public static class HeadBob
     /// <summary>Played by a bear trap; while it plays the walk does not take over.</summary>
     public const string Hurt = "playerHurt";
 
-    /// <summary>The walk of the current day; the second day's flag wins over the third's.</summary>
-    public static string WalkFor(bool day2, bool day3) => day2 ? WalkDay2 : day3 ? WalkDay3 : Walk;
+    public static string WalkFor(DayWalk walk) => walk switch
+    {
+        DayWalk.SecondDay => WalkDay2,
+        DayWalk.ThirdDay => WalkDay3,
+        _ => Walk,
+    };
 }

@@ -7,9 +7,5 @@ namespace Olvira.Game.Player;
 /// so a change made in the in-game options applies at once.</summary>
 public static class LookSensitivity
 {
-    public static float Current(World world)
-    {
-        int stored = world.Preferences.GetInt(PrefKeys.SlideData);
-        return stored == 0 ? PrefValues.DefaultSlideData : stored;
-    }
+    public static float Current(World world) => GameSettings.Of(world).LookSensitivity;
 }

@@ -41,8 +41,7 @@ public sealed class MovementController : Component, IFixedUpdate
     public bool CanJump = true;
     public GameObject? FootstepScriptHolder;
     public GameObject? HeadBobAnimHolder;
-    public bool Day2;
-    public bool Day3;
+    public DayWalk DayWalk;
     public bool PlayerCrouch;
     public bool PlayerIsGrounded = true;
     public bool FallTimerStarted;
@@ -91,7 +90,7 @@ public sealed class MovementController : Component, IFixedUpdate
 
         var stride = StickStride.For(h, v, ForwardSpeed, BackwardSpeed, SidestepSpeed, PlayerCrouch);
         if (stride.Factor is { } factor) wish *= factor;
-        if (stride.BobSpeed is { } bobSpeed && headBob?[HeadBob.WalkFor(Day2, Day3)] is { } bob) bob.Speed = bobSpeed;
+        if (stride.BobSpeed is { } bobSpeed && headBob?[HeadBob.WalkFor(DayWalk)] is { } bob) bob.Speed = bobSpeed;
 
         var gravity = World.Physics.Gravity;
         if (Character.IsGrounded) TryJump();

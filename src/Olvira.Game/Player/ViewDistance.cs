@@ -10,5 +10,5 @@ public static class ViewDistance
     public const float BrightHouse = 18f;
     public const float DarkHouse = 35f;
 
-    public static float FarClip(World world) => world.Preferences.GetInt(PrefKeys.FogOnOff) == 1 ? BrightHouse : DarkHouse;
+    public static float FarClip(World world) => GameSettings.Of(world).BrightHouse ? BrightHouse : DarkHouse;
 }

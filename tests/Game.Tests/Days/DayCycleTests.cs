@@ -30,11 +30,11 @@ public class DayCycleTests
     public void An_unknown_stored_variant_shows_no_group_and_is_kept()
     {
         var store = new PreferenceStore();
-        store.SetInt(PrefKeys.RandomNR, 9);
+        store.SetInt(PrefKeys.NextLayout, 9);
         using var house = new DaysFixture(store);
         house.World.Step(1f / 60f);
         Assert.Equal(0, house.ShownVariant());
-        Assert.Equal(9, store.GetInt(PrefKeys.RandomNR));
+        Assert.Equal(9, store.GetInt(PrefKeys.NextLayout));
     }
 
     // Day 5 shows the plain title only when another day is still to come; day 6 exists only with the painting.
@@ -49,7 +49,7 @@ public class DayCycleTests
     public void The_morning_title_depends_on_the_day_the_difficulty_and_the_painting(Difficulty difficulty, int day, bool painting, string expected)
     {
         var store = new PreferenceStore();
-        store.SetInt(PrefKeys.DiffData, (int)difficulty);
+        store.SetInt(PrefKeys.ChosenDifficulty, (int)difficulty);
         using var house = new DaysFixture(store);
         var days = house.Days;
         days.Enabled = false;
@@ -118,15 +118,15 @@ public class DayCycleTests
             using var house = new DaysFixture(store);
             house.Days.Enabled = false;
             house.Days.DaysCounter = lostDay;
-            store.SetInt(PrefKeys.FogOnOff, 1);
+            store.SetInt(PrefKeys.BrightHouse, 1);
 
             house.Days.StartCoroutine(house.Days.NewDay());
             house.World.Step(1f / 60f);
 
             Assert.False(store.HasUnsavedChanges);
             var saved = PreferenceStore.OpenFile(path, new Log());
-            Assert.Equal(1, saved.GetInt(PrefKeys.FogOnOff));
-            Assert.Equal(lostDay == 5, saved.HasKey(PrefKeys.DiffGOsceneData));
+            Assert.Equal(1, saved.GetInt(PrefKeys.BrightHouse));
+            Assert.Equal(lostDay == 5, saved.HasKey(PrefKeys.FirstGameOverRanLast));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

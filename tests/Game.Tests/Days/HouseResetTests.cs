@@ -69,7 +69,7 @@ public class HouseResetTests
     public void Knocked_down_enemies_come_back_after_the_delay_of_the_difficulty(Difficulty difficulty, float delay)
     {
         using var world = new World();
-        world.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
+        world.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)difficulty);
         EnemyRestart restart;
         EnemyBehaviour first, second;
         using (world.Building())

@@ -34,7 +34,7 @@ public class MessageComponentTests
     {
         using var s = new MessageWorld();
         var (check, pictures) = DifficultyLabel(s.World);
-        s.World.Preferences.SetInt(PrefKeys.DiffData, stored);
+        s.World.Preferences.SetInt(PrefKeys.ChosenDifficulty, stored);
         s.Frame();
         Assert.Equal(word, check.DifficultyText.Text);
         for (int i = 0; i < pictures.Length; i++) Assert.Equal(i == shown, pictures[i].ActiveSelf);
@@ -46,7 +46,7 @@ public class MessageComponentTests
         using var s = new MessageWorld();
         var (check, pictures) = DifficultyLabel(s.World);
         s.Frame();
-        s.World.Preferences.SetInt(PrefKeys.DiffData, (int)Difficulty.Hard);
+        s.World.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)Difficulty.Hard);
         s.Frame();
         Assert.Equal("hard", check.DifficultyText.Text);
         Assert.True(pictures[0].ActiveSelf && pictures[2].ActiveSelf);

@@ -89,11 +89,11 @@ public class EnemyEyeTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_caged_player_or_one_in_a_crawl_hole_is_never_newly_seen(bool inPrison, bool inHole)
+    public void A_caged_player_or_one_in_a_crawl_hole_is_never_newly_seen(bool inCage, bool inHole)
     {
         var (house, enemy) = Setup(0, new Vector3(0f, 0f, 5f));
         using var _ = house;
-        enemy.Perception.PlayerInCage = inPrison;
+        enemy.Perception.PlayerInCage = inCage;
         enemy.Perception.PlayerInHole = inHole;
         house.Frames(10);
         Assert.False(enemy.Perception.SeesPlayer);

@@ -22,7 +22,7 @@ internal sealed class EnemyWorld : IDisposable
     public EnemyWorld(int difficulty = 0, Vector3? playerAt = null)
     {
         World = new World(new WorldOptions { Seed = 7, Backend = new HeadlessBackend(1280, 720) });
-        World.Preferences.SetInt(PrefKeys.DiffData, difficulty);
+        World.Preferences.SetInt(PrefKeys.ChosenDifficulty, difficulty);
         Floor = World.CreateObject(ObjectNames.FloorCollider, new Vector3(0f, -0.5f, 0f));
         Floor.Tag = Tags.Floor;
         Floor.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);

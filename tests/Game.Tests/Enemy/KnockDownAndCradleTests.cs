@@ -59,11 +59,11 @@ public class KnockDownAndCradleTests
         var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var day = house.GameController.AddComponent<DayCycle>();
         var home = house.World.CreateObject("OlviraStartPos", new Vector3(0f, 0f, -20f)).Transform;
-        var tamsiel = house.World.CreateObject("tamsiel");
-        tamsiel.SetActive(false);
+        var creature = house.World.CreateObject("tamsiel");
+        creature.SetActive(false);
         var cradle = house.World.CreateObject("teddyInVagga", new Vector3(5f, 0.5f, 5f));
         cradle.AddComponent<BoxCollider>().IsTrigger = true;
-        EnemyWiring.Cradle(cradle, tamsiel, house.GameController, home);
+        EnemyWiring.Cradle(cradle, creature, house.GameController, home);
 
         var sharedLook = new Material("teddy", Color.White);
         var teddy = house.World.CreateObject(ObjectNames.TeddyCopy, new Vector3(-5f, 0.5f, -5f));
@@ -81,11 +81,11 @@ public class KnockDownAndCradleTests
         Assert.Equal(Tags.Untagged, teddy.Tag);
 
         house.Seconds(3f);
-        Assert.False(tamsiel.ActiveSelf);
+        Assert.False(creature.ActiveSelf);
         house.Seconds(0.5f);
-        Assert.True(tamsiel.ActiveSelf);
+        Assert.True(creature.ActiveSelf);
         Assert.True(teddy.IsDestroyed);
-        Assert.Equal(1, house.World.Preferences.GetInt(PrefKeys.TeddyInPlace));
+        Assert.Equal(1, house.World.Preferences.GetInt(PrefKeys.TeddyInCradle));
         Assert.Equal(1f, sharedLook.Color.A); // the template's material keeps its look
     }
 }

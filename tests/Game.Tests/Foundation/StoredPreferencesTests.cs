@@ -15,14 +15,14 @@ public class StoredPreferencesTests
             var store = PreferenceStore.OpenFile(Path.Combine(folder, "prefs.json"), new Log { ConsoleEnabled = false });
             string[] integerKeys =
             [
-                PrefKeys.DiffData, PrefKeys.FogOnExtreme, PrefKeys.FogOnOff, PrefKeys.MusikOnOff, PrefKeys.TwoLocksOnOff,
-                PrefKeys.SlideData, PrefKeys.IsFirstPlay, PrefKeys.RandomNR, PrefKeys.DiffGOsceneData, PrefKeys.TeddyInPlace,
-                PrefKeys.OpenDoorCount, PrefKeys.ADSon, PrefKeys.GDPRoption, PrefKeys.Adsfreq, PrefKeys.TotalCoinsEarned,
-                PrefKeys.RewardedHint, PrefKeys.CharacterChoosed,
+                PrefKeys.ChosenDifficulty, PrefKeys.ExtremeFog, PrefKeys.BrightHouse, PrefKeys.MusicMuted, PrefKeys.ExtraLocks,
+                PrefKeys.LookSensitivity, PrefKeys.OptionsLaunches, PrefKeys.NextLayout, PrefKeys.FirstGameOverRanLast, PrefKeys.TeddyInCradle,
+                PrefKeys.DoorOpenPresses, PrefKeys.AdvertisingRemoved, PrefKeys.AdConsent, PrefKeys.InterstitialAlternation, PrefKeys.TotalCoinsEarned,
+                PrefKeys.NextHint, PrefKeys.ChosenCharacter,
             ];
 
             Assert.All(integerKeys, key => Assert.Equal(0, store.GetInt(key)));
-            Assert.Equal(Difficulty.Normal, (Difficulty)store.GetInt(PrefKeys.DiffData));
+            Assert.Equal(Difficulty.Normal, (Difficulty)store.GetInt(PrefKeys.ChosenDifficulty));
             Assert.Equal("", store.GetString(PrefKeys.FirstOpenTime));
             Assert.Equal(0f, store.GetFloat(PrefKeys.CountdownTimeKey(1)));
             Assert.False(Directory.Exists(folder), "reading writes nothing");

@@ -106,9 +106,9 @@ public class CharacterChoiceTests
     public void Choosing_a_look_marks_it_stores_it_and_stays_chosen_when_chosen_again()
     {
         using var m = WithCharacters();
-        Assert.Equal(PrefValues.NoCharacterChosen, m.World.Preferences.GetInt(PrefKeys.CharacterChoosed, PrefValues.NoCharacterChosen));
+        Assert.Equal(PrefValues.NoCharacterChosen, m.World.Preferences.GetInt(PrefKeys.ChosenCharacter, PrefValues.NoCharacterChosen));
         for (int i = 0; i < 2; i++) m.Click(CharacterLook.All[0].Name);
-        Assert.Equal(0, m.World.Preferences.GetInt(PrefKeys.CharacterChoosed));
+        Assert.Equal(0, m.World.Preferences.GetInt(PrefKeys.ChosenCharacter));
         var marks = CharacterLook.All.Select(l => m.World.Objects.FindIncludingInactive(l.Name)!.Transform.GetChild(1).GameObject.ActiveSelf).ToArray();
         Assert.Equal(new[] { true, false, false, false, false }, marks);
         Assert.True(m.Find("ConfirmButton").ActiveSelf);

@@ -16,8 +16,8 @@ public class MenuFlowTests
     {
         using var m = new MenuWorld(w =>
         {
-            w.Preferences.SetInt(PrefKeys.ADSon, adsRemoved);
-            w.Preferences.SetInt(PrefKeys.GDPRoption, consent);
+            w.Preferences.SetInt(PrefKeys.AdvertisingRemoved, adsRemoved);
+            w.Preferences.SetInt(PrefKeys.AdConsent, consent);
         }, consentGiven: false);
         Assert.Equal(panelShown, m.Layout.Consent.ActiveSelf);
         Assert.Equal(!panelShown, m.Layout.MenuButtons.ActiveSelf);
@@ -26,17 +26,17 @@ public class MenuFlowTests
         m.Click("AcceptButton");
         Assert.False(m.Layout.Consent.ActiveSelf);
         Assert.True(m.Layout.MenuButtons.ActiveSelf);
-        Assert.Equal(1, m.World.Preferences.GetInt(PrefKeys.GDPRoption));
+        Assert.Equal(1, m.World.Preferences.GetInt(PrefKeys.AdConsent));
     }
 
     [Fact]
     public void The_first_button_of_the_front_panel_has_the_focus_so_enter_answers_at_once()
     {
-        using var m = new MenuWorld(w => w.Preferences.SetInt(PrefKeys.GDPRoption, 0), consentGiven: false);
+        using var m = new MenuWorld(w => w.Preferences.SetInt(PrefKeys.AdConsent, 0), consentGiven: false);
         string? Focused() => m.World.Ui.Navigation.Focused?.GameObject.Name;
         Assert.Equal("AcceptButton", Focused());
         m.Press(Key.Enter);
-        Assert.Equal(1, m.World.Preferences.GetInt(PrefKeys.GDPRoption));
+        Assert.Equal(1, m.World.Preferences.GetInt(PrefKeys.AdConsent));
         m.World.Step(MenuWorld.Frame);
         Assert.Equal("PlayButton", Focused());
         m.Press(Key.Enter);

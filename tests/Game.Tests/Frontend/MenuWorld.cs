@@ -23,7 +23,7 @@ internal sealed class MenuWorld : IDisposable
     public MenuWorld(Action<World>? beforeLoad = null, bool consentGiven = true, Func<DateTime>? localTime = null)
     {
         World = new World(new WorldOptions { Backend = Backend, Seed = 3, Device = new DeviceServices(localTime: localTime) });
-        if (consentGiven) World.Preferences.SetInt(PrefKeys.GDPRoption, 1);
+        if (consentGiven) World.Preferences.SetInt(PrefKeys.AdConsent, 1);
         beforeLoad?.Invoke(World);
         World.Scenes.Register(SceneNames.Menu, w => { Count(SceneNames.Menu); Layout = MenuBuilder.Build(w); });
         World.Scenes.Register(SceneNames.House, w => { Count(SceneNames.House); w.CreateObject("house"); });

@@ -23,8 +23,8 @@ public class OptionsTests
         Assert.Equal("Dark", m.Caption("House switch"));
         Assert.Equal("Normal", m.Get<Dropdown>("Difficulty list").CaptionText);
         var prefs = m.World.Preferences;
-        Assert.Equal(150, prefs.GetInt(PrefKeys.SlideData));
-        Assert.Equal(1, prefs.GetInt(PrefKeys.IsFirstPlay));
+        Assert.Equal(150, prefs.GetInt(PrefKeys.LookSensitivity));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.OptionsLaunches));
     }
 
     [Theory]
@@ -32,7 +32,7 @@ public class OptionsTests
     [InlineData(1, OptionsBuilder.ExtraLocksOnText, ToggleLook.OnWord)]
     public void The_door_locks_switch_says_whether_the_extra_locks_are_on(int stored, string caption, string state)
     {
-        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.TwoLocksOnOff, stored));
+        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.ExtraLocks, stored));
         Assert.Equal(caption, m.Caption("Door locks switch"));
         Assert.Equal(state, m.Find("Door locks switch").Transform.Find("State")!.GameObject.GetComponent<TextLabel>()!.Text);
     }
@@ -53,10 +53,10 @@ public class OptionsTests
     {
         using var m = OpenOptions(w =>
         {
-            w.Preferences.SetInt(PrefKeys.MusikOnOff, 1);
-            w.Preferences.SetInt(PrefKeys.TwoLocksOnOff, 1);
-            w.Preferences.SetInt(PrefKeys.DiffData, (int)Difficulty.Hard);
-            w.Preferences.SetInt(PrefKeys.IsFirstPlay, 2);
+            w.Preferences.SetInt(PrefKeys.MusicMuted, 1);
+            w.Preferences.SetInt(PrefKeys.ExtraLocks, 1);
+            w.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)Difficulty.Hard);
+            w.Preferences.SetInt(PrefKeys.OptionsLaunches, 2);
         });
         Assert.Equal(MusicToggle.OffText, m.Caption("Music switch"));
         Assert.Equal("Lock", m.Caption("Door locks switch"));
@@ -66,10 +66,10 @@ public class OptionsTests
         m.Click("Door locks switch");
         m.Click("House switch");
         var prefs = m.World.Preferences;
-        Assert.Equal((0, 0, 1), (prefs.GetInt(PrefKeys.MusikOnOff), prefs.GetInt(PrefKeys.TwoLocksOnOff), prefs.GetInt(PrefKeys.FogOnOff)));
+        Assert.Equal((0, 0, 1), (prefs.GetInt(PrefKeys.MusicMuted), prefs.GetInt(PrefKeys.ExtraLocks), prefs.GetInt(PrefKeys.BrightHouse)));
         Assert.Equal(("Music On", "Extra Lock", "Bright"), (m.Caption("Music switch"), m.Caption("Door locks switch"), m.Caption("House switch")));
         Assert.True(m.Get<Olvira.Engine.Audio.AudioSource>("musicOnOffHolder").IsPlaying);
-        Assert.Equal(2, prefs.GetInt(PrefKeys.IsFirstPlay));
+        Assert.Equal(2, prefs.GetInt(PrefKeys.OptionsLaunches));
     }
 
     [Theory]
@@ -79,27 +79,27 @@ public class OptionsTests
     [InlineData(DifficultyChoice.EasyEntry, Difficulty.Easy, 0)]
     public void Each_difficulty_stores_its_value_and_only_extreme_turns_the_fog_on(int entry, Difficulty stored, int fog)
     {
-        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.FogOnExtreme, 1 - fog));
+        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.ExtremeFog, 1 - fog));
         var list = m.Get<Dropdown>("Difficulty list");
         list.SetValueWithoutNotify(entry == 0 ? 1 : 0);
         list.Value = entry;
-        Assert.Equal((int)stored, m.World.Preferences.GetInt(PrefKeys.DiffData));
-        Assert.Equal(fog, m.World.Preferences.GetInt(PrefKeys.FogOnExtreme));
+        Assert.Equal((int)stored, m.World.Preferences.GetInt(PrefKeys.ChosenDifficulty));
+        Assert.Equal(fog, m.World.Preferences.GetInt(PrefKeys.ExtremeFog));
         Assert.NotEqual("", m.Get<TextLabel>("Difficulty text 1").Text);
     }
 
     [Fact]
     public void The_sensitivity_slider_stores_what_it_is_dragged_to_except_its_left_end()
     {
-        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.SlideData, 300));
+        using var m = OpenOptions(w => w.Preferences.SetInt(PrefKeys.LookSensitivity, 300));
         var slider = m.Get<Slider>("Look (swipe) slider");
         Assert.Equal(300f, slider.Value);
         slider.Value = 420f;
         m.World.Step(MenuWorld.Frame);
-        Assert.Equal(420, m.World.Preferences.GetInt(PrefKeys.SlideData));
+        Assert.Equal(420, m.World.Preferences.GetInt(PrefKeys.LookSensitivity));
         slider.Value = SensitivitySlider.Min;
         m.Run(0.2f);
-        Assert.Equal(420, m.World.Preferences.GetInt(PrefKeys.SlideData));
+        Assert.Equal(420, m.World.Preferences.GetInt(PrefKeys.LookSensitivity));
         Assert.Equal(420f, SensitivityStore.GetSliderValue(m.World));
     }
 

@@ -138,7 +138,7 @@ public class PauseTests
     public void Leaving_a_paused_house_twice_in_a_row_goes_to_the_menu_once_at_full_speed()
     {
         using var h = new House();
-        h.World.Preferences.SetInt(PrefKeys.SlideData, 0);
+        h.World.Preferences.SetInt(PrefKeys.LookSensitivity, 0);
         SensitivityStore.SetSliderValue(h.World, 240f);
         h.Press(Key.Escape);
         var leave = h.World.Objects.Find("BackToMenuButton")!.GetComponent<Button>()!;
@@ -148,6 +148,6 @@ public class PauseTests
         Assert.Equal(1, h.MenuBuilds);
         Assert.Equal(SceneNames.Menu, h.World.Scenes.ActiveSceneName);
         Assert.Equal(1f, h.World.Time.TimeScale);
-        Assert.Equal(240, h.World.Preferences.GetInt(PrefKeys.SlideData));
+        Assert.Equal(240, h.World.Preferences.GetInt(PrefKeys.LookSensitivity));
     }
 }

@@ -14,15 +14,15 @@ public sealed class StoredValuesTests : IDisposable
     public static TheoryData<string, string> BadValues => new()
     {
         // The front door waits for the locks of a difficulty that does not exist.
-        { PrefKeys.DiffData, """{ "int": 7 }""" },
-        { PrefKeys.DiffData, """{ "int": -1 }""" },
-        { PrefKeys.DiffData, """{ "string": "Hard" }""" },
-        { PrefKeys.SlideData, """{ "int": 100000 }""" },
-        { PrefKeys.SlideData, """{ "int": 5 }""" },
+        { PrefKeys.ChosenDifficulty, """{ "int": 7 }""" },
+        { PrefKeys.ChosenDifficulty, """{ "int": -1 }""" },
+        { PrefKeys.ChosenDifficulty, """{ "string": "Hard" }""" },
+        { PrefKeys.LookSensitivity, """{ "int": 100000 }""" },
+        { PrefKeys.LookSensitivity, """{ "int": 5 }""" },
         { PlayerSettings.FieldOfViewKey, """{ "int": 170 }""" },
         { PlayerSettings.MasterVolumeKey, """{ "int": -20 }""" },
-        { PrefKeys.CharacterChoosed, """{ "int": 99 }""" },
-        { PrefKeys.FogOnOff, """{ "int": 2 }""" },
+        { PrefKeys.ChosenCharacter, """{ "int": 99 }""" },
+        { PrefKeys.BrightHouse, """{ "int": 2 }""" },
         // A character locked for good, or shown as "9223372036854775807d".
         { PrefKeys.CountdownTimeKey(1), """{ "float": "NaN" }""" },
         { PrefKeys.CountdownTimeKey(1), """{ "float": "Infinity" }""" },
@@ -37,12 +37,12 @@ public sealed class StoredValuesTests : IDisposable
     [MemberData(nameof(BadValues))]
     public void A_bad_stored_value_reads_as_its_default_with_one_log_line(string key, string stored)
     {
-        using var world = Open($$"""{ "format": 1, "values": { "{{key}}": {{stored}}, "{{PrefKeys.MusikOnOff}}": { "int": 1 } } }""");
+        using var world = Open($$"""{ "format": 1, "values": { "{{key}}": {{stored}}, "{{PrefKeys.MusicMuted}}": { "int": 1 } } }""");
 
         StoredValues.Check(world);
 
         Assert.False(world.Preferences.HasKey(key));
-        Assert.Equal(1, world.Preferences.GetInt(PrefKeys.MusikOnOff));
+        Assert.Equal(1, world.Preferences.GetInt(PrefKeys.MusicMuted));
         Assert.Single(world.Log.Recent, line => line.Contains($"\"{key}\""));
         world.Preferences.Save();
         Assert.DoesNotContain($"\"{key}\"", File.ReadAllText(Path.Combine(folder, "preferences.json")));
@@ -54,15 +54,15 @@ public sealed class StoredValuesTests : IDisposable
         string now = DateTime.Now.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
         using var world = Open($$"""
             { "format": 1, "values": {
-              "{{PrefKeys.DiffData}}": { "int": 3 }, "{{PrefKeys.SlideData}}": { "int": 600 }, "{{PrefKeys.CharacterChoosed}}": { "int": -1 },
+              "{{PrefKeys.ChosenDifficulty}}": { "int": 3 }, "{{PrefKeys.LookSensitivity}}": { "int": 600 }, "{{PrefKeys.ChosenCharacter}}": { "int": -1 },
               "{{PrefKeys.CountdownTimeKey(1)}}": { "float": -4.5 }, "{{PrefKeys.FirstOpenTime}}": { "string": "{{now}}" },
-              "{{PrefKeys.SceneName}}": { "string": "Menu" } } }
+              "{{PrefKeys.BannerScene}}": { "string": "Menu" } } }
             """);
 
         StoredValues.Check(world);
 
-        Assert.Equal(3, world.Preferences.GetInt(PrefKeys.DiffData));
-        Assert.Equal(600, world.Preferences.GetInt(PrefKeys.SlideData));
+        Assert.Equal(3, world.Preferences.GetInt(PrefKeys.ChosenDifficulty));
+        Assert.Equal(600, world.Preferences.GetInt(PrefKeys.LookSensitivity));
         Assert.Equal(-4.5f, world.Preferences.GetFloat(PrefKeys.CountdownTimeKey(1)));
         Assert.Equal(now, world.Preferences.GetString(PrefKeys.FirstOpenTime));
         Assert.DoesNotContain(world.Log.Recent, line => line.Contains("Stored value"));

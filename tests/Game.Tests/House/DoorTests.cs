@@ -86,7 +86,7 @@ public class DoorTests
         {
             w.Seconds(2f);
             w.Press();
-            counts.Add(w.World.Preferences.GetInt(PrefKeys.OpenDoorCount));
+            counts.Add(w.World.Preferences.GetInt(PrefKeys.DoorOpenPresses));
             adverts.Add(w.World.Ads.IsShowing);
             w.World.Objects.FindIncludingInactive("Ad screen")?.GetComponent<Olvira.Engine.Ads.AdScreen>()?.Close();
         }

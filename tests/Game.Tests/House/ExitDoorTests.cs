@@ -14,9 +14,9 @@ public class ExitDoorTests
         public Door(Difficulty difficulty, bool option, int layout = 2)
         {
             World = new World(new WorldOptions { Seed = 1 });
-            World.Preferences.SetInt(PrefKeys.DiffData, (int)difficulty);
-            World.Preferences.SetInt(PrefKeys.TwoLocksOnOff, option ? 1 : 0);
-            World.Preferences.SetInt(PrefKeys.RandomNR, layout);
+            World.Preferences.SetInt(PrefKeys.ChosenDifficulty, (int)difficulty);
+            World.Preferences.SetInt(PrefKeys.ExtraLocks, option ? 1 : 0);
+            World.Preferences.SetInt(PrefKeys.NextLayout, layout);
             var controller = World.CreateObject("GameController");
             Days = controller.AddComponent<DayCycle>();
             Days.Enabled = false;
@@ -49,7 +49,7 @@ public class ExitDoorTests
             Exit.Counter = 4f;
         }
 
-        public bool Opens => ExitLockRule.Opens(World.Preferences.GetInt(PrefKeys.DiffData), World.Preferences.GetInt(PrefKeys.TwoLocksOnOff) == 1, Exit);
+        public bool Opens => ExitLockRule.Opens(GameSettings.Of(World).Difficulty, GameSettings.Of(World).ExtraLocks, Exit);
 
         private GameObject Off(string name)
         {

@@ -14,14 +14,14 @@ public class PlacementTests
     [Fact]
     public void A_banner_goes_up_once_after_each_change_of_scene_and_not_in_the_scene_the_last_run_ended_in()
     {
-        using var game = new AdvertisingWorld(beforeStart: w => w.Preferences.SetString(PrefKeys.SceneName, "Menu"));
+        using var game = new AdvertisingWorld(beforeStart: w => w.Preferences.SetString(PrefKeys.BannerScene, "Menu"));
         game.Run(2f);
         Assert.False(game.Ads.IsBannerShowing);
 
         game.Load("Scene");
         game.Run(1.5f);
         Assert.True(game.Ads.IsBannerShowing);
-        Assert.Equal("Scene", game.World.Preferences.GetString(PrefKeys.SceneName));
+        Assert.Equal("Scene", game.World.Preferences.GetString(PrefKeys.BannerScene));
 
         game.Front.HideBanner();
         game.Run(2f);
@@ -40,7 +40,7 @@ public class PlacementTests
         game.UntilLoaded();
         Assert.True(game.Ads.IsBannerShowing);
 
-        game.World.Preferences.SetInt(PrefKeys.ADSon, 1);
+        game.World.Preferences.SetInt(PrefKeys.AdvertisingRemoved, 1);
         game.Run(1.5f);
         game.Front.ShowInterstitial();
         game.Front.ShowBanner();

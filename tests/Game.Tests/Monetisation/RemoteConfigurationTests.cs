@@ -164,7 +164,7 @@ public class RemoteConfigurationTests
         Assert.Equal(5, game.Front.Configuration.AdsCount);
         Assert.True(game.World.Ads.HasConsent);
         Assert.False(game.World.Ads.PersonalisedAds);
-        Assert.Equal(0, game.World.Preferences.GetInt(PrefKeys.GDPRoption));
+        Assert.Equal(0, game.World.Preferences.GetInt(PrefKeys.AdConsent));
         game.World.Step(StartupWorld.FrameTime);
         var menuGate = game.World.Objects.All.Select(o => o.GetComponent<Olvira.Game.Frontend.ConsentGate>()).OfType<Olvira.Game.Frontend.ConsentGate>().Single();
         Assert.False(menuGate.ConsentScreen!.ActiveSelf, "the menu asks again");

@@ -68,12 +68,12 @@ public class RewardTests
     public void A_video_watched_to_the_end_shows_the_next_hint_picture_and_pauses_the_house(int stored, int picture, int next)
     {
         using var rewards = new Rewards();
-        rewards.World.Preferences.SetInt(PrefKeys.RewardedHint, stored);
+        rewards.World.Preferences.SetInt(PrefKeys.NextHint, stored);
 
         rewards.WatchFor(Olvira.Engine.Ads.AdScreen.VideoSeconds + 0.2f);
 
         Assert.Equal(picture, rewards.Shown());
-        Assert.Equal(next, rewards.World.Preferences.GetInt(PrefKeys.RewardedHint));
+        Assert.Equal(next, rewards.World.Preferences.GetInt(PrefKeys.NextHint));
         Assert.True(rewards.Manager.TipsPanel!.ActiveSelf);
         Assert.Equal(0f, rewards.World.Time.TimeScale);
         rewards.Manager.CloseTips();
@@ -84,13 +84,13 @@ public class RewardTests
     public void A_video_closed_early_gives_no_hint_says_so_and_lets_the_game_run_again()
     {
         using var rewards = new Rewards();
-        rewards.World.Preferences.SetInt(PrefKeys.RewardedHint, 1);
+        rewards.World.Preferences.SetInt(PrefKeys.NextHint, 1);
         rewards.Manager.PauseGame();
 
         rewards.WatchFor(2f);
 
         Assert.Equal(-1, rewards.Shown());
-        Assert.Equal(1, rewards.World.Preferences.GetInt(PrefKeys.RewardedHint));
+        Assert.Equal(1, rewards.World.Preferences.GetInt(PrefKeys.NextHint));
         Assert.True(rewards.Manager.FailedPanel!.ActiveSelf);
         Assert.False(rewards.Manager.TipsPanel!.ActiveSelf);
         Assert.Equal(1f, rewards.World.Time.TimeScale);

@@ -63,7 +63,7 @@ public class LookTests
     public void The_stored_sensitivity_scales_the_look()
     {
         using var p = new PlayerWorld();
-        p.World.Preferences.SetInt(PrefKeys.SlideData, 300);
+        p.World.Preferences.SetInt(PrefKeys.LookSensitivity, 300);
         p.World.Input.CaptureCursor();
         p.Frames();
         for (int i = 0; i < 25; i++)

@@ -100,10 +100,10 @@ public static class EnemyWiring
     /// <summary>Close-range sight on a trigger volume, for every enemy; the house puts it on each reach volume.</summary>
     public static CloseSightZone CloseSight(GameObject trigger) => Ensure<CloseSightZone>(trigger);
 
-    public static TeddyCradle Cradle(GameObject trigger, GameObject? tamsiel, GameObject? gameController, Transform? enemyStart)
+    public static TeddyCradle Cradle(GameObject trigger, GameObject? creature, GameObject? gameController, Transform? enemyStart)
     {
         var cradle = Ensure<TeddyCradle>(trigger);
-        cradle.Creature = tamsiel;
+        cradle.Creature = creature;
         cradle.GameController = gameController;
         cradle.EnemyStartPos = enemyStart;
         return cradle;

@@ -14,7 +14,7 @@ internal static class HandWiring
     private static readonly Vector3 HeldItemPlace = new(0.3f, -0.32f, 0.65f);
 
     public static InteractionHand Attach(World world, GameObject body, GameObject cameraObject, PlayerControls controls,
-        PlayerHouseLinks house, Transform dropPoint, Transform dropPointPlanka)
+        PlayerHouseLinks house, Transform dropPoint, Transform plankDropPoint)
     {
         var holder = body.CreateChild("HandHolder");
         holder.Transform.Position = cameraObject.Transform.Position;
@@ -26,7 +26,7 @@ internal static class HandWiring
         hand.GameController = house.GameController;
         hand.SoundHolder = house.SoundHolder;
         hand.DropPoint = dropPoint;
-        hand.DropPointPlank = dropPointPlanka;
+        hand.DropPointPlank = plankDropPoint;
         hand.NewArrow = house.DartTemplate;
         hand.PickUpButton = controls.PickUpButton;
         hand.DropObjectButton = controls.DropButton;

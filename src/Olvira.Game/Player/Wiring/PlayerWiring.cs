@@ -87,8 +87,8 @@ public static class PlayerWiring
         if (body.GetComponent<PlayerCapture>() == null) body.AddComponent<PlayerCapture>();
 
         var dropPoint = body.CreateChild("dropPoint", new Vector3(0f, -0.3f, 1f)).Transform;
-        var dropPointPlanka = body.CreateChild("dropPointPlanka", new Vector3(0f, -1.1f, 2.3f)).Transform;
-        var hand = HandWiring.Attach(world, body, cameraObject, controls, house, dropPoint, dropPointPlanka);
+        var plankDropPoint = body.CreateChild("plankDropPoint", new Vector3(0f, -1.1f, 2.3f)).Transform;
+        var hand = HandWiring.Attach(world, body, cameraObject, controls, house, dropPoint, plankDropPoint);
         var crouch = controls.CrouchButton.GameObject.GetComponent<CrouchController>()!;
         (crouch.Player, crouch.PlayerHead, crouch.SoundHolder) = (body, head.Transform, house.SoundHolder);
         var textures = world.Shared<ControlTextures>();
@@ -97,7 +97,7 @@ public static class PlayerWiring
         return new PlayerRig
         {
             Body = body, Movement = movement, Head = head, HeadBob = bob, Camera = camera, Look = look, Footsteps = footsteps,
-            FallSound = fallSound, Hand = hand, DropPoint = dropPoint, DropPointPlank = dropPointPlanka, Controls = controls,
+            FallSound = fallSound, Hand = hand, DropPoint = dropPoint, DropPointPlank = plankDropPoint, Controls = controls,
         };
     }
 }

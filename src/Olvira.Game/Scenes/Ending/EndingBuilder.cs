@@ -32,16 +32,16 @@ public static class EndingBuilder
         }
         kit.Lamp(s, new Vector3(-10f, 30f, -20f), 1.2f, 120f, new Color(0.95f, 0.7f, 0.6f));
 
-        var olvira = kit.Group(null, "olvira1", new Vector3(0, 0, 3.6f), 180f);
-        var holder = kit.Group(olvira.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
+        var enemy = kit.Group(null, "olvira1", new Vector3(0, 0, 3.6f), 180f);
+        var holder = kit.Group(enemy.Transform, ObjectNames.AnimationHolder, Vector3.Zero);
         EnemyFigure.Build(kit, holder.Transform, ObjectNames.EnemyBody, new Color(0.612f, 0f, 0f));
         Clips.Attach(holder, EnemyFigure.ClipSet(ObjectNames.EnemyBody + "/model"));
         // In front of the house's dark boards, in the second camera's sight, so she is seen as she fades.
-        var tamsiel = kit.Group(null, "olvira2", CreatureAt, 200f);
+        var creature = kit.Group(null, "olvira2", CreatureAt, 200f);
         var ghost = new Material(ObjectNames.Creature, new Color(0.85f, 0.88f, 0.95f, 0.8f)) { Transparent = true };
-        var ghostBody = kit.Box(tamsiel.Transform, ObjectNames.CreatureTexture, new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
+        var ghostBody = kit.Box(creature.Transform, ObjectNames.CreatureTexture, new Vector3(0, 1.3f, 0), new Vector3(0.6f, 2.6f, 0.4f), ghost);
         kit.Shape(ghostBody.Transform, "head", PrimitiveType.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.3f, 0.6f), ghost);
-        tamsiel.SetActive(false);
+        creature.SetActive(false);
         GameObject Cam(string name, Vector3 at, Vector3 lookAt, bool on)
         {
             var cam = kit.Group(null, name, at).AddComponent<Camera>();
@@ -60,6 +60,6 @@ public static class EndingBuilder
         // Fog from the camera out: as its end closes in, the ground fades into it with no rim where it stops.
         settings.FogStartDistance = 0f;
         settings.FogEndDistance = 65f;
-        WireEnding.Attach(world, olvira, tamsiel, cam1, cam2);
+        WireEnding.Attach(world, enemy, creature, cam1, cam2);
     }
 }

@@ -15,7 +15,7 @@ public static class WireEnding
 {
     private const float EscapedLineAboveBottom = 90f;
 
-    public static EscapeEnding Attach(World world, GameObject olvira1, GameObject olvira2, GameObject cam1, GameObject cam2)
+    public static EscapeEnding Attach(World world, GameObject enemy, GameObject creature, GameObject cam1, GameObject cam2)
     {
         var canvas = world.CreateObject("EndingScreen");
         canvas.AddComponent<ScreenCanvas>();
@@ -30,7 +30,7 @@ public static class WireEnding
         var label = line.AddComponent<TextLabel>();
         (label.Text, label.FontSize, label.Style, label.Color) = (EscapeEnding.EscapedText, 48f, TextStyle.Outline, Color.White.WithAlpha(0f));
 
-        var laugh = world.CreateObject("soundEffects", olvira1.Transform.Position + new Vector3(0f, 2.5f, 0f));
+        var laugh = world.CreateObject("soundEffects", enemy.Transform.Position + new Vector3(0f, 2.5f, 0f));
         var source = laugh.AddComponent<AudioSource>();
         source.Clip = SoundLibrary.Shared.Laugh;
         source.PlayOnAwake = true;
@@ -39,11 +39,11 @@ public static class WireEnding
         var end = world.CreateObject("EndController").AddComponent<EscapeEnding>();
         end.BlackScreen = picture;
         end.EscapedLine = label;
-        (end.Enemy1, end.Enemy2, end.Cam1, end.Cam2) = (olvira1, olvira2, cam1, cam2);
+        (end.Enemy1, end.Enemy2, end.Cam1, end.Cam2) = (enemy, creature, cam1, cam2);
         // One figure stands in the doorway: it moves to the camera and then stands idle.
-        end.Enemy1Anim = end.EnemyAnim = olvira1.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;
+        end.Enemy1Anim = end.EnemyAnim = enemy.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;
         end.SoundEffects = laugh;
-        end.CreatureTexture = olvira2.Transform.Find(ObjectNames.CreatureTexture)!.GameObject;
+        end.CreatureTexture = creature.Transform.Find(ObjectNames.CreatureTexture)!.GameObject;
         return end;
     }
 }

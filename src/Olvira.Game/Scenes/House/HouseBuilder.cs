@@ -54,7 +54,7 @@ public static class HouseBuilder
         var enemyView = kit.Group(null, "olviraCameraHolder", Vector3.Zero);
         enemyView.Tag = Tags.EnemyCamera;
         kit.Group(enemyView.Transform, "olviraView", Vector3.Zero).AddComponent<Camera>().Enabled = false;
-        HouseLighting.Apply(world, bright: world.Preferences.GetInt(PrefKeys.FogOnOff) == 1);
+        HouseLighting.Apply(world, bright: GameSettings.Of(world).BrightHouse);
         HouseVisibility.Register(world);
         HouseWiring.Wire(c, player);
         c.Found.NavBoxes = kit.NavBoxes;
