@@ -88,6 +88,7 @@ internal sealed class GameHost
         {
             ScriptErrorsAreFatal = false,
         };
+        world.Rendering.BakedLightFolder = UserFolders.CacheDirectory(AppName, UserEnvironment.Current);
         var cameras = world.Shared<DeviceCameras>();
         // Webcams are looked for when the call first shows one's own picture, not at start-up.
         if (window != null && OperatingSystem.IsLinux()) cameras.FindWith(() => LinuxWebcam.FindAll(LinuxWebcam.DeviceFolder, log));

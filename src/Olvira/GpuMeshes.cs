@@ -13,7 +13,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private const int IdleFramesBeforeRelease = 600;
     private const int Float = 0x1406, UnsignedByte = 0x1401;
     // The attribute places the library gives its shaders' vertex inputs.
-    private const uint PositionSlot = 0, UvSlot = 1, NormalSlot = 2, ColorSlot = 3, BakedLightSlot = 4;
+    private const uint PositionSlot = 0, UvSlot = 1, NormalSlot = 2, ColorSlot = 3, BakedLightSlot = 4, LightmapUvSlot = 5;
 
     private readonly Dictionary<(int Mesh, int SubMesh), GpuMesh> entries = new();
     private readonly List<(int, int)> idle = new();
@@ -73,6 +73,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         var colors = new Color[count];
         var baked = mesh.BakedLight;
         var light = baked.IsEmpty ? null : new Vector4[count];
+        var lightmapUvs = mesh.LightmapUvs;
+        var lightmapPlaces = lightmapUvs.IsEmpty ? null : new Vector2[count];
         for (int i = 0; i < count; i++)
         {
             int v = order[i];
@@ -80,7 +82,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
             normals[i] = mesh.Normals[v];
             uvs[i] = mesh.Uvs[v];
             colors[i] = mesh.Colors.IsEmpty ? Color.White : mesh.Colors[v].ToRaylib();
-            if (light != null) light[i] = new Vector4(baked[v], 1f);
+            if (light != null) light[i] = baked[v];
+            if (lightmapPlaces != null) lightmapPlaces[i] = lightmapUvs[v];
         }
 
         var buffers = new List<uint>();
@@ -90,8 +93,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
         buffers.Add(Attribute(UvSlot, uvs, 2, Float, normalized: false));
         buffers.Add(Attribute(NormalSlot, normals, 3, Float, normalized: false));
         buffers.Add(Attribute(ColorSlot, colors, 4, UnsignedByte, normalized: true));
-        // Baked light rides in the tangent slot, which nothing else of ours uses.
+        // Baked light rides in the tangent slot, which nothing else of ours uses; the light map's uvs in the second uv slot.
         if (light != null) buffers.Add(Attribute(BakedLightSlot, light, 4, Float, normalized: false));
+        if (lightmapPlaces != null) buffers.Add(Attribute(LightmapUvSlot, lightmapPlaces, 2, Float, normalized: false));
         fixed (int* data = indices) buffers.Add(Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(int), false));
         Rlgl.DisableVertexArray();
         return new GpuMesh(vertexArray, buffers.ToArray(), indices.Length, mesh.Version);

@@ -13,6 +13,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    /// <summary>Bound as the light map of what has none: no baked light, fully open to the ambient light.</summary>
+    private static readonly Engine.Rendering.Texture NoLightmap = OpenTexel();
 
     private readonly RaylibInput input = new();
     private readonly SceneShader shader;
@@ -164,6 +166,9 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             Raylib.EndBlendMode();
         }
         Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Raylib.EndMode3D();
@@ -179,8 +184,14 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             scene.Use();
             boundShader = scene;
         }
-        // Bound every time: a texture uploaded on first use leaves another one bound.
-        Rlgl.EnableTexture(look.MainTexture != null ? textures.Get(look.MainTexture, frameNumber).Id : Rlgl.GetTextureIdDefault());
+        // Bound every time: a texture uploaded on first use leaves another one bound. The shaders read the light map
+        // from the second texture unit.
+        uint surface = look.MainTexture != null ? textures.Get(look.MainTexture, frameNumber).Id : Rlgl.GetTextureIdDefault();
+        uint lightmap = textures.Get(item.Mesh.Lightmap ?? NoLightmap, frameNumber).Id;
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(lightmap);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(surface);
         scene.SetMaterial(look);
         scene.SetPlacement(item.World, viewProjection);
         bool mirrored = item.World.GetDeterminant() < 0f;
@@ -193,6 +204,13 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         triangles += mesh.TriangleCount;
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    private static Engine.Rendering.Texture OpenTexel()
+    {
+        var texel = new Engine.Rendering.Texture(1, 1, "no light map") { Repeat = false };
+        texel.SetPixel(0, 0, new Engine.Rendering.Color(0f, 0f, 0f, 1f));
+        return texel;
     }
 
     /// <summary>OpenGL's perspective (depth -1 to 1 between the clip planes), for row vectors.</summary>

@@ -10,8 +10,9 @@ namespace Olvira;
 internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader shader;
-    private readonly int modelViewProjection, model, normalMatrix, diffuse, texture, emissive, doubleSided, bakedLight, uvTransform, ambient,
-        lightCount, lightPosition, lightColor, lightDirection, lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd;
+    private readonly int modelViewProjection, model, normalMatrix, diffuse, texture, lightmap, emissive, doubleSided, bakedLight, uvTransform,
+        ambient, lightCount, lightPosition, lightColor, lightDirection, lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart,
+        fogEnd, lightmapRange;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
@@ -34,6 +35,7 @@ internal sealed unsafe class SceneShader : IDisposable
         normalMatrix = Location("matNormal");
         diffuse = Location("colDiffuse");
         texture = Location("texture0");
+        lightmap = Location("texture1");
         emissive = Location("emissive");
         doubleSided = Location("doubleSided");
         bakedLight = Location("bakedLight");
@@ -50,6 +52,7 @@ internal sealed unsafe class SceneShader : IDisposable
         fogColor = Location("fogColor");
         fogStart = Location("fogStart");
         fogEnd = Location("fogEnd");
+        lightmapRange = Location("lightmapRange");
         this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
@@ -73,11 +76,13 @@ internal sealed unsafe class SceneShader : IDisposable
         placed = false;
     }
 
-    /// <summary>Makes this the shader of the draws that follow, its texture read from the first texture unit.</summary>
+    /// <summary>Makes this the shader of the draws that follow, its texture read from the first texture unit and
+    /// the light map from the second.</summary>
     public void Use()
     {
         Rlgl.EnableShader(shader.Id);
         SetInt(texture, 0);
+        SetInt(lightmap, 1);
     }
 
     /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
@@ -105,6 +110,7 @@ internal sealed unsafe class SceneShader : IDisposable
         SetVector(fogColor, frame.FogColor.ToVector3());
         SetFloat(fogStart, frame.FogStart);
         SetFloat(fogEnd, frame.FogEnd);
+        SetFloat(lightmapRange, LightmapCoding.Range);
     }
 
     /// <summary>Called before each item, after <see cref="Use"/>: where it stands, with the frame's view and projection

@@ -1,11 +1,12 @@
 namespace Olvira;
 
-/// <summary>The GLSL of the 3D view. Lit: per vertex, the ambient light, the light baked into static geometry
-/// (carried in the tangent slot) and the lights given live, point or spot with a soft falloff and a little wrap;
-/// per pixel only the texture times that light, then the fog by distance, so a lit frame costs little more than
-/// a plain one. Static geometry gets only the moving lights live (its lamps are baked in); moving
-/// things get the nearest lights of every kind. Emissive surfaces skip the light. Plain: texture times colour and
-/// nothing else, the bare draw --plain-shading puts beside the lit one.</summary>
+/// <summary>The GLSL of the 3D view. Lit: per vertex, the ambient light and the lights given live, point or spot
+/// with a soft falloff and a little wrap, and the light baked into static geometry per vertex (carried in the
+/// tangent slot); per pixel the light map's texel (second uvs, texture unit 1: its lamps' light and how open it is
+/// to the ambient light, which darkens corners), the texture times all that light, then the fog by distance, so a
+/// lit frame costs little more than a plain one. Static geometry gets only the moving lights live (its lamps are
+/// baked in); moving things get the nearest lights of every kind. Emissive surfaces skip the light. Plain: texture
+/// times colour and nothing else, the bare draw --plain-shading puts beside the lit one.</summary>
 internal static class ShaderSources
 {
     public const string LitVertex = """
@@ -16,6 +17,7 @@ internal static class ShaderSources
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -34,6 +36,8 @@ internal static class ShaderSources
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
+        out vec4 fragBaked;
+        out vec2 fragLightmapUv;
         void main()
         {
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -43,7 +47,8 @@ internal static class ShaderSources
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor;
             vec3 light = ambient;
-            if (bakedLight == 1) light += vertexTangent.rgb;
+            fragBaked = bakedLight == 1 && emissive == 0 ? vertexTangent : vec4(0.0, 0.0, 0.0, 1.0);
+            fragLightmapUv = vertexTexCoord2;
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPosition[i] - position;
@@ -71,7 +76,11 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
+        in vec4 fragBaked;
+        in vec2 fragLightmapUv;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform float lightmapRange;
         uniform vec4 colDiffuse;
         uniform vec3 viewPosition;
         uniform int fogEnabled;
@@ -82,7 +91,11 @@ internal static class ShaderSources
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 color = base.rgb * fragLight;
+            vec4 map = texture(texture1, fragLightmapUv);
+            // Corners and contacts are shut off from part of the ambient and the live light; the lamps' own
+            // shadows are in their baked light already.
+            vec3 light = fragLight * (fragBaked.a * map.a) + fragBaked.rgb + map.rgb * map.rgb * lightmapRange;
+            vec3 color = base.rgb * light;
             // Fog per pixel: across a wide floor it is far from linear.
             if (fogEnabled == 1)
                 color = mix(fogColor, color, clamp((fogEnd - length(viewPosition - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0));

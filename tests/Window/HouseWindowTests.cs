@@ -81,10 +81,11 @@ public sealed class HouseWindowTests : IDisposable
         var shot = new HouseRuns(folder).Shot(20, "--view", "Nav1", "--look-at", ObjectNames.FirstEnemy);
 
         AssertARoomShows(shot.Image);
-        // Her dark dress stands out against the lit wall behind her, in the middle of the view.
+        // Her dark dress stands out against the wall behind her, in the middle of the view. The wall has only the
+        // light of the room's own lamp (no other lamp shines through the walls), so the difference is a modest one.
         double figure = HouseScreenReader.MeanLuminance(shot.Image, 0.46, 0.35, 0.54, 0.75);
         double wall = (HouseScreenReader.MeanLuminance(shot.Image, 0.3, 0.35, 0.4, 0.6) + HouseScreenReader.MeanLuminance(shot.Image, 0.6, 0.35, 0.7, 0.6)) / 2;
-        Assert.True(figure < wall * 0.5, $"the middle is {figure:0.000} bright against a wall of {wall:0.000}: no figure in view");
+        Assert.True(figure < wall * 0.9, $"the middle is {figure:0.000} bright against a wall of {wall:0.000}: no figure in view");
     }
 
     [SkippableFact]

@@ -19,8 +19,8 @@ public sealed class Light : Component
     public float Range { get => range; set => Change(ref range, value); }
     /// <summary>Full cone angle of a spot, in degrees.</summary>
     public float SpotAngle { get => spotAngle; set => Change(ref spotAngle, value); }
-    /// <summary>A lamp that stays where it is: its light is baked into the static geometry when first drawn.
-    /// Moving, changing or switching it later bakes again, which is correct but slow.</summary>
+    /// <summary>A lamp that stays where it is: its light is baked into the static geometry when first drawn, with
+    /// its shadows. Moving, changing or switching it later bakes again in the background (seconds).</summary>
     public bool Static { get => isStatic; set => Change(ref isStatic, value); }
 
     /// <summary>Changes whenever a property does, so baked light can tell it is out of date.</summary>

@@ -13,7 +13,8 @@ public sealed class Mesh
     private Vector2[] uvs = Array.Empty<Vector2>();
     private Color[]? colors;
     private int[] indices = Array.Empty<int>();
-    private Vector3[]? bakedLight;
+    private Vector4[]? bakedLight;
+    private Vector2[]? lightmapUvs;
     private SubMeshRange[] subMeshes = Array.Empty<SubMeshRange>();
 
     public Mesh(string name = "mesh")
@@ -31,9 +32,16 @@ public sealed class Mesh
     /// <summary>Per-vertex colours multiplied into the material, or empty.</summary>
     public ReadOnlySpan<Color> Colors => colors;
     public ReadOnlySpan<int> Indices => indices;
-    /// <summary>Light of the static lamps reaching each vertex, baked at load (see <see cref="StaticLightBaker"/>), or empty.</summary>
-    public ReadOnlySpan<Vector3> BakedLight => bakedLight;
+    /// <summary>Per vertex, the light of the static lamps reaching it (xyz) and how open it is to the ambient
+    /// light (w, 1 in the open, less in corners), baked at load (see <see cref="StaticLightBaker"/>), or empty.
+    /// Vertices of faces with a <see cref="Lightmap"/> get theirs from it instead (none here, fully open).</summary>
+    public ReadOnlySpan<Vector4> BakedLight => bakedLight;
     public bool HasBakedLight => bakedLight != null;
+    /// <summary>The second uv set, into <see cref="Lightmap"/> (texel (0, 0) adds nothing), or empty.</summary>
+    public ReadOnlySpan<Vector2> LightmapUvs => lightmapUvs;
+    /// <summary>The baked light of the faces wide enough for one, or null: light in its colour channels (as
+    /// <see cref="LightmapCoding"/> stores it) and openness to the ambient light in alpha.</summary>
+    public Texture? Lightmap { get; private set; }
     public int SubMeshCount => subMeshes.Length;
     public SubMeshRange GetSubMesh(int index) => subMeshes[index];
     public BoundingSphere Bounds { get; private set; }
@@ -61,8 +69,18 @@ public sealed class Mesh
         this.indices = indices;
         this.subMeshes = subMeshes;
         if (bakedLight != null && bakedLight.Length != vertices.Length) bakedLight = null;
+        if (lightmapUvs != null && lightmapUvs.Length != vertices.Length) (lightmapUvs, Lightmap) = (null, null);
         Bounds = BoundingSphere.FromPoints(vertices);
         Box = BoxAround(vertices);
+        Version++;
+    }
+
+    /// <summary>Gives the mesh a light map and its second uvs, one per vertex.</summary>
+    public void SetLightmap(Vector2[] uvs, Texture lightmap)
+    {
+        if (uvs.Length != vertices.Length) throw new ArgumentException($"Mesh '{Name}': light map uvs need one entry per vertex.");
+        lightmapUvs = uvs;
+        Lightmap = lightmap;
         Version++;
     }
 
@@ -76,7 +94,7 @@ public sealed class Mesh
     }
 
     /// <summary>Replaces the baked light, one entry per vertex (null drops it).</summary>
-    public void SetBakedLight(Vector3[]? light)
+    public void SetBakedLight(Vector4[]? light)
     {
         if (light != null && light.Length != vertices.Length)
             throw new ArgumentException($"Mesh '{Name}': baked light needs one entry per vertex.");

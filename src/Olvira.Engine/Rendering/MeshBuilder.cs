@@ -117,7 +117,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Splits the triangles from index <paramref name="firstIndex"/> on, again and again, wherever
-    /// <paramref name="tooLong"/> says an edge (given by its two ends) is too long, so light baked into vertices
+    /// <paramref name="tooLong"/> says an edge (given by its two ends) is too long, so light worked out per vertex
     /// can vary across a wide wall. Whether an edge splits depends on its ends alone, and so does its midpoint,
     /// so triangles sharing an edge split it alike and no cracks open between them.</summary>
     public void SplitLongEdges(int firstIndex, Func<Vector3, Vector3, bool> tooLong)

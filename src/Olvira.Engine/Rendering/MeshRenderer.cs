@@ -21,6 +21,8 @@ public sealed class MeshRenderer : Component
 
     public Mesh? Mesh { get; set; }
     public bool Static { get; set; }
+    /// <summary>Not static, but where it stands when the lamps are baked it stops their light (a shut door).</summary>
+    public bool CastsBakedShadow { get; set; }
 
     /// <summary>The first material; setting it replaces all of them with this one.</summary>
     public Material? Material

@@ -23,13 +23,14 @@ public sealed class RenderSystem
     private readonly List<StaticBatch> batches = new();
     private readonly float[] lightDistances = new float[MaxLights];
     private readonly float[] dynamicLightDistances = new float[MaxDynamicLights];
-    private readonly StaticLighting staticLighting = new();
+    private readonly StaticLighting staticLighting;
     internal RestingBatching Resting { get; } = new();
     private bool staticSourcesChanged;
 
     internal RenderSystem(World world)
     {
         this.world = world;
+        staticLighting = new StaticLighting(world.Log);
         world.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
@@ -37,11 +38,13 @@ public sealed class RenderSystem
     public RenderSettings Settings { get; } = new();
     /// <summary>The scene's rooms and openings; frames draw only the rooms seen through them.</summary>
     public CellVisibility Visibility { get; } = new();
-    /// <summary>The static lamps switched on now, as the shader sees them.</summary>
-    internal LightData[] StaticLights() => lights.Where(l => l.Static).Select(l => l.Data).ToArray();
+    /// <summary>Where the light baked for a scene is kept for the next run (see <see cref="StaticLightBaker"/>);
+    /// null, the default, bakes each run.</summary>
+    public string? BakedLightFolder { get => staticLighting.CacheFolder; set => staticLighting.CacheFolder = value; }
 
-    /// <summary>Bakes the static lamps into the static batches now rather than at the first frame drawn.</summary>
-    public void BakeStaticLight() => staticLighting.Update(lights, batches);
+    /// <summary>Bakes the static lamps into the static batches now rather than at the first frame drawn, and
+    /// finishes a bake running in the background.</summary>
+    public void BakeStaticLight() => staticLighting.Update(lights, batches, renderers, wait: true);
 
     /// <summary>Shown renderers, static ones included.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
@@ -85,7 +88,7 @@ public sealed class RenderSystem
             staticSourcesChanged = false;
             foreach (var batch in batches) batch.Refresh();
         }
-        staticLighting.Update(lights, batches);
+        staticLighting.Update(lights, batches, renderers);
         // A moving thing whose bounds would cover less than this on screen is not drawn at all (a door knob across the yard).
         float smallest = SmallestOnScreen * MathF.Tan(camera.FieldOfView * EulerMath.Deg2Rad * 0.5f), smallestSquared = smallest * smallest;
         ulong seen = Visibility.Visible(position, frame.View, camera.FieldOfView, camera.Aspect, camera.NearClipPlane);
@@ -178,6 +181,7 @@ public sealed class RenderSystem
     private void OnSceneLoaded(string scene)
     {
         batches.RemoveAll(b => b.AllSourcesDestroyed);
+        staticLighting.Reset();
         StaticBatching.Combine(world);
         Visibility.FindBlockers(renderers);
     }

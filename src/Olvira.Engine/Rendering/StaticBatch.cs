@@ -24,6 +24,8 @@ internal sealed class StaticBatch
     public Material Material { get; }
     /// <summary>The <see cref="CellVisibility"/> cells it shows in.</summary>
     public ulong Cells { get; }
+    /// <summary>Every triangle of the batch, shown or not (the bake lights them all).</summary>
+    public ReadOnlySpan<int> AllIndices => allIndices;
     public bool AllSourcesDestroyed => parts.All(p => p.Source.IsDestroyed);
 
     /// <summary>Called after a source was switched on or off: drops the triangles of sources no longer shown.</summary>

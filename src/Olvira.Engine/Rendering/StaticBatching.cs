@@ -8,17 +8,9 @@ namespace Olvira.Engine.Rendering;
 public static class StaticBatching
 {
     public const float RegionSize = 24f;
-    /// <summary>Near a static lamp, static geometry is split until its edges are no longer than this, so the
-    /// light baked into its vertices pools round the lamp on a wide wall.</summary>
-    private const float ShortestSplitEdge = 1f;
-    /// <summary>An edge may be this share of its distance from a lamp, so the light's direction changes little along it.</summary>
-    private const float DistanceShare = 1f;
-    /// <summary>Nor need an edge be shorter than this share of the lamp's reach, over which its falloff is gentle.</summary>
-    private const float ReachShare = 0.5f;
 
     public static void Combine(World world)
     {
-        var lamps = world.Rendering.StaticLights();
         var groups = new Dictionary<(Material, int, int, int, ulong), Group>();
         var visibility = world.Rendering.Visibility;
         foreach (var renderer in world.Rendering.Renderers)
@@ -36,7 +28,7 @@ public static class StaticBatching
             }
         }
         foreach (var ((material, _, _, _, _), group) in groups)
-            world.Rendering.AddBatch(Build(material, group.Cells, group.Members, lamps));
+            world.Rendering.AddBatch(Build(material, group.Cells, group.Members));
     }
 
     /// <summary>Which batch a part goes to: one per room and material, what shows in several rooms (a wall between two)
@@ -56,36 +48,22 @@ public static class StaticBatching
         public readonly List<(MeshRenderer Renderer, int SubMesh)> Members = new();
     }
 
-    private static StaticBatch Build(Material material, ulong cells, List<(MeshRenderer Renderer, int SubMesh)> members, LightData[] lamps)
+    private static StaticBatch Build(Material material, ulong cells, List<(MeshRenderer Renderer, int SubMesh)> members)
     {
         var builder = new MeshBuilder();
         var parts = new List<(MeshRenderer, int, int)>();
         foreach (var (renderer, subMesh) in members)
         {
             int start = builder.IndexCount;
-            builder.Add(SubMeshOf(renderer.Mesh!, subMesh), renderer.WorldMatrix(out var bounds));
-            var reaching = lamps.Where(l => Vector3.Distance(l.Position, bounds.Center) < l.Range + bounds.Radius).ToArray();
-            if (reaching.Length > 0 && !material.Emissive) builder.SplitLongEdges(start, (a, b) => TooLongForBakedLight(a, b, reaching));
+            builder.Add(SubMeshOf(renderer.Mesh!, subMesh), renderer.WorldMatrix(out _));
             parts.Add((renderer, start, builder.IndexCount - start));
         }
-        return new StaticBatch(builder.ToMesh("static " + material.Name), material, cells, parts.ToArray());
-    }
-
-    /// <summary>An edge is split when a lamp that reaches it would light its two ends too differently: the
-    /// nearer the lamp the shorter the edge may be.</summary>
-    private static bool TooLongForBakedLight(Vector3 a, Vector3 b, LightData[] lamps)
-    {
-        float length = Vector3.Distance(a, b);
-        if (length <= ShortestSplitEdge) return false;
-        var middle = (a + b) * 0.5f;
-        foreach (var lamp in lamps)
-        {
-            float distance = Vector3.Distance(middle, lamp.Position);
-            if (distance - length * 0.5f >= lamp.Range) continue;
-            float allowed = Math.Clamp(distance * DistanceShare, ShortestSplitEdge, MathF.Max(lamp.Range * ReachShare, ShortestSplitEdge));
-            if (length > allowed) return true;
-        }
-        return false;
+        var mesh = builder.ToMesh("static " + material.Name);
+        // Glowing and see-through surfaces take no shadows: their light stays per vertex.
+        bool outside = (cells & CellVisibility.Outside) != 0;
+        if (!material.Emissive && !material.Transparent)
+            LightmapLayout.Apply(mesh, outside ? LightmapLayout.OutsideTexelsPerUnit : LightmapLayout.TexelsPerUnit);
+        return new StaticBatch(mesh, material, cells, parts.ToArray());
     }
 
     /// <summary>The sub-mesh alone (the whole mesh when it has only one).</summary>

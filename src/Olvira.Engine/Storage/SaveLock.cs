@@ -18,9 +18,9 @@ internal sealed class SaveLock : IDisposable
 
     public static string PathOf(string file) => file + ".lock";
 
-    /// <summary>The lock, or null with the reason when it cannot be had within <see cref="Patience"/> (a folder
-    /// that refuses it, a copy stuck mid-save).</summary>
-    public static SaveLock? TryTake(string file, out string problem)
+    /// <summary>The lock, or null with the reason when it cannot be had within <see cref="Patience"/> (or
+    /// <paramref name="patience"/>: a folder that refuses it, a copy stuck mid-save).</summary>
+    public static SaveLock? TryTake(string file, out string problem, TimeSpan? patience = null)
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -38,7 +38,7 @@ internal sealed class SaveLock : IDisposable
                 // Only another copy holding it is worth the wait; a folder that refuses the file refuses at once.
                 if (!HeldByAnother(e)) return null;
             }
-            if (clock.Elapsed >= Patience) return null;
+            if (clock.Elapsed >= (patience ?? Patience)) return null;
             Thread.Sleep(Pause);
         }
     }

@@ -51,6 +51,16 @@ public static class UserFolders
             _ => XdgDirectory(appName, environment, "XDG_STATE_HOME", Path.Combine(".local", "state")),
         }, appName);
 
+    /// <summary>The per-user folder for what <paramref name="appName"/> can make again but keeps to save time
+    /// (the baked light of its scenes).</summary>
+    public static string CacheDirectory(string appName, UserEnvironment environment) =>
+        Path.Combine(environment.Platform switch
+        {
+            UserPlatform.Windows => Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", "Caches"),
+            _ => XdgDirectory(appName, environment, "XDG_CACHE_HOME", ".cache"),
+        }, appName);
+
     /// <summary>The home folder, or null when the user has none that the folders above can be built on. The
     /// base library answers "/" for a user missing from the user database, so the database's "/" counts as none.</summary>
     public static string? RealHome(UserEnvironment environment)

@@ -3,10 +3,11 @@ using Olvira.Engine.Rendering;
 
 namespace Olvira.Engine.Tests.Rendering;
 
-/// <summary>Static lamps baked into static geometry, moving lights left to the live path.</summary>
+/// <summary>Static lamps baked into static geometry with their shadows and the ambient light's darkening, moving
+/// lights left to the live path.</summary>
 public class StaticLightingTests
 {
-    private readonly World world = new();
+    private readonly World world = new(new WorldOptions { Log = new Log { ConsoleEnabled = false } });
     private readonly Material wall = new("wall");
 
     public StaticLightingTests()
@@ -15,15 +16,26 @@ public class StaticLightingTests
         camera.FarClipPlane = 50f;
     }
 
-    /// <summary>A wide static floor ahead of the camera, 10 units by 10, facing up.</summary>
+    private GameObject Box(string name, Vector3 at, Vector3 size, bool isStatic = true)
+    {
+        var box = world.CreateObject(name, at);
+        box.Transform.LocalScale = size;
+        MeshRenderer.Attach(box, Primitives.Get(PrimitiveType.Cube), wall).Static = isStatic;
+        return box;
+    }
+
+    /// <summary>A wide static floor ahead of the camera, 10 units by 10, its top at y = -0.95, merged and baked.</summary>
     private Mesh Floor()
     {
-        var floor = world.CreateObject("floor", new Vector3(0, -1, 10));
-        floor.Transform.LocalScale = new Vector3(10, 0.1f, 10);
-        MeshRenderer.Attach(floor, Primitives.Get(PrimitiveType.Cube), wall).Static = true;
+        Box("floor", new Vector3(0, -1, 10), new Vector3(10, 0.1f, 10));
+        Bake();
+        return world.Rendering.Frame.Opaque[0].Mesh;
+    }
+
+    private void Bake()
+    {
         StaticBatching.Combine(world);
         world.Rendering.Prepare();
-        return world.Rendering.Frame.Opaque[0].Mesh;
     }
 
     private Light Lamp(Vector3 at, bool isStatic, float range = 6f)
@@ -34,30 +46,103 @@ public class StaticLightingTests
         return light;
     }
 
-    /// <summary>The baked light of the vertex of the floor's top nearest a point.</summary>
-    private static Vector3 LightNear(Mesh mesh, Vector3 point)
+    /// <summary>The baked light (xyz) and openness (w) of the upward face of a drawn batch at a point of it, from its
+    /// light map where the face has one, else from the nearest vertex.</summary>
+    private Vector4 LightAt(Vector3 point)
     {
-        int best = 0;
-        for (int i = 1; i < mesh.Vertices.Length; i++)
-            if (mesh.Normals[i].Y > 0.9f && Vector3.DistanceSquared(mesh.Vertices[i], point) < Vector3.DistanceSquared(mesh.Vertices[best], point)) best = i;
-        return mesh.BakedLight[best];
+        Mesh? nearest = null;
+        int best = -1;
+        foreach (var item in world.Rendering.Frame.Opaque.ToArray())
+        {
+            var mesh = item.Mesh;
+            if (!mesh.HasBakedLight) continue;
+            var indices = mesh.Indices;
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+                if (mesh.Normals[a].Y < 0.9f || MathF.Abs(mesh.Vertices[a].Y - point.Y) > 0.01f) continue;
+                var (pa, pb, pc) = (mesh.Vertices[a], mesh.Vertices[b], mesh.Vertices[c]);
+                float area = Cross(pb - pa, pc - pa);
+                float u = Cross(pc - pb, point - pb) / area, v = Cross(pa - pc, point - pc) / area, w = 1f - u - v;
+                if (u < 0 || v < 0 || w < 0) continue;
+                if (mesh.LightmapUvs.IsEmpty || mesh.LightmapUvs[a] == Vector2.Zero)
+                {
+                    foreach (int corner in new[] { a, b, c })
+                        if (nearest == null || Vector3.DistanceSquared(mesh.Vertices[corner], point) < Vector3.DistanceSquared(nearest.Vertices[best], point))
+                            (nearest, best) = (mesh, corner);
+                    continue;
+                }
+                var map = mesh.Lightmap!;
+                var uv = (mesh.LightmapUvs[a] * u + mesh.LightmapUvs[b] * v + mesh.LightmapUvs[c] * w) * new Vector2(map.Width, map.Height);
+                int i = ((int)uv.Y * map.Width + (int)uv.X) * 4;
+                return new Vector4(LightmapCoding.Decode(map.Pixels[i]), LightmapCoding.Decode(map.Pixels[i + 1]),
+                    LightmapCoding.Decode(map.Pixels[i + 2]), map.Pixels[i + 3] / 255f);
+            }
+        }
+        return nearest!.BakedLight[best];
     }
 
+    private static float Cross(Vector3 a, Vector3 b) => a.X * b.Z - a.Z * b.X;
+
     [Fact]
-    public void A_static_lamp_pools_on_the_floor_under_it_and_fades_with_distance()
+    public void A_static_lamp_pools_on_the_floor_under_it_without_adding_a_triangle()
     {
         Lamp(new Vector3(0, 1, 10), isStatic: true);
         var floor = Floor();
 
-        var under = LightNear(floor, new Vector3(0, -0.95f, 10));
-        var aside = LightNear(floor, new Vector3(3, -0.95f, 10));
-        var beyond = LightNear(floor, new Vector3(5, -0.95f, 15));
+        var under = LightAt(new Vector3(0, -0.95f, 10));
+        var aside = LightAt(new Vector3(3, -0.95f, 10));
+        var beyond = LightAt(new Vector3(4.8f, -0.95f, 14.8f));
 
         Assert.True(under.X > aside.X * 1.5f, $"under the lamp {under.X}, three units aside {aside.X}");
         Assert.True(aside.X > 0f);
-        Assert.Equal(Vector3.Zero, beyond); // out of reach
-        // The floor was split near the lamp, so the pool is not smeared over the whole floor.
-        Assert.True(floor.Vertices.Length > 24, $"{floor.Vertices.Length} vertices");
+        Assert.Equal(0f, beyond.X); // out of reach
+        Assert.Equal(Primitives.Get(PrimitiveType.Cube).Indices.Length, floor.Indices.Length);
+        Assert.NotNull(floor.Lightmap);
+    }
+
+    public static TheoryData<string, bool, bool, bool> Walls => new()
+    {
+        // what stands between, static, casts a baked shadow, keeps the light out
+        { "a static wall", true, false, true },
+        { "a shut door", false, true, true },
+        { "a moving box", false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walls))]
+    public void A_wall_keeps_a_lamp_out_of_the_room_behind_it(string what, bool isStatic, bool castsShadow, bool keepsOut)
+    {
+        Box("floor", new Vector3(0, -1, 10), new Vector3(10, 0.1f, 10));
+        var between = Box("wall", new Vector3(0, 0.5f, 10), new Vector3(0.2f, 3f, 10), isStatic);
+        between.GetComponent<MeshRenderer>()!.CastsBakedShadow = castsShadow;
+        var lamp = Lamp(new Vector3(-1.5f, 1, 10), isStatic: true);
+        Bake();
+        var behind = new Vector3(1.5f, -0.95f, 10);
+
+        float near = LightAt(new Vector3(-1.5f, -0.95f, 10)).X;
+        float beyond = LightAt(behind).X;
+
+        Assert.True(near > 0.3f, $"{what}: under the lamp {near}");
+        float unshadowed = StaticLightBaker.Reach(lamp.Data, behind, Vector3.UnitY, doubleSided: false).X;
+        Assert.True(MathF.Abs(beyond - (keepsOut ? 0f : unshadowed)) < 0.03f, $"{what}: behind it {beyond}, unshadowed {unshadowed}");
+    }
+
+    [Fact]
+    public void Corners_and_the_floor_under_a_bed_are_shut_off_from_part_of_the_ambient_light()
+    {
+        Box("floor", new Vector3(0, -1, 10), new Vector3(10, 0.1f, 10));
+        Box("wall", new Vector3(4.9f, 0.5f, 10), new Vector3(0.2f, 3f, 10));
+        Box("bed", new Vector3(-2, -0.75f, 10), new Vector3(1.5f, 0.06f, 2f));
+        Bake();
+
+        float open = LightAt(new Vector3(0, -0.95f, 10)).W;
+        float corner = LightAt(new Vector3(4.7f, -0.95f, 10)).W;
+        float underBed = LightAt(new Vector3(-2, -0.95f, 10)).W;
+
+        Assert.Equal(1f, open, 2);
+        Assert.InRange(corner, 0.4f, 0.9f);
+        Assert.True(underBed < corner, $"under the bed {underBed}, in the corner {corner}");
     }
 
     [Fact]
@@ -65,36 +150,37 @@ public class StaticLightingTests
     {
         var staticLamp = Lamp(new Vector3(0, 1, 10), isStatic: true);
         Lamp(new Vector3(0, 1, 8), isStatic: false);
-        var floor = Floor();
+        Floor();
 
         var frame = world.Rendering.Frame;
         Assert.Equal(2, frame.Lights.Length); // moving things are lit by both
         Assert.Equal(new Vector3(0, 1, 8), Assert.Single(frame.DynamicLights.ToArray()).Position);
-        Assert.Equal(StaticLightBaker.Reach(staticLamp.Data, new Vector3(0, -0.95f, 10), Vector3.UnitY, false).X,
-            LightNear(floor, new Vector3(0, -0.95f, 10)).X, 3);
+        // The bake's light is the live formula's, to the precision of the light map.
+        float live = StaticLightBaker.Reach(staticLamp.Data, new Vector3(0, -0.95f, 10), Vector3.UnitY, false).X;
+        Assert.InRange(LightAt(new Vector3(0, -0.95f, 10)).X, live - 0.03f, live + 0.03f);
     }
 
     [Fact]
     public void Switching_moving_or_dimming_a_static_lamp_bakes_again()
     {
         var lamp = Lamp(new Vector3(0, 1, 10), isStatic: true);
-        var floor = Floor();
+        Floor();
         var spot = new Vector3(0, -0.95f, 10);
-        float lit = LightNear(floor, spot).X;
+        float lit = LightAt(spot).X;
 
         lamp.GameObject.SetActive(false);
-        world.Rendering.Prepare();
-        Assert.Equal(0f, LightNear(floor, spot).X);
+        world.Rendering.BakeStaticLight();
+        Assert.Equal(0f, LightAt(spot).X);
 
         lamp.GameObject.SetActive(true);
         lamp.Transform.Position = new Vector3(4, 1, 10);
-        world.Rendering.Prepare();
-        Assert.True(LightNear(floor, spot).X < lit * 0.7f);
+        world.Rendering.BakeStaticLight();
+        Assert.True(LightAt(spot).X < lit * 0.7f);
 
         lamp.Transform.Position = new Vector3(0, 1, 10);
         lamp.Intensity = 0.5f;
-        world.Rendering.Prepare();
-        Assert.Equal(lit * 0.5f, LightNear(floor, spot).X, 3);
+        world.Rendering.BakeStaticLight();
+        Assert.InRange(LightAt(spot).X, lit * 0.5f - 0.02f, lit * 0.5f + 0.02f);
     }
 
     [Fact]

@@ -33,9 +33,10 @@ public class HouseDrawingTests : IClassFixture<HouseFixture>
         // Whatever is drawn reaches up to the bedroom's floor: nothing lies wholly on the floors below.
         Assert.All(drawn, item => Assert.True(item.Mesh.Bounds.Transformed(item.World) is var bounds
             && bounds.Center.Y + bounds.Radius > HousePlan.Upper - 0.5f, item.Mesh.Name));
-        // The bedroom's walls and floor carry the light of its lamp.
+        // The bedroom's walls and floor carry the light of its lamp in their light maps, its small things per vertex.
         var baked = drawn.Where(i => i.Mesh.HasBakedLight).ToArray();
         Assert.NotEmpty(baked);
+        Assert.Contains(baked, item => item.Mesh.Lightmap is { } map && LightmapCoding.Decode(map.Pixels.Where((_, i) => i % 4 == 0).Max()) > 0.2f);
         Assert.Contains(baked, item => item.Mesh.BakedLight.ToArray().Max(l => l.X) > 0.2f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olvira.Engine;
 using Olvira.Engine.Navigation;
+using Olvira.Engine.Rendering;
 using Olvira.Game.Scenes.Look;
 using Olvira.Game.Foundation;
 
@@ -28,7 +29,8 @@ public static class DoorPrefabs
         collider.Center = new Vector3(side * width * 0.5f, height * 0.5f, 0);
         collider.Size = new Vector3(width, height, thickness);
         var t = door.Transform;
-        kit.Box(t, "leaf", collider.Center, collider.Size, surface, Solidity.Visual);
+        // Shut as the house starts, the leaf keeps a lamp's light in its room.
+        kit.Box(t, "leaf", collider.Center, collider.Size, surface, Solidity.Visual).GetComponent<MeshRenderer>()!.CastsBakedShadow = true;
         if (height > 1.2f)
         {
             // Two sunk panels and a knob read as a real door rather than a slab.
