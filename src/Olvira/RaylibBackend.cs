@@ -34,12 +34,16 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     private readonly ScaledView scaledView = new();
     private readonly Func<float> renderScale;
+    private readonly GraphicsSettings picture;
 
     /// <param name="plainShading">Draws the 3D view with the plain shader instead, to measure what the lighting costs.</param>
     /// <param name="renderScale">Read each frame: the share of the window's size the 3D view is drawn at.</param>
-    public RaylibBackend((int Width, int Height) size, bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale, Engine.Log log)
+    /// <param name="picture">Read each frame: the brightness and the film grain.</param>
+    public RaylibBackend((int Width, int Height) size, bool fullscreen, bool plainShading, Multisampling multisampling, Func<float> renderScale,
+        GraphicsSettings picture, Engine.Log log)
     {
         this.renderScale = renderScale;
+        this.picture = picture;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         (Renderer, Multisampled) = WindowOpening.Open(size.Width, size.Height, fullscreen, multisampling, log);
         shader = SceneShader.Lit();
@@ -126,19 +130,27 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     private void Draw(RenderFrame frame)
     {
-        var clear = frame.HasCamera ? frame.ClearColor.ToRaylib() : Raylib_cs.Color.Black;
+        float brightness = plainShader == null ? picture.Brightness : 1f;
+        // The sky behind the fog goes through the same curve as the fog in front of it.
+        var sky = frame.ClearColor;
+        var clear = frame.HasCamera
+            ? new Engine.Rendering.Color(GraphicsSettings.Shown(sky.R, brightness), GraphicsSettings.Shown(sky.G, brightness), GraphicsSettings.Shown(sky.B, brightness)).ToRaylib()
+            : Raylib_cs.Color.Black;
         Raylib.ClearBackground(clear);
         int cover = frame.Screen.LastFullCover(Width, Height);
         if (frame.HasCamera && cover < 0)
         {
             bool scaled = scaledView.Begin(GraphicsSettings.ValidRenderScale(renderScale()), clear);
-            DrawWorld(frame);
+            bool grain = picture.FilmGrain;
+            var finish = new PictureFinish(brightness, grain ? PictureFinish.FilmGrain : 0f, grain ? PictureFinish.EdgeDarkening : 0f,
+                scaled ? scaledView.Size : new Vector2(Width, Height), frameNumber % 4096 * 1.7f);
+            DrawWorld(frame, finish);
             if (scaled) scaledView.End();
         }
         painter.Paint(frame.Screen, Math.Max(cover, 0), frameNumber);
     }
 
-    private void DrawWorld(RenderFrame frame)
+    private void DrawWorld(RenderFrame frame, in PictureFinish finish)
     {
         // Flushes what the library had queued and turns on the depth test; our draws go straight to OpenGL.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -147,8 +159,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         viewProjection = frame.View * Matrix4x4.CreateScale(1, 1, -1) * Projection(frame);
         if (plainShader == null)
         {
-            shader.SetFrame(frame, frame.Lights);
-            bakedShader.SetFrame(frame, frame.DynamicLights);
+            shader.SetFrame(frame, frame.Lights, finish);
+            bakedShader.SetFrame(frame, frame.DynamicLights, finish);
         }
         shader.BeginFrame();
         bakedShader.BeginFrame();

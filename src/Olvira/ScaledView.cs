@@ -26,6 +26,9 @@ internal sealed class ScaledView : IDisposable
         return true;
     }
 
+    /// <summary>The smaller picture's size while drawing into it.</summary>
+    public System.Numerics.Vector2 Size => new(target.Texture.Width, target.Texture.Height);
+
     /// <summary>Stretches the picture over the whole window (render textures are stored upside down).</summary>
     public void End()
     {

@@ -12,7 +12,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly Shader shader;
     private readonly int modelViewProjection, model, normalMatrix, diffuse, texture, lightmap, emissive, doubleSided, bakedLight, uvTransform,
         ambient, lightCount, lightPosition, lightColor, lightDirection, lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart,
-        fogEnd, lightmapRange;
+        fogEnd, lightmapRange, brightness, grain, vignette, viewSize, grainSeed;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
@@ -53,6 +53,11 @@ internal sealed unsafe class SceneShader : IDisposable
         fogStart = Location("fogStart");
         fogEnd = Location("fogEnd");
         lightmapRange = Location("lightmapRange");
+        brightness = Location("brightness");
+        grain = Location("grain");
+        vignette = Location("vignette");
+        viewSize = Location("viewSize");
+        grainSeed = Location("grainSeed");
         this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
@@ -86,7 +91,7 @@ internal sealed unsafe class SceneShader : IDisposable
     }
 
     /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
-    public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights)
+    public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights, in PictureFinish finish)
     {
         int count = Math.Min(lights.Length, positions.Length);
         for (int i = 0; i < count; i++)
@@ -111,6 +116,12 @@ internal sealed unsafe class SceneShader : IDisposable
         SetFloat(fogStart, frame.FogStart);
         SetFloat(fogEnd, frame.FogEnd);
         SetFloat(lightmapRange, LightmapCoding.Range);
+        SetFloat(brightness, finish.Brightness);
+        SetFloat(grain, finish.Grain);
+        SetFloat(vignette, finish.Vignette);
+        var size = finish.Size;
+        Raylib.SetShaderValue(shader, viewSize, &size, ShaderUniformDataType.Vec2);
+        SetFloat(grainSeed, finish.Seed);
     }
 
     /// <summary>Called before each item, after <see cref="Use"/>: where it stands, with the frame's view and projection

@@ -3,8 +3,8 @@ namespace Olvira;
 /// <summary>The GLSL of the 3D view. Lit: per vertex, the ambient light and the lights given live, point or spot
 /// with a soft falloff and a little wrap, and the light baked into static geometry per vertex (carried in the
 /// tangent slot); per pixel the light map's texel (second uvs, texture unit 1: its lamps' light and how open it is
-/// to the ambient light, which darkens corners), the texture times all that light, then the fog by distance, so a
-/// lit frame costs little more than a plain one. Static geometry gets only the moving lights live (its lamps are
+/// to the ambient light, which darkens corners), the texture times all that light, the fog by distance, and last the
+/// player's brightness, the darkened edges and the film grain, so a lit frame costs little more than a plain one. Static geometry gets only the moving lights live (its lamps are
 /// baked in); moving things get the nearest lights of every kind. Emissive surfaces skip the light. Plain: texture
 /// times colour and nothing else, the bare draw --plain-shading puts beside the lit one.</summary>
 internal static class ShaderSources
@@ -87,6 +87,11 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform float fogStart;
         uniform float fogEnd;
+        uniform float brightness;
+        uniform float grain;
+        uniform float vignette;
+        uniform vec2 viewSize;
+        uniform float grainSeed;
         out vec4 finalColor;
         void main()
         {
@@ -99,6 +104,13 @@ internal static class ShaderSources
             // Fog per pixel: across a wide floor it is far from linear.
             if (fogEnabled == 1)
                 color = mix(fogColor, color, clamp((fogEnd - length(viewPosition - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0));
+            // The player's brightness (the curve the options' picture is drawn with), then darker edges and a
+            // faint grain that moves every frame, strongest in the mid tones as on film.
+            color = pow(max(color, vec3(0.0)), vec3(1.0 / brightness));
+            vec2 at = (gl_FragCoord.xy / viewSize - 0.5) * vec2(1.0, viewSize.y / viewSize.x);
+            color *= 1.0 - vignette * smoothstep(0.3, 0.75, length(at) * 1.3);
+            float noise = fract(sin(dot(gl_FragCoord.xy + grainSeed, vec2(12.9898, 78.233))) * 43758.5453) - 0.5;
+            color += noise * grain * (0.1 + color);
             finalColor = vec4(color, base.a);
         }
         """;

@@ -83,7 +83,7 @@ public class DoorPlaythroughTests
         house.StandAt(new Vector3(7.3f, HousePlan.Upper, 4.6f), new Vector3(4f, HousePlan.Upper, 4.6f));
         EnemyPlacement.MoveTo(her.GameObject, new Vector3(10.5f, HousePlan.Upper, 6.5f));
         her.Forget();
-        her.Pursuit.Target = world.Objects.Find(ObjectNames.PatrolPoint(11))!.Transform;
+        her.Pursuit.GoTo(world.Objects.Find(ObjectNames.PatrolPoint(11))!.Transform);
 
         bool cameClose = false;
         while (!door.IsOpen && world.Time.Time < 60f)

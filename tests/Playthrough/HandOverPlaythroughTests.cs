@@ -22,7 +22,7 @@ public class HandOverPlaythroughTests
         var round = world.Objects.Find(ObjectNames.PatrolPoint(1))!.Transform.Position;
         house.StandAt(round, round + Vector3.UnitZ);
         Assert.True(world.RunUntil(() => house.Enemies.Any(e => e.Capture.UnderWay), 60f, HouseDriver.Frame), "no one caught him");
-        Assert.Contains(house.Enemies, e => e.Pursuit.Following);
+        Assert.Contains(house.Enemies, e => e.Pursuit.IsFollowing);
 
         Assert.True(world.RunUntil(() => days.DaysCounter == 2f && house.Player.ActiveSelf && house.Enemies.All(e => e.Enabled), 60f, HouseDriver.Frame),
             "day 2 never handed over");
@@ -31,8 +31,7 @@ public class HandOverPlaythroughTests
             string who = enemy.Name;
             Assert.False(enemy.Perception.SeesPlayer || enemy.Perception.PlayerNear, $"{who} still has him in sight or reach");
             Assert.False(enemy.Perception.HeardNoise, $"{who} still hunts yesterday's noise");
-            Assert.False(enemy.Pursuit.Following || enemy.Pursuit.HuntLatched || enemy.Pursuit.SightLost, $"{who} still follows him");
-            Assert.False(enemy.Pursuit.SearchPending || enemy.Pursuit.Searching, $"{who} still searches for him");
+            Assert.False(enemy.Pursuit.IsFollowing || enemy.Pursuit.IsSearching, $"{who} still {enemy.Pursuit.State}");
             Assert.False(enemy.Inspection.LookingIntoHidingPlace || enemy.Perception.PlayerInHidingPlace, $"{who} still looks for a hiding place");
             Assert.StartsWith("Nav", enemy.Pursuit.Target!.GameObject.Name);
         }

@@ -18,13 +18,13 @@ public class HouseCuesPlaythroughTests
         Assert.Equal(0f, Level());
 
         var her = house.Enemies[0];
-        her.Pursuit.Following = true;
+        her.Pursuit.Follow();
         world.RunFor(0.5f, HouseDriver.Frame);
         float rising = Level();
         world.RunFor(1.5f, HouseDriver.Frame);
         Assert.InRange(rising, 0.01f, Level() * 0.6f);
 
-        her.Pursuit.Following = false;
+        her.Forget();
         world.RunFor(1f, HouseDriver.Frame);
         Assert.True(Level() > 0.1f, "the music stopped dead");
         world.RunFor(6f, HouseDriver.Frame);

@@ -52,7 +52,7 @@ internal sealed class MorningSurvey
     }
 
     private static string Describe(EnemyBehaviour e) =>
-        $"{e.Name} at {Where(e.Transform.Position)} target {e.Pursuit.Target?.GameObject.Name} heard {e.Perception.HeardNoise} following {e.Pursuit.Following} searching {e.Pursuit.SearchPending}";
+        $"{e.Name} at {Where(e.Transform.Position)} target {e.Pursuit.Target?.GameObject.Name} heard {e.Perception.HeardNoise} {e.Pursuit.State}";
 
     private static string Where(Vector3 at)
     {

@@ -101,6 +101,30 @@ public sealed class HouseWindowTests : IDisposable
         Assert.True(HouseScreenReader.MeanLuminance(shot.Image, 0.9, 0.85, 1.0, 1.0) > 0.02);
     }
 
+    [SkippableFact]
+    public void The_brightness_lifts_the_view_and_the_film_grain_darkens_its_edges()
+    {
+        Skip.If(HouseRuns.NotReadyReason != null, HouseRuns.NotReadyReason);
+        var runs = new HouseRuns(folder);
+        PngImage View(int brightness, int grain)
+        {
+            string prefs = Directory.CreateDirectory(Path.Combine(folder, $"look-{brightness}-{grain}")).FullName;
+            File.WriteAllText(Path.Combine(prefs, "preferences.json"),
+                $$"""{ "format": 1, "values": { "brightness": { "int": {{brightness}} }, "filmGrain": { "int": {{grain}} } } }""");
+            return runs.Shot(20, "--view", "Nav7", "--prefs-dir", prefs).Image;
+        }
+        static double Middle(PngImage image) => HouseScreenReader.MeanLuminance(image, 0.4, 0.4, 0.6, 0.6);
+        static double Edge(PngImage image) => HouseScreenReader.MeanLuminance(image, 0.0, 0.0, 0.08, 1.0);
+
+        var plain = View(100, 0);
+        var brighter = View(160, 0);
+        var film = View(100, 1);
+
+        Assert.True(Middle(brighter) > Middle(plain) * 1.3, $"at 160 % the middle is {Middle(brighter):0.000}, at 100 % {Middle(plain):0.000}");
+        Assert.True(Edge(film) < Edge(plain) * 0.85, $"the left edge with the film look {Edge(film):0.000}, without {Edge(plain):0.000}");
+        Assert.InRange(Middle(film), Middle(plain) * 0.9, Middle(plain) * 1.1);
+    }
+
     /// <summary>Walls, floor and furniture under a dim light: many colours, varied brightness, and the middle of
     /// the view (between the controls, below a night sky) not black.</summary>
     private static void AssertARoomShows(PngImage image)

@@ -10,7 +10,7 @@ namespace Olvira.Engine.Rendering;
 internal sealed class BakedLightCache
 {
     /// <summary>Raise whenever the bake itself changes, so light baked the old way is not reused.</summary>
-    private const int Format = 1;
+    private const int Format = 2;
     private const string Prefix = "baked-light-";
     private const int FilesKept = 8;
     /// <summary>How long a copy of the game waits for another that is baking (the first start of two at once).</summary>
@@ -66,11 +66,13 @@ internal sealed class BakedLightCache
                 var vertices = new Vector4[mesh.Vertices.Length];
                 reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(vertices.AsSpan()));
                 int texels = reader.ReadInt32();
-                int expected = mesh.Lightmap == null ? 0 : mesh.Lightmap.Pixels.Length;
-                if (texels != expected) return Unusable(path, "its light maps do not match");
-                // Read straight into the light map: the bytes are the texture's.
-                if (mesh.Lightmap != null) reader.BaseStream.ReadExactly(mesh.Lightmap.Pixels);
-                light[b] = new BakedLight(vertices, mesh.Lightmap?.Pixels);
+                var region = mesh.LightmapRegion;
+                if (texels != (mesh.Lightmap == null ? 0 : region.Width * region.Height * 4)) return Unusable(path, "its light maps do not match");
+                // Read straight into the page, row by row.
+                if (mesh.Lightmap is { } page)
+                    for (int y = 0; y < region.Height; y++)
+                        reader.BaseStream.ReadExactly(page.Pixels.AsSpan(((region.Y + y) * page.Width + region.X) * 4, region.Width * 4));
+                light[b] = new BakedLight(vertices, null);
             }
             return light;
         }

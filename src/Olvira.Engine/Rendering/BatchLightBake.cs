@@ -27,11 +27,12 @@ internal static class BatchLightBake
         }
         int vertexPoints = points.Count;
         var map = mesh.Lightmap;
+        var region = mesh.LightmapRegion;
         bool[]? covered = null;
         if (map != null)
         {
-            covered = new bool[map.Width * map.Height];
-            Rasterise(mesh, triangles, map.Width, map.Height, covered, points);
+            covered = new bool[region.Width * region.Height];
+            Rasterise(mesh, triangles, new Vector2(map.Width, map.Height), region, covered, points);
         }
         var light = new Vector4[points.Count];
         bool doubleSided = material.DoubleSided;
@@ -43,24 +44,26 @@ internal static class BatchLightBake
         });
         for (int i = 0; i < vertexPoints; i++) vertexLight[points[i].Target] = light[i];
         if (map == null) return new BakedLight(vertexLight, null);
-        var texels = new Vector4[map.Width * map.Height];
+        var texels = new Vector4[region.Width * region.Height];
         for (int i = vertexPoints; i < points.Count; i++) texels[points[i].Target] = light[i];
-        Spread(texels, covered!, map.Width, map.Height);
-        Spread(texels, covered!, map.Width, map.Height);
+        Spread(texels, covered!, region.Width, region.Height);
+        Spread(texels, covered!, region.Width, region.Height);
         texels[0] = Open;
         return new BakedLight(vertexLight, Encode(texels));
     }
 
-    /// <summary>Every texel whose centre lies on a face of the light map, once.</summary>
-    private static void Rasterise(Mesh mesh, ReadOnlySpan<int> triangles, int width, int height, bool[] covered, List<(Vector3, Vector3, int)> points)
+    /// <summary>Every texel of the mesh's region whose centre lies on one of its faces, once (texels counted from the
+    /// region's corner).</summary>
+    private static void Rasterise(Mesh mesh, ReadOnlySpan<int> triangles, Vector2 page, LightmapRegion region, bool[] covered, List<(Vector3, Vector3, int)> points)
     {
         var uvs = mesh.LightmapUvs;
-        var size = new Vector2(width, height);
+        var corner = new Vector2(region.X, region.Y);
+        int width = region.Width, height = region.Height;
         for (int t = 0; t < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
             if (uvs[a] == Vector2.Zero) continue;
-            Vector2 ta = uvs[a] * size, tb = uvs[b] * size, tc = uvs[c] * size;
+            Vector2 ta = uvs[a] * page - corner, tb = uvs[b] * page - corner, tc = uvs[c] * page - corner;
             float area = Cross(tb - ta, tc - ta);
             if (MathF.Abs(area) < 1e-8f) continue;
             var low = Vector2.Min(ta, Vector2.Min(tb, tc));

@@ -13,7 +13,7 @@ public enum Multisampling
 
 /// <summary>The drawing settings, kept in the preferences file like the others; read and set them here, e.g.
 /// <c>new GraphicsSettings(world.Preferences).RenderScale = 0.5f</c>. A bad stored value reads as the default.
-/// The render scale applies at once; multisampling from the next start.</summary>
+/// The render scale, the brightness and the film grain apply at once; multisampling from the next start.</summary>
 public sealed class GraphicsSettings
 {
     /// <summary>int: a <see cref="Rendering.Multisampling"/> value.</summary>
@@ -22,6 +22,12 @@ public sealed class GraphicsSettings
     public const string RenderScaleKey = "renderScale";
     public const float MinRenderScale = 0.25f;
     public const float MaxRenderScale = 1f;
+    /// <summary>int: percent; the 3D view's every level is raised to the power 100 / this (100 leaves the picture
+    /// as drawn, more lifts the shadows).</summary>
+    public const string BrightnessKey = "brightness";
+    public const int MinBrightness = 50, MaxBrightness = 200, DefaultBrightness = 100;
+    /// <summary>int: 1, the default, lays a faint moving grain over the 3D view and darkens its edges; 0 neither.</summary>
+    public const string FilmGrainKey = "filmGrain";
 
     private readonly PreferenceStore preferences;
 
@@ -38,6 +44,16 @@ public sealed class GraphicsSettings
         get => ValidRenderScale(preferences.GetFloat(RenderScaleKey, MaxRenderScale));
         set => preferences.SetFloat(RenderScaleKey, ValidRenderScale(value));
     }
+
+    /// <summary>The brightness as the power's divisor (1 for 100 %); a stored value out of range is brought into it.</summary>
+    public float Brightness => Math.Clamp(preferences.GetInt(BrightnessKey, DefaultBrightness), MinBrightness, MaxBrightness) / 100f;
+
+    /// <summary>Only a stored 0 switches the grain and the darkened edges off.</summary>
+    public bool FilmGrain => preferences.GetInt(FilmGrainKey, 1) != 0;
+
+    /// <summary>The level shown for a level drawn, 0 to 1, at a brightness: the curve the 3D view's shader applies, so
+    /// a calibration picture drawn with it shows what the house will.</summary>
+    public static float Shown(float level, float brightness) => MathF.Pow(Math.Clamp(level, 0f, 1f), 1f / brightness);
 
     /// <summary>Within the limits; not a number reads as the full size.</summary>
     public static float ValidRenderScale(float scale) => float.IsNaN(scale) ? MaxRenderScale : Math.Clamp(scale, MinRenderScale, MaxRenderScale);

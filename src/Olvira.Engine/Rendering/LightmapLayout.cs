@@ -2,10 +2,12 @@ using System.Numerics;
 
 namespace Olvira.Engine.Rendering;
 
-/// <summary>Gives a static batch its light map: every flat face wide enough to show a shadow (a wall, a floor,
-/// a table top: a triangle, or two making a quad) gets its own rectangle of texels in one small texture per batch,
-/// through a second set of uvs; small and curved parts keep their light per vertex, their second uv at the corner
-/// texel that adds nothing. Faces get vertices of their own, but the triangles stay exactly as they were.</summary>
+/// <summary>Gives static batches their light maps: every flat face wide enough to show a shadow (a wall, a floor,
+/// a table top: a triangle, or two making a quad) gets its own rectangle of texels, a batch's rectangles make its
+/// region, and the regions share a few large pages (a small texture each would cost the graphics driver more than
+/// its texels), reached through a second set of uvs. Small and curved parts keep their light per vertex, their
+/// second uv at the page's corner texel, which adds nothing. Faces get vertices of their own, but the triangles
+/// stay exactly as they were.</summary>
 internal static class LightmapLayout
 {
     /// <summary>Texels per unit of length indoors: a quarter unit each, enough for a soft shadow edge.</summary>
@@ -19,23 +21,61 @@ internal static class LightmapLayout
     /// <summary>Empty texels round each face, filled from its edge, so filtering never reads a neighbour.</summary>
     private const int Gutter = 1;
     private const float SamePlane = 0.9995f;
+    /// <summary>The width of a page, and the most it holds before another is started.</summary>
+    public const int PageSize = 1024;
 
-    /// <summary>Rebuilds the mesh with its second uvs and attaches its (still black) light map; leaves it as it is
-    /// when no face is wide enough.</summary>
-    public static void Apply(Mesh mesh, float texelsPerUnit)
+    /// <summary>Rebuilds each mesh with its second uvs and gives it its region of a (still black) page; leaves a
+    /// mesh as it is when none of its faces is wide enough.</summary>
+    public static void Apply(IReadOnlyList<(Mesh Mesh, float TexelsPerUnit)> meshes)
+    {
+        var regions = new List<(Mesh Mesh, Vector2[] Texels, int Width, int Height)>();
+        foreach (var (mesh, texelsPerUnit) in meshes)
+            if (Unwrap(mesh, texelsPerUnit) is { } region) regions.Add((mesh, region.Texels, region.Width, region.Height));
+        PlaceOnPages(regions);
+    }
+
+    /// <summary>Shelves of regions, tallest first, on pages <see cref="PageSize"/> wide; the page's corner texel is
+    /// the first region's, which keeps it as the one that adds nothing.</summary>
+    private static void PlaceOnPages(List<(Mesh Mesh, Vector2[] Texels, int Width, int Height)> regions)
+    {
+        var tallestFirst = Enumerable.Range(0, regions.Count).OrderByDescending(i => regions[i].Height).ThenBy(i => i).ToArray();
+        var placed = new (int Page, int X, int Y)[regions.Count];
+        var pageHeights = new List<int>();
+        int x = 0, y = 0, shelf = 0;
+        foreach (int i in tallestFirst)
+        {
+            var (_, _, width, height) = regions[i];
+            if (x + width > PageSize) { x = 0; y += shelf; shelf = 0; }
+            if (y + height > PageSize || pageHeights.Count == 0) { pageHeights.Add(0); (x, y, shelf) = (0, 0, 0); }
+            placed[i] = (pageHeights.Count - 1, x, y);
+            pageHeights[^1] = Math.Max(pageHeights[^1], y + height);
+            x += width;
+            shelf = Math.Max(shelf, height);
+        }
+        var pages = pageHeights.Select((h, p) => new Texture(PageSize, h, $"light map page {p + 1}") { Repeat = false }).ToArray();
+        for (int i = 0; i < regions.Count; i++)
+        {
+            var (mesh, texels, width, height) = regions[i];
+            var (page, left, top) = placed[i];
+            var size = new Vector2(pages[page].Width, pages[page].Height);
+            var uvs = new Vector2[texels.Length];
+            for (int v = 0; v < uvs.Length; v++) uvs[v] = texels[v] == Vector2.Zero ? Vector2.Zero : (texels[v] + new Vector2(left, top)) / size;
+            mesh.SetLightmap(uvs, pages[page], new LightmapRegion(left, top, width, height));
+        }
+    }
+
+    /// <summary>Rebuilds the mesh with a vertex of its own for every corner of a wide face, and gives back where
+    /// each vertex falls in the mesh's region, in texels ((0, 0) for the parts lit per vertex), and the region's size.</summary>
+    private static (Vector2[] Texels, int Width, int Height)? Unwrap(Mesh mesh, float texelsPerUnit)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
         var charts = FindCharts(vertices, indices, texelsPerUnit);
-        if (charts.Count == 0) return;
+        if (charts.Count == 0) return null;
         var (width, height) = Pack(charts);
-        // Each face gets its own vertices; a vertex of the parts lit per vertex stays shared among them.
-        int most = indices.Length;
-        var newVertices = new Vector3[most];
-        var newNormals = new Vector3[most];
-        var newUvs = new Vector2[most];
-        var newColors = mesh.Colors.IsEmpty ? null : new Color[most];
-        var lightmapUvs = new Vector2[most];
+        // Each face gets its own vertices; a vertex of the parts lit per vertex stays shared among them. The new
+        // vertices are counted first, so every array is made once at its size (a house's worth of batches is large).
+        var sourceOf = new int[indices.Length];
         var shared = new int[vertices.Length];
         Array.Fill(shared, -1);
         var chartOf = new int[indices.Length / 3];
@@ -43,7 +83,6 @@ internal static class LightmapLayout
         for (int c = 0; c < charts.Count; c++) foreach (int t in charts[c].Triangles) chartOf[t] = c;
         var newIndices = new int[indices.Length];
         int count = 0;
-        var size = new Vector2(width, height);
         for (int i = 0; i < indices.Length; i++)
         {
             int chart = chartOf[i / 3], vertex = indices[i];
@@ -51,19 +90,29 @@ internal static class LightmapLayout
             if (made < 0)
             {
                 made = count++;
+                sourceOf[made] = i;
                 if (chart < 0) shared[vertex] = made;
-                newVertices[made] = vertices[vertex];
-                newNormals[made] = mesh.Normals[vertex];
-                newUvs[made] = mesh.Uvs[vertex];
-                if (newColors != null) newColors[made] = mesh.Colors[vertex];
-                lightmapUvs[made] = chart < 0 ? Vector2.Zero : charts[chart].TexelOf(vertices[vertex]) / size;
             }
             newIndices[i] = made;
         }
+        var newVertices = new Vector3[count];
+        var newNormals = new Vector3[count];
+        var newUvs = new Vector2[count];
+        var newColors = mesh.Colors.IsEmpty ? null : new Color[count];
+        var lightmapUvs = new Vector2[count];
+        for (int v = 0; v < count; v++)
+        {
+            int corner = sourceOf[v], chart = chartOf[corner / 3], vertex = indices[corner];
+            newVertices[v] = vertices[vertex];
+            newNormals[v] = mesh.Normals[vertex];
+            newUvs[v] = mesh.Uvs[vertex];
+            if (newColors != null) newColors[v] = mesh.Colors[vertex];
+            lightmapUvs[v] = chart < 0 ? Vector2.Zero : charts[chart].TexelOf(vertices[vertex]);
+        }
         var ranges = new SubMeshRange[mesh.SubMeshCount];
         for (int i = 0; i < ranges.Length; i++) ranges[i] = mesh.GetSubMesh(i);
-        mesh.SetData(newVertices[..count], newNormals[..count], newUvs[..count], newIndices, newColors?[..count], ranges);
-        mesh.SetLightmap(lightmapUvs[..count], new Texture(width, height, "light map " + mesh.Name) { Repeat = false });
+        mesh.SetData(newVertices, newNormals, newUvs, newIndices, newColors, ranges);
+        return (lightmapUvs, width, height);
     }
 
     /// <summary>The new vertex a face already made for this old one, among the corners of its triangles done so far, or -1.</summary>
@@ -94,7 +143,7 @@ internal static class LightmapLayout
         return charts;
     }
 
-    /// <summary>Shelves of rectangles, tallest first, in a texture about as wide as it is high; texel (0, 0) stays
+    /// <summary>Shelves of rectangles, tallest first, in a region about as wide as it is high; texel (0, 0) stays
     /// the one that adds nothing.</summary>
     private static (int Width, int Height) Pack(List<Chart> charts)
     {

@@ -39,9 +39,11 @@ public sealed class Mesh
     public bool HasBakedLight => bakedLight != null;
     /// <summary>The second uv set, into <see cref="Lightmap"/> (texel (0, 0) adds nothing), or empty.</summary>
     public ReadOnlySpan<Vector2> LightmapUvs => lightmapUvs;
-    /// <summary>The baked light of the faces wide enough for one, or null: light in its colour channels (as
-    /// <see cref="LightmapCoding"/> stores it) and openness to the ambient light in alpha.</summary>
+    /// <summary>The page of baked light this mesh's wide faces are in, or null: light in its colour channels (as
+    /// <see cref="LightmapCoding"/> stores it) and openness to the ambient light in alpha. Several batches share a
+    /// page, each in its own <see cref="LightmapRegion"/>.</summary>
     public Texture? Lightmap { get; private set; }
+    public LightmapRegion LightmapRegion { get; private set; }
     public int SubMeshCount => subMeshes.Length;
     public SubMeshRange GetSubMesh(int index) => subMeshes[index];
     public BoundingSphere Bounds { get; private set; }
@@ -75,12 +77,13 @@ public sealed class Mesh
         Version++;
     }
 
-    /// <summary>Gives the mesh a light map and its second uvs, one per vertex.</summary>
-    public void SetLightmap(Vector2[] uvs, Texture lightmap)
+    /// <summary>Gives the mesh its region of a light map page and its second uvs into the page, one per vertex.</summary>
+    public void SetLightmap(Vector2[] uvs, Texture page, LightmapRegion region)
     {
         if (uvs.Length != vertices.Length) throw new ArgumentException($"Mesh '{Name}': light map uvs need one entry per vertex.");
         lightmapUvs = uvs;
-        Lightmap = lightmap;
+        Lightmap = page;
+        LightmapRegion = region;
         Version++;
     }
 

@@ -27,8 +27,12 @@ public static class StaticBatching
                 group.Members.Add((renderer, i));
             }
         }
-        foreach (var ((material, _, _, _, _), group) in groups)
-            world.Rendering.AddBatch(Build(material, group.Cells, group.Members));
+        var merged = groups.Select(g => (Material: g.Key.Item1, g.Value.Cells, Merged: Merge(g.Key.Item1, g.Value.Members))).ToList();
+        // Glowing and see-through surfaces take no shadows: their light stays per vertex.
+        LightmapLayout.Apply(merged.Where(b => !b.Material.Emissive && !b.Material.Transparent)
+            .Select(b => (b.Merged.Mesh, (b.Cells & CellVisibility.Outside) != 0 ? LightmapLayout.OutsideTexelsPerUnit : LightmapLayout.TexelsPerUnit)).ToList());
+        foreach (var (material, cells, (mesh, parts)) in merged)
+            world.Rendering.AddBatch(new StaticBatch(mesh, material, cells, parts));
     }
 
     /// <summary>Which batch a part goes to: one per room and material, what shows in several rooms (a wall between two)
@@ -48,7 +52,7 @@ public static class StaticBatching
         public readonly List<(MeshRenderer Renderer, int SubMesh)> Members = new();
     }
 
-    private static StaticBatch Build(Material material, ulong cells, List<(MeshRenderer Renderer, int SubMesh)> members)
+    private static (Mesh Mesh, (MeshRenderer, int, int)[] Parts) Merge(Material material, List<(MeshRenderer Renderer, int SubMesh)> members)
     {
         var builder = new MeshBuilder();
         var parts = new List<(MeshRenderer, int, int)>();
@@ -58,12 +62,7 @@ public static class StaticBatching
             builder.Add(SubMeshOf(renderer.Mesh!, subMesh), renderer.WorldMatrix(out _));
             parts.Add((renderer, start, builder.IndexCount - start));
         }
-        var mesh = builder.ToMesh("static " + material.Name);
-        // Glowing and see-through surfaces take no shadows: their light stays per vertex.
-        bool outside = (cells & CellVisibility.Outside) != 0;
-        if (!material.Emissive && !material.Transparent)
-            LightmapLayout.Apply(mesh, outside ? LightmapLayout.OutsideTexelsPerUnit : LightmapLayout.TexelsPerUnit);
-        return new StaticBatch(mesh, material, cells, parts.ToArray());
+        return (builder.ToMesh("static " + material.Name), parts.ToArray());
     }
 
     /// <summary>The sub-mesh alone (the whole mesh when it has only one).</summary>

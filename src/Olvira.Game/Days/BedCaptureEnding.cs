@@ -13,12 +13,8 @@ public sealed class BedCaptureEnding : DayEnding
     public const float BlackSeconds = 3f;
     public const float DropSeconds = 0.1f;
 
-    public float FadeBlackSpeed2 = 1f;
     public GameObject? AllBedButtons;
     public GameObject? DropButton;
-
-    public IEnumerator Fade2(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed2);
 
     /// <summary>Started by the enemy when it finds the player under a bed.</summary>
     public IEnumerator EndDayUnderBed()
@@ -26,11 +22,11 @@ public sealed class BedCaptureEnding : DayEnding
         StopMorningReplay();
         yield return new WaitForSeconds(PullDelay);
         SilenceTeddyMusic();
-        BlackScreenTexture?.SetActive(true);
-        yield return Fade2(0f, 1f, 0f);
+        BlackScreen.GameObject.SetActive(true);
+        yield return Fade(0f, 1f);
 
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
-        Ambience(SoundHolder2, up: false);
+        Ambience(HouseAmbience, up: false);
         yield return new WaitForSeconds(BlackSeconds);
 
         // The player comes out from under the bed for a moment, so the held item drops where he lay.

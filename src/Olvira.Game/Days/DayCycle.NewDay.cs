@@ -17,10 +17,6 @@ public sealed partial class DayCycle
     public const float DaySeeRange = 200f;
     public static readonly Color EyeColor = new(0.588f, 0.588f, 0.588f, 1f);
 
-    private delegate IEnumerator TitleFade(float startLevel, float endLevel, float duration);
-
-    private sealed record Title(GameObject? Carrier, TitleFade Fade);
-
     private Routine? replay;
 
     /// <summary>Started by the end of a lost day, after the player and the enemies have been put back.</summary>
@@ -29,12 +25,12 @@ public sealed partial class DayCycle
         // A lost day is a moment worth keeping at once, whatever the autosave's pace.
         World.Preferences.Save();
         ShowInterstitial();
-        DaysCounter += 1f;
-        var plan = DaysCounter % 1f == 0f ? DayTable.For((int)DaysCounter) : null;
+        DaysCounter++;
+        var plan = DayTable.For(DaysCounter);
         if (DaysCounter == DayTable.ExtraDay + 1) { EndGame(); yield break; }
         if (plan == null) yield break;
-        AllTexts?.SetActive(true);
-        if (plan.Day == DayTable.ExtraDay && !AllPiecesOn) { EndGame(); yield break; }
+        Titles.Group.SetActive(true);
+        if (plan.Day == DayTable.ExtraDay && !Pieces.AllPlaced) { EndGame(); yield break; }
         var title = TitleOf(plan.Day);
         if (plan.Day != DayTable.ReplayedWithAdvertising)
         {
@@ -58,7 +54,7 @@ public sealed partial class DayCycle
         replay = null;
     }
 
-    private IEnumerator ReplayMorning(DayPlan plan, Title title)
+    private IEnumerator ReplayMorning(DayPlan plan, ScreenGraphic title)
     {
         yield return new WaitForSeconds(SecondPassPause);
         yield return WakeUp(plan, title, switchAllTextsOff: false);
@@ -66,40 +62,33 @@ public sealed partial class DayCycle
         replay = null;
     }
 
-    private Title TitleOf(int day) => day switch
-    {
-        2 => new(Day2Text, FadeText2),
-        3 => new(Day3Text, FadeText3),
-        4 => new(Day4Text, FadeText4),
-        5 when GameSettings.Of(World).Difficulty != Difficulty.Hard && AllPiecesOn => new(Day5Text, FadeText5),
-        5 => new(Day5LastDayText, FadeText5LD),
-        _ => new(Day6Text, FadeText6),
-    };
+    /// <summary>The fifth morning says it is the last unless the painting is whole (never on hard).</summary>
+    private ScreenGraphic TitleOf(int day) =>
+        day == DayTable.LastDay && (GameSettings.Of(World).Difficulty == Difficulty.Hard || !Pieces.AllPlaced) ? Titles.LastDay : Titles.Of(day);
 
-    private IEnumerator WakeUp(DayPlan plan, Title title, bool switchAllTextsOff)
+    private IEnumerator WakeUp(DayPlan plan, ScreenGraphic title, bool switchAllTextsOff)
     {
         FadeTextSpeed = TitleFadeInSpeed;
-        TitleSound();
-        yield return title.Fade(0f, 1f, 0f);
+        TitleSound?.StartTextSound();
+        yield return TitleFade(title, 0f, 1f);
         yield return new WaitForSeconds(TitleHold);
         if (!plan.TeddyAfterTitle) yield return ReturnTeddy();
 
         FadeTextSpeed = 1f;
         AmbienceUp();
-        yield return title.Fade(1f, 0f, 0f);
+        yield return TitleFade(title, 1f, 0f);
 
-        title.Carrier?.SetActive(false);
-        if (switchAllTextsOff) AllTexts?.SetActive(false);
+        title.GameObject.SetActive(false);
+        if (switchAllTextsOff) Titles.Group.SetActive(false);
         if (plan.TeddyAfterTitle) yield return ReturnTeddy();
         ApplyExtra(plan.Extra);
-        var bed = AnimationHolder?.GetComponent<Animation>();
-        bed?.CrossFade(plan.Clip);
-        var inBed = bed?.State(ClipNames.PlayerInBed);
+        BedAnimation?.CrossFade(plan.Clip);
+        var inBed = BedAnimation?.State(ClipNames.PlayerInBed);
         if (inBed != null) inBed.Speed = 1f;
         ClimbOutOfBedSound?.SetActive(true);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        yield return BlackFade(HalfAlpha, 0f);
 
-        BlackScreenTexture?.SetActive(false);
+        BlackScreen.GameObject.SetActive(false);
         yield return new WaitForSeconds(InBedSeconds);
 
         PlayerInBed?.SetActive(false);
@@ -107,7 +96,7 @@ public sealed partial class DayCycle
         SetViewDistance();
         ApplyWalk(plan.Walk);
         Joystick?.SetActive(true);
-        yield return FadeJoy(0f, HalfAlpha, 0f);
+        yield return StickFade(0f, HalfAlpha);
 
         HandOver();
     }
@@ -122,8 +111,8 @@ public sealed partial class DayCycle
     {
         switch (extra)
         {
-            case DayExtra.CloseRoom1Door: if (DoorRoom1 != null) DoorRoom1.Tag = Tags.InnerDoorClosed; break;
-            case DayExtra.LockRoom2Door: if (DoorRoom2 != null) DoorRoom2.Tag = Tags.InnerDoorLocked; break;
+            case DayExtra.CloseFirstBedroomDoor: if (FirstBedroomDoor != null) FirstBedroomDoor.Tag = Tags.InnerDoorClosed; break;
+            case DayExtra.LockSecondBedroomDoor: if (SecondBedroomDoor != null) SecondBedroomDoor.Tag = Tags.InnerDoorLocked; break;
             case DayExtra.Blood: BloodScreenOverlay?.SetActive(true); BloodOnBed?.SetActive(true); break;
         }
     }
@@ -171,10 +160,9 @@ public sealed partial class DayCycle
     private void EndGame()
     {
         var settings = GameSettings.Of(World);
-        var dead = GameController?.GetComponent<GameOverSequences>();
         bool firstRanLast = settings.FirstGameOverRanLast;
         settings.FirstGameOverRanLast = !firstRanLast;
         World.Preferences.Save();
-        if (dead != null) StartCoroutine(firstRanLast ? dead.StartEndScene2() : dead.StartEndScene());
+        if (GameOverSequences != null) StartCoroutine(GameOverSequences.Play(firstRanLast ? GameOverScene.Guillotine : GameOverScene.OverPlayer));
     }
 }

@@ -19,6 +19,8 @@ public sealed partial class DayCycle
     public const float TitleHold = 2f;
     public const float InBedSeconds = 6f;
     public const float HalfAlpha = 0.5f;
+    /// <summary>The sets of places the painting's pieces can be laid out in.</summary>
+    public const int PieceSetCount = 3;
 
     protected override void Start() => StartCoroutine(FirstMorning());
 
@@ -28,7 +30,7 @@ public sealed partial class DayCycle
         ApplyDifficulty(settings.Difficulty);
         SensitivityStore.SetSliderValue(World, settings.LookSensitivity);
         ApplyLayout();
-        if (DaysCounter == 0f) DaysCounter = DayTable.FirstDay;
+        if (DaysCounter == 0) DaysCounter = DayTable.FirstDay;
         World.Rendering.Settings.FogEnabled = settings.ExtremeFog || settings.BrightHouse;
         if (StartDay > DayTable.FirstDay)
         {
@@ -37,35 +39,36 @@ public sealed partial class DayCycle
             yield break;
         }
 
-        AllTexts?.SetActive(true);
+        var title = Titles.Of(DayTable.FirstDay);
+        Titles.Group.SetActive(true);
         yield return new WaitForSeconds(TitleDelay);
 
         SetHintImage(false);
         EnemyViewCamera()?.SetActive(false);
-        TitleSound();
-        yield return FadeText1(0f, 1f, 0f);
+        TitleSound?.StartTextSound();
+        yield return TitleFade(title, 0f, 1f);
         ShowInterstitial();
         yield return new WaitForSeconds(TitleHold);
 
         FadeTextSpeed = 1f;
         AmbienceUp();
-        yield return FadeText1(1f, 0f, 0f);
+        yield return TitleFade(title, 1f, 0f);
 
-        Day1Text?.SetActive(false);
-        AllTexts?.SetActive(false);
-        AnimationHolder?.GetComponent<Animation>()?.CrossFade(ClipNames.PlayerInBed);
+        title.GameObject.SetActive(false);
+        Titles.Group.SetActive(false);
+        BedAnimation?.CrossFade(ClipNames.PlayerInBed);
         ClimbOutOfBedSound?.SetActive(true);
         if (!settings.MusicMuted) MusicHolder?.SetActive(true);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        yield return BlackFade(HalfAlpha, 0f);
 
-        BlackScreenTexture?.SetActive(false);
+        BlackScreen.GameObject.SetActive(false);
         yield return new WaitForSeconds(InBedSeconds);
 
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
         SetViewDistance();
         Joystick?.SetActive(true);
-        yield return FadeJoy(0f, HalfAlpha, 0f);
+        yield return StickFade(0f, HalfAlpha);
 
         SetHintImage(true);
         EnemyViewCamera()?.SetActive(true);
@@ -81,8 +84,7 @@ public sealed partial class DayCycle
 
     private void SetViewDistance()
     {
-        var camera = ClipPlaneHolder?.GetComponent<Camera>();
-        if (camera != null) camera.FarClipPlane = ViewDistance.FarClip(World);
+        if (PlayerCamera != null) PlayerCamera.FarClipPlane = ViewDistance.FarClip(World);
     }
 
     private void ApplyDifficulty(Difficulty difficulty)
@@ -99,21 +101,18 @@ public sealed partial class DayCycle
     private void LayOutPainting()
     {
         Painting?.SetActive(true);
-        RandomNRPaintingPieces = World.Random.Range(1, 4);
-        var places = RandomNRPaintingPieces switch { 1f => PaintingPiecePlace1, 2f => PaintingPiecePlace2, _ => PaintingPiecePlace3 };
-        places?.SetActive(true);
+        PieceLayout = World.Random.Range(1, PieceSetCount + 1);
+        if (PieceLayout <= Layouts.PieceSets.Count) Layouts.PieceSets[PieceLayout - 1].SetActive(true);
     }
 
     private void ApplyLayout()
     {
         var settings = GameSettings.Of(World);
-        var next = LayoutRotation.Next(settings.NextLayout, () =>
-        {
-            RandomNR = World.Random.Range(1, LayoutRotation.VariantCount + 1);
-            return (int)RandomNR;
-        });
+        var next = LayoutRotation.Next(settings.NextLayout, () => World.Random.Range(1, LayoutRotation.VariantCount + 1));
         if (next is not var (variant, store)) return;
-        foreach (var group in VariantGroups(variant)) group?.SetActive(true);
+        Layout = variant;
+        if (variant <= Layouts.Variants.Count)
+            foreach (var group in Layouts.Variants[variant - 1]) group.SetActive(true);
         settings.NextLayout = store;
     }
 
@@ -133,12 +132,9 @@ public sealed partial class DayCycle
 
     private void ShowInterstitial() => RemoteAdvertising.Instance(World)?.ShowInterstitial();
 
-    private void TitleSound() => SoundHolder?.GetComponent<DayTitleSound>()?.StartTextSound();
-
     private void AmbienceUp()
     {
-        var ambience = SoundHolder2?.GetComponent<AmbienceLoop>();
-        if (ambience != null) ambience.FadeUp = true;
+        if (Ambience != null) Ambience.FadeUp = true;
     }
 
     private void ShowStick()

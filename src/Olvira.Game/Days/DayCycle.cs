@@ -1,5 +1,8 @@
 using Olvira.Engine;
+using Olvira.Engine.Animation;
+using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
+using Olvira.Game.Audio;
 
 namespace Olvira.Game.Days;
 
@@ -13,33 +16,18 @@ public sealed partial class DayCycle : Component, IUpdate
     public float FadeBlackSpeed = 0.5f;
     public float FadeTextSpeed = 1f;
     public ScreenGraphic BlackScreen = null!;
-    public GameObject? BlackScreenTexture;
     public GameObject? BloodScreenOverlay;
     public GameObject? BloodOnBed;
+    public DayTitles Titles = null!;
 
-    public ScreenGraphic Day1 = null!;
-    public ScreenGraphic Day2 = null!;
-    public ScreenGraphic Day3 = null!;
-    public ScreenGraphic Day4 = null!;
-    public ScreenGraphic Day5 = null!;
-    public ScreenGraphic Day6 = null!;
-    public ScreenGraphic Day5LastDay = null!;
-    public GameObject? Day1Text;
-    public GameObject? Day2Text;
-    public GameObject? Day3Text;
-    public GameObject? Day4Text;
-    public GameObject? Day5Text;
-    public GameObject? Day6Text;
-    public GameObject? Day5LastDayText;
-    public GameObject? AllTexts;
-
-    /// <summary>Carries the in-bed clips "PlayerInBed", "PlayerInBed2" and "PlayerInBed3".</summary>
-    public GameObject? AnimationHolder;
+    /// <summary>The in-bed clips "PlayerInBed", "PlayerInBed2" and "PlayerInBed3".</summary>
+    public Animation? BedAnimation;
     public GameObject? PlayerInBed;
     public GameObject? Player;
     /// <summary>The player's camera; carries the footsteps.</summary>
     public Transform? PlayerCam;
-    public GameObject? ClipPlaneHolder;
+    /// <summary>Its far clip follows the brightness of the house.</summary>
+    public Camera? PlayerCamera;
     public GameObject? Joystick;
     public ScreenGraphic JoystickTexture = null!;
     public ScreenGraphic JoystickRingTexture = null!;
@@ -48,46 +36,34 @@ public sealed partial class DayCycle : Component, IUpdate
     public GameObject? AllBedButtons;
     public GameObject? CentreDot;
 
-
     /// <summary>The current day, 1 to 7; read by the exit door's extra lock.</summary>
-    public float DaysCounter;
+    public int DaysCounter;
     /// <summary>The morning the scene starts on, set before its first frame. A later one is played as if the
     /// days before it had been lost; past the last day the game is over at once. For photographs of those mornings.</summary>
     public int StartDay = DayTable.FirstDay;
-    public GameObject? DoorRoom1;
-    public GameObject? DoorRoom2;
-    /// <summary>Carries the game-over sequences.</summary>
-    public GameObject? GameController;
-    /// <summary>Carries the title sound.</summary>
-    public GameObject? SoundHolder;
-    /// <summary>Carries the background ambience.</summary>
-    public GameObject? SoundHolder2;
+    /// <summary>Closed again on the second morning.</summary>
+    public GameObject? FirstBedroomDoor;
+    /// <summary>Locked on the third morning.</summary>
+    public GameObject? SecondBedroomDoor;
+    public GameOverSequences? GameOverSequences;
+    public DayTitleSound? TitleSound;
+    public AmbienceLoop? Ambience;
     public GameObject? MusicHolder;
     public GameObject? ClimbOutOfBedSound;
     public GameObject? HaveToLeaveText;
     public GameObject? CreakingFloor;
     public GameObject? CreakingFloorExtreme;
 
-    /// <summary>The layout variant drawn on a fresh install, 1 to 5.</summary>
-    public float RandomNR;
-    public GameObject? OP1, OP1_2, OP1_5, OP1_6, OP1_7;
-    public GameObject? OP2, OP2_3, OP2_4;
-    public GameObject? OP3, OP3_2, OP3_3, OP3_4, OP3_5;
-    public GameObject? OP4, OP4_2, OP4_3, OP4_4, OP4_5;
-    public GameObject? OP5, OP5_2, OP5_3, OP5_4;
-
-    /// <summary>Which of the three sets of piece places was drawn, 1 to 3.</summary>
-    public float RandomNRPaintingPieces;
+    public HouseLayouts Layouts = HouseLayouts.None;
+    /// <summary>The layout variant this game shows, 1 to 5; 0 while none is shown.</summary>
+    public int Layout { get; private set; }
+    /// <summary>Which of the three sets of piece places was drawn, 1 to 3; 0 when the difficulty has no painting.</summary>
+    public int PieceLayout { get; private set; }
     public GameObject? Painting;
-    public GameObject? PaintingPiecePlace1;
-    public GameObject? PaintingPiecePlace2;
-    public GameObject? PaintingPiecePlace3;
-    /// <summary>Set by the painting's trigger as each piece goes on.</summary>
-    public bool PaintingPiece1, PaintingPiece2, PaintingPiece3, PaintingPiece4;
+    public PaintingPieces Pieces { get; } = new();
     /// <summary>All four pieces are on; the item uses stop offering the painting.</summary>
-    public bool AllPaintingPiecesInPlace;
-    /// <summary>Carries the message of the earned extra day.</summary>
-    public GameObject? PlayerGetExtraDay;
+    public bool ExtraDayEarned { get; private set; }
+    public EnemyGoneMessage? ExtraDayMessage;
 
     /// <summary>The teddy template.</summary>
     public GameObject? Teddy;
@@ -95,24 +71,11 @@ public sealed partial class DayCycle : Component, IUpdate
     /// <summary>Set by the cradle once the teddy has been laid in it; the teddy is then never returned home.</summary>
     public bool CreatureAppeared;
 
-    private bool AllPiecesOn => PaintingPiece1 && PaintingPiece2 && PaintingPiece3 && PaintingPiece4;
-
     /// <summary>The painting watch.</summary>
     public void Update()
     {
-        if (AllPaintingPiecesInPlace || !AllPiecesOn) return;
-        AllPaintingPiecesInPlace = true;
-        var message = PlayerGetExtraDay?.GetComponent<EnemyGoneMessage>();
-        if (message != null) message.TextOnOff = true;
+        if (ExtraDayEarned || !Pieces.AllPlaced) return;
+        ExtraDayEarned = true;
+        if (ExtraDayMessage != null) ExtraDayMessage.TextOnOff = true;
     }
-
-    private GameObject?[] VariantGroups(int variant) => variant switch
-    {
-        1 => new[] { OP1, OP1_2, OP1_5, OP1_6, OP1_7 },
-        2 => new[] { OP2, OP2_3, OP2_4 },
-        3 => new[] { OP3, OP3_2, OP3_3, OP3_4, OP3_5 },
-        4 => new[] { OP4, OP4_2, OP4_3, OP4_4, OP4_5 },
-        5 => new[] { OP5, OP5_2, OP5_3, OP5_4 },
-        _ => Array.Empty<GameObject?>(),
-    };
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Olvira.Engine;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
@@ -16,9 +17,10 @@ public abstract class DayEnding : Component
     public const float HalfAlpha = 0.5f;
 
     public ScreenGraphic BlackScreen = null!;
-    public GameObject? BlackScreenTexture;
-    /// <summary>Carries the day cycle and the door reset.</summary>
-    public GameObject? DaysCountHolder;
+    public float FadeBlackSpeed = 1f;
+    public DayCycle? Days;
+    public NewDayReset? HouseReset;
+    public FurnitureReset? Furniture;
     /// <summary>The in-bed rig with its clip "PlayerInBed".</summary>
     public GameObject? PlayerBedAnim;
     public GameObject? PlayerInBedCam;
@@ -32,8 +34,6 @@ public abstract class DayEnding : Component
     [LeftEmpty] public Component? PlayerStopscript;
     /// <summary>"Main Camera", found when a sequence needs it.</summary>
     [LeftEmpty] public GameObject? PlayerStop;
-    /// <summary>Carries the furniture clean-up.</summary>
-    public GameObject? FurnitureHolder;
     /// <summary>Carries the door opener.</summary>
     public GameObject? DoorHolder;
     /// <summary>Carries the interaction ray.</summary>
@@ -43,11 +43,12 @@ public abstract class DayEnding : Component
     /// <summary>The bear traps that had gone off, filled when they are cleared away.</summary>
     public GameObject[] BearTraps = Array.Empty<GameObject>();
     public GameObject? DropButtonHolder, ShootButtonHolder;
-    /// <summary>Carries the house ambience.</summary>
-    public GameObject? SoundHolder2;
-    /// <summary>Carries the teddy-music fader.</summary>
-    public GameObject? TeddyMusicHolder;
+    public AmbienceLoop? HouseAmbience;
+    public TeddyMusicBox? TeddyMusic;
     public GameObject? SaunaSteamHolder;
+
+    protected IEnumerator Fade(float startLevel, float endLevel) =>
+        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
     /// <summary>Clears away the bear traps that had gone off.</summary>
     public void BearTrapDestroy()
@@ -57,7 +58,7 @@ public abstract class DayEnding : Component
     }
 
     /// <summary>The lost day wins over a morning still being replayed.</summary>
-    protected void StopMorningReplay() => DaysCountHolder?.GetComponent<DayCycle>()?.StopReplay();
+    protected void StopMorningReplay() => Days?.StopReplay();
 
     protected void FindLook()
     {
@@ -67,13 +68,11 @@ public abstract class DayEnding : Component
 
     protected void SilenceTeddyMusic()
     {
-        var music = TeddyMusicHolder?.GetComponent<TeddyMusicBox>();
-        if (music != null) music.PlayerCaught = true;
+        if (TeddyMusic != null) TeddyMusic.PlayerCaught = true;
     }
 
-    protected static void Ambience(GameObject? holder, bool up)
+    protected static void Ambience(AmbienceLoop? ambience, bool up)
     {
-        var ambience = holder?.GetComponent<AmbienceLoop>();
         if (ambience == null) return;
         if (up) ambience.FadeUp = true;
         else ambience.FadeDown = true;
@@ -100,22 +99,16 @@ public abstract class DayEnding : Component
     }
 
     /// <summary>The enemies stop hunting and stand still until the next morning wakes them.</summary>
-    protected static void StopEnemy(EnemyBehaviour ai)
-    {
-        ai.Capture.UnderWay = ai.Capture.Attacking = ai.Pursuit.HuntLatched = false;
-        ai.Enabled = false;
-    }
+    protected static void StopEnemy(EnemyBehaviour ai) => ai.StandDown();
 
     /// <summary>The bed rig rewinds, the house is put back in order and the next morning begins.</summary>
     protected void StartNextDay()
     {
         CentreDot?.SetActive(false);
         ClipPlayback.Play(PlayerBedAnim, ClipNames.PlayerInBed, ReverseSpeed);
-        var furniture = FurnitureHolder?.GetComponent<FurnitureReset>();
-        furniture?.StartCoroutine(furniture.CleanUp());
-        var days = DaysCountHolder?.GetComponent<DayCycle>();
-        days?.StartCoroutine(days.NewDay());
-        DaysCountHolder?.GetComponent<NewDayReset>()?.ResetDays();
+        Furniture?.StartCoroutine(Furniture.CleanUp());
+        Days?.StartCoroutine(Days.NewDay());
+        HouseReset?.ResetDays();
     }
 
 }

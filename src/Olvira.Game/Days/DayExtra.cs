@@ -5,9 +5,9 @@ public enum DayExtra
 {
     None,
     /// <summary>The first bedroom door is closed again.</summary>
-    CloseRoom1Door,
+    CloseFirstBedroomDoor,
     /// <summary>The second bedroom door is locked.</summary>
-    LockRoom2Door,
+    LockSecondBedroomDoor,
     /// <summary>Blood on the screen and on the bed.</summary>
     Blood,
 }

@@ -16,8 +16,8 @@ public static class DayTable
 
     private static readonly DayPlan[] Plans =
     {
-        new(2, DayExtra.CloseRoom1Door, ClipNames.PlayerInBed2, DayWalk.SecondDay),
-        new(3, DayExtra.LockRoom2Door, ClipNames.PlayerInBed3, DayWalk.ThirdDay),
+        new(2, DayExtra.CloseFirstBedroomDoor, ClipNames.PlayerInBed2, DayWalk.SecondDay),
+        new(3, DayExtra.LockSecondBedroomDoor, ClipNames.PlayerInBed3, DayWalk.ThirdDay),
         new(4, DayExtra.Blood, ClipNames.PlayerInBed2, null),
         new(5, DayExtra.None, ClipNames.PlayerInBed, null, TeddyAfterTitle: true),
         new(6, DayExtra.Blood, ClipNames.PlayerInBed2, null),

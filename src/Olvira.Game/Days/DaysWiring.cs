@@ -6,6 +6,7 @@ using Olvira.Game.Frontend;
 using Olvira.Game.Player;
 using Olvira.Game.Scenes.House;
 using Olvira.Game.Foundation;
+using Olvira.Game.Audio;
 
 namespace Olvira.Game.Days;
 
@@ -28,10 +29,11 @@ public static class DaysWiring
         BloodOnBed(c);
         var days = AttachCycle(c.Kit.World, c.Found, player);
         var found = c.Found;
-        days.DoorRoom1 = found.Get(ObjectNames.FirstBedroomDoor);
-        days.DoorRoom2 = found.Get(ObjectNames.SecondBedroomDoor);
-        days.SoundHolder = found.Get(HouseSounds.DayTitle);
-        days.SoundHolder2 = found.Get(HouseSounds.HouseLoop);
+        days.FirstBedroomDoor = found.Get(ObjectNames.FirstBedroomDoor);
+        days.SecondBedroomDoor = found.Get(ObjectNames.SecondBedroomDoor);
+        days.TitleSound = found.Get(HouseSounds.DayTitle).GetComponent<DayTitleSound>();
+        var ambience = found.Get(HouseSounds.HouseLoop);
+        days.Ambience = ambience.GetComponent<AmbienceLoop>();
         days.MusicHolder = found.Get(HouseSounds.Music);
         days.ClimbOutOfBedSound = found.Get(HouseSounds.OutOfBed);
 
@@ -42,13 +44,13 @@ public static class DaysWiring
         {
             ending.DoorHolder = found.Get(ObjectNames.DoorOpener);
             ending.ShootButtonHolder = found.Get(HouseControls.ShootButtonHolder);
-            ending.SoundHolder2 = days.SoundHolder2;
+            ending.HouseAmbience = days.Ambience;
             ending.SaunaSteamHolder = found.Get(ObjectNames.SaunaSteam);
         }
         end.TrapButton = found.Get(HouseControls.TrapButton);
         end.TrapButtonGUI = found.Get(HouseControls.TrapButtonGui).GetComponent<ScreenPicture>();
         end.TrapBar = found.Get(HouseControls.TrapBar);
-        (end.Sound1, end.Sound2, end.Sound3) = (found.Get(HouseSounds.NightLoop), days.SoundHolder2, found.Get(HouseSounds.ForestLoop));
+        (end.NightAmbience, end.ForestAmbience) = (found.Get(HouseSounds.NightLoop).GetComponent<AmbienceLoop>(), found.Get(HouseSounds.ForestLoop).GetComponent<AmbienceLoop>());
         end.CameraSee = found.Get(ObjectNames.CageCameraTrigger);
         end.CageDoorTrigger = found.Get(ObjectNames.CageDoorTrigger);
         end.CageBars = found.Get(ObjectNames.CageBars);
@@ -67,26 +69,26 @@ public static class DaysWiring
         caught.RemoveBar = found.Get(HouseControls.RemoveBar).GetComponent<Image>();
         (caught.TrapButton, caught.TrapBar) = (end.TrapButton, end.TrapBar);
 
-        WireGameOver(c, controller.GetComponent<GameOverSequences>()!, days);
+        WireGameOver(c, days.GameOverSequences!, days, ambience);
         return days;
     }
 
-    private static void WireGameOver(HouseContext c, GameOverSequences dead, DayCycle days)
+    private static void WireGameOver(HouseContext c, GameOverSequences dead, DayCycle days, GameObject ambience)
     {
         var found = c.Found;
-        dead.Cam1 = found.Get(GameOverSets.Cam1);
-        dead.Cam2 = found.Get(GameOverSets.Cam2);
+        dead.DoorCamera = found.Get(GameOverSets.Cam1);
+        dead.PillowCamera = found.Get(GameOverSets.Cam2);
         dead.EnemyEndPos = found.Get(GameOverSets.EndPosition).Transform;
         dead.EnemyOverPlayer = found.Get(GameOverSets.OverPlayer);
         dead.EnemyOverPlayerAnim = found.Get(GameOverSets.OverPlayerAnim);
-        dead.EndScene2 = found.Get(GameOverSets.GuillotineSet);
+        dead.GuillotineSet = found.Get(GameOverSets.GuillotineSet);
         dead.GuillotineAnimationHolder = found.Get(GameOverSets.GuillotineAnim);
         dead.GuillotineSoundHolder = found.Get(GameOverSets.GuillotineSound);
         dead.EnemyAnimHolder = found.Get(GameOverSets.GuillotineEnemyAnim);
         dead.CellarDoor = found.Get(ObjectNames.CellarDoor);
         dead.SoundHolder = found.Get(HouseSounds.Death);
         dead.MusicHolder = days.MusicHolder;
-        dead.AmbienceHolder = days.SoundHolder2;
+        dead.AmbienceHolder = ambience;
     }
 
 
@@ -119,22 +121,14 @@ public static class DaysWiring
 
         var days = Ensure<DayCycle>(controller);
         days.BlackScreen = screen.BlackScreen;
-        days.BlackScreenTexture = screen.BlackScreen.GameObject;
         days.BloodScreenOverlay = screen.Bloodscreen.GameObject;
         days.BloodOnBed = Optional(ObjectNames.BloodOnBed);
-        (days.Day1, days.Day2, days.Day3, days.Day4, days.Day5, days.Day6) =
-            (screen.Titles[0], screen.Titles[1], screen.Titles[2], screen.Titles[3], screen.Titles[4], screen.Titles[5]);
-        days.Day5LastDay = screen.LastDayTitle;
-        (days.Day1Text, days.Day2Text, days.Day3Text, days.Day4Text, days.Day5Text, days.Day6Text) =
-            (screen.Titles[0].GameObject, screen.Titles[1].GameObject, screen.Titles[2].GameObject,
-             screen.Titles[3].GameObject, screen.Titles[4].GameObject, screen.Titles[5].GameObject);
-        days.Day5LastDayText = screen.LastDayTitle.GameObject;
-        days.AllTexts = screen.AllTexts;
-        days.AnimationHolder = bedRig;
+        days.Titles = new DayTitles(screen.Titles, screen.LastDayTitle, screen.AllTexts);
+        days.BedAnimation = bedRig?.GetComponent<Engine.Animation.Animation>();
         days.PlayerInBed = inBed;
         days.Player = player;
         days.PlayerCam = camera.Transform;
-        days.ClipPlaneHolder = camera;
+        days.PlayerCamera = camera.GetComponent<Camera>();
         var controls = rig.Controls;
         days.Joystick = controls.Joystick.GameObject;
         days.JoystickTexture = controls.JoystickTexture;
@@ -143,18 +137,14 @@ public static class DaysWiring
         days.OptionButton = controls.OptionButton;
         days.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
         days.CentreDot = controls.CentreDot;
-        days.GameController = controller;
         days.HaveToLeaveText = screen.HaveToLeave.GameObject;
         days.CreakingFloor = found.Get(ObjectNames.CreakingFloor);
         days.CreakingFloorExtreme = found.Get(ObjectNames.CreakingFloorExtreme);
         days.Painting = Optional(ObjectNames.Painting);
-        days.PaintingPiecePlace1 = Optional(ObjectNames.PieceSet(1));
-        days.PaintingPiecePlace2 = Optional(ObjectNames.PieceSet(2));
-        days.PaintingPiecePlace3 = Optional(ObjectNames.PieceSet(3));
-        days.PlayerGetExtraDay = screen.ExtraDay.GameObject;
+        days.Layouts = found.Layouts;
+        days.ExtraDayMessage = screen.ExtraDay.GetComponent<EnemyGoneMessage>();
         days.Teddy = found.ItemTemplates.GetValueOrDefault(Tags.Teddy);
         days.TeddyPos = found.Get(ObjectNames.TeddyHome).Transform;
-        SetLayoutGroups(days, Optional);
 
         var reset = Ensure<NewDayReset>(controller);
         reset.Doors.AddRange(found.ResetDoors);
@@ -166,14 +156,13 @@ public static class DaysWiring
         foreach (DayEnding ending in new DayEnding[] { end, underBed })
         {
             ending.BlackScreen = screen.BlackScreen;
-            ending.BlackScreenTexture = screen.BlackScreen.GameObject;
-            ending.DaysCountHolder = controller;
+            ending.Days = days;
+            (ending.HouseReset, ending.Furniture) = (reset, furniture);
             ending.PlayerBedAnim = bedRig;
             ending.PlayerInBedCam = inBed;
             ending.Player = player;
             ending.PlayerStartPos = spawn;
             ending.PlayerCam = camera.Transform;
-            ending.FurnitureHolder = controller;
             ending.BloodScreen = screen.Bloodscreen.GameObject;
             ending.BloodScreenTexture = screen.Bloodscreen;
             ending.Joystick = controls.Joystick.GameObject;
@@ -181,7 +170,7 @@ public static class DaysWiring
             (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
             ending.PickUpHolder = rig.Hand.GameObject;
             ending.DropButtonHolder = controls.DropButtonHolder;
-            ending.TeddyMusicHolder = found.Get(ObjectNames.TeddyMusic);
+            ending.TeddyMusic = found.Get(ObjectNames.TeddyMusic).GetComponent<TeddyMusicBox>();
         }
         end.Swipe = controls.Swipe;
         underBed.AllBedButtons = days.AllBedButtons;
@@ -217,34 +206,22 @@ public static class DaysWiring
         }
 
         var dead = Ensure<GameOverSequences>(controller);
+        days.GameOverSequences = dead;
         dead.BlackScreen = screen.BlackScreen;
-        dead.BlackScreenTexture = screen.BlackScreen.GameObject;
         dead.GameOverTexture = screen.GameOver;
         dead.GameOverText = screen.GameOver.GameObject;
         dead.BloodScreenOverlayEnd = screen.BloodscreenEnd.GameObject;
-        (dead.Player, dead.Enemy, dead.Enemy1, dead.PlayerInBed) = (player, firstEnemy, secondEnemy, inBed);
+        (dead.Player, dead.Enemies, dead.PlayerInBed) = (player, [firstEnemy, secondEnemy], inBed);
         dead.EnemyEndPos = spawn;
         dead.GameController = controller;
         Ensure<ReturnToMenu>(controller);
 
         var restart = Ensure<EnemyRestart>(controller);
-        (restart.Enemy, restart.Enemy1) = (firstEnemy, secondEnemy);
+        (restart.FirstEnemy, restart.SecondEnemy) = (firstEnemy, secondEnemy);
         restart.Player = player.Transform;
         restart.EnemyBody = EnemyPart(firstEnemy, "OlviraBody");
-        restart.EnemyStartPos1 = found.Get(ObjectNames.EnemyRestart(1)).Transform;
-        restart.EnemyStartPos2 = found.Get(ObjectNames.EnemyRestart(2)).Transform;
-        restart.EnemyStartPos3 = found.Get(ObjectNames.EnemyRestart(3)).Transform;
-        restart.EnemyStartPos4 = found.Get(ObjectNames.EnemyRestart(4)).Transform;
+        for (int i = 0; i < restart.RestartPoints.Length; i++) restart.RestartPoints[i] = found.Get(ObjectNames.EnemyRestart(i + 1)).Transform;
         return days;
-    }
-
-    private static void SetLayoutGroups(DayCycle days, Func<string, GameObject?> find)
-    {
-        (days.OP1, days.OP1_2, days.OP1_5, days.OP1_6, days.OP1_7) = (find("OP1"), find("OP1_2"), find("OP1_5"), find("OP1_6"), find("OP1_7"));
-        (days.OP2, days.OP2_3, days.OP2_4) = (find("OP2"), find("OP2_3"), find("OP2_4"));
-        (days.OP3, days.OP3_2, days.OP3_3, days.OP3_4, days.OP3_5) = (find("OP3"), find("OP3_2"), find("OP3_3"), find("OP3_4"), find("OP3_5"));
-        (days.OP4, days.OP4_2, days.OP4_3, days.OP4_4, days.OP4_5) = (find("OP4"), find("OP4_2"), find("OP4_3"), find("OP4_4"), find("OP4_5"));
-        (days.OP5, days.OP5_2, days.OP5_3, days.OP5_4) = (find("OP5"), find("OP5_2"), find("OP5_3"), find("OP5_4"));
     }
 
     private static T Ensure<T>(GameObject target) where T : Component, new() =>

@@ -14,15 +14,24 @@ namespace Olvira.Game.Days;
 /// </summary>
 public sealed class EnemyRestart : Component, IUpdate
 {
+    /// <summary>The restart points: in the cellar, in the attic, in the yard and on the ground floor.</summary>
+    public const int RestartPointCount = 4;
 
-    public GameObject? Enemy, Enemy1, EnemyBody;
-    public Transform? EnemyStartPos1, EnemyStartPos2, EnemyStartPos3, EnemyStartPos4;
+    /// <summary>Where each enemy comes back, by the drawn pair: never both on one floor, and each pair also
+    /// the other way round, so that neither enemy always comes back to the same place.</summary>
+    private static readonly (int First, int Second)[] RestartPairs = { (0, 3), (1, 2), (2, 1), (3, 0) };
+
+    public GameObject? FirstEnemy, SecondEnemy;
+    /// <summary>The first enemy's body, switched on again with her.</summary>
+    public GameObject? EnemyBody;
+    /// <summary>Index 0 is the first restart point.</summary>
+    public Transform?[] RestartPoints = new Transform?[RestartPointCount];
     /// <summary>Seconds left until the restart.</summary>
     public float TimerCount = 30f;
     /// <summary>Set by the limp body a knocked-down enemy leaves; the countdown runs while it is set.</summary>
     public bool StartTimer;
-    /// <summary>The drawn pair of restart points, 1 to 4.</summary>
-    public float RandomNR;
+    /// <summary>The drawn pair of restart points, 1 to 4; 0 before the first restart.</summary>
+    public int DrawnPair { get; private set; }
     /// <summary>Set when the player dies by falling while an enemy lies knocked down.</summary>
     public bool PlayerFallDead;
     /// <summary>The player: a pair of restart points with him close by or in sight of either is passed over.</summary>
@@ -50,20 +59,20 @@ public sealed class EnemyRestart : Component, IUpdate
         TimerCount -= World.Time.DeltaTime;
         if (TimerCount >= 0f && !PlayerFallDead) return;
         StartTimer = false;
-        Enemy?.SetActive(false);
-        Enemy1?.SetActive(false);
-        RandomNR = World.Random.Range(1, 5);
-        var (first, second) = FairPair((int)RandomNR);
-        if (first != null) EnemyPlacement.MoveTo(Enemy, first.Position);
-        if (second != null) EnemyPlacement.MoveTo(Enemy1, second.Position);
-        Enemy?.SetActive(true);
+        FirstEnemy?.SetActive(false);
+        SecondEnemy?.SetActive(false);
+        DrawnPair = World.Random.Range(1, RestartPairs.Length + 1);
+        var (first, second) = FairPair(DrawnPair);
+        if (first != null) EnemyPlacement.MoveTo(FirstEnemy, first.Position);
+        if (second != null) EnemyPlacement.MoveTo(SecondEnemy, second.Position);
+        FirstEnemy?.SetActive(true);
         EnemyBody?.SetActive(true);
-        Enemy1?.SetActive(true);
+        SecondEnemy?.SetActive(true);
         PlayerFallDead = false;
         ResetTimer();
         // Back from the restart points, they start afresh: what they knew of the player before is gone.
-        Enemy?.GetComponent<EnemyBehaviour>()?.Forget();
-        Enemy1?.GetComponent<EnemyBehaviour>()?.Forget();
+        FirstEnemy?.GetComponent<EnemyBehaviour>()?.Forget();
+        SecondEnemy?.GetComponent<EnemyBehaviour>()?.Forget();
         NoArrow();
     }
 
@@ -71,21 +80,19 @@ public sealed class EnemyRestart : Component, IUpdate
     /// back beside the player or in his sight; the drawn one when every pair would.</summary>
     private (Transform? First, Transform? Second) FairPair(int drawn)
     {
-        for (int k = 0; k < 4; k++)
+        for (int k = 0; k < RestartPairs.Length; k++)
         {
-            var pair = Pair((drawn - 1 + k) % 4 + 1);
+            var pair = Pair((drawn - 1 + k) % RestartPairs.Length + 1);
             if (Fair(pair.First) && Fair(pair.Second)) return pair;
         }
         return Pair(drawn);
     }
 
-    private (Transform? First, Transform? Second) Pair(int number) => number switch
+    private (Transform? First, Transform? Second) Pair(int number)
     {
-        1 => (EnemyStartPos1, EnemyStartPos4),
-        2 => (EnemyStartPos2, EnemyStartPos3),
-        3 => (EnemyStartPos3, EnemyStartPos2),
-        _ => (EnemyStartPos4, EnemyStartPos1),
-    };
+        var (first, second) = RestartPairs[number - 1];
+        return (RestartPoints[first], RestartPoints[second]);
+    }
 
     private bool Fair(Transform? point)
     {
@@ -98,8 +105,8 @@ public sealed class EnemyRestart : Component, IUpdate
     /// <summary>Clears the enemies' knock-down state; an enemy drawn by the teddy keeps its chase speed.</summary>
     public void NoArrow()
     {
-        Revive(Enemy);
-        Revive(Enemy1);
+        Revive(FirstEnemy);
+        Revive(SecondEnemy);
     }
 
     private void ResetTimer()

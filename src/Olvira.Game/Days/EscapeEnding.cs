@@ -23,7 +23,11 @@ public sealed class EscapeEnding : Component, IUpdate
     public ScreenGraphic BlackScreen = null!;
     /// <summary>The fog is closing in.</summary>
     public bool Fog;
-    public GameObject? Enemy1, Enemy1Anim, Enemy2, Cam1, Cam2, EnemyAnim;
+    /// <summary>The enemy in the doorway and the second creature before the house, each with a camera on it;
+    /// one pair shows, by how the game was won.</summary>
+    public GameObject? Enemy, Creature, EnemyCamera, CreatureCamera;
+    /// <summary>The enemy's clips: she comes to the camera, then stands idle.</summary>
+    public GameObject? EnemyAnimation;
     public GameObject? SoundEffects;
     /// <summary>Carries the material of the second creature.</summary>
     public GameObject? CreatureTexture;
@@ -34,7 +38,7 @@ public sealed class EscapeEnding : Component, IUpdate
 
     protected override void Start()
     {
-        StartCoroutine(GameSettings.Of(World).TeddyInCradle ? StartTheEnd2() : StartTheEnd1());
+        StartCoroutine(GameSettings.Of(World).TeddyInCradle ? CreatureFades() : EnemyWatches());
         if (EscapedLine != null) StartCoroutine(ShowEscapedLine(EscapedLine));
     }
 
@@ -46,27 +50,27 @@ public sealed class EscapeEnding : Component, IUpdate
         ScreenFade.SetAlpha(line, 1f);
     }
 
-    public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
+    private IEnumerator Fade(float startLevel, float endLevel) =>
         ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
-    /// <summary>The teddy is not in the cradle.</summary>
-    public IEnumerator StartTheEnd1()
+    /// <summary>The teddy is not in the cradle: she watches him go.</summary>
+    private IEnumerator EnemyWatches()
     {
-        yield return Open(Enemy1, Cam1, Enemy2, Cam2);
+        yield return Open(Enemy, EnemyCamera, Creature, CreatureCamera);
         yield return new WaitForSeconds(5f);
         Fog = true;
         yield return new WaitForSeconds(2f);
-        ClipPlayback.Play(Enemy1Anim, "OlviraMoveCamera");
-        ClipPlayback.Play(EnemyAnim, "idle");
+        ClipPlayback.Play(EnemyAnimation, "OlviraMoveCamera");
+        ClipPlayback.Play(EnemyAnimation, "idle");
         yield return new WaitForSeconds(1f);
         SoundEffects?.SetActive(true);
         yield return Close();
     }
 
     /// <summary>The teddy is in the cradle: the second creature fades with the fog.</summary>
-    public IEnumerator StartTheEnd2()
+    private IEnumerator CreatureFades()
     {
-        yield return Open(Enemy2, Cam2, Enemy1, Cam1);
+        yield return Open(Creature, CreatureCamera, Enemy, EnemyCamera);
         yield return new WaitForSeconds(3f);
         yield return new WaitForSeconds(2f);
         CreatureFade = true;
@@ -107,14 +111,14 @@ public sealed class EscapeEnding : Component, IUpdate
         shownCamera?.SetActive(true);
         hiddenEnemy?.SetActive(false);
         hiddenCamera?.SetActive(false);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        yield return Fade(HalfAlpha, 0f);
         ScreenFade.SetAlpha(BlackScreen, 0f);
     }
 
     private IEnumerator Close()
     {
         FadeBlackSpeed = 0.6f;
-        yield return Fade(0f, HalfAlpha, 0f);
+        yield return Fade(0f, HalfAlpha);
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
         yield return new WaitForSeconds(3f);
         // An unknown advertising flag leaves the ending on its last picture.

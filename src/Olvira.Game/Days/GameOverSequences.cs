@@ -17,13 +17,13 @@ public sealed class GameOverSequences : Component
     public const float HalfAlpha = 0.5f;
 
     public ScreenGraphic BlackScreen = null!;
-    public GameObject? BlackScreenTexture;
     public float FadeBlackSpeed = 1f;
-    public GameObject? Cam1, Cam2;
+    /// <summary>The first sequence's two views: from the door across the bed, then from the pillow up at her face.</summary>
+    public GameObject? DoorCamera, PillowCamera;
     /// <summary>The set of the guillotine sequence.</summary>
-    public GameObject? EndScene2;
+    public GameObject? GuillotineSet;
     public GameObject? Player;
-    public GameObject? Enemy, Enemy1;
+    public GameObject?[] Enemies = Array.Empty<GameObject?>();
     public GameObject? EnemyOverPlayer, EnemyOverPlayerAnim;
     public Transform? EnemyEndPos;
     public GameObject? CellarDoor;
@@ -36,34 +36,35 @@ public sealed class GameOverSequences : Component
     public GameObject? SoundHolder;
     public GameObject? MusicHolder, AmbienceHolder;
     public GameObject? PlayerInBed;
-    /// <summary>Set when the first sequence starts; read by the enemy when it is hit.</summary>
-    public bool EndSceneRunning;
-    public bool EndSceneRunning2;
+    /// <summary>Set as a sequence starts; read by the enemy when it is hit.</summary>
+    public GameOverScene Running;
     public GameObject? GuillotineAnimationHolder, GuillotineSoundHolder;
     public GameObject? EnemyAnimHolder;
 
-    public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
+    private IEnumerator Fade(float startLevel, float endLevel) =>
         ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
-    public IEnumerator FadeGO(float startLevel, float endLevel, float duration) =>
+    private IEnumerator FadeGameOver(float startLevel, float endLevel) =>
         ScreenFade.Fade(GameOverTexture, startLevel, endLevel, () => FadeBlackSpeed);
 
+    /// <summary>Started by the day cycle when the days are used up.</summary>
+    public IEnumerator Play(GameOverScene scene) => scene == GameOverScene.Guillotine ? Guillotine() : OverPlayer();
+
     /// <summary>The enemies stand over the player.</summary>
-    public IEnumerator StartEndScene()
+    private IEnumerator OverPlayer()
     {
         Open();
-        EndSceneRunning = true;
+        Running = GameOverScene.OverPlayer;
         SoundHolder?.SetActive(true);
-        Cam1?.SetActive(true);
+        DoorCamera?.SetActive(true);
         CellarDoor?.SetActive(false);
         if (EnemyEndPos != null)
         {
-            EnemyPlacement.MoveTo(Enemy, EnemyEndPos.Position, EnemyEndPos.Rotation);
-            EnemyPlacement.MoveTo(Enemy1, EnemyEndPos.Position, EnemyEndPos.Rotation);
+            foreach (var enemy in Enemies) EnemyPlacement.MoveTo(enemy, EnemyEndPos.Position, EnemyEndPos.Rotation);
         }
         MusicHolder?.SetActive(false);
-        BlackScreenTexture?.SetActive(true);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        BlackScreen.GameObject.SetActive(true);
+        yield return Fade(HalfAlpha, 0f);
 
         FadeBlackSpeed = 8f;
         yield return new WaitForSeconds(1f);
@@ -73,12 +74,12 @@ public sealed class GameOverSequences : Component
         yield return new WaitForSeconds(3.3f);
 
         FadeBlackSpeed = 2f;
-        yield return Fade(0f, HalfAlpha, 0f);
+        yield return Fade(0f, HalfAlpha);
         yield return new WaitForSeconds(1f);
         FadeBlackSpeed = 0.5f;
-        Cam1?.SetActive(false);
-        Cam2?.SetActive(true);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        DoorCamera?.SetActive(false);
+        PillowCamera?.SetActive(true);
+        yield return Fade(HalfAlpha, 0f);
         yield return new WaitForSeconds(2f);
 
         FadeBlackSpeed = 8f;
@@ -90,19 +91,17 @@ public sealed class GameOverSequences : Component
         yield return Close();
     }
 
-    /// <summary>The guillotine.</summary>
-    public IEnumerator StartEndScene2()
+    private IEnumerator Guillotine()
     {
         Open();
-        EndSceneRunning2 = true;
+        Running = GameOverScene.Guillotine;
         AmbienceHolder?.SetActive(false);
-        EndScene2?.SetActive(true);
+        GuillotineSet?.SetActive(true);
         CellarDoor?.SetActive(false);
-        Enemy?.SetActive(false);
-        Enemy1?.SetActive(false);
+        foreach (var enemy in Enemies) enemy?.SetActive(false);
         MusicHolder?.SetActive(false);
-        BlackScreenTexture?.SetActive(true);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        BlackScreen.GameObject.SetActive(true);
+        yield return Fade(HalfAlpha, 0f);
 
         FadeBlackSpeed = 15f;
         yield return new WaitForSeconds(9f);
@@ -127,20 +126,20 @@ public sealed class GameOverSequences : Component
 
     private IEnumerator Blink()
     {
-        yield return Fade(0f, HalfAlpha, 0f);
-        yield return Fade(HalfAlpha, 0f, 0f);
+        yield return Fade(0f, HalfAlpha);
+        yield return Fade(HalfAlpha, 0f);
     }
 
     /// <summary>The screen goes dark, the game-over message shows and fades, and the menu loads.</summary>
     private IEnumerator Close()
     {
-        yield return Fade(0f, HalfAlpha, 0f);
+        yield return Fade(0f, HalfAlpha);
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
         yield return new WaitForSeconds(3f);
         GameOverText?.SetActive(true);
         yield return new WaitForSeconds(4f);
         FadeBlackSpeed = 2f;
-        yield return FadeGO(HalfAlpha, 0f, 0f);
+        yield return FadeGameOver(HalfAlpha, 0f);
         ScreenFade.SetAlpha(GameOverTexture, 0f);
         yield return new WaitForSeconds(3f);
         GameController?.GetComponent<ReturnToMenu>()?.ToMainMenu();

@@ -3,6 +3,7 @@ using Olvira.Engine;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
+using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 
@@ -15,34 +16,31 @@ public sealed class OpenCaptureEnding : DayEnding
     public const float BlackSeconds = 3f;
     public const float DayFieldOfView = 60f;
 
-    public float FadeBlackSpeed = 1f;
     public Transform? PlayerHead;
     public GameObject? Swipe;
     public ScreenGraphic? TrapButtonGUI;
     public GameObject? TrapButton, TrapBar;
     /// <summary>A sequence is running; a second start ends at once.</summary>
     public bool OneDayStart;
-    public GameObject? Sound1, Sound2, Sound3;
+    /// <summary>The loops outside, faded down as the house's own comes up again for the morning.</summary>
+    public AmbienceLoop? NightAmbience, ForestAmbience;
     public GameObject? CameraSee, CageDoorTrigger, CageDoor, CageBars, CageBarsColliders;
     public GameObject? WellCrankButton;
-
-    public IEnumerator Fade(float startLevel, float endLevel, float duration) =>
-        ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
     /// <summary>Started by the capture and the fall once the view has turned.</summary>
     public IEnumerator EndDay()
     {
         if (OneDayStart) yield break;
         StopMorningReplay();
-        Ambience(SoundHolder2, up: false);
+        Ambience(HouseAmbience, up: false);
         OneDayStart = true;
         yield return new WaitForSeconds(DarkenDelay);
 
         FindLook();
         SilenceTeddyMusic();
         PlayerHandles.LevelLook(PlayerStopscript);
-        BlackScreenTexture?.SetActive(true);
-        yield return Fade(0f, HalfAlpha, 0f);
+        BlackScreen.GameObject.SetActive(true);
+        yield return Fade(0f, HalfAlpha);
 
         ScreenFade.SetAlpha(BlackScreen, HalfAlpha);
         ClipPlayback.Play(PlayerCam?.GameObject, ClipNames.PlayerDie, ReverseSpeed);
@@ -61,9 +59,9 @@ public sealed class OpenCaptureEnding : DayEnding
         ResetButtons();
         foreach (var enemy in EnemyRoster.All(World)) ReleaseEnemy(enemy);
         StartNextDay();
-        Ambience(Sound1, up: false);
-        Ambience(Sound3, up: false);
-        Ambience(Sound2, up: true);
+        Ambience(NightAmbience, up: false);
+        Ambience(ForestAmbience, up: false);
+        Ambience(HouseAmbience, up: true);
         BearTrapDestroy();
         OneDayStart = false;
     }

@@ -87,7 +87,7 @@ public sealed class BearTrap : Component, IUpdate
         if (body != null) body.IsKinematic = true;
         GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.BearTrap);
         PlayOnce(SnapSound);
-        foreach (var enemy in EnemyRoster.All(World)) enemy.Pursuit.SearchTime = 0f;
+        foreach (var enemy in EnemyRoster.All(World)) enemy.Pursuit.RestartSearchClock();
     }
 
     // The snap is heard: the enemies walk to the trap.

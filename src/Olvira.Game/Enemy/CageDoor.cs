@@ -71,7 +71,7 @@ public sealed class CageDoor : Component, IUpdate
         if (!other.CompareTag(Tags.Enemy) || Free || OpenedAgain) return;
         foreach (var enemy in EnemyRoster.All(World))
         {
-            if (OpenedAgain || !(enemy.Perception.SeesPlayer || enemy.Pursuit.Following || enemy.Perception.HeardNoise)) continue;
+            if (OpenedAgain || !(enemy.Perception.SeesPlayer || enemy.Pursuit.IsFollowing || enemy.Perception.HeardNoise)) continue;
             OpenedAgain = true;
             clips?.Play(ClipNames.CageDoorOpen);
             DoorTrigger?.SetActive(false);

@@ -35,8 +35,7 @@ public sealed class CageDoorWatch : Component
         FirstTime = true;
         enemy.Perception.CageDoorClosed = true;
         enemy.Perception.HeardNoise = false;
-        enemy.Pursuit.SearchPending = true;
-        enemy.Pursuit.SearchTime = SearchAlreadyDone;
+        enemy.Pursuit.KeepWatch(SearchAlreadyDone);
         NoiseObjects?.SetActive(false);
         if (Lamp != null) Lamp.SoundOff = true;
     }

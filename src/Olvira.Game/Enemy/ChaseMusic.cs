@@ -19,7 +19,7 @@ public sealed class ChaseMusic : Component, IUpdate
         if (Source == null) return;
         bool chased = false;
         foreach (var enemy in EnemyRoster.All(World))
-            chased |= enemy.Enabled && !enemy.Disabled && enemy.Pursuit.Following;
+            chased |= enemy.Enabled && !enemy.Disabled && enemy.Pursuit.IsFollowing;
         float step = FullVolume * World.Time.DeltaTime / (chased ? RiseSeconds : -FallSeconds);
         Source.Volume = Math.Clamp(Source.Volume + step, 0f, FullVolume);
         if (Source.Volume > 0f && !Source.IsPlaying) Source.Play();

@@ -7,10 +7,11 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>
 /// Walks the enemy through the house: patrol, noise pursuit, search, follow and capture. The behaviour runs
-/// once per physics step as eighteen stages in a fixed order (a flag set by an earlier stage is seen by later
-/// ones); each stage belongs to one of the parts below, which keep their own state. Other components steer
-/// the enemy by writing the parts' inputs, mostly <see cref="Perception"/>. Sits on the enemy's root next
-/// to its navigation agent and its reach trigger, and lists itself in <see cref="EnemyRoster"/>.
+/// once per physics step as a fixed order of steps (what an earlier step decides is seen by later ones); each
+/// step belongs to one of the parts below, which keep their own state. Other components steer the enemy
+/// through its verbs (<see cref="Hear"/>, <see cref="Forget"/>, <see cref="StandDown"/>, the pursuit's) and by
+/// writing what she perceives (<see cref="Perception"/>). Sits on the enemy's root next to its navigation agent
+/// and its reach trigger, and lists itself in <see cref="EnemyRoster"/>.
 /// </summary>
 public sealed class EnemyBehaviour : Component, IFixedUpdate
 {
@@ -92,11 +93,11 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
     public bool Disabled => KnockDown.OutOfAction;
     internal bool Moving => NavComponent != null && NavComponent.IsMoving;
 
-    /// <summary>Every enemy hears a noise: the search under way stops; a falling object also restarts the search clock.</summary>
-    public void HearNoise(bool resetSearchTimer)
+    /// <summary>She hears a noise: the search under way stops; a falling object also restarts the search clock.</summary>
+    public void Hear(bool restartSearchClock)
     {
         Perception.HeardNoise = true;
-        Pursuit.CancelSearch(resetSearchTimer);
+        Pursuit.Hear(restartSearchClock);
     }
 
     /// <summary>Called at every hand-over (a new morning, a restart): she no longer sees, hears, follows or
@@ -108,6 +109,13 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         Pursuit.Forget();
         Doors.Forget();
         Inspection.Forget();
+    }
+
+    /// <summary>The day is lost: the capture is over and she stands still until the next morning wakes her.</summary>
+    public void StandDown()
+    {
+        Capture.End();
+        Enabled = false;
     }
 
     protected override void Awake() => EnemyRoster.Add(this);
@@ -140,44 +148,44 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         Poses.Cache();
     }
 
-    /// <summary>The eighteen stages, in their fixed order.</summary>
+    /// <summary>The steps, in their fixed order.</summary>
     public void FixedUpdate()
     {
         float dt = World.Time.DeltaTime;
-        Perception.TeddyGlow(dt);                       // 1
-        Measure();                                      // 2
+        Perception.TeddyGlow(dt);
+        Measure();
         if (Capture.UnderWay)
         {
-            Capture.HoldDuringCapture();                // 3: stages 4 to 14 wait while a capture runs
+            Capture.HoldDuringCapture(); // the pursuit, the doors and the ground wait while a capture runs
         }
         else
         {
-            Pursuit.ReplaceLostTarget();                // 4
-            Pursuit.SixtySecondRedraw(dt);              // 5
-            KnockDown.React();                          // 6
-            Pursuit.LocomotionPose();                   // 7
-            Pursuit.DestinationAndArrival();            // 8
-            Pursuit.Waiting(dt);                        // 9
-            Pursuit.Sighting();                         // 10
-            Pursuit.LosingSight(dt);                    // 11
-            Pursuit.Search(dt);                         // 12
-            Doors.Probe();                              // 13
-            Capture.GroundProbe();                      // 14
+            Pursuit.ReplaceLostTarget();
+            Pursuit.RedrawWhenStuck(dt);
+            KnockDown.React();
+            Pursuit.LocomotionPose();
+            Pursuit.DestinationAndArrival();
+            Pursuit.Waiting(dt);
+            Pursuit.Sighting();
+            Pursuit.LosingSight(dt);
+            Pursuit.Search(dt);
+            Doors.Probe();
+            Capture.GroundProbe();
         }
-        Capture.Check();                                // 15
-        if (!Capture.UnderWay && !Disabled)             // 16
+        Capture.Check();
+        if (!Capture.UnderWay && !Disabled)
         {
             if (!(Pursuit.DistanceToTarget < ArrivalDistance && Inspection.Inspect()))
-                Pursuit.RefreshFollow();                // 16.1
-            Pursuit.NoisePursuit();                     // 16.2
-            Inspection.WalkToHidingPlace();             // 16.3
-            Pursuit.Decisions();                        // 16.4
+                Pursuit.RefreshFollow();
+            Pursuit.NoisePursuit();
+            Inspection.WalkToHidingPlace();
+            Pursuit.Decisions();
         }
-        Pursuit.TurnToNearPlayer(dt);                   // 17
-        Sauna.Step(dt);                                 // 18
+        Pursuit.TurnToNearPlayer(dt);
+        Sauna.Step(dt);
     }
 
-    // Stage 2. She stands upright whatever turned her: only her heading is kept.
+    // She stands upright whatever turned her: only her heading is kept.
     private void Measure()
     {
         if (Disabled) return;
@@ -192,7 +200,7 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         if (!other.CompareTag(Tags.Player) || Disabled || Perception.PlayerHiding || !Perception.ClearLineToPlayer) return;
         Perception.PlayerNear = true;
         Perception.PlayerInReach = true;
-        Pursuit.Target = Player;
+        if (Player != null) Pursuit.GoTo(Player);
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -11,7 +11,7 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>The capture: the reach (longer on the stairs, which the ground probe tells), the check that
 /// starts it and the sequence that hands the player to the end of the day, pulling him out of a coffin or
-/// the car first when the scene asks for the strike. Stages 3, 14 and 15 run here.</summary>
+/// the car first when the scene asks for the strike. The hold, the ground probe and the check run here.</summary>
 public sealed class EnemyCapture : EnemyPart
 {
     public const float GroundProbeLength = 5f;
@@ -35,7 +35,7 @@ public sealed class EnemyCapture : EnemyPart
 
     private EnemyPerception Perception => Enemy.Perception;
 
-    // Stage 3: while a capture or a deadly fall runs the enemy stands.
+    // While a capture or a deadly fall runs the enemy stands.
     internal void HoldDuringCapture()
     {
         if (!PlayerFellToDeath) return;
@@ -43,7 +43,7 @@ public sealed class EnemyCapture : EnemyPart
         Enemy.Poses.Idle();
     }
 
-    // Stage 14: the reach is longer on the stairs; gravel changes the footsteps.
+    // The reach is longer on the stairs; gravel changes the footsteps.
     internal void GroundProbe()
     {
         var origin = Enemy.CheckGround;
@@ -67,7 +67,7 @@ public sealed class EnemyCapture : EnemyPart
         else if (hit.GameObject.CompareTag(Tags.Floor)) footsteps.WalkGravel = false;
     }
 
-    // Stage 15: strictly inside the reach, in sight, not shut in a coffin, the car or a hole, and with nothing
+    // Strictly inside the reach, in sight, not shut in a coffin, the car or a hole, and with nothing
     // between them: she never seizes him through a wall or a shut door.
     internal void Check()
     {
@@ -77,6 +77,9 @@ public sealed class EnemyCapture : EnemyPart
         Begin();
         if (Enemy.PlayerPos != null) Enemy.Face(Enemy.PlayerPos.Position);
     }
+
+    /// <summary>The capture is over without the day going on: nothing is under way any more.</summary>
+    internal void End() => UnderWay = Attacking = false;
 
     /// <summary>Starts the capture: in reach and in sight, or at the end of looking into a coffin or the car.</summary>
     internal void Begin()

@@ -10,7 +10,7 @@ namespace Olvira.Game.Enemy;
 /// still stands in her way at ten, gives up for a new patrol point; the barred sauna door holds her the same
 /// way. A closed wardrobe matters only while she follows the player. While she sees a door the patrol leaves
 /// the agent's speed alone. A shut room door on her path holds her like a wall until it stands open, and one
-/// shut on her in its doorway she throws open. Stage 13 runs here.</summary>
+/// shut on her in its doorway she throws open.</summary>
 public sealed class EnemyDoorProbe : EnemyPart
 {
     public const float ProbeLength = 3f;
@@ -37,7 +37,7 @@ public sealed class EnemyDoorProbe : EnemyPart
     private readonly RaycastHit[] pathHits = new RaycastHit[8];
     private readonly Collider[] touching = new Collider[8];
 
-    // Stage 13. The probe along her heading is the one the doors answer to; her path is searched too, since
+    // The probe along her heading is the one the doors answer to; her path is searched too, since
     // at a turn into a doorway (or looking at the player) she may not face the door she is about to reach.
     internal void Probe()
     {
@@ -194,23 +194,15 @@ public sealed class EnemyDoorProbe : EnemyPart
         StopSeeLockedDoor = forces;
         SeeClosedDoorTimer = 0f;
         Enemy.Perception.HeardNoise = false;
-        Enemy.Pursuit.PatrolDraw();
-        Enemy.Pursuit.NewPatrolPoint();
+        Enemy.Pursuit.Redraw();
     }
 
     // The wardrobe she only opens on the player's trail, once he has hidden from her.
     private void Wardrobe(GameObject door, float dt)
     {
         SeesDoor = true;
-        var pursuit = Enemy.Pursuit;
-        if (!pursuit.Following) return;
-        if (Enemy.Perception.SeesPlayer)
-        {
-            pursuit.SightLost = false;
-            pursuit.TimeWithoutSight = 0f;
-            pursuit.RedrawTime = 0f;
-            return;
-        }
+        // Only on the trail of a player out of her sight.
+        if (!Enemy.Pursuit.IsFollowing || Enemy.Perception.SeesPlayer) return;
         if (Enemy.Perception.PlayerHiding)
         {
             Enemy.SetAgentSpeed(0f);
@@ -223,13 +215,12 @@ public sealed class EnemyDoorProbe : EnemyPart
                 SeeClosedDoorTimer = 0f;
             }
         }
-        pursuit.SightLost = true;
     }
 
     // Back on her way: chase speed while following, patrol speed otherwise.
     private void Resume(bool setClipWhileStanding)
     {
-        bool following = Enemy.Pursuit.Following;
+        bool following = Enemy.Pursuit.IsFollowing;
         Enemy.SetAgentSpeed(following ? Enemy.Pursuit.ChaseSpeed : EnemyBehaviour.PatrolSpeed);
         if (Enemy.Moving) Enemy.Poses.Walk();
         else Enemy.Poses.IdleClip();

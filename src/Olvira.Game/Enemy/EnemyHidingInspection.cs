@@ -9,14 +9,14 @@ namespace Olvira.Game.Enemy;
 /// (<see cref="EnemyPerception.OccupiedHidingPlace"/>): it walks to the place's look-at point, stands three
 /// seconds facing the place and then looks in: under a bed that ends the day, from a coffin or the car it
 /// pulls the player out. A hiding it did not see never brings it there.
-/// Stages 16.1 (the inspection) and 16.3 (the walk) run here.</summary>
+/// The inspection and the walk to the place run here.</summary>
 public sealed class EnemyHidingInspection : EnemyPart
 {
     public const float LookInSeconds = 3f;
 
     internal EnemyHidingInspection(EnemyBehaviour enemy) : base(enemy) { }
 
-    /// <summary>The enemy stands looking into a hiding place; most stages wait meanwhile.</summary>
+    /// <summary>The enemy stands looking into a hiding place; most steps wait meanwhile.</summary>
     public bool LookingIntoHidingPlace;
     /// <summary>Seconds spent facing the place.</summary>
     public float InspectionTime;
@@ -29,22 +29,22 @@ public sealed class EnemyHidingInspection : EnemyPart
         SoundPlaying = false;
     }
 
-    // Stage 16.1, near the target: returns whether an inspection took this step. Only the place she is heading
+    // Near the target: returns whether an inspection took this step. Only the place she is heading
     // for, because she saw him go in, is looked into; walking up to where he vanished finds nothing.
     internal bool Inspect()
     {
         var place = Enemy.Perception.OccupiedHidingPlace;
-        if (place == null || !Enemy.Pursuit.Following || Enemy.Pursuit.Target != place.LookAtPoint) return false;
+        if (place == null || !Enemy.Pursuit.IsFollowing || Enemy.Pursuit.Target != place.LookAtPoint) return false;
         if (!LookingIntoHidingPlace && Enemy.Moving) Enemy.Poses.IdleClip();
         Enemy.SetAgentSpeed(0f);
         FacePlace(place);
         if (!LookingIntoHidingPlace) InspectionTime += Enemy.World.Time.DeltaTime;
         // Facing the place she saw him enter, she does not lose him: the follow would end mid-look otherwise.
-        Enemy.Pursuit.TimeWithoutSight = 0f;
+        Enemy.Pursuit.KeepSight();
         if (InspectionTime < LookInSeconds) return true;
         Enemy.OptionButton?.SetActive(false);
         InspectionTime = 0f;
-        Enemy.Pursuit.RedrawTime = 0f;
+        Enemy.Pursuit.PutOffRedraw();
         Enemy.AllBedButtons?.SetActive(false);
         if (place.Kind != HidingKind.Bed)
         {
@@ -69,15 +69,14 @@ public sealed class EnemyHidingInspection : EnemyPart
         return true;
     }
 
-    // Stage 16.3: only a hiding the enemy saw happen leads it to the place.
+    // Only a hiding the enemy saw happen leads it to the place.
     internal void WalkToHidingPlace()
     {
         var place = Enemy.Perception.OccupiedHidingPlace;
-        if (place?.LookAtPoint == null || !Enemy.Perception.SeesPlayer || !Enemy.Pursuit.Following) return;
-        Enemy.Pursuit.Target = place.LookAtPoint;
+        if (place?.LookAtPoint == null || !Enemy.Perception.SeesPlayer || !Enemy.Pursuit.IsFollowing) return;
+        Enemy.Pursuit.GoTo(place.LookAtPoint);
         Enemy.Perception.SeesPlayer = false;
         Enemy.SetStoppingDistance(EnemyPursuit.FollowStoppingDistance);
-        Enemy.Pursuit.DroppingBearTrap = false;
     }
 
     // The enemy faces the hiding place at once.

@@ -7,7 +7,7 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>Putting the enemy out of action: a dart or a shot (set by the weapons) or the sauna's heat.
 /// The limp body replaces the enemy and the message that it is gone shows; the enemies' restart clears it
-/// again. Stage 6 runs here.</summary>
+/// again. The hit reaction runs here.</summary>
 public sealed class EnemyKnockDown : EnemyPart
 {
     public const float ArrowHitClipSpeed = 0.8f;
@@ -27,7 +27,6 @@ public sealed class EnemyKnockDown : EnemyPart
     /// <summary>Back in action, as at the start of the house and after the enemies' restart.</summary>
     public void Revive() => HitByArrow = HitByGun = KilledBySauna = false;
 
-    // Stage 6.
     internal void React()
     {
         if (Reacted) return;
@@ -59,7 +58,7 @@ public sealed class EnemyKnockDown : EnemyPart
 
     private void LeaveBody(GameObject? body)
     {
-        if (Enemy.GameController?.GetComponent<GameOverSequences>() is { EndSceneRunning: true }) return;
+        if (Enemy.GameController?.GetComponent<GameOverSequences>() is { Running: not GameOverScene.None }) return;
         if (body != null) Enemy.World.Instantiate(body, Enemy.Transform.Position, Enemy.Transform.Rotation);
         Enemy.EnemyDisappear?.SetActive(false);
         int difficulty = (int)GameSettings.Of(Enemy.World).Difficulty;

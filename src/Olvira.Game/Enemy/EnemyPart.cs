@@ -1,6 +1,6 @@
 namespace Olvira.Game.Enemy;
 
-/// <summary>One part of an enemy's behaviour, with state of its own; the owning component calls its stages.</summary>
+/// <summary>One part of an enemy's behaviour, with state of its own; the owning component calls its steps.</summary>
 public abstract class EnemyPart
 {
     protected EnemyPart(EnemyBehaviour enemy) => Enemy = enemy;

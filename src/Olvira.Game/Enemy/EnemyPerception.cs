@@ -6,8 +6,8 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>What the enemy perceives: sight and hearing, which the eye, the close-range volume and the noise
 /// sources write, and what it knows of the player (hidden, in a crawl hole or the cage, near, holding the
-/// teddy), which the player's hiding, crawl spaces, the cage and the hand write. Stage 1 (the teddy glow)
-/// and the player half of stage 2 run here.</summary>
+/// teddy), which the player's hiding, crawl spaces, the cage and the hand write. The teddy glow and the
+/// player's distance are measured here.</summary>
 public sealed class EnemyPerception : EnemyPart
 {
     public static readonly Color TeddyEyeColor = new(0.612f, 0f, 0f, 1f);
@@ -68,7 +68,6 @@ public sealed class EnemyPerception : EnemyPart
         PlayerInHole = false;
     }
 
-    // Stage 1.
     internal void TeddyGlow(float dt)
     {
         if (PlayerHasTeddy)
@@ -89,7 +88,6 @@ public sealed class EnemyPerception : EnemyPart
         }
     }
 
-    // Stage 2, the player's half.
     internal void MeasurePlayer()
     {
         if (Enemy.PlayerPos != null && Enemy.EnemyEye != null)

@@ -2,7 +2,7 @@ namespace Olvira.Game.Enemy;
 
 /// <summary>The sauna trap: the enemy lured into the sauna, the door barred and the heat switched on dies
 /// there (<see cref="EnemyKnockDown.KilledBySauna"/>). The sauna's triggers and switches write the inputs.
-/// Stage 18 runs here.</summary>
+/// Its step runs last.</summary>
 public sealed class EnemySaunaTrap : EnemyPart
 {
     public const float HeatSeconds = 15f;
@@ -33,7 +33,7 @@ public sealed class EnemySaunaTrap : EnemyPart
     /// <summary>Seconds a barred but cold sauna holds her after its door counts as locked.</summary>
     public const float BreakOutSeconds = 30f;
 
-    // Stage 18: barred in and heated she dies after 15 s; the barred door counts as locked after 20 s, and a
+    // Barred in and heated she dies after 15 s; the barred door counts as locked after 20 s, and a
     // cold sauna holds her 30 s more before she breaks out.
     internal void Step(float dt)
     {

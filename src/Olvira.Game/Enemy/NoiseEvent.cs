@@ -9,7 +9,7 @@ public static class NoiseEvent
     /// <summary>Alerts every enemy of the world. Falling objects also restart the search clock.</summary>
     public static void AlertEnemies(World world, bool resetSearchTimer)
     {
-        foreach (var enemy in EnemyRoster.All(world)) enemy.HearNoise(resetSearchTimer);
+        foreach (var enemy in EnemyRoster.All(world)) enemy.Hear(resetSearchTimer);
     }
 
     /// <summary>The whole event: every enemy hears it, then the marker. Returns whether the source should play its sound.</summary>

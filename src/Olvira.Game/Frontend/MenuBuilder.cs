@@ -156,12 +156,13 @@ public static class MenuBuilder
         var panel = OptionsBuilder.Panel(root.Transform, "Options").Transform;
         OptionsBuilder.GameColumn(panel, new Vector2(40, 100), music);
         OptionsBuilder.DesktopColumn(panel, new Vector2(620, 100));
+        OptionsBuilder.PictureRows(panel, new Vector2(40, 414));
         var privacy = world.CreateObject("PrivacyOption", default, panel);
         var consentAgain = privacy.AddComponent<PanelSwitch>();
         consentAgain.Sounds = sounds;
         consentAgain.Hide.AddRange(new[] { menuButtons, root });
-        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 520), new Vector2(250, 44), consentAgain.Switch, 22f);
-        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 520), new Vector2(230, 44),
+        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 560), new Vector2(250, 44), consentAgain.Switch, 22f);
+        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 560), new Vector2(230, 44),
             () => FrontendLinks.PrivacyPolicy(world), 22f);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
         BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);

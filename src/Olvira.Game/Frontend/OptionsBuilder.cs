@@ -127,6 +127,17 @@ public static class OptionsBuilder
         SwitchRow(panel, "Sound captions", Next(), PlayerSettings.SoundCaptionsKey, 0);
     }
 
+    /// <summary>The picture settings, in the menu and the pause screen alike: the brightness over its calibration
+    /// picture, and the film grain with the darkened edges.</summary>
+    public static void PictureRows(Transform panel, Vector2 topLeft)
+    {
+        const float pictureHeight = 52f;
+        var picture = BrightnessPicture.Build(panel, topLeft + new Vector2(0, RowHeight + 2), new Vector2(LabelWidth + ControlWidth, pictureHeight));
+        NumberRow(panel, "Brightness (%)", topLeft, GraphicsSettings.BrightnessKey, GraphicsSettings.DefaultBrightness,
+            GraphicsSettings.MinBrightness, GraphicsSettings.MaxBrightness, 5).Changed = picture.Refresh;
+        SwitchRow(panel, "Film grain, vignette", topLeft + new Vector2(0, RowHeight + pictureHeight + 6), GraphicsSettings.FilmGrainKey, 1);
+    }
+
     /// <summary>A row with a drop-down list of its entries.</summary>
     public static Dropdown ListRow(Transform panel, string name, Vector2 row, IReadOnlyList<string> entries)
     {

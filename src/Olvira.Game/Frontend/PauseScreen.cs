@@ -33,6 +33,7 @@ public static class PauseScreen
         var resume = MenuKit.Button(panel, "ResumeButton", "Resume  (Esc)", ScreenAnchor.TopLeft, new Vector2(40, 300), new Vector2(300, 56), pause.Close);
         resume.GetComponent<Image>()!.KeyBinding = Key.Escape;
         MenuKit.Button(panel, "BackToMenuButton", "Main menu", ScreenAnchor.TopLeft, new Vector2(40, 372), new Vector2(300, 56), leave.Leave);
+        OptionsBuilder.PictureRows(panel, new Vector2(40, 444));
         OptionsBuilder.DesktopColumn(panel, new Vector2(620, 100));
         root.SetActive(false);
 

@@ -49,6 +49,7 @@ public static class StoredValues
             StoredRule.Int(PlayerSettings.MusicVolumeKey, 0, 100),
             StoredRule.Int(GraphicsSettings.MultisamplingKey, (int)Multisampling.Auto, (int)Multisampling.On),
             StoredRule.Float(GraphicsSettings.RenderScaleKey, GraphicsSettings.MinRenderScale, GraphicsSettings.MaxRenderScale),
+            StoredRule.Int(GraphicsSettings.BrightnessKey, GraphicsSettings.MinBrightness, GraphicsSettings.MaxBrightness),
             StoredRule.Int(AdMediation.ConsentKey, 0, 2),
         };
         foreach (var key in new[]
@@ -56,6 +57,7 @@ public static class StoredValues
             PrefKeys.ExtremeFog, PrefKeys.BrightHouse, PrefKeys.MusicMuted, PrefKeys.ExtraLocks, PrefKeys.FirstGameOverRanLast,
             PrefKeys.TeddyInCradle, PrefKeys.AdvertisingRemoved, PrefKeys.AdConsent, PrefKeys.InterstitialAlternation, PlayerSettings.InvertLookKey,
             PlayerSettings.HeadBobKey, PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.SoundCaptionsKey,
+            GraphicsSettings.FilmGrainKey,
         })
             rules.Add(StoredRule.Int(key, Off, On));
         // A countdown holds the seconds of play left: never more than the whole wait (below zero it is over).

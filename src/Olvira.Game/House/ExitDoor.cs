@@ -79,7 +79,7 @@ public sealed partial class ExitDoor : Component, IUpdate
 
     private void CountDelayedLock()
     {
-        float day = GameController?.GetComponent<DayCycle>()?.DaysCounter ?? 0f;
+        int day = GameController?.GetComponent<DayCycle>()?.DaysCounter ?? 0;
         if (Counter >= DelayedLockAfter && day < DelayedLockBeforeDay && !DelayedLockStarted) DelayedLockStarted = DelayedLockCounting = true;
         if (!DelayedLockCounting) return;
         DelayedLockTimer += World.Time.DeltaTime;

@@ -141,7 +141,7 @@ public sealed partial class ItemUses
 
     private void OfferPaintingFrame(InteractionHand h, in RaycastHit _)
     {
-        if (h.GameController?.GetComponent<DayCycle>() is { AllPaintingPiecesInPlace: true })
+        if (h.GameController?.GetComponent<DayCycle>() is { ExtraDayEarned: true })
         {
             Show(h.PickUpButton, false);
             Show(h.CentreRing, false);

@@ -27,13 +27,7 @@ public sealed class PaintingFrame : Component
         {
             if (!hand.Holds(Pieces[i])) continue;
             hand.Consume(Pieces[i]);
-            if (DayCycleHolder?.GetComponent<DayCycle>() is { } days)
-            {
-                if (i == 0) days.PaintingPiece1 = true;
-                else if (i == 1) days.PaintingPiece2 = true;
-                else if (i == 2) days.PaintingPiece3 = true;
-                else days.PaintingPiece4 = true;
-            }
+            DayCycleHolder?.GetComponent<DayCycle>()?.Pieces.Place(i);
             FramePieces[i]?.SetActive(true);
             hand.DropObjectButton?.SetActive(false);
             hand.CentreRing?.SetActive(false);

@@ -48,7 +48,7 @@ public sealed class BakedLightCacheTests : IDisposable
         var reused = Room(new Vector3(0, 1, 10)).Map.Pixels;
         var baked = Room(new Vector3(0, 1, 10), cached: false).Map.Pixels;
 
-        Assert.Equal(first[^1] ^ 0xFF, reused[^1]);
+        Assert.Equal(1, first.Zip(reused).Count(pair => pair.First != pair.Second));
         Assert.Equal(first, baked); // the same geometry and lamps always give the same light
     }
 

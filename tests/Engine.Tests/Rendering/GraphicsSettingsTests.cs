@@ -24,6 +24,32 @@ public class GraphicsSettingsTests
     }
 
     [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(150, 1.5f)]
+    [InlineData(10, 0.5f)]
+    [InlineData(999, 2f)]
+    public void The_brightness_reads_within_its_limits_and_only_a_stored_0_stops_the_grain(int? stored, float brightness)
+    {
+        var preferences = new PreferenceStore();
+        if (stored is int percent) preferences.SetInt(GraphicsSettings.BrightnessKey, percent);
+        var settings = new GraphicsSettings(preferences);
+        Assert.Equal((brightness, true), (settings.Brightness, settings.FilmGrain));
+        preferences.SetInt(GraphicsSettings.FilmGrainKey, 0);
+        Assert.False(settings.FilmGrain);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 1f, 0.25f)]
+    [InlineData(0.25f, 2f, 0.5f)]
+    [InlineData(0.25f, 0.5f, 0.0625f)]
+    [InlineData(-0.1f, 2f, 0f)]
+    [InlineData(1.5f, 0.5f, 1f)]
+    public void The_brightness_curve_lifts_the_dark_and_keeps_black_and_white(float level, float brightness, float shown)
+    {
+        Assert.Equal(shown, GraphicsSettings.Shown(level, brightness), 4);
+    }
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", Multisampling.Auto, false)]
     [InlineData("softpipe", Multisampling.Auto, false)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", Multisampling.Auto, true)]

@@ -27,7 +27,7 @@ public class LightmapLayoutTests
         var mesh = Furniture();
         var corners = mesh.Indices.ToArray().Select(i => mesh.Vertices[i]).ToArray();
 
-        LightmapLayout.Apply(mesh, LightmapLayout.TexelsPerUnit);
+        LightmapLayout.Apply(new[] { (mesh, LightmapLayout.TexelsPerUnit) });
 
         Assert.Equal(corners, mesh.Indices.ToArray().Select(i => mesh.Vertices[i]).ToArray());
         var map = Assert.IsType<Texture>(mesh.Lightmap);

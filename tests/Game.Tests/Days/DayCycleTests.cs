@@ -54,22 +54,39 @@ public class DayCycleTests
         var days = house.Days;
         days.Enabled = false;
         days.DaysCounter = day - 1;
-        days.PaintingPiece1 = days.PaintingPiece2 = days.PaintingPiece3 = days.PaintingPiece4 = painting;
+        if (painting)
+            for (int piece = 0; piece < PaintingPieces.Count; piece++) days.Pieces.Place(piece);
         days.StartCoroutine(days.NewDay());
         house.Seconds(0.2f);
 
-        var titles = new[] { ("day5", days.Day5), ("day5LastDay", days.Day5LastDay), ("day6", days.Day6) };
+        var titles = new[] { ("day5", days.Titles.Of(5)), ("day5LastDay", days.Titles.LastDay), ("day6", days.Titles.Of(6)) };
         var shown = titles.Where(t => t.Item2.Color.A > 0f && t.Item2.Color.A < 1f).Select(t => t.Item1).ToList();
-        bool over = house.Dead.EndSceneRunning || house.Dead.EndSceneRunning2;
+        bool over = house.Dead.Running != GameOverScene.None;
         Assert.Equal(expected, over ? "game over" : Assert.Single(shown));
         Assert.Equal(day, days.DaysCounter);
+    }
+
+    [Fact]
+    public void The_fourth_piece_on_the_painting_earns_the_extra_day_and_shows_its_message()
+    {
+        using var house = new DaysFixture();
+        var days = house.Days;
+        var message = house.World.CreateObject("playerGetExtraDay").AddComponent<EnemyGoneMessage>();
+        days.ExtraDayMessage = message;
+        for (int piece = 0; piece < PaintingPieces.Count - 1; piece++) days.Pieces.Place(piece);
+        house.World.Step(1f / 60f);
+        Assert.False(days.ExtraDayEarned || message.TextOnOff);
+
+        days.Pieces.Place(PaintingPieces.Count - 1);
+        house.World.Step(1f / 60f);
+        Assert.True(days.ExtraDayEarned && message.TextOnOff);
     }
 
     [Fact]
     public void Consecutive_lost_games_alternate_the_two_game_over_sequences()
     {
         var store = new PreferenceStore();
-        var ran = new List<(bool First, bool Second)>();
+        var ran = new List<GameOverScene>();
         for (int game = 0; game < 3; game++)
         {
             using var house = new DaysFixture(store);
@@ -77,9 +94,9 @@ public class DayCycleTests
             house.Days.DaysCounter = 5;
             house.Days.StartCoroutine(house.Days.NewDay());
             house.World.Step(1f / 60f);
-            ran.Add((house.Dead.EndSceneRunning, house.Dead.EndSceneRunning2));
+            ran.Add(house.Dead.Running);
         }
-        Assert.Equal(new[] { (true, false), (false, true), (true, false) }, ran);
+        Assert.Equal(new[] { GameOverScene.OverPlayer, GameOverScene.Guillotine, GameOverScene.OverPlayer }, ran);
     }
 
     [Fact]
@@ -88,15 +105,13 @@ public class DayCycleTests
         using var house = new DaysFixture();
         var days = house.Days;
         days.Enabled = false;
-        days.BlackScreenTexture = days.BlackScreen.GameObject;
         days.DaysCounter = 2;
         days.StartCoroutine(days.NewDay());
         // The first pass hands over; the second starts a moment later and the player is caught.
         house.Seconds(13.5f);
-        var end = days.GameController!.AddComponent<OpenCaptureEnding>();
-        end.DaysCountHolder = days.GameController;
+        var end = days.GameObject.AddComponent<OpenCaptureEnding>();
+        end.Days = days;
         end.BlackScreen = days.BlackScreen;
-        end.BlackScreenTexture = days.BlackScreen.GameObject;
         end.StartCoroutine(end.EndDay());
 
         house.Seconds(OpenCaptureEnding.DarkenDelay + 0.1f);

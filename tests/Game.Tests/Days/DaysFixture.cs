@@ -17,15 +17,15 @@ internal sealed class DaysFixture : IDisposable
             var controller = World.CreateObject("GameController");
             Days = controller.AddComponent<DayCycle>();
             Dead = controller.AddComponent<GameOverSequences>();
-            Days.GameController = controller;
+            Days.GameOverSequences = Dead;
             Days.BlackScreen = Dead.BlackScreen = Picture("blackScreen");
             Dead.GameOverTexture = Picture("gameOver");
             Days.JoystickTexture = Picture("stick");
             Days.JoystickRingTexture = Picture("ring");
-            (Days.Day1, Days.Day2, Days.Day3, Days.Day4) = (Picture("day1"), Picture("day2"), Picture("day3"), Picture("day4"));
-            (Days.Day5, Days.Day6, Days.Day5LastDay) = (Picture("day5"), Picture("day6"), Picture("day5LastDay"));
+            Days.Titles = new DayTitles(Enumerable.Range(1, DayTable.ExtraDay).Select(d => Picture("day" + d)).ToArray(),
+                Picture("day5LastDay"), Group("allTexts"));
             Groups = Enumerable.Range(1, LayoutRotation.VariantCount).Select(v => Group("OP" + v)).ToArray();
-            (Days.OP1, Days.OP2, Days.OP3, Days.OP4, Days.OP5) = (Groups[0], Groups[1], Groups[2], Groups[3], Groups[4]);
+            Days.Layouts = new HouseLayouts(Groups.Select(g => new[] { g }).ToArray(), []);
         }
     }
 

@@ -77,11 +77,9 @@ public class HouseResetTests
             restart = world.CreateObject("GameController").AddComponent<EnemyRestart>();
             first = Enemy(world, "OlviraParent");
             second = Enemy(world, "OlviraParent (1)");
-            (restart.Enemy, restart.Enemy1) = (first.GameObject, second.GameObject);
-            restart.EnemyStartPos1 = world.CreateObject("r1", new Vector3(1, 0, 0)).Transform;
-            restart.EnemyStartPos2 = world.CreateObject("r2", new Vector3(2, 0, 0)).Transform;
-            restart.EnemyStartPos3 = world.CreateObject("r3", new Vector3(3, 0, 0)).Transform;
-            restart.EnemyStartPos4 = world.CreateObject("r4", new Vector3(4, 0, 0)).Transform;
+            (restart.FirstEnemy, restart.SecondEnemy) = (first.GameObject, second.GameObject);
+            for (int i = 0; i < EnemyRestart.RestartPointCount; i++)
+                restart.RestartPoints[i] = world.CreateObject("r" + (i + 1), new Vector3(i + 1, 0, 0)).Transform;
         }
         world.Step(1f / 60f);
         first.KnockDown.HitByArrow = true;
@@ -105,7 +103,7 @@ public class HouseResetTests
         using var world = new World();
         var restart = world.CreateObject("GameController").AddComponent<EnemyRestart>();
         var enemy = Enemy(world, "OlviraParent");
-        restart.Enemy = enemy.GameObject;
+        restart.FirstEnemy = enemy.GameObject;
         world.Step(1f / 60f);
         enemy.KnockDown.HitByGun = true;
         restart.StartTimer = true;

@@ -63,7 +63,7 @@ public class DoorProbeTests
     public void A_closed_wardrobe_is_opened_only_on_the_trail_of_a_player_hiding_in_it(bool following, bool opened)
     {
         using var hall = new Hall(Tags.WardrobeClosed);
-        hall.Enemy.Pursuit.Following = following;
+        if (following) hall.Enemy.Pursuit.Follow();
         hall.Enemy.Perception.PlayerHiding = true;
         hall.House.Seconds(2.2f);
         Assert.Equal(opened, hall.Playing(ClipNames.WardrobeOpen));

@@ -20,14 +20,13 @@ public class EnemyControllerTests
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
         house.Frames(1);
-        enemy.Pursuit.Target = Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance));
+        enemy.Pursuit.GoTo(Point(house, enemy.Transform.Position + new Vector3(0f, 0f, distance)));
         house.Frames(1);
 
-        Assert.Equal(reached, enemy.Pursuit.WaypointStop);
-        Assert.Equal(!reached, enemy.Pursuit.WaypointStart);
+        Assert.Equal(reached, enemy.Pursuit.WaitingAtPoint);
         if (!reached) return;
         house.Seconds(10.1f); // the wait at a point, then a fresh draw
-        Assert.True(enemy.Pursuit.WaypointStart);
+        Assert.False(enemy.Pursuit.WaitingAtPoint);
         Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
     }
 
@@ -79,7 +78,7 @@ public class EnemyControllerTests
         // As in the house: the reach volume is also the close-range sight.
         EnemyWiring.CloseSight(enemy.GameObject);
         house.Frames(1);
-        enemy.Pursuit.Target = enemy.Pursuit.PatrolPoints[0];
+        enemy.Pursuit.GoTo(enemy.Pursuit.PatrolPoints[0]!);
         house.Player.Transform.Position = spot + new Vector3(0f, EnemyWorld.PlayerHeight, 0f);
         var eyeView = enemy.EnemyEye!.GameObject.GetComponent<Camera>()!;
         Assert.True(eyeView.WorldToViewportPoint(house.Player.Transform.Position).Y < 0f, "the player is not below the eye's view");
@@ -89,34 +88,63 @@ public class EnemyControllerTests
     }
 
     [Fact]
-    public void Five_seconds_without_sight_end_the_follow_and_start_an_eight_second_search()
+    public void Five_seconds_without_sight_end_the_follow_in_an_eight_second_search_and_ten_seconds_later_a_trap_is_left()
     {
         using var house = new EnemyWorld();
         var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        enemy.BearTrap = house.World.CreateObject("trapTemplate");
+        enemy.BearTrapSP = enemy.GameObject.CreateChild("trapSpot", new Vector3(0f, 0f, -1f)).Transform;
         house.Frames(1);
         enemy.Perception.SeesPlayer = true;
         house.Frames(1);
-        Assert.True(enemy.Pursuit.Following);
+        Assert.Equal(PursuitState.Following, enemy.Pursuit.State);
         Assert.Same(house.Player.Transform, enemy.Pursuit.Target);
 
         enemy.Perception.SeesPlayer = false;
         house.Seconds(4.9f);
+        Assert.Equal(PursuitState.LostSight, enemy.Pursuit.State);
         enemy.Perception.SeesPlayer = true; // seen again just in time: the count starts over
         house.Frames(1);
+        Assert.Equal(PursuitState.Following, enemy.Pursuit.State);
         enemy.Perception.SeesPlayer = false;
         house.Seconds(4.9f);
-        Assert.True(enemy.Pursuit.Following);
+        Assert.Equal(PursuitState.LostSight, enemy.Pursuit.State);
         house.Seconds(0.2f);
-        Assert.False(enemy.Pursuit.Following);
-        Assert.True(enemy.Pursuit.SearchPending && enemy.Pursuit.Searching);
+        Assert.Equal(PursuitState.Searching, enemy.Pursuit.State);
         Assert.Equal(0f, enemy.NavComponent!.Speed);
 
         house.Seconds(7.6f);
-        Assert.True(enemy.Pursuit.Searching);
+        Assert.Equal(PursuitState.Searching, enemy.Pursuit.State);
         house.Seconds(0.4f);
-        Assert.False(enemy.Pursuit.SearchPending || enemy.Pursuit.Searching);
+        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
         Assert.Equal(EnemyBehaviour.PatrolSpeed, enemy.NavComponent.Speed);
         Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
+
+        house.Seconds(10.1f); // she stands still to leave the trap behind her, then walks on
+        Assert.Equal(PursuitState.DroppingTrap, enemy.Pursuit.State);
+        Assert.Equal(0f, enemy.NavComponent.Speed);
+        house.Seconds(2f);
+        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
+        Assert.Equal(1, house.World.Objects.CountNamed("trapTemplate(Clone)"));
+        Assert.Equal(EnemyBehaviour.PatrolSpeed, enemy.NavComponent.Speed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_cage_door_she_keeps_watch_for_the_rest_of_a_search_unless_she_is_on_his_trail(bool following)
+    {
+        using var house = new EnemyWorld(playerAt: new Vector3(30f, EnemyWorld.PlayerHeight, -30f));
+        var enemy = house.AddEnemy(Vector3.Zero, walks: false);
+        house.Frames(1);
+        if (following) enemy.Pursuit.Follow();
+        enemy.Pursuit.KeepWatch(alreadySearched: CageDoorWatch.SearchAlreadyDone);
+        house.Seconds(1f);
+        Assert.Equal(following ? PursuitState.LostSight : PursuitState.KeepingWatch, enemy.Pursuit.State);
+        if (following) return;
+        Assert.NotEqual(0f, enemy.NavComponent!.Speed); // she watches without stopping
+        house.Seconds(EnemyPursuit.SearchSeconds - CageDoorWatch.SearchAlreadyDone - 1f + 0.1f);
+        Assert.Equal(PursuitState.Patrol, enemy.Pursuit.State);
     }
 
     [Fact]
@@ -129,12 +157,12 @@ public class EnemyControllerTests
         enemy.Perception.PlayerHasTeddy = true;
         house.Frames(2);
         Assert.False(enemy.Perception.SeesPlayer);
-        Assert.True(enemy.Pursuit.Following);
+        Assert.True(enemy.Pursuit.IsFollowing);
         Assert.Same(house.Player.Transform, enemy.Pursuit.Target);
         Assert.Equal(enemy.Pursuit.ChaseSpeed, enemy.NavComponent!.Speed);
 
         house.Seconds(2f);
-        Assert.True(enemy.Pursuit.Following);
+        Assert.True(enemy.Pursuit.IsFollowing);
         Assert.InRange(enemy.Transform.Position.Z, 4f, 20f);
     }
 
@@ -178,7 +206,6 @@ public class EnemyControllerTests
         house.Seconds(1f);
         Assert.False(enemy.Perception.HeardNoise);
         Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
-        Assert.True(enemy.Pursuit.RedrawTime < 1f);
     }
 
     [Fact]
@@ -196,11 +223,11 @@ public class EnemyControllerTests
         Assert.Equal(ObjectNames.NoiseMarker, enemy.Pursuit.Target!.GameObject.Name);
         Assert.Equal(enemy.Pursuit.ChaseSpeed, enemy.NavComponent!.Speed);
 
-        Assert.True(house.RunUntil(() => enemy.Pursuit.Searching, 10f));
+        Assert.True(house.RunUntil(() => enemy.Pursuit.State == PursuitState.Searching, 10f));
         Assert.InRange(Vector3.Distance(enemy.Transform.Position, vase.Transform.Position), 0f, 4f);
         house.Seconds(1f);
         Assert.False(enemy.NavComponent.IsMoving);
-        Assert.True(house.RunUntil(() => !enemy.Pursuit.Searching, 8f));
+        Assert.True(house.RunUntil(() => enemy.Pursuit.State != PursuitState.Searching, 8f));
         Assert.False(enemy.Perception.HeardNoise);
         Assert.Same(enemy.Pursuit.PatrolPoint(), enemy.Pursuit.Target);
     }

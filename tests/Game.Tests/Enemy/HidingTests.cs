@@ -43,7 +43,7 @@ public class HidingTests
     {
         using var room = new Room(kind);
         var enemy = room.House.AddEnemy(new Vector3(0f, 0f, 23f));
-        Assert.True(room.House.RunUntil(() => enemy.Pursuit.Following, 2f), "the enemy never saw the player");
+        Assert.True(room.House.RunUntil(() => enemy.Pursuit.IsFollowing, 2f), "the enemy never saw the player");
         room.Press(Key.H);
 
         Assert.True(room.House.RunUntil(() => enemy.Pursuit.Target == room.Place.LookAtPoint, 0.5f), "she did not head for the hiding place");
@@ -68,11 +68,10 @@ public class HidingTests
         var enemy = room.House.AddEnemy(new Vector3(0f, 0f, 23f), yaw: 180f);
         room.House.Frames(2);
         // She was on his trail but had lost sight of him when he crawled in.
-        enemy.Pursuit.Following = true;
-        enemy.Pursuit.Target = room.House.Player.Transform;
+        enemy.Pursuit.Follow();
         room.Press(Key.H);
         Assert.False(room.House.RunUntil(() => enemy.Pursuit.Target == room.Place.LookAtPoint || enemy.Inspection.LookingIntoHidingPlace, 8f));
-        Assert.False(enemy.Pursuit.Following);
+        Assert.False(enemy.Pursuit.IsFollowing);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class KnockDownAndCradleTests
         template.SetActive(false);
         var easyMessage = house.World.CreateObject("olviraGoneText2").AddComponent<EnemyGoneMessage>();
         var restart = house.GameController.AddComponent<EnemyRestart>();
-        house.GameController.GetComponent<GameOverSequences>()!.EndSceneRunning = gameOverRunning;
+        house.GameController.GetComponent<GameOverSequences>()!.Running = gameOverRunning ? GameOverScene.OverPlayer : GameOverScene.None;
         enemy.EnemyDisappear = body;
         (arrow ? ref enemy.EnemyRagdoll : ref enemy.EnemyForceRagdoll) = template;
         enemy.GoneMessages[1] = easyMessage.GameObject;
@@ -58,6 +58,8 @@ public class KnockDownAndCradleTests
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
         var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
         var day = house.GameController.AddComponent<DayCycle>();
+        // Only the cradle's mark is looked at: the mornings stay out of it.
+        day.Enabled = false;
         var home = house.World.CreateObject("OlviraStartPos", new Vector3(0f, 0f, -20f)).Transform;
         var creature = house.World.CreateObject("tamsiel");
         creature.SetActive(false);

@@ -67,15 +67,14 @@ public class NoiseTests
         creak.AddComponent<BoxCollider>().IsTrigger = true;
         var hear = EnemyWiring.CreakingFloor(creak, house.MarkerTemplate, EnemyWorld.Clip("creak"));
         house.Frames(1);
-        first.Pursuit.SearchPending = first.Pursuit.Searching = true;
-        first.Pursuit.SearchTime = 3f;
+        first.Pursuit.KeepWatch(alreadySearched: 3f);
 
         house.Player.Transform.Position = new Vector3(0f, EnemyWorld.PlayerHeight, 10f);
         house.Frames(1);
 
         Assert.True(first.Perception.HeardNoise && second.Perception.HeardNoise);
-        Assert.False(first.Pursuit.SearchPending || first.Pursuit.Searching);
-        Assert.Equal(3f, first.Pursuit.SearchTime); // only falling objects restart the search clock
+        Assert.Equal(PursuitState.Patrol, first.Pursuit.State);
+        Assert.Equal(3f, first.Pursuit.SecondsSearched); // only falling objects restart the search clock
         Assert.Equal(creak.Transform.Position, house.CurrentMarker!.Transform.Position);
         Assert.True(hear.GetComponent<AudioSource>()!.IsPlaying);
     }
@@ -118,11 +117,12 @@ public class NoiseTests
         shape.Size = new Vector3(0.3f, 0.5f, 0.3f);
         EnemyWiring.Falling(vase, house.MarkerTemplate, FallingNoiseSettings.LooseObject, EnemyWorld.Clip("crash"));
         house.Frames(1);
-        first.Pursuit.SearchTime = 5f;
+        first.Pursuit.KeepWatch(alreadySearched: 5f);
 
         Assert.True(house.RunUntil(() => first.Perception.HeardNoise, 3f));
         Assert.True(second.Perception.HeardNoise);
-        Assert.Equal(0f, first.Pursuit.SearchTime);
+        Assert.Equal(PursuitState.Patrol, first.Pursuit.State);
+        Assert.Equal(0f, first.Pursuit.SecondsSearched);
         Assert.True(vase.GetComponent<AudioSource>()!.IsPlaying);
         Assert.InRange(Vector3.Distance(house.CurrentMarker!.Transform.Position, vase.Transform.Position), 0f, 0.01f);
         Assert.True(body.IsKinematic);

@@ -120,6 +120,23 @@ public class OptionsTests
         Assert.False(PlayerSettings.HeadBob(m.World));
     }
 
+    [Fact]
+    public void The_brightness_slider_stores_its_value_and_shows_the_keyhole_through_the_same_curve_as_the_house()
+    {
+        using var m = OpenOptions();
+        var keyhole = m.Find("KeyholeHead").GetComponent<Image>()!;
+        Assert.Equal(BrightnessPicture.SymbolLevel, keyhole.Color.R, 3);
+        Assert.Equal(ToggleLook.OnWord, m.Caption("Film grain, vignette switch"));
+
+        m.Get<Slider>("Brightness (%) slider").Value = 160f;
+        m.Click("Film grain, vignette switch");
+
+        var settings = new Olvira.Engine.Rendering.GraphicsSettings(m.World.Preferences);
+        Assert.Equal((1.6f, false), (settings.Brightness, settings.FilmGrain));
+        Assert.Equal(MathF.Pow(BrightnessPicture.SymbolLevel, 1f / 1.6f), keyhole.Color.R, 3);
+        Assert.True(keyhole.Color.R > 3 * BrightnessPicture.SymbolLevel, "brighter, the keyhole shows plainly");
+    }
+
     /// <summary>Unset, 0, 1 and damaged values of the two ways of pressing: what the game plays and what the switch
     /// says, which must agree; a press stores the other way.</summary>
     [Theory]

@@ -31,6 +31,8 @@ public sealed class StoredValuesTests : IDisposable
         { PrefKeys.FirstOpenTime, """{ "string": "9223372036854775807" }""" },
         { PrefKeys.FirstOpenTime, """{ "string": "yesterday" }""" },
         { "renderScale", """{ "float": "-Infinity" }""" },
+        { "brightness", """{ "int": 20 }""" },
+        { "filmGrain", """{ "int": 3 }""" },
     };
 
     [Theory]

@@ -20,7 +20,7 @@ public class ExitDoorTests
             var controller = World.CreateObject("GameController");
             Days = controller.AddComponent<DayCycle>();
             Days.Enabled = false;
-            Days.DaysCounter = 1f;
+            Days.DaysCounter = 1;
             Exit = controller.AddComponent<ExitDoor>();
             Exit.GameController = controller;
             Exit.CodePadlock = Off("extraLock");
@@ -95,9 +95,9 @@ public class ExitDoorTests
     }
 
     [Theory]
-    [InlineData(2f, true)]
-    [InlineData(3f, false)]
-    public void On_easy_the_third_lock_removed_before_day_three_brings_the_code_padlock_fifteen_seconds_later(float day, bool comes)
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void On_easy_the_third_lock_removed_before_day_three_brings_the_code_padlock_fifteen_seconds_later(int day, bool comes)
     {
         using var d = new Door(Difficulty.Easy, option: false);
         d.Days.DaysCounter = day;

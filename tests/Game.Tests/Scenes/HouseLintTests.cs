@@ -64,7 +64,7 @@ public class HouseLintTests : IClassFixture<HouseFixture>
     public void The_game_over_sets_wait_out_of_sight_with_cameras_that_outrank_the_house()
     {
         var dead = world.Objects.Find(ObjectNames.GameController)!.GetComponent<Olvira.Game.Days.GameOverSequences>()!;
-        var setCameras = new[] { dead.Cam1!, dead.Cam2!, dead.EndScene2!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
+        var setCameras = new[] { dead.DoorCamera!, dead.PillowCamera!, dead.GuillotineSet!.GetComponentInChildren<Camera>(includeInactive: true)!.GameObject };
         var houseCameras = world.Objects.All.Select(o => o.GetComponent<Camera>()).OfType<Camera>().Where(c => !setCameras.Contains(c.GameObject)).ToList();
         float sight = world.Objects.FindIncludingInactive(ObjectNames.MainCamera)!.GetComponent<Camera>()!.FarClipPlane;
         foreach (var cam in setCameras)

@@ -90,7 +90,7 @@ public sealed class FallingNoise : Component
         if (Settings.Hearers == NoiseHearers.EveryEnemy) placed = NoiseEvent.Raise(Transform, SpawnObject, NoiseMarkerVariant.AlwaysNew, resetSearchTimer: true);
         else
         {
-            Enemy?.GetComponent<EnemyBehaviour>()?.HearNoise(resetSearchTimer: true);
+            Enemy?.GetComponent<EnemyBehaviour>()?.Hear(restartSearchClock: true);
             placed = NoiseMarker.Place(World, SpawnObject, Transform, NoiseMarkerVariant.AlwaysNew);
         }
         if (placed && clip != null) GetComponent<AudioSource>()?.PlayOneShot(clip);

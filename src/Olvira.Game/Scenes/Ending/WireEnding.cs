@@ -15,7 +15,7 @@ public static class WireEnding
 {
     private const float EscapedLineAboveBottom = 90f;
 
-    public static EscapeEnding Attach(World world, GameObject enemy, GameObject creature, GameObject cam1, GameObject cam2)
+    public static EscapeEnding Attach(World world, GameObject enemy, GameObject creature, GameObject enemyCamera, GameObject creatureCamera)
     {
         var canvas = world.CreateObject("EndingScreen");
         canvas.AddComponent<ScreenCanvas>();
@@ -39,9 +39,9 @@ public static class WireEnding
         var end = world.CreateObject("EndController").AddComponent<EscapeEnding>();
         end.BlackScreen = picture;
         end.EscapedLine = label;
-        (end.Enemy1, end.Enemy2, end.Cam1, end.Cam2) = (enemy, creature, cam1, cam2);
+        (end.Enemy, end.Creature, end.EnemyCamera, end.CreatureCamera) = (enemy, creature, enemyCamera, creatureCamera);
         // One figure stands in the doorway: it moves to the camera and then stands idle.
-        end.Enemy1Anim = end.EnemyAnim = enemy.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;
+        end.EnemyAnimation = enemy.Transform.Find(ObjectNames.AnimationHolder)!.GameObject;
         end.SoundEffects = laugh;
         end.CreatureTexture = creature.Transform.Find(ObjectNames.CreatureTexture)!.GameObject;
         return end;

@@ -21,6 +21,9 @@ public sealed class HouseObjects
     /// <summary>Things to walk to, with the room they are in: items, fixtures, patrol points.</summary>
     public List<(GameObject Target, string Room)> Spots { get; } = new();
 
+    /// <summary>The item groups of the layout variants and the sets of piece places.</summary>
+    public Days.HouseLayouts Layouts { get; set; } = Days.HouseLayouts.None;
+
     /// <summary>The solid boxes the walkable grid is baked from (doors and other moving parts left out).</summary>
     public IReadOnlyList<NavBox> NavBoxes { get; set; } = Array.Empty<NavBox>();
 

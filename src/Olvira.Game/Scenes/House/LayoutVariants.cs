@@ -51,26 +51,32 @@ public static class LayoutVariants
 
     public static void Build(HouseContext c)
     {
+        var variants = new GameObject[Placements.Length][];
         for (int v = 0; v < Placements.Length; v++)
+        {
+            variants[v] = new GameObject[GroupKinds[v].Length];
             for (int g = 0; g < GroupKinds[v].Length; g++)
             {
-                var group = Off(c, ObjectNames.LayoutGroups[v][g]);
+                var group = variants[v][g] = Off(c, ObjectNames.LayoutGroups[v][g]);
                 foreach (int kind in GroupKinds[v][g])
                 {
                     var (tag, at, room) = Placements[v][kind];
                     c.Item(group.Transform, tag, at, room);
                 }
             }
+        }
         for (int i = 0; i < 5; i++)
         {
             c.Item(Off(c, ObjectNames.CodeNotePlace(i + 1)).Transform, Tags.CodeNote, CodeNotePlaces[i].At, CodeNotePlaces[i].Room, 30f);
             c.Item(Off(c, ObjectNames.BatteryPlace(i + 1)).Transform, Tags.Battery, BatteryPlaces[i].At, BatteryPlaces[i].Room);
         }
+        var pieceSets = new GameObject[PieceSets.Length];
         for (int set = 0; set < PieceSets.Length; set++)
         {
-            var group = Off(c, ObjectNames.PieceSet(set + 1));
+            var group = pieceSets[set] = Off(c, ObjectNames.PieceSet(set + 1));
             for (int p = 0; p < 4; p++) c.Item(group.Transform, "tb" + (p + 1), PieceSets[set][p].At, PieceSets[set][p].Room, p * 40f);
         }
+        c.Found.Layouts = new Days.HouseLayouts(variants, pieceSets);
     }
 
     private static GameObject Off(HouseContext c, string name)

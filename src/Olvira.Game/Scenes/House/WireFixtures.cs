@@ -110,7 +110,7 @@ internal static class WireFixtures
         var controller = found.Get(ObjectNames.GameController);
         var days = controller.GetComponent<DayCycle>()!;
         var exit = controller.AddComponent<ExitDoor>();
-        (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreenTexture, found.Get(ObjectNames.ExitDoor), controller);
+        (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreen.GameObject, found.Get(ObjectNames.ExitDoor), controller);
         (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), player.Body, player.Camera.GameObject);
         (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, days.Joystick, player.Controls.CrouchButtonParent);
         (exit.TrapButton, exit.TrapBar, exit.RemoveBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
