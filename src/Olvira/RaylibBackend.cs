@@ -204,7 +204,7 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         Rlgl.EnableTexture(lightmap);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(surface);
-        scene.SetMaterial(look);
+        scene.SetMaterial(look, item.Mesh.Lightmap != null);
         scene.SetPlacement(item.World, viewProjection);
         bool mirrored = item.World.GetDeterminant() < 0f;
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();

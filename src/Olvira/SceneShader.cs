@@ -12,7 +12,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private readonly Shader shader;
     private readonly int modelViewProjection, model, normalMatrix, diffuse, texture, lightmap, emissive, doubleSided, bakedLight, uvTransform,
         ambient, lightCount, lightPosition, lightColor, lightDirection, lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart,
-        fogEnd, lightmapRange, brightness, grain, vignette, viewSize, grainSeed;
+        fogEnd, lightmapRange, brightness, grain, vignette, viewSize, grainSeed, lightmapped;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
@@ -58,6 +58,7 @@ internal sealed unsafe class SceneShader : IDisposable
         vignette = Location("vignette");
         viewSize = Location("viewSize");
         grainSeed = Location("grainSeed");
+        lightmapped = Location("lightmapped");
         this.baked = baked;
         positions = new Vector3[maxLights];
         colors = new Vector3[maxLights];
@@ -138,10 +139,11 @@ internal sealed unsafe class SceneShader : IDisposable
         Rlgl.SetUniformMatrix(normalMatrix, Matrix4x4.Transpose(inverse));
     }
 
-    /// <summary>Called before each item, after <see cref="Use"/>: its colour, whether the surface glows, and where its
-    /// texture sits (walls and floors tile).</summary>
-    public void SetMaterial(Engine.Rendering.Material material)
+    /// <summary>Called before each item, after <see cref="Use"/>: whether it has a light map, its colour, whether the
+    /// surface glows, and where its texture sits (walls and floors tile).</summary>
+    public void SetMaterial(Engine.Rendering.Material material, bool hasLightmap)
     {
+        SetInt(lightmapped, hasLightmap ? 1 : 0);
         if (material == lastMaterial) return;
         lastMaterial = material;
         var color = Vector4.Clamp(material.Color.ToVector4(), Vector4.Zero, Vector4.One);

@@ -80,6 +80,7 @@ internal static class ShaderSources
         in vec2 fragLightmapUv;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
+        uniform int lightmapped;
         uniform float lightmapRange;
         uniform vec4 colDiffuse;
         uniform vec3 viewPosition;
@@ -96,7 +97,7 @@ internal static class ShaderSources
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec4 map = texture(texture1, fragLightmapUv);
+            vec4 map = lightmapped == 1 ? texture(texture1, fragLightmapUv) : vec4(0.0, 0.0, 0.0, 1.0);
             // Corners and contacts are shut off from part of the ambient and the live light; the lamps' own
             // shadows are in their baked light already.
             vec3 light = fragLight * (fragBaked.a * map.a) + fragBaked.rgb + map.rgb * map.rgb * lightmapRange;
@@ -106,11 +107,18 @@ internal static class ShaderSources
                 color = mix(fogColor, color, clamp((fogEnd - length(viewPosition - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0));
             // The player's brightness (the curve the options' picture is drawn with), then darker edges and a
             // faint grain that moves every frame, strongest in the mid tones as on film.
-            color = pow(max(color, vec3(0.0)), vec3(1.0 / brightness));
-            vec2 at = (gl_FragCoord.xy / viewSize - 0.5) * vec2(1.0, viewSize.y / viewSize.x);
-            color *= 1.0 - vignette * smoothstep(0.3, 0.75, length(at) * 1.3);
-            float noise = fract(sin(dot(gl_FragCoord.xy + grainSeed, vec2(12.9898, 78.233))) * 43758.5453) - 0.5;
-            color += noise * grain * (0.1 + color);
+            // Each is skipped where it would change nothing, for the software renderer's sake.
+            if (brightness != 1.0) color = pow(max(color, vec3(0.0)), vec3(1.0 / brightness));
+            if (grain > 0.0)
+            {
+                vec2 at = (gl_FragCoord.xy / viewSize - 0.5) * vec2(1.0, viewSize.y / viewSize.x);
+                color *= 1.0 - vignette * smoothstep(0.3, 0.75, length(at) * 1.3);
+                uvec2 cell = uvec2(gl_FragCoord.xy);
+                uint h = cell.x * 1973u + cell.y * 9277u + uint(grainSeed) * 26699u;
+                h = (h ^ (h >> 13u)) * 1274126177u;
+                float noise = float(h >> 16u) / 65536.0 - 0.5;
+                color += noise * grain * (0.1 + color);
+            }
             finalColor = vec4(color, base.a);
         }
         """;

@@ -35,30 +35,26 @@ public static class UserFolders
 
     /// <summary>The per-user settings folder of <paramref name="appName"/>.</summary>
     public static string ConfigDirectory(string appName, UserEnvironment environment) =>
-        Path.Combine(environment.Platform switch
-        {
-            UserPlatform.Windows => Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
-            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", "Application Support"),
-            _ => XdgDirectory(appName, environment, "XDG_CONFIG_HOME", ".config"),
-        }, appName);
+        PerUser(appName, environment, Environment.SpecialFolder.ApplicationData, "Application Support", "XDG_CONFIG_HOME", ".config");
 
     /// <summary>The per-user folder for logs and other state of <paramref name="appName"/>.</summary>
     public static string StateDirectory(string appName, UserEnvironment environment) =>
-        Path.Combine(environment.Platform switch
-        {
-            UserPlatform.Windows => Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
-            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", "Application Support"),
-            _ => XdgDirectory(appName, environment, "XDG_STATE_HOME", Path.Combine(".local", "state")),
-        }, appName);
+        PerUser(appName, environment, Environment.SpecialFolder.LocalApplicationData, "Application Support", "XDG_STATE_HOME", Path.Combine(".local", "state"));
 
     /// <summary>The per-user folder for what <paramref name="appName"/> can make again but keeps to save time
     /// (the baked light of its scenes).</summary>
     public static string CacheDirectory(string appName, UserEnvironment environment) =>
+        PerUser(appName, environment, Environment.SpecialFolder.LocalApplicationData, "Caches", "XDG_CACHE_HOME", ".cache");
+
+    /// <summary>The platform's folder of a kind: a special folder on Windows, one of the Library on macOS, an XDG
+    /// folder elsewhere; the application's own folder inside it.</summary>
+    private static string PerUser(string appName, UserEnvironment environment, Environment.SpecialFolder windows, string library,
+        string xdgVariable, string xdgDefault) =>
         Path.Combine(environment.Platform switch
         {
-            UserPlatform.Windows => Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
-            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", "Caches"),
-            _ => XdgDirectory(appName, environment, "XDG_CACHE_HOME", ".cache"),
+            UserPlatform.Windows => Environment.GetFolderPath(windows),
+            UserPlatform.MacOS => Path.Combine(Home(appName, environment), "Library", library),
+            _ => XdgDirectory(appName, environment, xdgVariable, xdgDefault),
         }, appName);
 
     /// <summary>The home folder, or null when the user has none that the folders above can be built on. The

@@ -13,5 +13,5 @@ public sealed partial class DayCycle
         ScreenFade.Fade(BlackScreen, startLevel, endLevel, () => FadeBlackSpeed);
 
     /// <summary>Fades the stick only; its ring keeps its alpha.</summary>
-    private IEnumerator StickFade(float startLevel, float endLevel) => TitleFade(JoystickTexture, startLevel, endLevel);
+    private IEnumerator StickFade(float startLevel, float endLevel) => TitleFade(Controls.JoystickTexture, startLevel, endLevel);
 }

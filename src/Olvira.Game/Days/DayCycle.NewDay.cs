@@ -95,7 +95,7 @@ public sealed partial class DayCycle
         Player?.SetActive(true);
         SetViewDistance();
         ApplyWalk(plan.Walk);
-        Joystick?.SetActive(true);
+        Controls.Joystick.GameObject.SetActive(true);
         yield return StickFade(0f, HalfAlpha);
 
         HandOver();
@@ -126,14 +126,11 @@ public sealed partial class DayCycle
 
     private void HandOver()
     {
-        ShowStick();
-        CrouchButton?.SetActive(true);
-        OptionButton?.SetActive(true);
+        Controls.Show();
         AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
         GetComponent<WakingRoom>()?.SendEnemiesAway();
         foreach (var enemy in EnemyRoster.All(World)) WakeEnemy(enemy);
-        CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
         foreach (var enemy in EnemyRoster.All(World)) enemy.Sauna.Reset();
     }

@@ -67,18 +67,15 @@ public sealed partial class DayCycle
         PlayerInBed?.SetActive(false);
         Player?.SetActive(true);
         SetViewDistance();
-        Joystick?.SetActive(true);
+        Controls.Joystick.GameObject.SetActive(true);
         yield return StickFade(0f, HalfAlpha);
 
         SetHintImage(true);
         EnemyViewCamera()?.SetActive(true);
-        ShowStick();
-        CrouchButton?.SetActive(true);
+        Controls.Show();
         HintButton()?.SetActive(true);
-        OptionButton?.SetActive(true);
         GetComponent<WakingRoom>()?.SendEnemiesAway();
         foreach (var enemy in EnemyRoster.All(World)) enemy.Enabled = true;
-        CentreDot?.SetActive(true);
         ClimbOutOfBedSound?.SetActive(false);
     }
 
@@ -135,11 +132,5 @@ public sealed partial class DayCycle
     private void AmbienceUp()
     {
         if (Ambience != null) Ambience.FadeUp = true;
-    }
-
-    private void ShowStick()
-    {
-        ScreenFade.SetAlpha(JoystickTexture, HalfAlpha);
-        ScreenFade.SetAlpha(JoystickRingTexture, HalfAlpha);
     }
 }

@@ -3,6 +3,7 @@ using Olvira.Engine.Animation;
 using Olvira.Engine.Rendering;
 using Olvira.Engine.UI;
 using Olvira.Game.Audio;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Days;
 
@@ -28,13 +29,8 @@ public sealed partial class DayCycle : Component, IUpdate
     public Transform? PlayerCam;
     /// <summary>Its far clip follows the brightness of the house.</summary>
     public Camera? PlayerCamera;
-    public GameObject? Joystick;
-    public ScreenGraphic JoystickTexture = null!;
-    public ScreenGraphic JoystickRingTexture = null!;
-    public GameObject? CrouchButton;
-    public GameObject? OptionButton;
+    public PlayerControls Controls = null!;
     public GameObject? AllBedButtons;
-    public GameObject? CentreDot;
 
     /// <summary>The current day, 1 to 7; read by the exit door's extra lock.</summary>
     public int DaysCounter;

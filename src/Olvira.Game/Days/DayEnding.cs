@@ -4,6 +4,7 @@ using Olvira.Engine.UI;
 using Olvira.Game.Audio;
 using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Days;
 
@@ -27,9 +28,7 @@ public abstract class DayEnding : Component
     public GameObject? Player;
     public Transform? PlayerStartPos;
     public Transform? PlayerCam;
-    public GameObject? Joystick;
-    public ScreenGraphic? JoystickTexture, JoystickRingTexture;
-    public GameObject? CrouchButton, OptionButton, CentreDot;
+    public PlayerControls Controls = null!;
     /// <summary>The look controller on "Main Camera", found when a sequence needs it.</summary>
     [LeftEmpty] public Component? PlayerStopscript;
     /// <summary>"Main Camera", found when a sequence needs it.</summary>
@@ -88,11 +87,7 @@ public abstract class DayEnding : Component
     /// <summary>The stick is dimmed and the blood overlay is left at half alpha for its next showing.</summary>
     protected void PutAwayControls(float stickAlpha)
     {
-        if (JoystickTexture != null) ScreenFade.SetAlpha(JoystickTexture, stickAlpha);
-        if (JoystickRingTexture != null) ScreenFade.SetAlpha(JoystickRingTexture, stickAlpha);
-        Joystick?.SetActive(false);
-        CrouchButton?.SetActive(false);
-        OptionButton?.SetActive(false);
+        Controls.Hide(stickAlpha);
         BloodScreen?.SetActive(true);
         if (BloodScreenTexture != null) ScreenFade.SetAlpha(BloodScreenTexture, HalfAlpha);
         BloodScreen?.SetActive(false);
@@ -104,7 +99,6 @@ public abstract class DayEnding : Component
     /// <summary>The bed rig rewinds, the house is put back in order and the next morning begins.</summary>
     protected void StartNextDay()
     {
-        CentreDot?.SetActive(false);
         ClipPlayback.Play(PlayerBedAnim, ClipNames.PlayerInBed, ReverseSpeed);
         Furniture?.StartCoroutine(Furniture.CleanUp());
         Days?.StartCoroutine(Days.NewDay());

@@ -130,13 +130,8 @@ public static class DaysWiring
         days.PlayerCam = camera.Transform;
         days.PlayerCamera = camera.GetComponent<Camera>();
         var controls = rig.Controls;
-        days.Joystick = controls.Joystick.GameObject;
-        days.JoystickTexture = controls.JoystickTexture;
-        days.JoystickRingTexture = controls.JoystickRingTexture;
-        days.CrouchButton = controls.CrouchButtonParent;
-        days.OptionButton = controls.OptionButton;
+        days.Controls = controls;
         days.AllBedButtons = found.Get(ObjectNames.AllBedButtons);
-        days.CentreDot = controls.CentreDot;
         days.HaveToLeaveText = screen.HaveToLeave.GameObject;
         days.CreakingFloor = found.Get(ObjectNames.CreakingFloor);
         days.CreakingFloorExtreme = found.Get(ObjectNames.CreakingFloorExtreme);
@@ -165,9 +160,7 @@ public static class DaysWiring
             ending.PlayerCam = camera.Transform;
             ending.BloodScreen = screen.Bloodscreen.GameObject;
             ending.BloodScreenTexture = screen.Bloodscreen;
-            ending.Joystick = controls.Joystick.GameObject;
-            (ending.JoystickTexture, ending.JoystickRingTexture) = (controls.JoystickTexture, controls.JoystickRingTexture);
-            (ending.CrouchButton, ending.OptionButton, ending.CentreDot) = (controls.CrouchButtonParent, controls.OptionButton, controls.CentreDot);
+            ending.Controls = controls;
             ending.PickUpHolder = rig.Hand.GameObject;
             ending.DropButtonHolder = controls.DropButtonHolder;
             ending.TeddyMusic = found.Get(ObjectNames.TeddyMusic).GetComponent<TeddyMusicBox>();

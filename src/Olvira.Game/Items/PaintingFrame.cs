@@ -12,26 +12,24 @@ public sealed class PaintingFrame : Component
 {
     private static readonly ItemKind[] Pieces = { ItemCatalogue.Piece1, ItemCatalogue.Piece2, ItemCatalogue.Piece3, ItemCatalogue.Piece4 };
 
-    /// <summary>Carries the hand.</summary>
-    public GameObject? HandHolder;
-    /// <summary>Carries the day cycle.</summary>
-    public GameObject? DayCycleHolder;
+    public InteractionHand? Hand;
+    public DayCycle? Days;
     /// <summary>The pieces as they show in the frame, in piece order.</summary>
     public GameObject?[] FramePieces = new GameObject?[4];
-    public GameObject? SoundHolder;
+    public PlayerSoundEffects? Sounds;
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Player) || HandHolder?.GetComponent<InteractionHand>() is not { } hand) return;
+        if (!other.GameObject.CompareTag(Tags.Player) || Hand is not { } hand) return;
         for (int i = 0; i < Pieces.Length; i++)
         {
             if (!hand.Holds(Pieces[i])) continue;
             hand.Consume(Pieces[i]);
-            DayCycleHolder?.GetComponent<DayCycle>()?.Pieces.Place(i);
+            Days?.Pieces.Place(i);
             FramePieces[i]?.SetActive(true);
             hand.DropObjectButton?.SetActive(false);
             hand.CentreRing?.SetActive(false);
-            SoundHolder?.GetComponent<PlayerSoundEffects>()?.PaintingPiecePlace();
+            Sounds?.PaintingPiecePlace();
             return;
         }
     }

@@ -184,6 +184,25 @@ public class StaticLightingTests
     }
 
     [Fact]
+    public void A_lamp_moved_during_play_is_baked_again_in_the_background_while_frames_go_on()
+    {
+        var lamp = Lamp(new Vector3(0, 1, 10), isStatic: true);
+        Floor();
+        var spot = new Vector3(0, -0.95f, 10);
+        float lit = LightAt(spot).X;
+
+        lamp.Transform.Position = new Vector3(4, 1, 10);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (LightAt(spot).X == lit && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            world.Rendering.Prepare();
+            Thread.Sleep(5);
+        }
+
+        Assert.True(LightAt(spot).X < lit * 0.7f, $"the old light {lit} is still there after {clock.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    [Fact]
     public void A_steady_frame_with_baked_light_allocates_nothing()
     {
         for (int i = 0; i < 6; i++) Lamp(new Vector3(i * 2 - 5, 1, 10), isStatic: i % 2 == 0);

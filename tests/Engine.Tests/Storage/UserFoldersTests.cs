@@ -27,14 +27,14 @@ public class UserFoldersTests
     }
 
     [SkippableTheory]
-    [InlineData(UserPlatform.Linux, "/xdg-state", "/xdg-state/app")]
-    [InlineData(UserPlatform.Linux, "", "/home/u/.local/state/app")]
-    [InlineData(UserPlatform.MacOS, "/xdg-state", "/home/u/Library/Application Support/app")]
-    public void Logs_go_to_the_state_folder(UserPlatform platform, string xdgState, string expected)
+    [InlineData(UserPlatform.Linux, "/xdg", "/xdg/app", "/xdg/app")]
+    [InlineData(UserPlatform.Linux, "", "/home/u/.local/state/app", "/home/u/.cache/app")]
+    [InlineData(UserPlatform.MacOS, "/xdg", "/home/u/Library/Application Support/app", "/home/u/Library/Caches/app")]
+    public void Logs_go_to_the_state_folder_and_baked_light_to_the_cache_folder(UserPlatform platform, string xdg, string state, string cache)
     {
         Skip.If(OperatingSystem.IsWindows());
-        var environment = Environment(platform, null, ("HOME", "/home/u"), ("XDG_STATE_HOME", xdgState));
-        Assert.Equal(expected, UserFolders.StateDirectory("app", environment));
+        var environment = Environment(platform, null, ("HOME", "/home/u"), ("XDG_STATE_HOME", xdg), ("XDG_CACHE_HOME", xdg));
+        Assert.Equal((state, cache), (UserFolders.StateDirectory("app", environment), UserFolders.CacheDirectory("app", environment)));
     }
 
     [SkippableTheory]

@@ -111,6 +111,7 @@ public class DayCycleTests
         house.Seconds(13.5f);
         var end = days.GameObject.AddComponent<OpenCaptureEnding>();
         end.Days = days;
+        end.Controls = days.Controls;
         end.BlackScreen = days.BlackScreen;
         end.StartCoroutine(end.EndDay());
 

@@ -2,6 +2,7 @@ using Olvira.Engine;
 using Olvira.Engine.Storage;
 using Olvira.Engine.UI;
 using Olvira.Game.Days;
+using Olvira.Game.Player;
 
 namespace Olvira.Game.Tests.Days;
 
@@ -20,8 +21,7 @@ internal sealed class DaysFixture : IDisposable
             Days.GameOverSequences = Dead;
             Days.BlackScreen = Dead.BlackScreen = Picture("blackScreen");
             Dead.GameOverTexture = Picture("gameOver");
-            Days.JoystickTexture = Picture("stick");
-            Days.JoystickRingTexture = Picture("ring");
+            Days.Controls = PlayerControlsBuilder.Build(World);
             Days.Titles = new DayTitles(Enumerable.Range(1, DayTable.ExtraDay).Select(d => Picture("day" + d)).ToArray(),
                 Picture("day5LastDay"), Group("allTexts"));
             Groups = Enumerable.Range(1, LayoutRotation.VariantCount).Select(v => Group("OP" + v)).ToArray();

@@ -28,4 +28,32 @@ public sealed class PlayerControls
     public required GameObject CentreRing { get; init; }
     /// <summary>The desktop prompt by the aiming dot; the house adds its actions.</summary>
     public required ActionPrompt Prompt { get; init; }
+
+    /// <summary>How much of the stick shows while the player walks.</summary>
+    public const float StickAlpha = 0.5f;
+
+    /// <summary>Called as a morning hands over: the stick half seen, crouch, options and the aiming dot.</summary>
+    public void Show()
+    {
+        SetStickAlpha(StickAlpha);
+        CrouchButtonParent.SetActive(true);
+        OptionButton.SetActive(true);
+        CentreDot.SetActive(true);
+    }
+
+    /// <summary>Called as a day ends: the stick is put away at <paramref name="stickAlpha"/> for its next showing.</summary>
+    public void Hide(float stickAlpha)
+    {
+        SetStickAlpha(stickAlpha);
+        Joystick.GameObject.SetActive(false);
+        CrouchButtonParent.SetActive(false);
+        OptionButton.SetActive(false);
+        CentreDot.SetActive(false);
+    }
+
+    private void SetStickAlpha(float alpha)
+    {
+        JoystickTexture.Color = JoystickTexture.Color.WithAlpha(alpha);
+        JoystickRingTexture.Color = JoystickRingTexture.Color.WithAlpha(alpha);
+    }
 }

@@ -98,10 +98,10 @@ internal static class WireFixtures
     private static void Painting(HouseObjects found, PlayerRig player)
     {
         var frame = found.Get(ObjectNames.PaintingTrigger).AddComponent<PaintingFrame>();
-        frame.HandHolder = player.Hand.GameObject;
-        frame.DayCycleHolder = found.Get(ObjectNames.GameController);
+        frame.Hand = player.Hand;
+        frame.Days = found.Get(ObjectNames.GameController).GetComponent<DayCycle>();
         frame.FramePieces = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.FramePiece(i))).ToArray();
-        frame.SoundHolder = found.Get(ObjectNames.PlayerSounds);
+        frame.Sounds = found.Get(ObjectNames.PlayerSounds).GetComponent<PlayerSoundEffects>();
     }
 
     private static void ExitDoor(HouseContext c, PlayerRig player)
@@ -112,7 +112,7 @@ internal static class WireFixtures
         var exit = controller.AddComponent<ExitDoor>();
         (exit.BlackScreen, exit.BlackScreenTexture, exit.FrontDoor, exit.GameController) = (days.BlackScreen, days.BlackScreen.GameObject, found.Get(ObjectNames.ExitDoor), controller);
         (exit.Enemy, exit.Enemy1, exit.Player, exit.PlayerStop) = (found.Get(ObjectNames.FirstEnemy), found.Get(ObjectNames.SecondEnemy), player.Body, player.Camera.GameObject);
-        (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, days.Joystick, player.Controls.CrouchButtonParent);
+        (exit.Swipe, exit.Joystick, exit.CrouchButton) = (player.Controls.Swipe, player.Controls.Joystick.GameObject, player.Controls.CrouchButtonParent);
         (exit.TrapButton, exit.TrapBar, exit.RemoveBar) = (found.Get(HouseControls.TrapButton), found.Get(HouseControls.TrapBar), found.Get(HouseControls.RemoveBar).GetComponent<Image>());
         (exit.FootstepScriptHolder, exit.DoorOpenerHolder, exit.SeeHolder, exit.SoundHolder) =
             (player.Camera.GameObject, found.Get(ObjectNames.DoorOpener), player.Hand.GameObject, found.Get(ObjectNames.PlayerSounds));
