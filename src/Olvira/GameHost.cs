@@ -80,6 +80,7 @@ internal sealed class GameHost
                 () => options.RenderScale ?? graphics.RenderScale, graphics, log);
         foreach (var (key, frame) in options.Presses) window?.Press(key, frame);
         foreach (int frame in options.Touches) window?.Touch(frame);
+        if (window != null) RaylibGamepad.LoadMappings(prefsDirectory, log);
         if (options.FrameTime != null) window?.KeepFocus();
         IRenderBackend backend = window != null ? window : new HeadlessBackend(size.Width, size.Height);
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : new MixingAudioBackend(new RaylibAudioOutput());

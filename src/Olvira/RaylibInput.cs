@@ -1,6 +1,8 @@
 using System.Numerics;
 using Olvira.Engine.Input;
 using Raylib_cs;
+using GamepadAxis = Olvira.Engine.Input.GamepadAxis;
+using GamepadButton = Olvira.Engine.Input.GamepadButton;
 using MouseButton = Olvira.Engine.Input.MouseButton;
 
 namespace Olvira;
@@ -16,6 +18,7 @@ internal sealed class RaylibInput : IInputBackend
     private readonly int[] keyPresses = new int[KeyMap.Length], pendingKeyPresses = new int[KeyMap.Length];
     private readonly int[] buttonPresses = new int[3], pendingButtonPresses = new int[3];
     private readonly bool[] buttonSeenDown = new bool[3];
+    private readonly RaylibGamepad pad = new();
     private XRawButtons? rawButtons;
     private Engine.Log? log;
     private Vector2 pendingDelta;
@@ -48,6 +51,12 @@ internal sealed class RaylibInput : IInputBackend
             log?.Info(Raylib.IsCursorHidden() ? "The mouse is captured for the look." : "The mouse is free.");
         }
     }
+
+    public bool GamepadConnected => pad.Connected;
+    public string GamepadName => pad.Name;
+    public float GamepadStick(GamepadAxis axis) => pad.Stick(axis);
+    public bool IsGamepadButtonDown(GamepadButton button) => pad.IsDown(button);
+    public int GamepadButtonPresses(GamepadButton button) => pad.Presses(button);
 
     public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button switch
     {
@@ -99,6 +108,7 @@ internal sealed class RaylibInput : IInputBackend
     public void Poll()
     {
         Gather();
+        pad.Poll();
         frame++;
         MousePosition = Raylib.GetMousePosition();
         (MouseDelta, pendingDelta) = (pendingDelta, Vector2.Zero);
@@ -124,6 +134,7 @@ internal sealed class RaylibInput : IInputBackend
             if (code < FromLibrary.Length && FromLibrary[code] != Key.None) pendingKeyPresses[(int)FromLibrary[code]]++;
         if (rawButtons != null) rawButtons.Drain(pendingButtonPresses, ref pendingTouches, counted: KeepsFocus || Raylib.IsWindowFocused());
         else CountButtonsGoneDown();
+        pad.Gather();
         pendingDelta += Raylib.GetMouseDelta();
         pendingWheel += Raylib.GetMouseWheelMove();
     }

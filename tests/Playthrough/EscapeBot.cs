@@ -13,7 +13,9 @@ namespace Olvira.Playthrough;
 /// <summary>
 /// A scripted player for the real house. It reads the world the way a player looks at it (where things are, what
 /// they are tagged, what the hand holds) and plans its walks on a grid of its own, but it acts only through the
-/// player's inputs: W to walk, the captured mouse to turn and look, E, F, Q and the crank held on E.
+/// player's inputs: W to walk, the captured mouse to turn and look, E, F, Q and the crank held on E. Played by the
+/// pad, it walks with the left stick, looks with the right one and presses the pad buttons the actions of those keys
+/// are bound to, and never touches the keys or the mouse.
 /// </summary>
 internal sealed class EscapeBot
 {
@@ -32,6 +34,11 @@ internal sealed class EscapeBot
     private WalkPlanner planner = null!;
     private HashSet<int>? furnished;
     private float degreesPerPixel;
+    private readonly bool byGamepad;
+    // Held walk keys; by pad the left stick is pushed that way, over a moment as a thumb does (as fast as the
+    // keys' own ramp).
+    private readonly HashSet<Key> walking = new();
+    private Vector2 walkStick;
     private int frames;
     private readonly int frameLimit;
 
@@ -47,8 +54,9 @@ internal sealed class EscapeBot
         return NavGridBaker.Bake(found.NavBoxes, Olvira.Game.Scenes.House.HouseBuilder.EnemyGrid with { AgentHeight = 2.8f });
     }
 
-    public EscapeBot(World world, SimulatedInput input, NavGrid walkable, float maxGameSeconds)
+    public EscapeBot(World world, SimulatedInput input, NavGrid walkable, float maxGameSeconds, bool byGamepad = false)
     {
+        this.byGamepad = byGamepad;
         this.walkable = walkable;
         this.world = world;
         this.input = input;
@@ -73,7 +81,10 @@ internal sealed class EscapeBot
     {
         for (int i = 0; i < count; i++)
         {
+            if (byGamepad) PushWalkStick();
             world.Step(Frame);
+            // The look stick turns as the mouse does, by what it is given for one frame.
+            if (byGamepad) { input.SetStick(GamepadAxis.RightX, 0f); input.SetStick(GamepadAxis.RightY, 0f); }
             if (++frames > frameLimit) throw new TimeoutException($"out of time at {GameSeconds:0} s; last steps: {string.Join(" | ", Log.TakeLast(6))}");
             if (Alarm?.Invoke() == true)
             {
@@ -86,7 +97,8 @@ internal sealed class EscapeBot
     /// <summary>Lets go of every key the walks and works hold.</summary>
     public void LetGo()
     {
-        foreach (var key in new[] { Key.W, Key.A, Key.S, Key.D, Key.E }) input.SetKey(key, false);
+        foreach (var key in new[] { Key.W, Key.A, Key.S, Key.D }) Walk(key, false);
+        Hold(Key.E, false);
     }
 
     public bool Until(Func<bool> done, float seconds)
@@ -104,12 +116,13 @@ internal sealed class EscapeBot
     {
         if (!Until(() => Player.ActiveInHierarchy, 60f)) throw new InvalidOperationException("the player never got out of bed");
         Step(30);
-        ClickView();
+        if (!byGamepad) ClickView();
         float before = Yaw(Eye.Forward);
-        input.MoveMouse(new Vector2(20f, 0f));
+        // By pad, "pixels" are frames at full tilt of the look stick.
+        Look(new Vector2(byGamepad ? 1f : 20f, 0f));
         Step();
-        degreesPerPixel = Signed(Yaw(Eye.Forward) - before) / 20f;
-        if (MathF.Abs(degreesPerPixel) < 1e-4f) throw new InvalidOperationException("the mouse does not turn the player");
+        degreesPerPixel = Signed(Yaw(Eye.Forward) - before) / (byGamepad ? 1f : 20f);
+        if (MathF.Abs(degreesPerPixel) < 1e-4f) throw new InvalidOperationException($"the {(byGamepad ? "look stick" : "mouse")} does not turn the player");
     }
 
     /// <summary>Clicks the bare view, which captures the mouse for the look again.</summary>
@@ -140,10 +153,48 @@ internal sealed class EscapeBot
         float yawError = Signed(Yaw(direction) - Yaw(forward));
         float pitchError = level ? -Pitch(forward) - 8f : Pitch(direction) - Pitch(forward);
         if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance) return true;
-        float dx = Math.Clamp(yawError / degreesPerPixel * 0.7f, -MaxTurnPixels, MaxTurnPixels);
-        float dy = Math.Clamp(-pitchError / MathF.Abs(degreesPerPixel) * 0.7f * 2f, -MaxTurnPixels, MaxTurnPixels);
-        input.MoveMouse(new Vector2(dx, dy));
+        float most = byGamepad ? 1f : MaxTurnPixels;
+        float dx = Math.Clamp(yawError / degreesPerPixel * 0.7f, -most, most);
+        float dy = Math.Clamp(-pitchError / MathF.Abs(degreesPerPixel) * 0.7f * 2f, -most, most);
+        Look(new Vector2(dx, dy));
         return false;
+    }
+
+    /// <summary>Turns by mouse pixels, or by pad tilts for one frame (a share of full tilt, past the dead zone;
+    /// mouse down is stick down).</summary>
+    private void Look(Vector2 amount)
+    {
+        if (!byGamepad) { input.MoveMouse(amount); return; }
+        static float Tilt(float share) => share == 0f ? 0f : MathF.Sign(share) * (InputSystem.GamepadDeadZone + (1f - InputSystem.GamepadDeadZone) * MathF.Abs(share));
+        input.SetStick(GamepadAxis.RightX, Tilt(amount.X));
+        input.SetStick(GamepadAxis.RightY, Tilt(-amount.Y));
+    }
+
+    /// <summary>Holds or lets go of a walk key, or by pad the left stick that way.</summary>
+    private void Walk(Key key, bool down)
+    {
+        if (!byGamepad) { input.SetKey(key, down); return; }
+        if (down) walking.Add(key); else walking.Remove(key);
+    }
+
+    private void PushWalkStick()
+    {
+        var target = new Vector2((walking.Contains(Key.D) ? 1f : 0f) - (walking.Contains(Key.A) ? 1f : 0f),
+            (walking.Contains(Key.W) ? 1f : 0f) - (walking.Contains(Key.S) ? 1f : 0f));
+        static float Toward(float now, float to) =>
+            to == 0f ? 0f : Math.Clamp(MathF.Sign(to) != MathF.Sign(now) ? to * 0.1f : now + MathF.Sign(to) * 0.1f, -1f, 1f);
+        walkStick = new Vector2(Toward(walkStick.X, target.X), Toward(walkStick.Y, target.Y));
+        input.SetStick(GamepadAxis.LeftX, walkStick.X);
+        input.SetStick(GamepadAxis.LeftY, walkStick.Y);
+    }
+
+    /// <summary>The key, or by pad the button of the action that key is bound to.</summary>
+    private void Set(Key key, bool down)
+    {
+        if (!byGamepad || key == Key.None) { input.SetKey(key, down); return; }
+        var action = world.Input.Bindings.Actions.FirstOrDefault(a => a.Desk == Binding.Of(key))
+            ?? throw new InvalidOperationException($"no action is bound to {key}");
+        input.SetPadButton(action.Pad.Pad, down);
     }
 
     private static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180f / MathF.PI;
@@ -161,13 +212,13 @@ internal sealed class EscapeBot
 
     public void Press(Key key)
     {
-        input.SetKey(key, true);
+        Set(key, true);
         Step();
-        input.SetKey(key, false);
+        Set(key, false);
         Step(2);
     }
 
-    public void Hold(Key key, bool down) => input.SetKey(key, down);
+    public void Hold(Key key, bool down) => Set(key, down);
 
     // ---- Walking ----
 
@@ -238,14 +289,14 @@ internal sealed class EscapeBot
                 var target = path[i] + new Vector3(0f, 2.2f, 0f);
                 TurnToward(target, 2f, level: true);
                 float yawError = MathF.Abs(Signed(Yaw(path[i] - Feet) - Yaw(Eye.Forward)));
-                input.SetKey(Key.W, yawError < 35f);
+                Walk(Key.W, yawError < 35f);
                 if (OpenDoorAhead()) { best = float.MaxValue; continue; }
                 Step();
                 float d = Flat(Feet - path[i]);
                 if (d < best - 0.05f) { best = d; stuck = 0f; }
                 else if ((stuck += Frame) > 2f)
                 {
-                    input.SetKey(Key.W, false);
+                    Walk(Key.W, false);
                     var blocking = new[] { 0.15f, 1f, 2.2f, 2.7f }.SelectMany(up => world.Physics.OverlapSphere(Feet + new Vector3(0f, up, 0f), 0.55f, ~(1 << Olvira.Game.Player.PlayerWiring.PlayerLayer), QueryTriggers.Ignore)).Distinct();
                     Log.Add($"    stuck at {Feet} on the way to {path[i]} by {string.Join(",", blocking.Select(c => c.GameObject.Name))}");
                     BackOff();
@@ -253,7 +304,7 @@ internal sealed class EscapeBot
                 }
             }
         }
-        input.SetKey(Key.W, false);
+        Walk(Key.W, false);
         Step(5);
         return true;
     }
@@ -261,13 +312,13 @@ internal sealed class EscapeBot
     /// <summary>A step back and to the side, out of whatever corner the walk ran into.</summary>
     private void BackOff()
     {
-        input.SetKey(Key.S, true);
+        Walk(Key.S, true);
         Step(20);
-        input.SetKey(Key.S, false);
+        Walk(Key.S, false);
         var side = frames % 2 == 0 ? Key.A : Key.D;
-        input.SetKey(side, true);
+        Walk(side, true);
         Step(15);
-        input.SetKey(side, false);
+        Walk(side, false);
         Step(5);
     }
 
@@ -276,7 +327,7 @@ internal sealed class EscapeBot
     {
         if (Looking(2.2f)?.GetComponent<Door>() is not { IsOpen: false, IsMoving: false, IsLocked: false } door) return false;
         if (!Opener.OpenDoorButton!.ActiveSelf) return false;
-        input.SetKey(Key.W, false);
+        Walk(Key.W, false);
         Press(Key.F);
         Until(() => door.IsOpen && !door.IsMoving, 2f);
         return true;

@@ -31,11 +31,15 @@ public class EscapePlaythroughTests
     [Fact]
     public void With_the_teddy_in_the_cradle_the_escape_leads_to_the_second_ending() => Escape(Difficulty.Normal, 3, teddy: true);
 
-    private void Escape(Difficulty difficulty, int layout, bool teddy)
+    /// <summary>The pad alone: the sticks walk and look, its buttons use, open and drop; no key or mouse is touched.</summary>
+    [Fact]
+    public void A_pad_alone_plays_the_whole_escape() => Escape(Difficulty.Hard, 2, teddy: false, byGamepad: true);
+
+    private void Escape(Difficulty difficulty, int layout, bool teddy, bool byGamepad = false)
     {
         var backend = new HeadlessBackend(1280, 720);
         using var world = HouseWorld.Start(11 + layout, difficulty, layout, backend);
-        var bot = new EscapeBot(world, backend.SimulatedInput, HouseWorld.Walkable.Value, MaxGameSeconds);
+        var bot = new EscapeBot(world, backend.SimulatedInput, HouseWorld.Walkable.Value, MaxGameSeconds, byGamepad);
         try
         {
             bot.WakeUp();
@@ -51,7 +55,7 @@ public class EscapePlaythroughTests
         }
         finally
         {
-            output.WriteLine($"{difficulty}, layout {layout}{(teddy ? ", teddy in the cradle" : "")}: {bot.GameSeconds:0} game seconds");
+            output.WriteLine($"{difficulty}, layout {layout}{(teddy ? ", teddy in the cradle" : "")}{(byGamepad ? ", by pad" : "")}: {bot.GameSeconds:0} game seconds");
             foreach (var line in bot.Log) output.WriteLine("  " + line);
         }
         Assert.Equal(SceneNames.EndScene, world.Scenes.ActiveSceneName);

@@ -8,30 +8,41 @@ using Olvira.Game.Player;
 
 namespace Olvira.Playthrough;
 
-/// <summary>The real house played with the other way of pressing: crouching while C is held, and the crank on a tap
-/// of E for players who cannot hold a key (the trap's tap is with the trap).</summary>
+/// <summary>The real house played with the other way of pressing: crouching while C (or the pad's B) is held, and the
+/// crank on a tap of E for players who cannot hold a key (the trap's tap is with the trap).</summary>
 public class HoldTogglePlaythroughTests
 {
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void C_held_crouches_and_after_its_release_a_toggle_player_stays_down_and_a_hold_player_stands(int crouchHold, bool crouchedAfter)
+    [InlineData(0, true, false)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(1, false, true)]
+    public void Crouch_held_crouches_and_after_its_release_a_toggle_player_stays_down_and_a_hold_player_stands(int crouchHold, bool crouchedAfter, bool byPad)
     {
         using var house = new HouseDriver(seed: 3, settings: p => p.SetInt(PlayerSettings.CrouchHoldKey, crouchHold));
         var crouch = house.World.Objects.Find(ObjectNames.CrouchButton)!.GetComponent<CrouchController>()!;
         var body = house.Player.GetComponent<CharacterController>()!;
+        // C on the keyboard, B on the pad.
+        void Press(bool down)
+        {
+            if (byPad) house.Input.SetPadButton(GamepadButton.B, down);
+            else house.Input.SetKey(Key.C, down);
+        }
 
-        house.Input.SetKey(Key.C, true);
+        Press(true);
         house.World.RunFor(0.5f, HouseDriver.Frame);
         // A toggle acts on the release, a hold at once.
         Assert.Equal(crouchHold == 1, crouch.PlayerCrouching);
-        house.Input.SetKey(Key.C, false);
+        Press(false);
         house.World.RunFor(0.2f, HouseDriver.Frame);
         Assert.Equal(crouchedAfter, crouch.PlayerCrouching);
         Assert.Equal(crouchedAfter ? CrouchController.CrouchedHeight : CrouchController.StandingHeight, body.Height);
 
         // A second press and release ends standing either way.
-        house.Hold(Key.C, 0.3f);
+        Press(true);
+        house.World.RunFor(0.3f, HouseDriver.Frame);
+        Press(false);
+        house.World.RunFor(0.2f, HouseDriver.Frame);
         Assert.False(crouch.PlayerCrouching);
     }
 

@@ -88,7 +88,7 @@ public sealed class AdBanner : Component, IUpdate
     private bool IsControl(ScreenGraphic graphic) =>
         graphic.IsActiveAndEnabled && graphic.RaycastTarget && graphic.RectTransform.Anchor != ScreenAnchor.Stretch
         && graphic.Transform.Root != Transform.Root
-        && (graphic.KeyBinding != Input.Key.None || graphic.GetComponent<Button>() != null);
+        && (graphic.IsBound || graphic.GetComponent<Button>() != null);
 
     private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -1,13 +1,14 @@
 namespace Olvira.Engine.Input;
 
 /// <summary>The four named axes: keys ramp toward their target, mouse look is set per frame, and an
-/// on-screen stick adds its own value on top.</summary>
+/// on-screen stick and the pad's sticks add their own values on top.</summary>
 internal sealed class AxisSet
 {
     private const int Count = 4;
     private readonly float[] ramped = new float[Count];
     private readonly float[] raw = new float[Count];
     private readonly float[] virtualValues = new float[Count];
+    private readonly float[] padValues = new float[Count];
 
     /// <summary>Units per second the key-driven axes move toward their target.</summary>
     public float RampPerSecond { get; set; } = 6f;
@@ -33,16 +34,20 @@ internal sealed class AxisSet
     public float Get(string name)
     {
         int i = IndexOf(name);
-        return Combine(ramped[i], virtualValues[i], i);
+        return Combine(ramped[i], virtualValues[i] + padValues[i], i);
     }
 
     public float GetRaw(string name)
     {
         int i = IndexOf(name);
-        return Combine(raw[i], virtualValues[i], i);
+        return Combine(raw[i], virtualValues[i] + padValues[i], i);
     }
 
     public void SetVirtual(string name, float value) => virtualValues[IndexOf(name)] = value;
+
+    /// <summary>Called once per frame with the pad's walk stick and its look rates.</summary>
+    public void SetGamepad(System.Numerics.Vector2 walk, System.Numerics.Vector2 look) =>
+        (padValues[0], padValues[1], padValues[2], padValues[3]) = (walk.X, walk.Y, look.X, look.Y);
 
     public void ResetKeys()
     {

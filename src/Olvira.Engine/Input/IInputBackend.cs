@@ -23,6 +23,17 @@ public interface IInputBackend
     bool CursorCaptured { get; set; }
     /// <summary>Called once at the start of every frame, before anything reads the devices.</summary>
     void Poll();
+
+    /// <summary>A pad is plugged in; the first the window system knows is the one read. Plugging and unplugging
+    /// are seen at the next poll.</summary>
+    bool GamepadConnected => false;
+    /// <summary>The pad's name as its mapping gives it, for the log.</summary>
+    string GamepadName => "";
+    /// <summary>A stick's position, -1 to 1, right and up positive, before any dead zone.</summary>
+    float GamepadStick(GamepadAxis axis) => 0f;
+    bool IsGamepadButtonDown(GamepadButton button) => false;
+    /// <summary>Times the button went down since the last poll, as <see cref="KeyPresses"/>.</summary>
+    int GamepadButtonPresses(GamepadButton button) => 0;
 }
 
 public enum MouseButton { Left, Right, Middle }

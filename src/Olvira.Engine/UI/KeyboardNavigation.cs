@@ -9,7 +9,7 @@ namespace Olvira.Engine.UI;
 /// in draw order, the arrow keys to the nearest widget in that direction (Left and Right first adjust a
 /// focused slider or list), Enter submits. A panel coming to the front gives the focus to its first button (its
 /// first widget when it has none), so Enter works at once. A press with the mouse moves the focus to the pressed
-/// widget.
+/// widget. The pad reaches it through the same keys (see <see cref="PadNavigates"/>).
 /// </summary>
 public sealed class KeyboardNavigation
 {
@@ -57,6 +57,10 @@ public sealed class KeyboardNavigation
         else if (input.GetKeyDown(Key.Enter) && Focused.KeyBinding != Key.Enter) Press(Target(Focused)!);
     }
 
+    /// <summary>As of the last frame: a panel that navigates by keys is in front, or nothing the player does can be
+    /// pressed, so the pad works the menus' keys rather than the actions.</summary>
+    internal bool PadNavigates { get; private set; } = true;
+
     /// <summary>True when keys bound to this graphic may press it: no panel with keys or focus lies in front of it.</summary>
     internal bool KeysReach(ScreenGraphic graphic) => (graphic.GetComponentInParent<ScreenCanvas>()?.SortOrder ?? 0) >= FrontLayer;
 
@@ -82,14 +86,18 @@ public sealed class KeyboardNavigation
             if (!g.IsActiveAndEnabled) continue;
             var canvas = g.GetComponentInParent<ScreenCanvas>();
             bool focusable = canvas is { KeyboardNavigation: true } && g.RaycastTarget && Target(g) is { AcceptsFocus: true };
-            if (focusable || g.KeyBinding != Key.None) FrontLayer = Math.Max(FrontLayer, canvas?.SortOrder ?? 0);
+            if (focusable || g.IsBound) FrontLayer = Math.Max(FrontLayer, canvas?.SortOrder ?? 0);
         }
+        bool actionReached = false;
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
             if (!g.IsActiveAndEnabled || !g.RaycastTarget || Target(g) is not { AcceptsFocus: true }) continue;
             if (g.GetComponentInParent<ScreenCanvas>() is { KeyboardNavigation: true } canvas && canvas.SortOrder == FrontLayer) candidates.Add(g);
         }
+        for (int i = 0; i < graphics.Count && !actionReached; i++)
+            actionReached = graphics[i] is { IsActiveAndEnabled: true, Action: not null } g && KeysReach(g);
+        PadNavigates = candidates.Count > 0 || !actionReached;
     }
 
     private ScreenGraphic FirstButton()

@@ -21,6 +21,13 @@ public abstract class ScreenGraphic : Component
     /// Ended when released, at the picture's centre. The touch presses this picture only (see <see cref="HitTest(in Touch)"/>).</summary>
     public Key KeyBinding { get; set; }
 
+    /// <summary>An action whose key, mouse button or pad button presses the picture as <see cref="KeyBinding"/> does;
+    /// it follows every rebinding.</summary>
+    public InputAction? Action { get; set; }
+
+    /// <summary>A key or an action presses the picture.</summary>
+    public bool IsBound => KeyBinding != Key.None || Action != null;
+
     public ScreenRect RectTransform => rect ??= GetComponent<ScreenRect>() ?? GameObject.AddComponent<ScreenRect>();
 
     internal int KeyFinger = -1;

@@ -126,8 +126,9 @@ public sealed class ScreenUi
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
-            if (g.KeyBinding == Key.None) continue;
-            bool down = input.GetKey(g.KeyBinding) && Navigation.KeysReach(g);
+            if (!g.IsBound) continue;
+            bool down = ((g.KeyBinding != Key.None && input.GetKey(g.KeyBinding)) || (g.Action != null && input.IsDown(g.Action)))
+                && Navigation.KeysReach(g);
             if (!down && g.KeyFinger < 0) continue;
             var centre = input.WindowToTouch(g.RectTransform.GetWindowRect().Center);
             TouchPhase phase;

@@ -16,7 +16,10 @@ public sealed class BedCaptureEnding : DayEnding
     public GameObject? AllBedButtons;
     public GameObject? DropButton;
 
-    /// <summary>Started by the enemy when it finds the player under a bed.</summary>
+    protected override void Start() =>
+        World.Shared<PlayerSeized>().Listen(this, seizure => { if (seizure.UnderBed) StartCoroutine(EndDayUnderBed()); });
+
+    /// <summary>Started as the enemy finds the player under a bed.</summary>
     public IEnumerator EndDayUnderBed()
     {
         StopMorningReplay();

@@ -14,8 +14,6 @@ public sealed partial class DayCycle
 {
     public const float TitleFadeInSpeed = 3f;
     public const float SecondPassPause = 1f;
-    public const float DaySeeRange = 200f;
-    public static readonly Color EyeColor = new(0.588f, 0.588f, 0.588f, 1f);
 
     private Routine? replay;
 
@@ -130,20 +128,8 @@ public sealed partial class DayCycle
         AllBedButtons?.SetActive(true);
         HintButton()?.SetActive(true);
         GetComponent<WakingRoom>()?.SendEnemiesAway();
-        foreach (var enemy in EnemyRoster.All(World)) WakeEnemy(enemy);
+        World.Shared<DayReset>().Raise(World, (int)DaysCounter);
         ClimbOutOfBedSound?.SetActive(false);
-        foreach (var enemy in EnemyRoster.All(World)) enemy.Sauna.Reset();
-    }
-
-    private static void WakeEnemy(EnemyBehaviour ai)
-    {
-        ai.Enabled = true;
-        ai.Forget();
-        ai.Perception.PlayerWokeInBed();
-        var sight = ai.EnemyEye?.GameObject.GetComponent<EnemyEye>();
-        if (sight != null) sight.SeeRange = DaySeeRange;
-        var material = ai.EnemyEyeColor?.GetComponent<MeshRenderer>()?.Material;
-        if (material != null) material.Color = EyeColor;
     }
 
 

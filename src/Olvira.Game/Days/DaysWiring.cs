@@ -5,6 +5,7 @@ using Olvira.Engine;
 using Olvira.Game.Frontend;
 using Olvira.Game.Player;
 using Olvira.Game.Scenes.House;
+using Olvira.Game.Enemy;
 using Olvira.Game.Foundation;
 using Olvira.Game.Audio;
 
@@ -214,6 +215,9 @@ public static class DaysWiring
         restart.Player = player.Transform;
         restart.EnemyBody = EnemyPart(firstEnemy, "OlviraBody");
         for (int i = 0; i < restart.RestartPoints.Length; i++) restart.RestartPoints[i] = found.Get(ObjectNames.EnemyRestart(i + 1)).Transform;
+        Ensure<EnemyGoneNotice>(controller).Messages =
+            Enumerable.Range(1, 4).Select(i => found.Get(ObjectNames.GoneText(i)).GetComponent<EnemyGoneMessage>()).ToArray();
+        world.Shared<CreatureWoken>().Listen(days, _ => days.CreatureAppeared = true);
         return days;
     }
 

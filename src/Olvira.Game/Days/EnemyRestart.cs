@@ -51,7 +51,11 @@ public sealed class EnemyRestart : Component, IUpdate
         _ => null,
     };
 
-    protected override void Start() => ResetTimer();
+    protected override void Start()
+    {
+        ResetTimer();
+        World.Shared<EnemyDown>().Listen(this, _ => StartTimer = true);
+    }
 
     public void Update()
     {
@@ -118,9 +122,7 @@ public sealed class EnemyRestart : Component, IUpdate
     {
         var ai = enemy?.GetComponent<EnemyBehaviour>();
         if (ai == null) return;
-        ai.KnockDown.Revive();
-        ai.KnockDown.Reacted = false;
-        ai.Sauna.Reset();
+        ai.Revive();
         if (!ai.Perception.PlayerHasTeddy) return;
         var agent = enemy!.GetComponent<NavMeshAgent>();
         if (agent != null) agent.Speed = ai.Pursuit.ChaseSpeed;

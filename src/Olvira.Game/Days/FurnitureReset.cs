@@ -1,5 +1,6 @@
 using System.Collections;
 using Olvira.Engine;
+using Olvira.Game.Enemy;
 
 namespace Olvira.Game.Days;
 
@@ -14,6 +15,8 @@ public readonly record struct MovablePiece(string Name, GameObject Template, Tra
 public sealed class FurnitureReset : Component
 {
     public List<MovablePiece> Pieces = new();
+
+    protected override void Start() => World.Shared<TidyUpDue>().Listen(this, _ => StartCoroutine(CleanUp()));
 
     /// <summary>Each moved piece takes half a second; an untouched house ends in the frame it starts.</summary>
     public IEnumerator CleanUp()

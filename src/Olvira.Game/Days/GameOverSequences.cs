@@ -36,7 +36,7 @@ public sealed class GameOverSequences : Component
     public GameObject? SoundHolder;
     public GameObject? MusicHolder, AmbienceHolder;
     public GameObject? PlayerInBed;
-    /// <summary>Set as a sequence starts; read by the enemy when it is hit.</summary>
+    /// <summary>Set as a sequence starts; the enemies are told so as well.</summary>
     public GameOverScene Running;
     public GameObject? GuillotineAnimationHolder, GuillotineSoundHolder;
     public GameObject? EnemyAnimHolder;
@@ -50,11 +50,18 @@ public sealed class GameOverSequences : Component
     /// <summary>Started by the day cycle when the days are used up.</summary>
     public IEnumerator Play(GameOverScene scene) => scene == GameOverScene.Guillotine ? Guillotine() : OverPlayer();
 
+    // On the game-over set a hit leaves no body behind.
+    private void TellEnemies()
+    {
+        foreach (var enemy in EnemyRoster.All(World)) enemy.EnterEndScene();
+    }
+
     /// <summary>The enemies stand over the player.</summary>
     private IEnumerator OverPlayer()
     {
         Open();
         Running = GameOverScene.OverPlayer;
+        TellEnemies();
         SoundHolder?.SetActive(true);
         DoorCamera?.SetActive(true);
         CellarDoor?.SetActive(false);
@@ -95,6 +102,7 @@ public sealed class GameOverSequences : Component
     {
         Open();
         Running = GameOverScene.Guillotine;
+        TellEnemies();
         AmbienceHolder?.SetActive(false);
         GuillotineSet?.SetActive(true);
         CellarDoor?.SetActive(false);

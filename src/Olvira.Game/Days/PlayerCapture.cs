@@ -61,6 +61,16 @@ public sealed class PlayerCapture : Component, IUpdate
     {
         PlayerStop = World.Objects.Find(ObjectNames.MainCamera);
         PlayerStopscript = PlayerHandles.FindLook(PlayerStop);
+        World.Shared<PlayerSeized>().Listen(this, Seized);
+    }
+
+    // Taken in the open or out of a coffin or the car: the view turns to her eyes and zooms in.
+    private void Seized(Seizure seizure)
+    {
+        if (seizure.UnderBed) return;
+        StartFOV = true;
+        EnemyEye = seizure.By.EnemyEye;
+        EnemyTakePlayer = true;
     }
 
     public void Update()

@@ -1,6 +1,5 @@
 using Olvira.Engine;
 using Olvira.Engine.UI;
-using Olvira.Game.Days;
 
 namespace Olvira.Game.Enemy;
 
@@ -35,7 +34,7 @@ public sealed class BearTrapState : Component, IUpdate
     {
         if (overlay == null) return false;
         overlay.GameObject.SetActive(true);
-        ScreenFade.SetAlpha(overlay, StartAlpha);
+        overlay.Color = overlay.Color.WithAlpha(StartAlpha);
         return true;
     }
 
@@ -43,7 +42,7 @@ public sealed class BearTrapState : Component, IUpdate
     private static bool Fade(ScreenGraphic? overlay, float step)
     {
         if (overlay == null) return false;
-        ScreenFade.SetAlpha(overlay, overlay.Color.A - step);
+        overlay.Color = overlay.Color.WithAlpha(overlay.Color.A - step);
         if (overlay.Color.A >= GoneBelow) return true;
         overlay.GameObject.SetActive(false);
         return false;

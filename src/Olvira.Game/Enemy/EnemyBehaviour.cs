@@ -54,8 +54,6 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
     public GameObject? EnemyForceRagdoll;
     /// <summary>The visible body, switched off when the enemy is put out of action.</summary>
     public GameObject? EnemyDisappear;
-    /// <summary>The messages that the enemy is gone, one per difficulty (0 to 3).</summary>
-    public GameObject?[] GoneMessages = new GameObject?[4];
     /// <summary>The eye mesh whose material colour glows red around the teddy.</summary>
     public GameObject? EnemyEyeColor;
     public GameObject? TeddyMusicHolder;
@@ -118,7 +116,34 @@ public sealed class EnemyBehaviour : Component, IFixedUpdate
         Enabled = false;
     }
 
-    protected override void Awake() => EnemyRoster.Add(this);
+    /// <summary>The enemies' restart brings her back in action, out of the sauna's hold.</summary>
+    public void Revive()
+    {
+        KnockDown.Revive();
+        Sauna.Reset();
+    }
+
+    /// <summary>The game is over and she stands on its set: a hit now leaves no body behind.</summary>
+    public void EnterEndScene() => KnockDown.EnterEndScene();
+
+    protected override void Awake()
+    {
+        EnemyRoster.Add(this);
+        World.Shared<DayReset>().Listen(this, _ => WakeForNewDay());
+    }
+
+    // A new morning: back in action, she has forgotten the player, who lies in bed with nothing in hand, and her
+    // eyes see as far as by day and no longer glow.
+    private void WakeForNewDay()
+    {
+        Enabled = true;
+        Forget();
+        Perception.PlayerWokeInBed();
+        Perception.EyesBackToNormal();
+        var sight = EnemyEye?.GameObject.GetComponent<EnemyEye>();
+        if (sight != null) sight.SeeRange = EnemyPerception.DaySeeRange;
+        Sauna.Reset();
+    }
 
     protected override void OnDestroy() => EnemyRoster.Remove(this);
 

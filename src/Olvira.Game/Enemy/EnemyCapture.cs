@@ -136,14 +136,7 @@ public sealed class EnemyCapture : EnemyPart
         Enemy.PlayerCrouchButtonParent?.SetActive(false);
     }
 
-    private void HandOverCapture()
-    {
-        var caught = Enemy.Player?.GameObject.GetComponent<PlayerCapture>();
-        if (caught == null) return;
-        caught.StartFOV = true;
-        caught.EnemyEye = Enemy.EnemyEye;
-        caught.EnemyTakePlayer = true;
-    }
+    private void HandOverCapture() => Enemy.World.Shared<PlayerSeized>().Raise(Enemy.World, new Seizure(Enemy, UnderBed: false));
 
     private void Seize()
     {

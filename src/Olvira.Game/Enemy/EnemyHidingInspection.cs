@@ -63,8 +63,7 @@ public sealed class EnemyHidingInspection : EnemyPart
             SoundPlaying = true;
             place.GetComponent<BedCaptureSound>()?.PlayerCaught();
         }
-        var ending = Enemy.GameController?.GetComponent<BedCaptureEnding>();
-        ending?.StartCoroutine(ending.EndDayUnderBed());
+        Enemy.World.Shared<PlayerSeized>().Raise(Enemy.World, new Seizure(Enemy, UnderBed: true));
         SoundPlaying = false;
         return true;
     }

@@ -1,12 +1,11 @@
 using System.Collections;
 using Olvira.Engine;
-using Olvira.Game.Days;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
 
 /// <summary>Putting the enemy out of action: a dart or a shot (set by the weapons) or the sauna's heat.
-/// The limp body replaces the enemy and the message that it is gone shows; the enemies' restart clears it
+/// The limp body replaces the enemy and she raises <see cref="EnemyDown"/>; the enemies' restart clears it
 /// again. The hit reaction runs here.</summary>
 public sealed class EnemyKnockDown : EnemyPart
 {
@@ -24,8 +23,13 @@ public sealed class EnemyKnockDown : EnemyPart
 
     public bool OutOfAction => HitByArrow || HitByGun || KilledBySauna;
 
+    // On the game-over set a hit leaves no body and the message that she is gone does not show.
+    private bool onEndSet;
+
+    internal void EnterEndScene() => onEndSet = true;
+
     /// <summary>Back in action, as at the start of the house and after the enemies' restart.</summary>
-    public void Revive() => HitByArrow = HitByGun = KilledBySauna = false;
+    public void Revive() => HitByArrow = HitByGun = KilledBySauna = Reacted = false;
 
     internal void React()
     {
@@ -58,11 +62,9 @@ public sealed class EnemyKnockDown : EnemyPart
 
     private void LeaveBody(GameObject? body)
     {
-        if (Enemy.GameController?.GetComponent<GameOverSequences>() is { Running: not GameOverScene.None }) return;
+        if (onEndSet) return;
         if (body != null) Enemy.World.Instantiate(body, Enemy.Transform.Position, Enemy.Transform.Rotation);
         Enemy.EnemyDisappear?.SetActive(false);
-        int difficulty = (int)GameSettings.Of(Enemy.World).Difficulty;
-        var message = difficulty >= 0 && difficulty < Enemy.GoneMessages.Length ? Enemy.GoneMessages[difficulty] : null;
-        message?.GetComponent<EnemyGoneMessage>()?.Show();
+        Enemy.World.Shared<EnemyDown>().Raise(Enemy.World, Enemy);
     }
 }

@@ -13,6 +13,8 @@ public sealed class EnemyPerception : EnemyPart
     public static readonly Color TeddyEyeColor = new(0.612f, 0f, 0f, 1f);
     public static readonly Color NormalEyeColor = new(0.588f, 0.588f, 0.588f, 1f);
     public const float EyeAfterglowSeconds = 7f;
+    /// <summary>How far her eye sees (squared metres) as each morning begins.</summary>
+    public const float DaySeeRange = 200f;
 
     internal EnemyPerception(EnemyBehaviour enemy) : base(enemy) { }
 
@@ -93,6 +95,9 @@ public sealed class EnemyPerception : EnemyPart
         if (Enemy.PlayerPos != null && Enemy.EnemyEye != null)
             PlayerDistance = Vector3.Distance(Enemy.PlayerPos.Position, Enemy.EnemyEye.Position);
     }
+
+    /// <summary>Her eyes take their own colour again, as each morning begins.</summary>
+    internal void EyesBackToNormal() => SetEyeColor(NormalEyeColor);
 
     private void SetEyeColor(Color color)
     {

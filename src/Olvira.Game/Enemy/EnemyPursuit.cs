@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Olvira.Engine;
-using Olvira.Game.Days;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
@@ -380,11 +379,10 @@ public sealed class EnemyPursuit : EnemyPart
         else Enemy.Poses.Idle();
     }
 
-    // Puts the house's furniture back 15 s later.
+    // The house's furniture goes back 15 s later.
     private IEnumerator Cleaning()
     {
         yield return new WaitForSeconds(15f);
-        var furniture = Enemy.GameController?.GetComponent<FurnitureReset>();
-        furniture?.StartCoroutine(furniture.CleanUp());
+        Enemy.World.Shared<TidyUpDue>().Raise(Enemy.World, Enemy);
     }
 }

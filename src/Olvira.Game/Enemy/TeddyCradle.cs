@@ -2,7 +2,6 @@ using Olvira.Engine;
 using Olvira.Engine.Navigation;
 using Olvira.Engine.Physics;
 using Olvira.Engine.Rendering;
-using Olvira.Game.Days;
 using Olvira.Game.Foundation;
 
 namespace Olvira.Game.Enemy;
@@ -17,8 +16,6 @@ public sealed class TeddyCradle : Component, IUpdate
     /// <summary>The teddy being faded.</summary>
     public GameObject? TeddyTexture;
     public MeshRenderer? Renderer;
-    /// <summary>Carries the day cycle.</summary>
-    public GameObject? GameController;
     public bool FadeDown;
     public Transform? EnemyStartPos;
 
@@ -59,8 +56,7 @@ public sealed class TeddyCradle : Component, IUpdate
             enemyObject.GetComponent<NavMeshAgent>()?.Warp(EnemyStartPos.Position);
         }
         enemyObject.SetActive(true);
-        var day = GameController?.GetComponent<DayCycle>();
-        if (day != null) day.CreatureAppeared = true;
+        World.Shared<CreatureWoken>().Raise(World, this);
     }
 
     private bool AnyCapturing()

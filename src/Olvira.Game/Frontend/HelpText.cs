@@ -1,3 +1,7 @@
+using Olvira.Engine;
+using Olvira.Engine.Input;
+using Olvira.Game.Player;
+
 namespace Olvira.Game.Frontend;
 
 /// <summary>The words of the help page and the consent panel.</summary>
@@ -12,22 +16,29 @@ public static class HelpText
         "If she catches you, the day is over. Wake up, and try again.",
     };
 
-    public static readonly string[] ControlsLeft =
+    /// <summary>The controls as bound now, each as its key and its pad button, in two columns.</summary>
+    public static (string[] Left, string[] Right) Controls(World world)
     {
-        "Look: move the mouse (click the view first)",
-        "Walk: W A S D or the arrow keys",
-        "Pick up or use: E        Drop: Q",
-        "Open or close: F",
-        "Hint video: V        Her eyes: B",
-    };
-
-    public static readonly string[] ControlsRight =
-    {
-        "Crouch: C        Hide: H",
-        "Fire: Space",
-        "Pause and options: Esc",
-        "Full screen: F11",
-    };
+        var actions = ControlActions.Of(world);
+        var walk = world.Input.Bindings;
+        string Keys(params InputAction[] list) => string.Join(" ", list.Select(a => KeyNames.Short(a.Desk)));
+        string Both(InputAction a) => a.Pad.IsNone ? KeyNames.Short(a.Desk) : $"{KeyNames.Short(a.Desk)} / {KeyNames.Short(a.Pad)}";
+        return (new[]
+        {
+            "Look: the mouse or the right stick",
+            $"Walk: {Keys(walk.MoveForward, walk.MoveLeft, walk.MoveBack, walk.MoveRight)} or the arrows / left stick",
+            $"Pick up or use: {Both(actions.Use)}        Drop: {Both(actions.Drop)}",
+            $"Open or close: {Both(actions.Open)}",
+            $"Hint video: {Both(actions.Hint)}        Her eyes: {Both(actions.EnemyEyes)}",
+        }, new[]
+        {
+            $"Crouch: {Both(actions.Crouch)}        Hide: {Both(actions.Hide)}",
+            $"Fire: {Both(actions.Fire)}",
+            $"Pause and options: {Both(actions.Pause)}",
+            "Full screen: F11",
+            "Other keys or buttons: Options, Controls",
+        });
+    }
 
     public static readonly string[] Consent =
     {

@@ -26,7 +26,7 @@ public static class MenuBuilder
     public const string LoadingPanel = "loadingPanel";
     public const string ConsentPanel = "GDPRmenu";
     public const string Background = "background";
-    private const int PanelLayer = 20, LoadingLayer = 30, RateUsLayer = 40, ConsentLayer = 50;
+    private const int PanelLayer = 20, ControlsLayer = 25, LoadingLayer = 30, RateUsLayer = 40, ConsentLayer = 50;
     private static readonly Vector2 MenuButtonSize = new(340, 52);
 
     public static MenuLayout Build(World world)
@@ -161,9 +161,11 @@ public static class MenuBuilder
         var consentAgain = privacy.AddComponent<PanelSwitch>();
         consentAgain.Sounds = sounds;
         consentAgain.Hide.AddRange(new[] { menuButtons, root });
-        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 560), new Vector2(250, 44), consentAgain.Switch, 22f);
-        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(300, 560), new Vector2(230, 44),
+        MenuKit.Button(panel, "PrivacyButton", "Privacy choices", ScreenAnchor.TopLeft, new Vector2(40, 560), new Vector2(190, 44), consentAgain.Switch, 22f);
+        MenuKit.Button(panel, "MoreInfoButton", "Privacy policy", ScreenAnchor.TopLeft, new Vector2(240, 560), new Vector2(180, 44),
             () => FrontendLinks.PrivacyPolicy(world), 22f);
+        var controls = ControlsScreen.Build(world, ControlsLayer, sounds.ButtonClick);
+        ControlsScreen.OpenButton(panel, controls, new Vector2(430, 560), new Vector2(170, 44), sounds.ButtonClick);
         var close = Switch(root, sounds, show: menuButtons, hide: root);
         BackButton(panel, close, ScreenAnchor.BottomLeft, 40f);
         root.SetActive(false);
@@ -179,8 +181,10 @@ public static class MenuBuilder
         MenuKit.Rule(panel, "TitleRule", ScreenAnchor.Top, new Vector2(0, 80), 520f);
         MenuKit.Paragraph(panel, "Story", HelpText.Story, new Vector2(50, 110), 1020f, 24f, MenuKit.Ink);
         OptionsBuilder.Heading(panel, "Controls", new Vector2(50, 300));
-        MenuKit.Paragraph(panel, "Controls left", HelpText.ControlsLeft, new Vector2(50, 340), 480f, 22f, MenuKit.DimInk);
-        MenuKit.Paragraph(panel, "Controls right", HelpText.ControlsRight, new Vector2(560, 340), 480f, 22f, MenuKit.DimInk);
+        var (left, right) = HelpText.Controls(world);
+        var help = panel.GameObject.AddComponent<ControlsHelp>();
+        help.Left = MenuKit.Paragraph(panel, "Controls left", left, new Vector2(50, 340), 480f, 22f, MenuKit.DimInk);
+        help.Right = MenuKit.Paragraph(panel, "Controls right", right, new Vector2(560, 340), 480f, 22f, MenuKit.DimInk);
         BackButton(panel, Switch(root, sounds, show: menuButtons, hide: root));
         root.SetActive(false);
         return root;

@@ -77,12 +77,14 @@ public static class MenuKit
     }
 
     /// <summary>Lines of text under each other, from the top of the given rect.</summary>
-    public static void Paragraph(Transform parent, string name, IReadOnlyList<string> lines, Vector2 topLeft, float width, float fontSize, Color color)
+    public static TextLabel[] Paragraph(Transform parent, string name, IReadOnlyList<string> lines, Vector2 topLeft, float width, float fontSize, Color color)
     {
         float lineHeight = fontSize * 1.35f;
+        var labels = new TextLabel[lines.Count];
         for (int i = 0; i < lines.Count; i++)
-            Label(parent, $"{name} {i + 1}", lines[i], ScreenAnchor.TopLeft, topLeft + new Vector2(0, i * lineHeight),
+            labels[i] = Label(parent, $"{name} {i + 1}", lines[i], ScreenAnchor.TopLeft, topLeft + new Vector2(0, i * lineHeight),
                 new Vector2(width, lineHeight), fontSize, color, TextAlign.Left);
+        return labels;
     }
 
     /// <summary>A button with a centred caption (child "Text"); <paramref name="onClick"/> runs on a click or Enter.</summary>

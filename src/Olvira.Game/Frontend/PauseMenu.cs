@@ -6,7 +6,8 @@ namespace Olvira.Game.Frontend;
 /// <summary>
 /// The in-game options: opening them stops game time (the enemies, the day's timers and every sequence), hides
 /// the player's controls and so frees the mouse; closing them brings back exactly the controls that were up, starts
-/// time again (the look takes the mouse back) and stores the look sensitivity. Losing the window's focus while the player has control opens them.
+/// time again (the look takes the mouse back) and stores the look sensitivity. Losing the window's focus, or the pad
+/// being unplugged, while the player has control opens them.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -21,9 +22,17 @@ public sealed class PauseMenu : Component
 
     public bool IsOpen { get; private set; }
 
-    protected override void Awake() => World.Input.FocusChanged += OnFocusChanged;
+    protected override void Awake()
+    {
+        World.Input.FocusChanged += OnFocusChanged;
+        World.Input.GamepadConnectionChanged += OnFocusChanged;
+    }
 
-    protected override void OnDestroy() => World.Input.FocusChanged -= OnFocusChanged;
+    protected override void OnDestroy()
+    {
+        World.Input.FocusChanged -= OnFocusChanged;
+        World.Input.GamepadConnectionChanged -= OnFocusChanged;
+    }
 
     public void Open()
     {
@@ -54,8 +63,8 @@ public sealed class PauseMenu : Component
     }
 
     // Only while the player has control: the options button is up then.
-    private void OnFocusChanged(bool focused)
+    private void OnFocusChanged(bool stillThere)
     {
-        if (!focused && OptionButton is { ActiveInHierarchy: true } && !IsDestroyed) Open();
+        if (!stillThere && OptionButton is { ActiveInHierarchy: true } && !IsDestroyed) Open();
     }
 }

@@ -11,7 +11,7 @@ namespace Olvira.Game.Frontend;
 public static class PauseScreen
 {
     public const string OptionMenu = "InGameOptions";
-    private const int Layer = 60;
+    private const int Layer = 60, ControlsLayer = 65;
 
     /// <summary>Builds the screen on the game controller and hooks the options button (gear, Esc) to it.</summary>
     public static PauseMenu Build(World world, GameObject gameController, GameObject optionButton, GameObject joystick,
@@ -34,6 +34,8 @@ public static class PauseScreen
         resume.GetComponent<Image>()!.KeyBinding = Key.Escape;
         MenuKit.Button(panel, "BackToMenuButton", "Main menu", ScreenAnchor.TopLeft, new Vector2(40, 372), new Vector2(300, 56), leave.Leave);
         OptionsBuilder.PictureRows(panel, new Vector2(40, 444));
+        var controls = ControlsScreen.Build(world, ControlsLayer, soundHolder.ButtonClick);
+        ControlsScreen.OpenButton(panel, controls, new Vector2(40, 596), new Vector2(300, 56), soundHolder.ButtonClick);
         OptionsBuilder.DesktopColumn(panel, new Vector2(620, 100));
         root.SetActive(false);
 

@@ -23,10 +23,14 @@ public static class PlayerSettings
     public const string TouchControlsKey = "touchControls";
     public const string CrouchHoldKey = "crouchHold";
     public const string HoldToggleKey = "holdToggle";
+    public const string PadLookSensitivityKey = "padLookSensitivity";
+    public const string InvertPadLookKey = "invertPadLook";
 
     public const int DefaultFieldOfView = 60, MinFieldOfView = 50, MaxFieldOfView = 100;
     /// <summary>Percent of the standard mouse look.</summary>
     public const int DefaultMouseSensitivity = 100, MinMouseSensitivity = 20, MaxMouseSensitivity = 300;
+    /// <summary>Percent of the standard stick look.</summary>
+    public const int DefaultPadLookSensitivity = 100, MinPadLookSensitivity = 20, MaxPadLookSensitivity = 300;
     public const int DefaultMasterVolume = 100, DefaultMusicVolume = 80;
 
     public static int FieldOfView(World world) =>
@@ -59,6 +63,9 @@ public static class PlayerSettings
         world.Audio.MusicVolume = Percent(prefs.GetInt(MusicVolumeKey, DefaultMusicVolume));
         world.Input.MouseLookScale = Math.Clamp(prefs.GetInt(MouseSensitivityKey, DefaultMouseSensitivity), MinMouseSensitivity, MaxMouseSensitivity) / 100f;
         world.Input.InvertMouseY = prefs.GetInt(InvertLookKey) != 0;
+        world.Input.GamepadLookScale = Math.Clamp(prefs.GetInt(PadLookSensitivityKey, DefaultPadLookSensitivity), MinPadLookSensitivity, MaxPadLookSensitivity) / 100f;
+        world.Input.InvertGamepadY = prefs.GetInt(InvertPadLookKey) != 0;
+        Player.ControlActions.Of(world);
         world.Ui.TouchControls = TouchControls(world);
         if (world.Backend is IDisplaySettings display)
         {

@@ -25,10 +25,10 @@ public class KnockDownAndCradleTests
         template.SetActive(false);
         var easyMessage = house.World.CreateObject("olviraGoneText2").AddComponent<EnemyGoneMessage>();
         var restart = house.GameController.AddComponent<EnemyRestart>();
-        house.GameController.GetComponent<GameOverSequences>()!.Running = gameOverRunning ? GameOverScene.OverPlayer : GameOverScene.None;
+        house.GameController.AddComponent<EnemyGoneNotice>().Messages[1] = easyMessage;
+        if (gameOverRunning) enemy.EnterEndScene();
         enemy.EnemyDisappear = body;
         (arrow ? ref enemy.EnemyRagdoll : ref enemy.EnemyForceRagdoll) = template;
-        enemy.GoneMessages[1] = easyMessage.GameObject;
         house.Frames(1);
 
         if (arrow) enemy.KnockDown.HitByArrow = true; else enemy.KnockDown.HitByGun = true;
@@ -46,7 +46,7 @@ public class KnockDownAndCradleTests
         Assert.Equal(removed, restart.StartTimer);
 
         // Once the enemies are back, the body is cleared away.
-        restart.StartTimer = false;
+        enemy.KnockDown.Revive();
         house.Frames(2);
         Assert.Equal(0, house.World.Objects.CountNamed(template.Name + "(Clone)"));
     }
@@ -57,15 +57,14 @@ public class KnockDownAndCradleTests
         using var house = new EnemyWorld();
         var first = house.AddEnemy(new Vector3(-10f, 0f, 0f), walks: false);
         var second = house.AddEnemy(new Vector3(10f, 0f, 0f), ObjectNames.SecondEnemy, walks: false);
-        var day = house.GameController.AddComponent<DayCycle>();
-        // Only the cradle's mark is looked at: the mornings stay out of it.
-        day.Enabled = false;
         var home = house.World.CreateObject("OlviraStartPos", new Vector3(0f, 0f, -20f)).Transform;
         var creature = house.World.CreateObject("tamsiel");
         creature.SetActive(false);
         var cradle = house.World.CreateObject("teddyInVagga", new Vector3(5f, 0.5f, 5f));
         cradle.AddComponent<BoxCollider>().IsTrigger = true;
-        EnemyWiring.Cradle(cradle, creature, house.GameController, home);
+        var calmed = EnemyWiring.Cradle(cradle, creature, home);
+        bool woken = false;
+        house.World.Shared<CreatureWoken>().Listen(calmed, _ => woken = true);
 
         var sharedLook = new Material("teddy", Color.White);
         var teddy = house.World.CreateObject(ObjectNames.TeddyCopy, new Vector3(-5f, 0.5f, -5f));
@@ -79,7 +78,7 @@ public class KnockDownAndCradleTests
         house.Frames(1);
         Assert.Equal(home.Position, first.Transform.Position);
         Assert.Equal(home.Position, second.Transform.Position);
-        Assert.True(day.CreatureAppeared);
+        Assert.True(woken);
         Assert.Equal(Tags.Untagged, teddy.Tag);
 
         house.Seconds(3f);

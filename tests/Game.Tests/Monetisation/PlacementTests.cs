@@ -91,7 +91,7 @@ public class PlacementTests
     private static List<ScreenGraphic> Controls(World world, bool ever) =>
         world.Objects.All.SelectMany(o => o.Components.OfType<ScreenGraphic>())
             .Where(g => g.RaycastTarget && g.RectTransform.Anchor != ScreenAnchor.Stretch && !world.IsPersistent(g.GameObject))
-            .Where(g => g.KeyBinding != Key.None || g.GetComponent<Button>() != null)
+            .Where(g => g.IsBound || g.GetComponent<Button>() != null)
             .Where(g => ever || g.IsActiveAndEnabled).ToList();
 
     private static void AssertCoversNone(Rect banner, List<ScreenGraphic> controls) => Assert.All(controls, g =>

@@ -22,6 +22,4 @@ public sealed class EnemyHouseLinks
     public GameObject? Ragdoll { get; init; }
     /// <summary>Limp body left after a gun hit.</summary>
     public GameObject? ForceRagdoll { get; init; }
-    /// <summary>The four enemy-gone messages, for difficulty 0 to 3.</summary>
-    public GameObject?[] GoneTexts { get; init; } = new GameObject?[4];
 }

@@ -41,7 +41,6 @@ public static class EnemyWiring
         enemy.BearTrap = house.BearTrapTemplate;
         enemy.EnemyRagdoll = house.Ragdoll;
         enemy.EnemyForceRagdoll = house.ForceRagdoll;
-        enemy.GoneMessages = house.GoneTexts.ToArray();
 
         AttachEye(rig, house);
         if (rig.Voice != null) { PlacedSound.Place(Ensure<AudioSource>(rig.Voice), SoundKinds.EnemyVoice); Ensure<EnemyVoice>(rig.Voice); }
@@ -100,11 +99,10 @@ public static class EnemyWiring
     /// <summary>Close-range sight on a trigger volume, for every enemy; the house puts it on each reach volume.</summary>
     public static CloseSightZone CloseSight(GameObject trigger) => Ensure<CloseSightZone>(trigger);
 
-    public static TeddyCradle Cradle(GameObject trigger, GameObject? creature, GameObject? gameController, Transform? enemyStart)
+    public static TeddyCradle Cradle(GameObject trigger, GameObject? creature, Transform? enemyStart)
     {
         var cradle = Ensure<TeddyCradle>(trigger);
         cradle.Creature = creature;
-        cradle.GameController = gameController;
         cradle.EnemyStartPos = enemyStart;
         return cradle;
     }
@@ -171,7 +169,6 @@ public static class EnemyWiring
             CrouchButtonParent = found.Get(ObjectNames.CrouchButtonParent),
             PlayerSounds = found.Get(ObjectNames.PlayerSounds),
             TeddyMusic = found.Get(ObjectNames.TeddyMusic),
-            GoneTexts = Enumerable.Range(1, 4).Select(i => (GameObject?)found.Get(ObjectNames.GoneText(i))).ToArray(),
         };
         foreach (var (root, home) in new[] { (enemy, ObjectNames.EnemyStart), (enemy1, ObjectNames.EnemyStart1) })
         {
@@ -205,7 +202,7 @@ public static class EnemyWiring
             ai.Enabled = false;
         }
         WireHidingPlaces(found);
-        var cradle = Cradle(found.Get(ObjectNames.Cradle), found.Get(ObjectNames.Creature), found.Get(ObjectNames.GameController), found.Get(ObjectNames.EnemyStart).Transform);
+        var cradle = Cradle(found.Get(ObjectNames.Cradle), found.Get(ObjectNames.Creature), found.Get(ObjectNames.EnemyStart).Transform);
         cradle.TeddyTexture = found.ItemTemplates[Tags.Teddy];
         cradle.Renderer = cradle.TeddyTexture.GetComponentInChildren<Olvira.Engine.Rendering.MeshRenderer>(includeInactive: true);
         Clock(found.Get(ObjectNames.ClockTrigger), found.Get(ObjectNames.ClockChime), marker, sounds.ClockSound);

@@ -7,9 +7,9 @@ using Olvira.Game.Foundation;
 namespace Olvira.Game.Player;
 
 /// <summary>
-/// The desktop prompt by the aiming dot ("F Open", "E Take"): while the touch controls are hidden, it names the
-/// key of every action whose button is shown now, as the buttons themselves would have offered it. The text is
-/// made again only when what it says changes.
+/// The desktop prompt by the aiming dot ("F Open", "E Take", "X Open" with the pad): while the touch controls are
+/// hidden, it names the binding of every action whose button is shown now, as the buttons themselves would have
+/// offered it. The text is made again only when what it says changes.
 /// </summary>
 [UpdateOrder(UpdateOrders.Prompt)]
 public sealed class ActionPrompt : Component, IUpdate
@@ -21,20 +21,20 @@ public sealed class ActionPrompt : Component, IUpdate
 
     private readonly StringBuilder text = new();
     private string?[] said = Array.Empty<string?>();
-    private Key[] keys = Array.Empty<Key>();
+    private Binding[] bindings = Array.Empty<Binding>();
 
     public void Update()
     {
         if (Label == null) return;
-        if (said.Length != Actions.Count) (said, keys) = (new string?[Actions.Count], new Key[Actions.Count]);
+        if (said.Length != Actions.Count) (said, bindings) = (new string?[Actions.Count], new Binding[Actions.Count]);
         bool concealed = World.Ui.TouchControlsConcealed, changed = false;
         for (int i = 0; i < Actions.Count; i++)
         {
             var action = Actions[i];
             string? words = concealed && action.Button.IsActiveAndEnabled ? action.Words() : null;
-            var key = action.Button.KeyBinding;
-            if (ReferenceEquals(words, said[i]) && key == keys[i]) continue;
-            (said[i], keys[i], changed) = (words, key, true);
+            var binding = Shown(action.Button);
+            if (ReferenceEquals(words, said[i]) && binding == bindings[i]) continue;
+            (said[i], bindings[i], changed) = (words, binding, true);
         }
         if (changed) Label.Text = Compose();
     }
@@ -47,8 +47,11 @@ public sealed class ActionPrompt : Component, IUpdate
             if (said[i] is not { } words) continue;
             if (text.Length > 0) text.Append(Gap);
             if (Actions[i].Hold) text.Append("Hold ");
-            text.Append(KeyNames.Short(keys[i])).Append(' ').Append(words);
+            text.Append(KeyNames.Short(bindings[i])).Append(' ').Append(words);
         }
         return text.ToString();
     }
+
+    private Binding Shown(ScreenGraphic button) =>
+        button.Action is { } action ? World.Input.Shown(action) : Binding.Of(button.KeyBinding);
 }

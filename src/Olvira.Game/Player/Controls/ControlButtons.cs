@@ -6,14 +6,14 @@ using Olvira.Engine.UI;
 
 namespace Olvira.Game.Player;
 
-/// <summary>Makes the round on-screen buttons of the house in one style, each pressed by click or by its key,
-/// with the key's name under it. Other controls (open, hide, fire) use it too. They are touch controls, left
+/// <summary>Makes the round on-screen buttons of the house in one style, each pressed by click or by its action's
+/// key or pad button, with the key's name under it. Other controls (open, hide, fire) use it too. They are touch controls, left
 /// undrawn while the player plays with keys and mouse, unless <paramref name="touchOnly"/> says otherwise.</summary>
 public static class ControlButtons
 {
     private const float LetterSize = 20f;
 
-    public static ScreenPicture Round(World world, Transform parent, string name, ControlIcon icon, Key key,
+    public static ScreenPicture Round(World world, Transform parent, string name, ControlIcon icon, InputAction action,
         ScreenAnchor anchor, Vector2 offset, float size, bool touchOnly = true)
     {
         var button = new GameObject(world, name, parent);
@@ -21,11 +21,11 @@ public static class ControlButtons
         button.AddComponent<ScreenRect>().Place(anchor, offset, new Vector2(size, size));
         var picture = button.AddComponent<ScreenPicture>();
         picture.Texture = world.Shared<ControlTextures>().Button(icon);
-        picture.KeyBinding = key;
+        picture.Action = action;
         var label = new GameObject(world, name + "Key", button.Transform);
         label.AddComponent<ScreenRect>().Place(ScreenAnchor.Bottom, new Vector2(0f, LetterSize + 2f), new Vector2(size, LetterSize + 4f));
         var text = label.AddComponent<TextLabel>();
-        text.Text = KeyNames.Short(key);
+        label.AddComponent<BindingLabel>().Set(text, action);
         text.FontSize = LetterSize;
         text.Style = TextStyle.Outline;
         text.Color = new Color(1f, 1f, 1f, 0.9f);

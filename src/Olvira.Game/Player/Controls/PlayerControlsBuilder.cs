@@ -43,24 +43,24 @@ public static class PlayerControlsBuilder
         joystick.JoystickRing = ring;
         stick.SetActive(false);
 
-        var pickUp = ControlButtons.Round(world, root, "PickUpButton", ControlIcon.PickUp, ControlKeys.PickUp, ScreenAnchor.Right, new Vector2(-230f, 40f), 130f);
+        var pickUp = ControlButtons.Round(world, root, "PickUpButton", ControlIcon.PickUp, ControlActions.Of(world).Use, ScreenAnchor.Right, new Vector2(-230f, 40f), 130f);
         // The day's end shows the holder again; the button itself shows only while something is in hand.
         var dropHolder = world.CreateObject(ObjectNames.DropButtonHolder, default, root);
         dropHolder.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        var drop = ControlButtons.Round(world, dropHolder.Transform, "DropButton", ControlIcon.Drop, ControlKeys.Drop, ScreenAnchor.Right, new Vector2(-390f, 150f), 96f);
-        var place = ControlButtons.Round(world, root, "PlaceButton", ControlIcon.Place, ControlKeys.Place, ScreenAnchor.Right, new Vector2(-230f, -110f), 110f);
+        var drop = ControlButtons.Round(world, dropHolder.Transform, "DropButton", ControlIcon.Drop, ControlActions.Of(world).Drop, ScreenAnchor.Right, new Vector2(-390f, 150f), 96f);
+        var place = ControlButtons.Round(world, root, "PlaceButton", ControlIcon.Place, ControlActions.Of(world).Use, ScreenAnchor.Right, new Vector2(-230f, -110f), 110f);
         pickUp.GameObject.SetActive(false);
         drop.GameObject.SetActive(false);
         place.GameObject.SetActive(false);
 
         var crouchParent = world.CreateObject(ObjectNames.CrouchButtonParent, default, root);
         crouchParent.AddComponent<ScreenRect>().Place(ScreenAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        var crouch = ControlButtons.Round(world, crouchParent.Transform, ObjectNames.CrouchButton, ControlIcon.Crouch, ControlKeys.Crouch,
+        var crouch = ControlButtons.Round(world, crouchParent.Transform, ObjectNames.CrouchButton, ControlIcon.Crouch, ControlActions.Of(world).Crouch,
             ScreenAnchor.BottomRight, new Vector2(-70f, -70f), 120f);
         crouch.GameObject.AddComponent<CrouchController>();
         crouchParent.SetActive(false);
 
-        var options = ControlButtons.Round(world, root, ObjectNames.OptionButton, ControlIcon.Options, ControlKeys.Options, ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
+        var options = ControlButtons.Round(world, root, ObjectNames.OptionButton, ControlIcon.Options, ControlActions.Of(world).Pause, ScreenAnchor.TopRight, new Vector2(-30f, 30f), 76f);
         options.GameObject.SetActive(false);
 
         var dot = ControlButtons.Passive(world, root, "mittPrick", textures.AimDot, ScreenAnchor.Center, Vector2.Zero, new Vector2(8f, 8f), Color.White);

@@ -41,10 +41,10 @@ public static class HouseRewards
         var hud = c.Found.Get(ObjectNames.AllBedButtons).Transform.Parent!;
         var manager = c.Kit.Group(null, "rewardManager", Vector3.Zero).AddComponent<RewardManager>();
 
-        manager.VideoButton = Offer(world, hud, VideoButton, ControlIcon.Hint, ControlKeys.Hint, 70f, manager.ShowRewardAds);
+        manager.VideoButton = Offer(world, hud, VideoButton, ControlIcon.Hint, ControlActions.Of(world).Hint, 70f, manager.ShowRewardAds);
         // The day cycle switches the hint's picture on when it hands the house to the player.
         manager.VideoButton.GetComponent<ScreenPicture>()!.Enabled = false;
-        manager.CameraButton = Offer(world, hud, CameraButton, ControlIcon.EnemyEyes, ControlKeys.EnemyEyes, 180f, manager.TrackEnemy);
+        manager.CameraButton = Offer(world, hud, CameraButton, ControlIcon.EnemyEyes, ControlActions.Of(world).EnemyEyes, 180f, manager.TrackEnemy);
 
         var screens = world.CreateObject("rewardScreens");
         screens.AddComponent<ScreenCanvas>().SortOrder = ScreensOrder;
@@ -68,10 +68,10 @@ public static class HouseRewards
             c.Found.Add(obj);
     }
 
-    private static GameObject Offer(World world, Transform hud, string name, ControlIcon icon, Key key, float x, Action press)
+    private static GameObject Offer(World world, Transform hud, string name, ControlIcon icon, InputAction action, float x, Action press)
     {
         // The offers stay in sight on the desktop too: nothing else tells of them.
-        var picture = ControlButtons.Round(world, hud, name, icon, key, ScreenAnchor.TopLeft, new Vector2(x, 30f), 90f, touchOnly: false);
+        var picture = ControlButtons.Round(world, hud, name, icon, action, ScreenAnchor.TopLeft, new Vector2(x, 30f), 90f, touchOnly: false);
         picture.GameObject.AddComponent<Button>().OnClick.AddListener(press);
         picture.GameObject.SetActive(false);
         return picture.GameObject;

@@ -28,7 +28,7 @@ internal static class WireDoors
         var openerObject = found.Get(ObjectNames.DoorOpener);
         openerObject.AddComponent<AudioSource>().PlayOnAwake = false;
         var opener = openerObject.AddComponent<DoorOpener>();
-        var button = ControlButtons.Round(world, player.Controls.Canvas.Transform, OpenButtonName, ControlIcon.Open, ControlKeys.Open,
+        var button = ControlButtons.Round(world, player.Controls.Canvas.Transform, OpenButtonName, ControlIcon.Open, ControlActions.Of(world).Open,
             Engine.UI.ScreenAnchor.Right, OpenButtonSpot, 110f).GameObject;
         button.AddComponent<OpenButton>().DoorScriptHolder = openerObject;
         button.SetActive(false);

@@ -20,16 +20,16 @@ public static class ButtonPrefabs
 
     /// <summary>Hide in (or leave) the bed, coffin or car in front of the player.</summary>
     public static GameObject Hide(World world, Transform parent, string name) =>
-        Off(ControlButtons.Round(world, parent, name, ControlIcon.Hide, ControlKeys.Hide, ScreenAnchor.BottomRight, HideSpot, Size));
+        Off(ControlButtons.Round(world, parent, name, ControlIcon.Hide, ControlActions.Of(world).Hide, ScreenAnchor.BottomRight, HideSpot, Size));
 
     /// <summary>Fire the held weapon.</summary>
     public static GameObject Fire(World world, Transform parent, string name) =>
-        Off(ControlButtons.Round(world, parent, name, ControlIcon.Fire, ControlKeys.Fire, ScreenAnchor.Right, FireSpot, Size));
+        Off(ControlButtons.Round(world, parent, name, ControlIcon.Fire, ControlActions.Of(world).Fire, ScreenAnchor.Right, FireSpot, Size));
 
     /// <summary>A button held down to work a fixture (crank the well, pull a foot free); left on, so the caller
     /// decides whether the object or only its picture starts hidden.</summary>
     public static ScreenPicture Use(World world, Transform parent, string name) =>
-        ControlButtons.Round(world, parent, name, ControlIcon.PickUp, ControlKeys.Use, ScreenAnchor.Right, UseSpot, Size);
+        ControlButtons.Round(world, parent, name, ControlIcon.PickUp, ControlActions.Of(world).Use, ScreenAnchor.Right, UseSpot, Size);
 
     private static GameObject Off(ScreenPicture button)
     {
