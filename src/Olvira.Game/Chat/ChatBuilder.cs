@@ -19,6 +19,8 @@ public static class ChatBuilder
     public const string CallScreen = "CallScreen";
     public static readonly Vector2 PhoneSize = new(405, 720);
     private const float HeaderHeight = 72f, TrayHeight = 196f;
+    /// <summary>Width of the frame every screen lays out in.</summary>
+    private const float MenuLayoutWidth = 1280f;
     private static readonly Vector2 CallButton = new(80, 64);
 
     public static void Build(World world)
@@ -55,6 +57,10 @@ public static class ChatBuilder
         Tray(phone, chat);
         chat.Status = Header(world, phone, screen, call, sounds);
         call.CallScreen = CallOverlay(world, call);
+        // Beside the phone, clear of its buttons.
+        var captions = Frontend.SoundCaptionLine.Build(world);
+        float side = (MenuLayoutWidth - PhoneSize.X) / 2f;
+        (captions.X, captions.Width) = ((PhoneSize.X + side) / 2f, side - 20f);
     }
 
     /// <summary>Her name and picture, the back button and the two call buttons; drawn over bubbles that scroll up.</summary>

@@ -86,7 +86,9 @@ public sealed class PhoneCall : Component, IUpdate
 
     public void Update()
     {
+        if (IsRinging) Frontend.SoundCaptions.Post(World, Frontend.SoundCaptions.PhoneRings);
         if (!InCall) return;
+        if (!soundPaused) Frontend.SoundCaptions.Post(World, Frontend.SoundCaptions.CallVoice);
         if (ClipFinished) PlayNextClip();
         callSeconds += World.Time.UnscaledDeltaTime;
         int whole = (int)callSeconds;

@@ -142,6 +142,7 @@ public sealed partial class DayCycle
     /// <summary>The two game-over sequences take turns from one lost game to the next.</summary>
     private void EndGame()
     {
+        GameOver = true;
         var settings = GameSettings.Of(World);
         bool firstRanLast = settings.FirstGameOverRanLast;
         settings.FirstGameOverRanLast = !firstRanLast;

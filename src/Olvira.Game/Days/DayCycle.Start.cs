@@ -34,6 +34,9 @@ public sealed partial class DayCycle
         World.Rendering.Settings.FogEnabled = settings.ExtremeFog || settings.BrightHouse;
         if (StartDay > DayTable.FirstDay)
         {
+            // The mornings before this one changed the house too.
+            for (int day = DayTable.FirstDay + 1; day < StartDay; day++)
+                if (DayTable.For(day) is { } earlier) ApplyExtra(earlier.Extra);
             DaysCounter = StartDay - 1;
             yield return NewDay();
             yield break;
@@ -98,19 +101,30 @@ public sealed partial class DayCycle
     private void LayOutPainting()
     {
         Painting?.SetActive(true);
-        PieceLayout = World.Random.Range(1, PieceSetCount + 1);
+        PieceLayout = CarriedPaintingLayout ?? World.Random.Range(1, PieceSetCount + 1);
         if (PieceLayout <= Layouts.PieceSets.Count) Layouts.PieceSets[PieceLayout - 1].SetActive(true);
     }
 
     private void ApplyLayout()
     {
+        if (CarriedLayout is int carried)
+        {
+            Layout = carried;
+            ShowVariant(carried);
+            return;
+        }
         var settings = GameSettings.Of(World);
         var next = LayoutRotation.Next(settings.NextLayout, () => World.Random.Range(1, LayoutRotation.VariantCount + 1));
         if (next is not var (variant, store)) return;
         Layout = variant;
-        if (variant <= Layouts.Variants.Count)
-            foreach (var group in Layouts.Variants[variant - 1]) group.SetActive(true);
+        ShowVariant(variant);
         settings.NextLayout = store;
+    }
+
+    private void ShowVariant(int variant)
+    {
+        if (variant is >= 1 && variant <= Layouts.Variants.Count)
+            foreach (var group in Layouts.Variants[variant - 1]) group.SetActive(true);
     }
 
     private GameObject? EnemyViewCamera()

@@ -55,6 +55,11 @@ public sealed partial class DayCycle : Component, IUpdate
     public int Layout { get; private set; }
     /// <summary>Which of the three sets of piece places was drawn, 1 to 3; 0 when the difficulty has no painting.</summary>
     public int PieceLayout { get; private set; }
+    /// <summary>Set before the first frame by a continued game: its layout and its set of piece places, kept
+    /// as they were instead of taken from the rotation and drawn.</summary>
+    public int? CarriedLayout, CarriedPaintingLayout;
+    /// <summary>The days are used up and a game-over sequence has begun.</summary>
+    public bool GameOver { get; private set; }
     public GameObject? Painting;
     public PaintingPieces Pieces { get; } = new();
     /// <summary>All four pieces are on; the item uses stop offering the painting.</summary>

@@ -74,6 +74,23 @@ public static class DaysWiring
         return days;
     }
 
+    /// <summary>The keeper of a game left in the house, once the uses, the exit door and the pause screen are on.</summary>
+    public static void AttachKeeper(HouseContext c, PlayerRig player)
+    {
+        var controller = c.Found.Get(ObjectNames.GameController);
+        // Linked before it is added: a house built outside a building scope wakes it at once.
+        var keeper = controller.AddComponent(new GameKeeper
+        {
+            Days = controller.GetComponent<DayCycle>()!,
+            Door = controller.GetComponent<House.ExitDoor>()!,
+            Hand = player.Hand,
+            Uses = player.Hand.GetComponent<Items.ItemUses>()!,
+            Frame = c.Found.Get(ObjectNames.PaintingTrigger).GetComponent<Items.PaintingFrame>(),
+            Assembly = c.Found.Get(ObjectNames.ShotgunDeliveryTable).GetComponent<Items.ShotgunAssembly>(),
+        });
+        controller.GetComponent<LeaveHouse>()!.Keeper = keeper;
+    }
+
     private static void WireGameOver(HouseContext c, GameOverSequences dead, DayCycle days, GameObject ambience)
     {
         var found = c.Found;

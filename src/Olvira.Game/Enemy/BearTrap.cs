@@ -69,7 +69,9 @@ public sealed class BearTrap : Component, IUpdate
     {
         if (other.CompareTag(Tags.Player) && LifeCounting && !Snapped) CatchPlayer();
         else if (ItemTags.Contains(other.Tag)) SnapHarmlessly(SprungByItemSeconds);
-        if (other.CompareTag(Tags.Floor)) PlayOnce(FloorSound);
+        if (!other.CompareTag(Tags.Floor)) return;
+        PlayOnce(FloorSound);
+        Frontend.SoundCaptions.PostFrom(World, Frontend.SoundCaptions.TrapSet, Transform.Position, Audio.SoundKinds.Trap);
     }
 
     private void CatchPlayer()
@@ -87,6 +89,7 @@ public sealed class BearTrap : Component, IUpdate
         if (body != null) body.IsKinematic = true;
         GetComponent<Engine.Animation.Animation>()?.Play(ClipNames.BearTrap);
         PlayOnce(SnapSound);
+        Frontend.SoundCaptions.PostFrom(World, Frontend.SoundCaptions.TrapSnaps, Transform.Position, Audio.SoundKinds.Trap);
         foreach (var enemy in EnemyRoster.All(World)) enemy.Pursuit.RestartSearchClock();
     }
 

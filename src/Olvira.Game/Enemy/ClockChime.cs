@@ -16,7 +16,7 @@ public sealed class ClockChime : Component, IUpdate
         if (!StartClock) return;
         StartClock = false;
         if (ClockSound != null) GetComponent<AudioSource>()?.PlayOneShot(ClockSound);
-        Frontend.SoundCaptions.Post(World, Frontend.SoundCaptions.ClockStrikes);
+        Frontend.SoundCaptions.PostFrom(World, Frontend.SoundCaptions.ClockStrikes, Transform.Position, Audio.SoundKinds.Clock);
         GetComponent<Animation>()?.Play(ClipNames.Clock);
     }
 }

@@ -242,5 +242,7 @@ public sealed class EnemyDoorProbe : EnemyPart
         if (house == null) door.GetComponent<Engine.Animation.Animation>()?.Play(clip);
         else if (clip == ClipNames.InnerDoorLocked) house.Rattle();
         else house.Open();
+        Frontend.SoundCaptions.PostFrom(door.World, clip == ClipNames.InnerDoorLocked ? Frontend.SoundCaptions.DoorRattles : Frontend.SoundCaptions.DoorOpens,
+            door.Transform.Position, Audio.SoundKinds.Mechanism);
     }
 }

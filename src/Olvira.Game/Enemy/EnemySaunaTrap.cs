@@ -70,7 +70,9 @@ public sealed class EnemySaunaTrap : EnemyPart
             SafeTime += dt;
             if (SafeTime < BreakOutSeconds) return;
             SafeTimerRunning = false;
-            Enemy.SaunaDoor?.GetComponent<Engine.Animation.Animation>()?.Play(Foundation.ClipNames.InnerDoorOpen);
+            if (Enemy.SaunaDoor is not { } door) return;
+            door.GetComponent<Engine.Animation.Animation>()?.Play(Foundation.ClipNames.InnerDoorOpen);
+            Frontend.SoundCaptions.PostFrom(door.World, Frontend.SoundCaptions.DoorOpens, door.Transform.Position, Audio.SoundKinds.Mechanism);
         }
     }
 

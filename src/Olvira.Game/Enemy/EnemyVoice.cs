@@ -17,11 +17,14 @@ public sealed class EnemyVoice : Component
         if (source == null || Glaugh.Length == 0) return;
         source.Clip = Glaugh[World.Random.Range(0, Glaugh.Length)];
         source.Play();
+        Frontend.SoundCaptions.PostFrom(World, Frontend.SoundCaptions.HerVoice, Transform.Position, SoundKinds.EnemyVoice);
     }
 
     /// <summary>The laugh, as a free positional sound where the voice is.</summary>
     public void EnemyLaughs()
     {
-        if (Laugh != null) World.Audio.PlayClipAtPoint(Laugh, Transform.Position, SoundKinds.EnemyVoice);
+        if (Laugh == null) return;
+        World.Audio.PlayClipAtPoint(Laugh, Transform.Position, SoundKinds.EnemyVoice);
+        Frontend.SoundCaptions.PostFrom(World, Frontend.SoundCaptions.HerLaugh, Transform.Position, SoundKinds.EnemyVoice);
     }
 }

@@ -9,6 +9,8 @@ public sealed class LeaveHouse : Component
 {
     public AmbienceLoop? SoundHolder;
     public ReturnToMenu? GameController;
+    /// <summary>Keeps the game for the menu's Continue.</summary>
+    public Days.GameKeeper? Keeper;
 
     private bool buttonClicked;
 
@@ -17,6 +19,7 @@ public sealed class LeaveHouse : Component
         if (buttonClicked) return;
         buttonClicked = true;
         SensitivityStore.Store(World);
+        Keeper?.Keep();
         SoundHolder?.ButtonClick();
         GameController?.ToMainMenu();
         RewardManager.Instance(World)?.VideoButton?.SetActive(false);

@@ -10,10 +10,19 @@ public sealed class MenuActions : Component
 {
     public RateUsPanel? RateUs;
     public MenuClickSound? Sounds;
+    /// <summary>Asks first whether to continue a game left in the house.</summary>
+    public SavedGameChoice? SavedGame;
 
     public void Play()
     {
         Sounds?.ButtonClick();
+        if (SavedGame?.Offer() == true) return;
+        GoToHouse();
+    }
+
+    /// <summary>The way to the house, once the game to play is chosen.</summary>
+    public void GoToHouse()
+    {
         RateUs?.Open(RateUsOpener.Play);
         // Over the rate-us panel, when the promotion's picture has arrived and was not shown this run.
         RemoteAdvertising.Instance(World)?.ShowPromo();

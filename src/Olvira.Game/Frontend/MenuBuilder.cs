@@ -26,6 +26,7 @@ public static class MenuBuilder
     public const string LoadingPanel = "loadingPanel";
     public const string ConsentPanel = "GDPRmenu";
     public const string Background = "background";
+    public const string SavedGameMenu = "SavedGameMenu";
     private const int PanelLayer = 20, ControlsLayer = 25, LoadingLayer = 30, RateUsLayer = 40, ConsentLayer = 50;
     private static readonly Vector2 MenuButtonSize = new(340, 52);
 
@@ -54,6 +55,7 @@ public static class MenuBuilder
         var characters = CharacterScreen.Build(world, menuButtons, sounds);
         var (moreGames, list) = MoreGames(world, menuButtons, actions, sounds);
         var loading = Loading(world, sounds);
+        actions.SavedGame = SavedGame(world, actions, sounds);
         var ratePanel = RateUs(world, rateUs);
         var consent = Consent(world, menuButtons, options);
         privacySwitch.Show.Add(consent);
@@ -227,6 +229,26 @@ public static class MenuBuilder
         go.ContinueButton = button.GameObject;
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>Continue the game left in the house, or start anew; in front of the menu, behind the rate-us panel.</summary>
+    private static SavedGameChoice SavedGame(World world, MenuActions actions, MenuClickSound sounds)
+    {
+        var root = MenuKit.Canvas(world, SavedGameMenu, PanelLayer);
+        MenuKit.Dim(root.Transform);
+        var panel = MenuKit.Panel(root.Transform, "SavedGamePanel", ScreenAnchor.Center, Vector2.Zero, new Vector2(700, 400), MenuKit.PanelFill).Transform;
+        MenuKit.Label(panel, "Title", "Your game is waiting", ScreenAnchor.Top, new Vector2(0, 26), new Vector2(640, 60), 40f, MenuKit.Ink).Style = TextStyle.Outline;
+        var choice = root.AddComponent<SavedGameChoice>();
+        (choice.Panel, choice.Actions, choice.Sounds) = (root, actions, sounds);
+        choice.Summary = MenuKit.Label(panel, "Summary", "", ScreenAnchor.Top, new Vector2(0, 100), new Vector2(640, 36), 24f, MenuKit.DimInk);
+        var resume = MenuKit.Button(panel, "ContinueGameButton", "Continue", ScreenAnchor.Top, new Vector2(0, 160), new Vector2(420, 60), choice.Continue);
+        choice.ContinueCaption = MenuKit.Caption(resume);
+        MenuKit.Button(panel, "NewGameButton", "Start anew", ScreenAnchor.Top, new Vector2(0, 236), new Vector2(420, 52), choice.StartAnew, 24f);
+        MenuKit.Label(panel, "Warning", "A new game takes the place of the kept one.", ScreenAnchor.Top, new Vector2(0, 292), new Vector2(640, 28), 20f, MenuKit.DimInk);
+        var back = MenuKit.Button(panel, "BackButton", "Back  (Esc)", ScreenAnchor.Bottom, new Vector2(0, -20), new Vector2(260, 48), choice.Back, 22f);
+        back.GetComponent<Image>()!.KeyBinding = Key.Escape;
+        root.SetActive(false);
+        return choice;
     }
 
     private static GameObject RateUs(World world, Frontend.RateUsPanel rateUs)

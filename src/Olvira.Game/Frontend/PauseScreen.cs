@@ -30,6 +30,8 @@ public static class PauseScreen
         OptionsBuilder.SensitivityRow(panel, new Vector2(40, 144));
         MenuKit.Label(panel, "Note", "Music, locks, light and difficulty are set in the main menu.", ScreenAnchor.TopLeft, new Vector2(40, 200),
             new Vector2(540, 30), 20f, MenuKit.DimInk, Engine.Rendering.TextAlign.Left);
+        MenuKit.Label(panel, "KeptNote", "The game is kept when you leave; Play in the menu continues it.", ScreenAnchor.TopLeft, new Vector2(40, 230),
+            new Vector2(560, 30), 20f, MenuKit.DimInk, Engine.Rendering.TextAlign.Left);
         var resume = MenuKit.Button(panel, "ResumeButton", "Resume  (Esc)", ScreenAnchor.TopLeft, new Vector2(40, 300), new Vector2(300, 56), pause.Close);
         resume.GetComponent<Image>()!.KeyBinding = Key.Escape;
         MenuKit.Button(panel, "BackToMenuButton", "Main menu", ScreenAnchor.TopLeft, new Vector2(40, 372), new Vector2(300, 56), leave.Leave);

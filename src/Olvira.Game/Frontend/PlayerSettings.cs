@@ -23,6 +23,8 @@ public static class PlayerSettings
     public const string TouchControlsKey = "touchControls";
     public const string CrouchHoldKey = "crouchHold";
     public const string HoldToggleKey = "holdToggle";
+    public const string CaptionSizeKey = "captionSize";
+    public const string CaptionBackgroundKey = "captionBackground";
     public const string PadLookSensitivityKey = "padLookSensitivity";
     public const string InvertPadLookKey = "invertPadLook";
 
@@ -32,6 +34,8 @@ public static class PlayerSettings
     /// <summary>Percent of the standard stick look.</summary>
     public const int DefaultPadLookSensitivity = 100, MinPadLookSensitivity = 20, MaxPadLookSensitivity = 300;
     public const int DefaultMasterVolume = 100, DefaultMusicVolume = 80;
+    /// <summary>Height of the caption text, in pixels of the 1280 x 720 frame.</summary>
+    public const int DefaultCaptionSize = 26, MinCaptionSize = 20, MaxCaptionSize = 48;
 
     public static int FieldOfView(World world) =>
         Math.Clamp(world.Preferences.GetInt(FieldOfViewKey, DefaultFieldOfView), MinFieldOfView, MaxFieldOfView);
@@ -39,6 +43,12 @@ public static class PlayerSettings
     public static bool HeadBob(World world) => world.Preferences.GetInt(HeadBobKey, 1) != 0;
 
     public static bool SoundCaptions(World world) => world.Preferences.GetInt(SoundCaptionsKey) != 0;
+
+    public static int CaptionSize(World world) =>
+        Math.Clamp(world.Preferences.GetInt(CaptionSizeKey, DefaultCaptionSize), MinCaptionSize, MaxCaptionSize);
+
+    /// <summary>A dark band behind each caption, on unless switched off.</summary>
+    public static bool CaptionBackground(World world) => world.Preferences.GetInt(CaptionBackgroundKey, 1) != 0;
 
     /// <summary>The stored choice; a number that names none reads as the default, auto.</summary>
     public static TouchControlsVisibility TouchControls(World world) =>

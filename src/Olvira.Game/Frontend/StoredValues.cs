@@ -48,6 +48,7 @@ public static class StoredValues
             StoredRule.Int(PlayerSettings.PadLookSensitivityKey, PlayerSettings.MinPadLookSensitivity, PlayerSettings.MaxPadLookSensitivity),
             StoredRule.Int(PlayerSettings.MasterVolumeKey, 0, 100),
             StoredRule.Int(PlayerSettings.MusicVolumeKey, 0, 100),
+            StoredRule.Int(PlayerSettings.CaptionSizeKey, PlayerSettings.MinCaptionSize, PlayerSettings.MaxCaptionSize),
             StoredRule.Int(GraphicsSettings.MultisamplingKey, (int)Multisampling.Auto, (int)Multisampling.On),
             StoredRule.Float(GraphicsSettings.RenderScaleKey, GraphicsSettings.MinRenderScale, GraphicsSettings.MaxRenderScale),
             StoredRule.Int(GraphicsSettings.BrightnessKey, GraphicsSettings.MinBrightness, GraphicsSettings.MaxBrightness),
@@ -58,6 +59,7 @@ public static class StoredValues
             PrefKeys.ExtremeFog, PrefKeys.BrightHouse, PrefKeys.MusicMuted, PrefKeys.ExtraLocks, PrefKeys.FirstGameOverRanLast,
             PrefKeys.TeddyInCradle, PrefKeys.AdvertisingRemoved, PrefKeys.AdConsent, PrefKeys.InterstitialAlternation, PlayerSettings.InvertLookKey, PlayerSettings.InvertPadLookKey,
             PlayerSettings.HeadBobKey, PlayerSettings.VSyncKey, PlayerSettings.FullscreenKey, PlayerSettings.SoundCaptionsKey,
+            PlayerSettings.CaptionBackgroundKey,
             GraphicsSettings.FilmGrainKey,
         })
             rules.Add(StoredRule.Int(key, Off, On));

@@ -164,11 +164,12 @@ public sealed partial class InteractionHand
         if (Enemy?.GetComponent<EnemyBehaviour>() is { } enemy) enemy.Perception.PlayerHasTeddy = inHand;
     }
 
-    private GameObject? SpawnAt(GameObject? template, Transform? at)
-    {
-        if (template == null || at == null) return null;
-        return World.Instantiate(template, at.Position, at.Rotation);
-    }
+    private GameObject? SpawnAt(GameObject? template, Transform? at) =>
+        template == null || at == null ? null : World.Instantiate(template, at.Position, at.Rotation);
+
+    /// <summary>A copy of the item's template lying at a place, as a dropped one would.</summary>
+    public GameObject? SpawnItem(ItemKind kind, System.Numerics.Vector3 at, System.Numerics.Quaternion turn) =>
+        Items[kind.Index].Template is { } template ? World.Instantiate(template, at, turn) : null;
 
     private Engine.Audio.AudioClip? ClipFor(PickUpSound sound) => sound switch
     {

@@ -43,6 +43,7 @@ public sealed partial class ItemUses
             Play(CutCable);
             Untag(codeLock);
         });
+        lasting[(Tags.BatteryHolder, ItemCatalogue.Battery)] = SeatBattery;
         uses.Register(Tags.BatteryHolder, UseBatteryHolder);
         Need(uses, Tags.Lever, null, null, null, lever =>
         {
@@ -60,7 +61,7 @@ public sealed partial class ItemUses
         Need(uses, Tags.ExitDoor, ItemCatalogue.HouseKey, HintNames.NeedHouseKey, () => DoorLockedSound, _ =>
         {
             if (Door is { } door) hand.StartCoroutine(door.OpenExitDoor());
-        });
+        }, lasts: false);
     }
 
     private void CutDoorCable(GameObject cable, GameObject? lamp, GameObject? cutLook, bool first)
@@ -105,12 +106,17 @@ public sealed partial class ItemUses
             h.ShowHint(HintNames.NeedBattery);
             return;
         }
-        PlayOn(hit.GameObject, ClipNames.BatteryLockOpen);
+        Perform(Tags.BatteryHolder, ItemCatalogue.Battery, hit.GameObject, SeatBattery);
+    }
+
+    private void SeatBattery(GameObject holder)
+    {
+        PlayOn(holder, ClipNames.BatteryLockOpen);
         if (Door is { } door) door.BatteryLockOk = true;
         PlayOn(BatteryLever, ClipNames.BatteryLeverOk);
         UseUp(ItemCatalogue.Battery);
         Show(SeatedBattery, true);
         Play(PlaceBattery);
-        Untag(hit.GameObject);
+        Untag(holder);
     }
 }

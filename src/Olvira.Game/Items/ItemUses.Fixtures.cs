@@ -58,6 +58,8 @@ public sealed partial class ItemUses
             Play(PlaceMelon);
             UseUp(ItemCatalogue.Melon);
         });
+        lasting[(Tags.ToyLock, ItemCatalogue.Cogwheel1)] = toyLock => SeatCogwheel(ItemCatalogue.Cogwheel1, SeatedCog1, ref Cog1Seated, Cog2Seated, toyLock);
+        lasting[(Tags.ToyLock, ItemCatalogue.Cogwheel2)] = toyLock => SeatCogwheel(ItemCatalogue.Cogwheel2, SeatedCog2, ref Cog2Seated, Cog1Seated, toyLock);
         uses.Register(Tags.ToyLock, UseToyLock);
         Need(uses, Tags.Well, ItemCatalogue.WinchHandle, HintNames.NeedWinchHandle, null, well =>
         {
@@ -123,9 +125,9 @@ public sealed partial class ItemUses
     private void UseToyLock(InteractionHand h, in RaycastHit hit)
     {
         if (!h.OfferPress()) return;
-        if (h.Holds(ItemCatalogue.Cogwheel1)) SeatCogwheel(ItemCatalogue.Cogwheel1, SeatedCog1, ref Cog1Seated, Cog2Seated, hit.GameObject);
-        else if (h.Holds(ItemCatalogue.Cogwheel2)) SeatCogwheel(ItemCatalogue.Cogwheel2, SeatedCog2, ref Cog2Seated, Cog1Seated, hit.GameObject);
-        else h.ShowHint(HintNames.SomethingMissingHere);
+        var cogwheel = h.Holds(ItemCatalogue.Cogwheel1) ? ItemCatalogue.Cogwheel1 : h.Holds(ItemCatalogue.Cogwheel2) ? ItemCatalogue.Cogwheel2 : null;
+        if (cogwheel == null) h.ShowHint(HintNames.SomethingMissingHere);
+        else Perform(Tags.ToyLock, cogwheel, hit.GameObject, lasting[(Tags.ToyLock, cogwheel)]);
     }
 
     private void SeatCogwheel(ItemKind cogwheel, GameObject? seat, ref bool seated, bool otherSeated, GameObject toyLock)

@@ -29,15 +29,22 @@ public sealed class ShotgunAssembly : Component
         for (int i = 0; i < Parts.Length; i++)
         {
             if (!Hand.Holds(Parts[i])) continue;
-            TableParts[i].SetActive(true);
             Hand.Consume(Parts[i]);
             DropButton?.SetActive(false);
-            OnTable[i] = true;
             if (PlaceSound != null) GetComponent<AudioSource>()?.PlayOneShot(PlaceSound);
-            if (!OnTable.All(on => on)) continue;
-            Shotgun?.SetActive(true);
-            Cartridge?.SetActive(true);
-            foreach (var part in TableParts) part.SetActive(false);
+            Lay(i);
         }
+    }
+
+    /// <summary>Part <paramref name="index"/> goes on the table; the last one makes the gun. A continued game
+    /// lays the parts it had laid the same way, without a sound.</summary>
+    public void Lay(int index)
+    {
+        TableParts[index].SetActive(true);
+        OnTable[index] = true;
+        if (!OnTable.All(on => on)) return;
+        Shotgun?.SetActive(true);
+        Cartridge?.SetActive(true);
+        foreach (var part in TableParts) part.SetActive(false);
     }
 }

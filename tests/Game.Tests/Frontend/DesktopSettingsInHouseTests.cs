@@ -47,7 +47,8 @@ public class DesktopSettingsInHouseTests
         SoundCaptions.PostNear(world, SoundCaptions.StepsNearby, new System.Numerics.Vector3(0, 0, 4));
         NoiseEvent.Raise(source, null, NoiseMarkerVariant.SkipAfterOld, resetSearchTimer: true);
         world.Step(Frame);
-        Assert.Equal((SoundCaptions.StepsNearby, SoundCaptions.HeardNoise, ""), (line.Labels[0].Text, line.Labels[1].Text, line.Labels[2].Text));
+        Assert.Equal((SoundCaptions.Text(SoundCaptions.StepsNearby, SoundDirection.Ahead), SoundCaptions.Text(SoundCaptions.HeardNoise, null), ""),
+            (line.Labels[0].Text, line.Labels[1].Text, line.Labels[2].Text));
         world.RunFor(SoundCaptions.ShownSeconds + 0.1f, Frame);
         Assert.All(line.Labels, l => Assert.Equal("", l.Text));
     }

@@ -28,6 +28,7 @@ public static class HouseWiring
         WireFalls(c.Kit.World, player, c.Found);
         WireFurniture.Attach(c);
         WirePause(c.Kit.World, c.Found);
+        Days.DaysWiring.AttachKeeper(c, player);
         WirePrompt.Attach(c, player);
         Frontend.SoundCaptionLine.Build(c.Kit.World);
     }
