@@ -24,9 +24,11 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
     private readonly GpuTextures textures = new();
     private readonly ScreenPainter painter;
     private readonly SceneShader? plainShader;
-    private Raylib_cs.Material material;
-    private readonly Shader fallbackShader;
+    private readonly SceneShader fallbackShader;
     private RenderFrame? lastFrame;
+    // Per frame: the view and projection of the 3D view, and the shader the last item was drawn with.
+    private Matrix4x4 viewProjection;
+    private SceneShader? boundShader;
     private long frameNumber;
     private int drawCalls, triangles;
 
@@ -47,10 +49,8 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         shader = SceneShader.Lit();
         bakedShader = SceneShader.Baked();
         if (!shader.IsValid || !bakedShader.IsValid) log.Error("A lighting shader did not compile; the 3D view uses the plain shader.");
-        material = Raylib.LoadMaterialDefault();
-        fallbackShader = material.Shader;
+        fallbackShader = SceneShader.Fallback();
         if (plainShading) plainShader = SceneShader.Plain();
-        if (plainShader != null) material.Shader = plainShader.Shader;
         font = new ScreenFont();
         painter = new ScreenPainter(font, textures);
         input.ListenForRawButtons(log);
@@ -152,16 +152,22 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
 
     private void DrawWorld(RenderFrame frame, in PictureFinish finish)
     {
+        // Flushes what the library had queued and turns on the depth test; our draws go straight to OpenGL.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         // Our view looks along +Z; OpenGL's along -Z. Flipping z keeps the picture, and the winding turned
         // round at upload keeps front faces in front.
-        Rlgl.SetMatrixProjection(Projection(frame).ToRaylib());
-        Rlgl.SetMatrixModelView((frame.View * Matrix4x4.CreateScale(1, 1, -1)).ToRaylib());
+        viewProjection = frame.View * Matrix4x4.CreateScale(1, 1, -1) * Projection(frame);
         if (plainShader == null)
         {
             shader.SetFrame(frame, frame.Lights, finish);
             bakedShader.SetFrame(frame, frame.DynamicLights, finish);
         }
+        shader.BeginFrame();
+        bakedShader.BeginFrame();
+        plainShader?.BeginFrame();
+        fallbackShader.BeginFrame();
+        boundShader = null;
+        Rlgl.ActiveTextureSlot(0);
         foreach (ref readonly var item in frame.Opaque) DrawItem(item);
         if (frame.TransparentCount > 0)
         {
@@ -171,42 +177,43 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
             Rlgl.EnableDepthMask();
             Raylib.EndBlendMode();
         }
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
         Raylib.EndMode3D();
     }
 
     private void DrawItem(in DrawItem item)
     {
         var look = item.Material;
-        var texture = look.MainTexture != null
-            ? textures.Get(look.MainTexture, frameNumber)
-            : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color.ToRaylib();
-        // The shaders read the light map from texture unit 1, the library's metalness map; only what has one samples it.
-        bool lightmapped = item.Mesh.Lightmap != null;
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = textures.Get(item.Mesh.Lightmap ?? NoLightmap, frameNumber);
-        if (plainShader != null) plainShader.SetMaterial(look, lightmapped);
-        else if (item.Mesh.HasBakedLight && bakedShader.IsValid)
+        var scene = plainShader ?? (item.Mesh.HasBakedLight && bakedShader.IsValid ? bakedShader : shader.IsValid ? shader : null);
+        if (scene is not { IsValid: true }) scene = fallbackShader;
+        if (scene != boundShader)
         {
-            material.Shader = bakedShader.Shader;
-            bakedShader.SetMaterial(look, lightmapped);
+            scene.Use();
+            boundShader = scene;
         }
-        else if (shader.IsValid)
-        {
-            material.Shader = shader.Shader;
-            shader.SetMaterial(look, lightmapped);
-        }
-        else material.Shader = fallbackShader;
+        // Bound every time: a texture uploaded on first use leaves another one bound. The shaders read the light map
+        // from the second texture unit.
+        uint surface = look.MainTexture != null ? textures.Get(look.MainTexture, frameNumber).Id : Rlgl.GetTextureIdDefault();
+        uint lightmap = textures.Get(item.Mesh.Lightmap ?? NoLightmap, frameNumber).Id;
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(lightmap);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(surface);
+        scene.SetMaterial(look, item.Mesh.Lightmap != null);
+        scene.SetPlacement(item.World, viewProjection);
         bool mirrored = item.World.GetDeterminant() < 0f;
         if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullFront);
-        var placement = item.World.ToRaylib();
-        foreach (var part in meshes.Get(item.Mesh, item.SubMesh, frameNumber))
-        {
-            Raylib.DrawMesh(part, material, placement);
-            drawCalls++;
-            triangles += part.TriangleCount;
-        }
+        var mesh = meshes.Get(item.Mesh, item.SubMesh, frameNumber);
+        Rlgl.EnableVertexArray(mesh.VertexArray);
+        GlLibrary.DrawTriangles(mesh.IndexCount);
+        drawCalls++;
+        triangles += mesh.TriangleCount;
         if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
     }
@@ -239,6 +246,7 @@ internal sealed unsafe class RaylibBackend : IRenderBackend, IDisplaySettings
         shader.Dispose();
         bakedShader.Dispose();
         plainShader?.Dispose();
+        fallbackShader.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -5,22 +5,37 @@ using Raylib_cs;
 namespace Olvira;
 
 /// <summary>One shader of the 3D view (see <see cref="ShaderSources"/>) and its uniforms: the lights it adds live,
-/// the ambient light, the fog, and per material the glow and the texture placement. A shader without one of them
+/// the ambient light, the fog, per item its placement, and per material the colour, the glow and the texture placement. A shader without one of them
 /// simply does not get it.</summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader shader;
-    private readonly int emissive, doubleSided, bakedLight, uvTransform, ambient, lightCount, lightPosition, lightColor, lightDirection,
-        lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart, fogEnd, lightmapRange,
-        brightness, grain, vignette, viewSize, grainSeed, lightmapped;
+    private readonly int modelViewProjection, model, normalMatrix, diffuse, texture, lightmap, emissive, doubleSided, bakedLight, uvTransform,
+        ambient, lightCount, lightPosition, lightColor, lightDirection, lightRange, lightSpotCosine, viewPosition, fogEnabled, fogColor, fogStart,
+        fogEnd, lightmapRange, brightness, grain, vignette, viewSize, grainSeed, lightmapped;
     private readonly Vector3[] positions, colors, directions;
     private readonly float[] ranges, spotCosines;
     private readonly bool baked;
+    // What the last item drawn with this shader set, so that a run of items alike sets nothing again.
+    private Engine.Rendering.Material? lastMaterial;
+    private Matrix4x4 lastPlacement;
+    private bool placed;
 
     /// <param name="baked">Draws static geometry: its baked light is added, its lamps are not given live.</param>
     public SceneShader(string vertexSource, string fragmentSource, int maxLights, bool baked = false)
+        : this(Raylib.LoadShaderFromMemory(vertexSource, fragmentSource), maxLights, baked)
     {
-        shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+    }
+
+    private SceneShader(Shader shader, int maxLights, bool baked)
+    {
+        this.shader = shader;
+        modelViewProjection = Location("mvp");
+        model = Location("matModel");
+        normalMatrix = Location("matNormal");
+        diffuse = Location("colDiffuse");
+        texture = Location("texture0");
+        lightmap = Location("texture1");
         emissive = Location("emissive");
         doubleSided = Location("doubleSided");
         bakedLight = Location("bakedLight");
@@ -55,9 +70,26 @@ internal sealed unsafe class SceneShader : IDisposable
     public static SceneShader Lit() => new(ShaderSources.LitVertex, ShaderSources.LitFragment, RenderSystem.MaxLights);
     public static SceneShader Baked() => new(ShaderSources.LitVertex, ShaderSources.LitFragment, RenderSystem.MaxDynamicLights, baked: true);
     public static SceneShader Plain() => new(ShaderSources.LitVertex, ShaderSources.PlainFragment, 0);
+    /// <summary>The library's own shader (texture times colour), for when ours do not compile.</summary>
+    public static SceneShader Fallback() => new(new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() }, 0, baked: false);
 
-    public Shader Shader => shader;
     public bool IsValid => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Called once a frame before the first item: forgets what the last frame's items set.</summary>
+    public void BeginFrame()
+    {
+        lastMaterial = null;
+        placed = false;
+    }
+
+    /// <summary>Makes this the shader of the draws that follow, its texture read from the first texture unit and
+    /// the light map from the second.</summary>
+    public void Use()
+    {
+        Rlgl.EnableShader(shader.Id);
+        SetInt(texture, 0);
+        SetInt(lightmap, 1);
+    }
 
     /// <summary>Called once a frame before the first item, with the lights this shader adds live.</summary>
     public void SetFrame(RenderFrame frame, ReadOnlySpan<LightData> lights, in PictureFinish finish)
@@ -93,10 +125,29 @@ internal sealed unsafe class SceneShader : IDisposable
         SetFloat(grainSeed, finish.Seed);
     }
 
-    /// <summary>Called before each item: whether the surface glows, and where its texture sits (walls and floors tile).</summary>
+    /// <summary>Called before each item, after <see cref="Use"/>: where it stands, with the frame's view and projection
+    /// (for row vectors) after it.</summary>
+    public void SetPlacement(in Matrix4x4 world, in Matrix4x4 viewProjection)
+    {
+        if (placed && world == lastPlacement) return;
+        (placed, lastPlacement) = (true, world);
+        // The library's shaders read matrices for column vectors.
+        Rlgl.SetUniformMatrix(modelViewProjection, (world * viewProjection).ToRaylib());
+        var columns = world.ToRaylib();
+        Rlgl.SetUniformMatrix(model, columns);
+        Matrix4x4.Invert(columns, out var inverse);
+        Rlgl.SetUniformMatrix(normalMatrix, Matrix4x4.Transpose(inverse));
+    }
+
+    /// <summary>Called before each item, after <see cref="Use"/>: whether it has a light map, its colour, whether the
+    /// surface glows, and where its texture sits (walls and floors tile).</summary>
     public void SetMaterial(Engine.Rendering.Material material, bool hasLightmap)
     {
         SetInt(lightmapped, hasLightmap ? 1 : 0);
+        if (material == lastMaterial) return;
+        lastMaterial = material;
+        var color = Vector4.Clamp(material.Color.ToVector4(), Vector4.Zero, Vector4.One);
+        Raylib.SetShaderValue(shader, diffuse, &color, ShaderUniformDataType.Vec4);
         SetInt(emissive, material.Emissive ? 1 : 0);
         SetInt(doubleSided, material.DoubleSided ? 1 : 0);
         var transform = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);

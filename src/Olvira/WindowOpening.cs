@@ -16,7 +16,12 @@ internal static class WindowOpening
             throw new StartupException(GameHost.RuntimeError, $"no window could be opened (DISPLAY is {DisplayName()}): the game needs a graphical display; --headless runs without one.");
         bool multisampled = setting == Multisampling.On;
         OpenWindow(width, height, multisampled);
-        string? renderer = GlRenderer.Name();
+        if (!GlLibrary.CanDraw)
+        {
+            Raylib.CloseWindow();
+            throw new StartupException(GameHost.RuntimeError, "the system's OpenGL library could not be found: the game draws through it.");
+        }
+        string? renderer = GlLibrary.RendererNameOrNull();
         if (!multisampled && GraphicsSettings.WantsMultisampling(setting, renderer))
         {
             Raylib.CloseWindow();

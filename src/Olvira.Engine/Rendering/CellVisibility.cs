@@ -17,15 +17,21 @@ public sealed class CellVisibility
     /// <summary>A thing this close to a cell may show in it: it spans the slabs and walls between cells.</summary>
     private const float Reach = 0.6f;
     private const int MaxDepth = 12;
+    /// <summary>From outside, an opening is looked through only while it covers this share of the screen: a window
+    /// across the yard shows little of the room behind it, and the house there is its outer shell.</summary>
+    public const float OutsideOpeningShare = 0.01f;
 
     private readonly List<Bounds> cells = new();
     private readonly List<(Bounds Opening, int A, int B)> portals = new();
     private readonly List<(int Portal, MeshRenderer Renderer, Bounds Local)> blockers = new();
     private bool[] closed = Array.Empty<bool>();
     private Bounds extent;
+    /// <summary>Changes whenever cells or openings are added or cleared, so that what was worked out from them is worked out again.</summary>
+    public int Version { get; private set; }
     // Per frame: the widest piece of screen each cell was entered through (x0, y0, x1, y1 in -1..1).
     private readonly Vector4[] entered = new Vector4[MaxCells + 1];
-    private ulong visible;
+    private ulong visible = Everything;
+    private Sight sight;
 
     public int CellCount => cells.Count;
     public int PortalCount => portals.Count;
@@ -37,6 +43,7 @@ public sealed class CellVisibility
         cells.Clear();
         portals.Clear();
         blockers.Clear();
+        Version++;
     }
 
     /// <summary>A room: the box of space it encloses.</summary>
@@ -45,6 +52,7 @@ public sealed class CellVisibility
         if (cells.Count == MaxCells) throw new InvalidOperationException($"A scene can have at most {MaxCells} visibility cells.");
         cells.Add(box);
         extent = cells.Count == 1 ? box : extent.Encapsulate(box);
+        Version++;
     }
 
     /// <summary>An opening: a thin box across a wall or a floor, joining the cells (or the outside) on its two
@@ -57,6 +65,7 @@ public sealed class CellVisibility
         int a = CellAt(opening.Center - across * step), b = CellAt(opening.Center + across * step);
         if (a == b) return false;
         portals.Add((opening, a, b));
+        Version++;
         if (closed.Length < portals.Count) Array.Resize(ref closed, portals.Count * 2);
         return true;
     }
@@ -73,7 +82,7 @@ public sealed class CellVisibility
             var around = Bounds.FromCenterExtents(bounds.Center, new Vector3(bounds.Radius));
             for (int p = 0; p < portals.Count; p++)
                 if (around.Intersects(portals[p].Opening) && bounds.Radius * 2f >= MathF.Max(portals[p].Opening.Size.Y, MathF.Min(portals[p].Opening.Size.X, portals[p].Opening.Size.Z)) * 0.9f)
-                    blockers.Add((p, renderer, LocalBox(renderer.Mesh)));
+                    blockers.Add((p, renderer, renderer.Mesh.Box));
         }
     }
 
@@ -103,16 +112,6 @@ public sealed class CellVisibility
 
     private static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
-    private static Bounds LocalBox(Mesh mesh)
-    {
-        var vertices = mesh.Vertices;
-        if (vertices.IsEmpty) return default;
-        var min = vertices[0];
-        var max = vertices[0];
-        foreach (var v in vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
-        return new Bounds(min, max);
-    }
-
     /// <summary>The box round a local box where it is placed.</summary>
     public static Bounds WorldBox(in Bounds local, in Matrix4x4 placement)
     {
@@ -129,7 +128,7 @@ public sealed class CellVisibility
     }
 
     /// <summary>The box round a mesh where it is placed.</summary>
-    public static Bounds WorldBox(Mesh mesh, in Matrix4x4 placement) => WorldBox(LocalBox(mesh), placement);
+    public static Bounds WorldBox(Mesh mesh, in Matrix4x4 placement) => WorldBox(mesh.Box, placement);
 
     /// <summary>The cell number (1 up) holding a point, or 0 outside every cell.</summary>
     public int CellAt(Vector3 point)
@@ -138,18 +137,18 @@ public sealed class CellVisibility
         return 0;
     }
 
-    /// <summary>The cells a thing may show in: those within reach of its bounds, and the outside as well when
-    /// part of it is beyond the cells (an outer wall, the roof) or in no cell's reach.</summary>
-    public ulong CellsOf(BoundingSphere bounds) =>
-        IsEmpty ? Everything : CellsOf(Bounds.FromCenterExtents(bounds.Center, new Vector3(bounds.Radius)));
-
-    /// <summary>The same for a box, tighter for long things such as walls.</summary>
+    /// <summary>The cells a box may show in: those within reach of it, both sides of an opening it stands in, and the
+    /// outside as well when part of it is beyond the cells (an outer wall, the roof) or in no cell's reach.
+    /// Everything when there are no cells.</summary>
     public ulong CellsOf(in Bounds box)
     {
         if (IsEmpty) return Everything;
         ulong mask = 0;
         for (int i = 0; i < cells.Count; i++)
             if (cells[i].Expanded(Reach).Intersects(box)) mask |= 1UL << (i + 1);
+        // What stands in an opening (a door in its frame, a pane in its window) is seen from both its sides.
+        foreach (var (opening, a, b) in portals)
+            if (opening.Intersects(box)) mask |= (1UL << a) | (1UL << b);
         bool inside = extent.Contains(box.Min) && extent.Contains(box.Max);
         for (int corner = 0; corner < 8 && inside; corner++) inside = InReach(Corner(box, corner));
         return inside ? mask : mask | Outside;
@@ -167,6 +166,7 @@ public sealed class CellVisibility
     /// <summary>The cells seen from the eye this frame. An eye inside a wall or a slab sees everything.</summary>
     public ulong Visible(Vector3 eye, in Matrix4x4 view, float fieldOfView, float aspect, float nearClip)
     {
+        visible = Everything;
         if (IsEmpty) return Everything;
         int start = CellAt(eye);
         if (start == 0 && extent.Contains(eye)) return Everything;
@@ -174,11 +174,50 @@ public sealed class CellVisibility
         Array.Clear(entered, 0, cells.Count + 1);
         ClosePortals();
         float tanY = MathF.Tan(fieldOfView * EulerMath.Deg2Rad * 0.5f);
-        Visit(start, new Vector4(-1, -1, 1, 1), 0, -1, view, tanY, tanY * aspect, nearClip);
+        // The whole screen spans 2 x 2 in these units.
+        float smallest = start == 0 ? OutsideOpeningShare * 4f : 0f;
+        sight = new Sight(view, tanY, tanY * aspect, nearClip, smallest);
+        Visit(start, new Vector4(-1, -1, 1, 1), 0, -1, sight);
         return visible;
     }
 
-    private void Visit(int cell, Vector4 window, int depth, int through, in Matrix4x4 view, float tanY, float tanX, float near)
+    /// <summary>After <see cref="Visible"/>: whether a box that shows in <paramref name="cells"/> can be seen through the
+    /// openings those cells were seen through this frame, so a yard seen through a small window is drawn only
+    /// behind that window.</summary>
+    public bool InSight(in Bounds box, ulong cells)
+    {
+        if (visible == Everything) return true;
+        ulong seen = cells & visible;
+        if (seen == 0) return false;
+        var onScreen = ScreenBox(box);
+        for (; seen != 0; seen &= seen - 1)
+        {
+            var window = entered[BitOperations.TrailingZeroCount(seen)];
+            if (onScreen.X < window.Z && onScreen.Z > window.X && onScreen.Y < window.W && onScreen.W > window.Y) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The screen rectangle round a box; the whole screen when part of it is at or behind the near plane.</summary>
+    private Vector4 ScreenBox(in Bounds box)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        bool any = false;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Transform(Corner(box, corner), sight.View);
+            if (point.Z <= sight.Near) return new Vector4(-1, -1, 1, 1);
+            Include(point, sight.TanX, sight.TanY, ref min, ref max, ref any);
+        }
+        return new Vector4(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>How the eye sees this frame: its view, the slopes of its frustum, its near plane and the least
+    /// piece of screen an opening must show to be looked through.</summary>
+    private readonly record struct Sight(Matrix4x4 View, float TanY, float TanX, float Near, float SmallestArea);
+
+    private void Visit(int cell, Vector4 window, int depth, int through, in Sight sight)
     {
         ulong bit = 1UL << cell;
         var before = entered[cell];
@@ -191,9 +230,9 @@ public sealed class CellVisibility
             if (p == through || closed[p]) continue;
             var (opening, a, b) = portals[p];
             if (a != cell && b != cell) continue;
-            var seen = Intersect(window, OnScreen(opening, view, tanY, tanX, near));
-            if (seen.X >= seen.Z || seen.Y >= seen.W) continue;
-            Visit(a == cell ? b : a, seen, depth + 1, p, view, tanY, tanX, near);
+            var seen = Intersect(window, OnScreen(opening, sight.View, sight.TanY, sight.TanX, sight.Near));
+            if (seen.X >= seen.Z || seen.Y >= seen.W || (seen.Z - seen.X) * (seen.W - seen.Y) < sight.SmallestArea) continue;
+            Visit(a == cell ? b : a, seen, depth + 1, p, sight);
         }
     }
 

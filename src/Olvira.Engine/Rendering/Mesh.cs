@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olvira.Engine.Physics;
 
 namespace Olvira.Engine.Rendering;
 
@@ -46,6 +47,8 @@ public sealed class Mesh
     public int SubMeshCount => subMeshes.Length;
     public SubMeshRange GetSubMesh(int index) => subMeshes[index];
     public BoundingSphere Bounds { get; private set; }
+    /// <summary>The box round the vertices, in the mesh's own space.</summary>
+    public Bounds Box { get; private set; }
 
     /// <summary>Replaces the geometry. Normals and uvs must match the vertices; indices come in threes.
     /// Without sub-meshes the whole index list is one.</summary>
@@ -70,6 +73,7 @@ public sealed class Mesh
         if (bakedLight != null && bakedLight.Length != vertices.Length) bakedLight = null;
         if (lightmapUvs != null && lightmapUvs.Length != vertices.Length) (lightmapUvs, Lightmap) = (null, null);
         Bounds = BoundingSphere.FromPoints(vertices);
+        Box = BoxAround(vertices);
         Version++;
     }
 
@@ -81,6 +85,15 @@ public sealed class Mesh
         Lightmap = page;
         LightmapRegion = region;
         Version++;
+    }
+
+    private static Bounds BoxAround(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty) return default;
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        return new Bounds(min, max);
     }
 
     /// <summary>Replaces the baked light, one entry per vertex (null drops it).</summary>

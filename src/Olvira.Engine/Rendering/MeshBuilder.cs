@@ -174,15 +174,21 @@ public sealed class MeshBuilder
 
     public Mesh ToMesh(string name = "mesh")
     {
+        var mesh = new Mesh(name);
+        WriteTo(mesh);
+        return mesh;
+    }
+
+    /// <summary>Replaces a mesh's geometry with what was collected.</summary>
+    public void WriteTo(Mesh mesh)
+    {
         var ranges = new SubMeshRange[subMeshStarts.Count];
         for (int i = 0; i < ranges.Length; i++)
         {
             int end = i + 1 < subMeshStarts.Count ? subMeshStarts[i + 1] : indices.Count;
             ranges[i] = new SubMeshRange(subMeshStarts[i], end - subMeshStarts[i]);
         }
-        var mesh = new Mesh(name);
         mesh.SetData(vertices.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray(), hasColors ? colors.ToArray() : null, ranges);
-        return mesh;
     }
 
     private void AddFacing(int a, int b, int c, Vector3 outward)

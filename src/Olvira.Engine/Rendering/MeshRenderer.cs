@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olvira.Engine.Physics;
 
 namespace Olvira.Engine.Rendering;
 
@@ -12,6 +13,9 @@ public sealed class MeshRenderer : Component
     private int cachedMeshVersion = -1;
     private Matrix4x4 cachedWorld;
     private BoundingSphere cachedBounds;
+    private ulong cachedCells;
+    private Bounds cachedBox;
+    private (int Transform, int Mesh, int Cells) cellsVersions = (-1, -1, -1);
     internal int RegistryIndex = -1;
     internal bool Batched;
 
@@ -24,14 +28,24 @@ public sealed class MeshRenderer : Component
     public Material? Material
     {
         get => materials.Length > 0 ? materials[0] : null;
-        set => materials = value == null ? Array.Empty<Material>() : new[] { value };
+        set => Materials = value == null ? Array.Empty<Material>() : new[] { value };
     }
 
     public Material[] Materials
     {
         get => materials;
-        set => materials = value ?? Array.Empty<Material>();
+        set
+        {
+            materials = value ?? Array.Empty<Material>();
+            MaterialsVersion++;
+        }
     }
+
+    /// <summary>Grows whenever the materials are replaced.</summary>
+    internal int MaterialsVersion { get; private set; }
+    /// <summary>Whether it stands still and is drawn in a batch of resting things (<see cref="RestingBatching"/>); null
+    /// until it is first drawn.</summary>
+    internal RestingState? Resting;
 
     /// <summary>Adds a renderer for builders: one line per drawn part.</summary>
     public static MeshRenderer Attach(GameObject target, Mesh mesh, params Material[] materials)
@@ -57,6 +71,21 @@ public sealed class MeshRenderer : Component
         return ref cachedWorld;
     }
 
+    /// <summary>The visibility cells its box shows in, and that box in the world, worked out again only when it or
+    /// the cells have changed.</summary>
+    internal ulong CellsShownIn(CellVisibility visibility, out Bounds box)
+    {
+        var versions = (Transform.Version, Mesh!.Version, visibility.Version);
+        if (cellsVersions != versions)
+        {
+            cachedBox = CellVisibility.WorldBox(Mesh, WorldMatrix(out _));
+            cachedCells = visibility.CellsOf(cachedBox);
+            cellsVersions = versions;
+        }
+        box = cachedBox;
+        return cachedCells;
+    }
+
     protected internal override void OnEnable()
     {
         World.Rendering.Add(this);
@@ -66,6 +95,7 @@ public sealed class MeshRenderer : Component
     protected internal override void OnDisable()
     {
         World.Rendering.Remove(this);
+        World.Rendering.Resting.Removed(this);
         if (Batched) World.Rendering.StaticSourcesChanged();
     }
 
@@ -73,6 +103,8 @@ public sealed class MeshRenderer : Component
     {
         RegistryIndex = -1;
         Batched = false;
+        Resting = null;
         cachedTransformVersion = -1;
+        cellsVersions = (-1, -1, -1);
     }
 }

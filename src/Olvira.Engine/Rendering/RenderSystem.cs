@@ -11,6 +11,9 @@ public sealed class RenderSystem
     public const int MaxLights = 8;
     /// <summary>Moving lights (the player's own) that light the baked static geometry live, nearest first.</summary>
     public const int MaxDynamicLights = 4;
+    /// <summary>The least radius on screen, as a share of half the screen's height, of a moving thing that is drawn:
+    /// about 3 pixels in a window 720 high.</summary>
+    public const float SmallestOnScreen = 0.008f;
 
     private readonly World world;
     private readonly RenderFrame frame = new();
@@ -21,6 +24,7 @@ public sealed class RenderSystem
     private readonly float[] lightDistances = new float[MaxLights];
     private readonly float[] dynamicLightDistances = new float[MaxDynamicLights];
     private readonly StaticLighting staticLighting;
+    internal RestingBatching Resting { get; } = new();
     private bool staticSourcesChanged;
 
     internal RenderSystem(World world)
@@ -85,20 +89,32 @@ public sealed class RenderSystem
             foreach (var batch in batches) batch.Refresh();
         }
         staticLighting.Update(lights, batches, renderers);
+        // A moving thing whose bounds would cover less than this on screen is not drawn at all (a door knob across the yard).
+        float smallest = SmallestOnScreen * MathF.Tan(camera.FieldOfView * EulerMath.Deg2Rad * 0.5f), smallestSquared = smallest * smallest;
         ulong seen = Visibility.Visible(position, frame.View, camera.FieldOfView, camera.Aspect, camera.NearClipPlane);
         foreach (var batch in batches)
         {
             var bounds = batch.Mesh.Bounds;
-            if ((batch.Cells & seen) == 0 || batch.Mesh.Indices.IsEmpty || !frustum.Intersects(bounds)) continue;
+            if ((batch.Cells & seen) == 0 || batch.Mesh.Indices.IsEmpty || !frustum.Intersects(bounds) || !Visibility.InSight(batch.Mesh.Box, batch.Cells)) continue;
+            frame.AddItem(new DrawItem { Mesh = batch.Mesh, Material = batch.Material, World = Matrix4x4.Identity,
+                DistanceSquared = Vector3.DistanceSquared(position, bounds.Center) });
+        }
+        Resting.Update(renderers, Visibility);
+        for (int i = 0; i < Resting.Shown.Count; i++)
+        {
+            var batch = Resting.Shown[i];
+            var bounds = batch.Mesh.Bounds;
+            if ((batch.Cells & seen) == 0 || !frustum.Intersects(bounds) || !Visibility.InSight(batch.Mesh.Box, batch.Cells)) continue;
             frame.AddItem(new DrawItem { Mesh = batch.Mesh, Material = batch.Material, World = Matrix4x4.Identity,
                 DistanceSquared = Vector3.DistanceSquared(position, bounds.Center) });
         }
         foreach (var renderer in renderers)
         {
-            if (renderer.Batched || renderer.Mesh == null) continue;
+            if (renderer.Batched || renderer.Mesh == null || renderer.Resting is { Merged: true }) continue;
             ref readonly var placement = ref renderer.WorldMatrix(out var bounds);
-            if (!frustum.Intersects(bounds) || (seen != CellVisibility.Everything && (Visibility.CellsOf(bounds) & seen) == 0)) continue;
+            if (!frustum.Intersects(bounds) || !Visibility.InSight(renderer.CellsShownIn(Visibility, out var box) is var cells ? box : default, cells)) continue;
             float distance = Vector3.DistanceSquared(position, bounds.Center);
+            if (bounds.Radius * bounds.Radius < distance * smallestSquared) continue;
             var materials = renderer.Materials;
             int parts = Math.Min(renderer.Mesh.SubMeshCount, materials.Length);
             for (int i = 0; i < parts; i++)

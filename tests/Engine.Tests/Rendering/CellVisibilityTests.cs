@@ -40,7 +40,9 @@ public class CellVisibilityTests
         { "out of the window", new(5, 1.5f, 5), new(-5, 1.5f, 5), A | CellVisibility.Outside },
         { "from B back into A and out of its window", new(18, 1.5f, 5), new(0, 1.5f, 5), B | A | CellVisibility.Outside },
         { "from B away from the doorway", new(15, 1.5f, 5), new(25, 1.5f, 5), B },
-        { "from the yard through the window", new(-6, 1.5f, 5), new(5, 1.5f, 5), CellVisibility.Outside | A | B },
+        { "from the yard through the window", new(-3, 1.5f, 5), new(5, 1.5f, 5), CellVisibility.Outside | A | B },
+        { "from further out, where the doorway beyond the window shows too little", new(-6, 1.5f, 5), new(5, 1.5f, 5), CellVisibility.Outside | A },
+        { "from across the yard, where the window shows too little", new(-30, 1.5f, 5), new(5, 1.5f, 5), CellVisibility.Outside },
         { "from inside the wall between B and C", new(20.2f, 1.5f, 5), new(25, 1.5f, 5), CellVisibility.Everything },
     };
 
@@ -78,7 +80,7 @@ public class CellVisibilityTests
         Assert.Equal(A | B, cells.CellsOf(new Bounds(new Vector3(9.9f, 0, 0), new Vector3(10.1f, 3, 10))));         // the wall between
         Assert.Equal(A | CellVisibility.Outside, cells.CellsOf(new Bounds(new Vector3(-1, 0, 0), new Vector3(0, 3, 10)))); // an outer wall
         Assert.Equal(CellVisibility.Outside, cells.CellsOf(new Bounds(new Vector3(-9, 0, 0), new Vector3(-8, 1, 1)))); // a tree
-        Assert.Equal(CellVisibility.Everything, new CellVisibility().CellsOf(new BoundingSphere(Vector3.Zero, 1)));
+        Assert.Equal(CellVisibility.Everything, new CellVisibility().CellsOf(new Bounds(-Vector3.One, Vector3.One)));
     }
 
     [Fact]
@@ -111,5 +113,50 @@ public class CellVisibilityTests
         var drawn = world.Rendering.Frame.Opaque.ToArray();
         Assert.Equal(2, drawn.Length); // room B's wall and box, not room C's
         Assert.All(drawn, item => Assert.True(Vector3.Transform(item.Mesh.Bounds.Center, item.World).X < 20));
+    }
+
+    [Fact]
+    public void Out_of_a_window_only_what_lies_behind_it_is_drawn()
+    {
+        var look = new Material("look");
+        var behind = MeshRenderer.Attach(world.CreateObject("behind the window", new Vector3(-6, 1.5f, 5)), Primitives.Get(PrimitiveType.Cube), look);
+        MeshRenderer.Attach(world.CreateObject("beside the window", new Vector3(-6, 1.5f, 12)), Primitives.Get(PrimitiveType.Cube), look);
+        var tree = MeshRenderer.Attach(world.CreateObject("static, behind", new Vector3(-8, 1.5f, 5)), Primitives.Get(PrimitiveType.Cube), look);
+        tree.Static = true;
+        MeshRenderer.Attach(world.CreateObject("static, beside", new Vector3(-40, 1.5f, 40)), Primitives.Get(PrimitiveType.Cube), look).Static = true;
+        StaticBatching.Combine(world);
+        camera.Transform.Position = new Vector3(5, 1.5f, 5);
+        camera.Transform.Rotation = EulerMath.LookRotation(-Vector3.UnitX, Vector3.UnitY);
+
+        world.Rendering.Prepare();
+
+        // Both lie in the camera's view; only those behind the window can be seen.
+        var drawn = world.Rendering.Frame.Opaque.ToArray();
+        Assert.Equal(2, drawn.Length);
+        Assert.Contains(drawn, item => item.Mesh == behind.Mesh && item.World.M41 == -6f);
+        Assert.Contains(drawn, item => item.Mesh.Bounds.Center.X == -8f);
+    }
+
+    [Fact]
+    public void Static_geometry_merges_per_room_and_what_stands_between_two_rooms_shows_from_either()
+    {
+        var wood = new Material("wood");
+        void Static(Vector3 at, Vector3 size)
+        {
+            var part = world.CreateObject("static", at);
+            part.Transform.LocalScale = size;
+            MeshRenderer.Attach(part, Primitives.Get(PrimitiveType.Cube), wood).Static = true;
+        }
+        Static(new Vector3(10, 1.5f, 2), new Vector3(0.2f, 3, 4)); // the wall between A and B
+        foreach (var z in new[] { 1f, 3f, 7f }) Static(new Vector3(5, 0.5f, z), Vector3.One); // chairs in A
+        Static(new Vector3(15, 0.5f, 5), Vector3.One); // a chair in B
+        StaticBatching.Combine(world);
+
+        Assert.Equal(2, world.Rendering.StaticBatchCount);
+        // From B the wall is in sight and the doorway is not: A's batch, which holds the wall, is drawn all the same.
+        SeenFrom(new Vector3(12, 1.5f, 1), new Vector3(10, 1.5f, 0));
+        world.Rendering.Prepare();
+        Assert.Contains(world.Rendering.Frame.Opaque.ToArray(), item => item.Mesh.Vertices.Length == 4 * 24);
+        Assert.Equal(B, SeenFrom(new Vector3(12, 1.5f, 1), new Vector3(10, 1.5f, 0)));
     }
 }

@@ -39,6 +39,20 @@ public class FramePreparationTests
         Assert.Equal(drawn ? 1 : 0, world.Rendering.Frame.OpaqueCount);
     }
 
+    [Theory]
+    [InlineData(0.05f, 8f, true)]     // a door knob across the room
+    [InlineData(0.05f, 12f, false)]   // and across the yard: a pixel or two
+    [InlineData(0.5f, 45f, true)]     // a chair there is still seen
+    public void Moving_things_too_small_on_screen_are_left_out(float size, float distance, bool drawn)
+    {
+        var renderer = Cube(new Vector3(0, 0, distance), opaque);
+        renderer.Transform.LocalScale = new Vector3(size);
+
+        world.Rendering.Prepare();
+
+        Assert.Equal(drawn ? 1 : 0, world.Rendering.Frame.OpaqueCount);
+    }
+
     [Fact]
     public void Sorts_opaque_items_front_to_back_and_transparent_ones_back_to_front()
     {
@@ -93,6 +107,36 @@ public class FramePreparationTests
     }
 
     [Fact]
+    public void Moving_things_that_stand_still_are_drawn_merged_and_one_that_moves_or_is_switched_off_leaves_at_once()
+    {
+        var cubes = Enumerable.Range(0, 5).Select(i => Cube(new Vector3(i * 2, 0, 10), opaque)).ToList();
+        Cube(new Vector3(0, 3, 10), glass);
+        int Drawn() { world.Rendering.Prepare(); return world.Rendering.Frame.OpaqueCount; }
+        void Wait(int frames) { for (int i = 0; i < frames; i++) world.Rendering.Prepare(); }
+
+        Assert.Equal(5, Drawn());
+        Wait(RestingBatching.FirstRest);
+        Assert.Equal(1, Drawn());
+        var merged = world.Rendering.Frame.Opaque[0].Mesh;
+        Assert.Equal(5 * 24, merged.Vertices.Length);
+        Assert.Equal(1, world.Rendering.Frame.TransparentCount); // the glass is always drawn alone
+
+        cubes[0].Transform.Position += Vector3.UnitY;
+        Assert.Equal(2, Drawn());
+        Assert.Equal(4 * 24, merged.Vertices.Length);
+        // Having moved once, it must stand still for longer before it is merged again.
+        Wait(RestingBatching.FirstRest);
+        Assert.Equal(2, Drawn());
+        Wait(RestingBatching.FirstRest);
+        Assert.Equal(1, Drawn());
+        Assert.Equal(5 * 24, merged.Vertices.Length);
+
+        cubes[1].GameObject.SetActive(false);
+        Assert.Equal(1, Drawn());
+        Assert.Equal(4 * 24, merged.Vertices.Length);
+    }
+
+    [Fact]
     public void A_scene_load_batches_its_static_renderers()
     {
         world.Scenes.Register("room", w =>
@@ -114,8 +158,8 @@ public class FramePreparationTests
     {
         for (int i = 0; i < 500; i++) Cube(new Vector3(i % 20 - 10, i / 20 % 5, 5 + i / 100), i % 7 == 0 ? glass : opaque);
         for (int i = 0; i < 20; i++) world.CreateObject("lamp", new Vector3(i, 2, 5)).AddComponent<Light>();
-        world.Rendering.Prepare();
-        world.Rendering.Prepare();
+        // Long enough for the still ones to be merged.
+        for (int i = 0; i <= RestingBatching.FirstRest; i++) world.Rendering.Prepare();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++) world.Rendering.Prepare();

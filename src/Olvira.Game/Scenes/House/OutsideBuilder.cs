@@ -80,13 +80,29 @@ public static class OutsideBuilder
         for (int i = 0; i < 8; i++) yield return (-10f + i * 6f, -14f - (i % 2) * 3f, 9f);
     }
 
+    /// <summary>A lump of foliage, a unit sphere of few faces: fifty trees of three crowns each stand round the
+    /// house, and a smooth sphere's triangles would outnumber the whole house's in a view from the yard.</summary>
+    private static readonly Mesh Crown = CrownMesh();
+
+    private static Mesh CrownMesh()
+    {
+        var builder = new MeshBuilder();
+        builder.AddSurface(12, 8, (u, v) =>
+        {
+            float longitude = u * MathF.Tau, latitude = (v - 0.5f) * MathF.PI;
+            var outward = new Vector3(MathF.Cos(latitude) * MathF.Cos(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Sin(longitude));
+            return (outward * 0.5f, outward);
+        });
+        return builder.ToMesh("crown");
+    }
+
     private static void Tree(PrefabKit kit, Transform s, Vector3 foot, float height)
     {
         kit.Box(s, "trunk", foot + new Vector3(0, height * 0.4f, 0), new Vector3(0.5f, height * 0.8f, 0.5f), Surface.Bark);
         var leaves = kit.Look.Get(Surface.Leaves);
         for (int i = 0; i < 3; i++)
-            kit.Shape(s, "crown", PrimitiveType.Sphere, foot + new Vector3((i - 1) * 0.6f, height * (0.7f + i * 0.1f), (i % 2) * 0.5f),
-                new Vector3(3.6f - i * 0.6f, 3f - i * 0.4f, 3.6f - i * 0.6f), leaves);
+            kit.Part(s, "crown", foot + new Vector3((i - 1) * 0.6f, height * (0.7f + i * 0.1f), (i % 2) * 0.5f), Crown, leaves)
+                .Transform.LocalScale = new Vector3(3.6f - i * 0.6f, 3f - i * 0.4f, 3.6f - i * 0.6f);
     }
 
     private static void Outhouse(HouseContext c, PrefabKit kit, Vector3 foot)
